@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>A component with the engine's callbacks and its own timed routines.</summary>
+public abstract class Behaviour : Component
+{
+    private static readonly ConcurrentDictionary<Type, Callbacks> Overrides = new();
+
+    private bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool Live; // active in hierarchy and enabled: receives frame callbacks
+    internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
+    internal Callbacks Has;
+
+    protected Behaviour() => Has = Overrides.GetOrAdd(GetType(), FindOverrides);
+
+    /// <summary>Disabled components get no frame callbacks.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || !IsAlive || !GameObject.ActiveInHierarchy) return;
+            if (value) Runtime.Current.EnableBehaviour(this);
+            else Runtime.Current.DisableBehaviour(this);
+        }
+    }
+
+    /// <summary>True while the object is active in the hierarchy and the component enabled.</summary>
+    public bool IsActiveAndEnabled => Live;
+
+    /// <summary>Creation: runs once, when the object is first active.</summary>
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    /// <summary>First frame: runs once at the start pass of the frame after the component went live.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Starts a timed routine owned by this component; its first step runs inside this call.</summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (!IsAlive || !GameObject.ActiveInHierarchy)
+        {
+            Log.Warn("routine not started: " + GetType().Name + " on '" + GameObject.Name + "' is inactive");
+            return Routine.Finished();
+        }
+        return Runtime.Current.Routines.Start(this, body);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine != null && routine.Owner == this) Runtime.Current.Routines.Stop(routine);
+    }
+
+    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+
+    internal override void DoAwake()
+    {
+        if (Awoken) return;
+        Awoken = true;
+        Runtime.Invoke(this, static b => b.Awake(), "Awake");
+    }
+
+    internal override void OnHierarchyEnabled()
+    {
+        if (_enabled && IsAlive) Runtime.Current.EnableBehaviour(this);
+    }
+
+    internal override void OnHierarchyDisabled()
+    {
+        if (Live) Runtime.Current.DisableBehaviour(this);
+        Runtime.Current.Routines.StopAll(this);
+    }
+
+    internal override void DoDestroy()
+    {
+        if (Live) Runtime.Current.DisableBehaviour(this);
+        Runtime.Current.Routines.StopAll(this);
+        if (Awoken) Runtime.Invoke(this, static b => b.OnDestroy(), "OnDestroy");
+    }
+
+    [Flags]
+    internal enum Callbacks
+    {
+        None = 0,
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+        Application = 8,
+    }
+
+    private static Callbacks FindOverrides(Type type)
+    {
+        var flags = Callbacks.None;
+        if (Overridden(type, nameof(Update))) flags |= Callbacks.Update;
+        if (Overridden(type, nameof(FixedUpdate))) flags |= Callbacks.FixedUpdate;
+        if (Overridden(type, nameof(LateUpdate))) flags |= Callbacks.LateUpdate;
+        if (Overridden(type, nameof(OnApplicationPause)) || Overridden(type, nameof(OnApplicationFocus)) ||
+            Overridden(type, nameof(OnApplicationQuit)))
+            flags |= Callbacks.Application;
+        return flags;
+    }
+
+    private static bool Overridden(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,360 @@
+namespace Engine;
+
+/// <summary>One running scene: its objects, clocks, routines and the frame loop that drives them.</summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? _threadCurrent;
+    private static Runtime? _lastCreated;
+
+    private readonly List<GameObject> _roots = new();
+    private readonly BehaviourList _updates = new(b => b.UpdateSlot, (b, s) => b.UpdateSlot = s);
+    private readonly BehaviourList _fixedUpdates = new(b => b.FixedSlot, (b, s) => b.FixedSlot = s);
+    private readonly BehaviourList _lateUpdates = new(b => b.LateSlot, (b, s) => b.LateSlot = s);
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<object> _destroyQueue = new();
+    private readonly Dictionary<FramePhase, List<Action>> _systems = new();
+    private int _maxFixedStepsPerFrame = 50;
+
+    public Runtime(IWallClock? wallClock = null, int screenWidth = 1080, int screenHeight = 1920)
+    {
+        Clock = new Clock();
+        WallClock = wallClock ?? new SystemWallClock();
+        MainThread = new MainThreadQueue();
+        Routines = new RoutineScheduler(Clock);
+        Screen = new ScreenInfo(screenWidth, screenHeight);
+        Input = new InputState();
+        Services = new ServiceRegistry();
+        MakeCurrent();
+    }
+
+    /// <summary>The runtime of the calling thread (the last one created when the thread has none).</summary>
+    public static Runtime Current => _threadCurrent ?? _lastCreated ?? throw new InvalidOperationException("no engine runtime is running");
+
+    public static bool HasCurrent => (_threadCurrent ?? _lastCreated) != null;
+
+    public Clock Clock { get; }
+
+    public IWallClock WallClock { get; set; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public InputState Input { get; }
+
+    /// <summary>Engine services that hosts install (renderer, audio, storage) looked up by type.</summary>
+    public ServiceRegistry Services { get; }
+
+    /// <summary>Set by the game to ask the host to end the program.</summary>
+    public bool QuitRequested { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Wanted frames per second; the desktop host follows it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public int LiveUpdateCount => _updates.Count;
+
+    public void MakeCurrent()
+    {
+        _threadCurrent = this;
+        _lastCreated = this;
+    }
+
+    /// <summary>Adds an engine system (input delivery, tweens, layout) to a phase of every frame.</summary>
+    public void AddSystem(FramePhase phase, Action run)
+    {
+        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new List<Action>();
+        list.Add(run);
+    }
+
+    /// <summary>Runs one frame of real duration <paramref name="realDt"/> seconds.</summary>
+    public void Tick(float realDt)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(realDt);
+        MainThread.Drain();
+        RunFixedSteps();
+        Input.BeginFrame();
+        RunSystems(FramePhase.Input);
+        RunStartPass();
+        _updates.ForEach(static b => Invoke(b, static x => x.Update(), "Update"));
+        Routines.Update();
+        RunSystems(FramePhase.Tweens);
+        _lateUpdates.ForEach(static b => Invoke(b, static x => x.LateUpdate(), "LateUpdate"));
+        RunSystems(FramePhase.Layout);
+        FlushDestroys();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        var fixedDt = Clock.FixedDeltaTime;
+        while (Clock.FixedAccumulator >= fixedDt - 1e-7)
+        {
+            Clock.FixedAccumulator -= fixedDt;
+            if (++steps > _maxFixedStepsPerFrame)
+            {
+                Clock.FixedAccumulator = 0; // too far behind: drop the rest rather than spiral
+                break;
+            }
+            Clock.InFixedStep = true;
+            Clock.AdvanceFixed();
+            try
+            {
+                _fixedUpdates.ForEach(static b => Invoke(b, static x => x.FixedUpdate(), "FixedUpdate"));
+                RunSystems(FramePhase.FixedStep);
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        if (!_systems.TryGetValue(phase, out var list)) return;
+        foreach (var run in list)
+        {
+            try
+            {
+                run();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, phase + " system");
+            }
+        }
+    }
+
+    private void RunStartPass()
+    {
+        // Starts that bring new components to life get their own start in the same pass.
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.Started || !b.Live) continue;
+                b.Started = true;
+                Invoke(b, static x => x.Start(), "Start");
+            }
+        }
+    }
+
+    /// <summary>Tells every live component the application was paused or resumed.</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        IsPaused = paused;
+        Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    public void SendApplicationFocus(bool focused)
+    {
+        IsFocused = focused;
+        Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+    }
+
+    public void SendApplicationQuit() => Broadcast(b => b.OnApplicationQuit(), "OnApplicationQuit");
+
+    private void Broadcast(Action<Behaviour> call, string name)
+    {
+        MakeCurrent();
+        var targets = new List<Behaviour>();
+        foreach (var root in _roots.ToArray())
+            CollectLive(root, targets);
+        foreach (var b in targets)
+            if (b.Live && (b.Has & Behaviour.Callbacks.Application) != 0)
+                Invoke(b, call, name);
+    }
+
+    private static void CollectLive(GameObject go, List<Behaviour> into)
+    {
+        if (!go.ActiveInHierarchy) return;
+        foreach (var c in go.Components)
+            if (c is Behaviour b && b.Live) into.Add(b);
+        foreach (var child in go.Transform.ChildList)
+            CollectLive(child.GameObject, into);
+    }
+
+    /// <summary>Loads a new scene: every root object not kept across loads is destroyed at once.</summary>
+    public void LoadScene()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.SurvivesSceneLoad) DestroyNow(root);
+    }
+
+    internal static void Invoke(Behaviour b, Action<Behaviour> call, string what)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, what + " of " + b.GetType().Name + " on '" + (b.IsAlive ? b.GameObject.Name : "?") + "'");
+        }
+    }
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        _roots.Remove(go);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    internal void ActivateTree(GameObject go)
+    {
+        if (!go.IsAlive || !go.ActiveSelf) return;
+        go.ActiveInHierarchy = true;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!c.IsAlive) continue;
+            c.DoAwake();
+            if (!go.ActiveInHierarchy) return; // a callback switched the object off again
+            c.OnHierarchyEnabled();
+            if (!go.ActiveInHierarchy) return;
+        }
+        foreach (var child in go.Transform.ChildList.ToArray())
+            if (child.Parent == go.Transform) ActivateTree(child.GameObject);
+    }
+
+    internal void DeactivateTree(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        go.ActiveInHierarchy = false;
+        foreach (var c in go.Components.ToArray())
+            if (c.IsAlive) c.OnHierarchyDisabled();
+        foreach (var child in go.Transform.ChildList.ToArray())
+            DeactivateTree(child.GameObject);
+    }
+
+    internal void EnableBehaviour(Behaviour b)
+    {
+        if (b.Live) return;
+        b.Live = true;
+        if ((b.Has & Behaviour.Callbacks.Update) != 0) _updates.Add(b);
+        if ((b.Has & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b);
+        if ((b.Has & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b);
+        if (!b.Started) _pendingStart.Add(b);
+        Invoke(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    internal void DisableBehaviour(Behaviour b)
+    {
+        if (!b.Live) return;
+        b.Live = false;
+        _updates.Remove(b);
+        _fixedUpdates.Remove(b);
+        _lateUpdates.Remove(b);
+        Invoke(b, static x => x.OnDisable(), "OnDisable");
+    }
+
+    internal void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    private void FlushDestroys()
+    {
+        // Destroy callbacks may destroy more; keep going until the queue is empty.
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                if (item is GameObject go) DestroyNow(go);
+                else if (item is Component c) DestroyComponentNow(c);
+            }
+        }
+    }
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (!go.IsAlive) return;
+        go.IsDestroyPending = true;
+        DeactivateTree(go);
+        DestroyTree(go);
+        var parent = go.Transform.Parent;
+        if (parent != null)
+        {
+            parent.ChildList.Remove(go.Transform);
+            parent.OnChildrenChanged();
+        }
+        else RemoveRoot(go);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!c.IsAlive) continue;
+            c.DoDestroy();
+            c.IsAlive = false;
+        }
+        foreach (var child in go.Transform.ChildList.ToArray())
+            DestroyTree(child.GameObject);
+        go.IsAlive = false;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (!c.IsAlive) return;
+        if (c is Behaviour b && b.Live) DisableBehaviour(b);
+        c.DoDestroy();
+        c.IsAlive = false;
+        c.GameObject.RemoveComponent(c);
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindByName(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.ChildList)
+        {
+            var found = FindByName(child.GameObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal T? FindOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal List<T> FindAllOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in _roots.ToArray())
+            list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+}

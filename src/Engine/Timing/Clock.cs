@@ -1,0 +1,66 @@
+namespace Engine;
+
+/// <summary>The frame clocks of one runtime: scaled, unscaled, fixed and real time.</summary>
+public sealed class Clock
+{
+    /// <summary>Length of one fixed step: 50 steps a second.</summary>
+    public const float DefaultFixedDeltaTime = 0.02f;
+
+    private float _timeScale = 1f;
+
+    /// <summary>Global time scale; 0 freezes scaled time and fixed steps. Negative or non-finite values read as 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    /// <summary>The longest frame the clocks accept; a longer hitch is clamped so the game does not jump.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.25f;
+
+    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Scaled seconds of the current frame (the fixed step while inside a fixed step).</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    /// <summary>Scaled seconds of the current frame, also inside a fixed step.</summary>
+    public float FrameDeltaTime { get; private set; }
+
+    /// <summary>Unscaled (but clamped) seconds of the current frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public double ElapsedTime { get; private set; }
+
+    /// <summary>Unscaled (clamped) seconds since start.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Seconds of fixed steps run since start.</summary>
+    public double FixedTime { get; private set; }
+
+    /// <summary>Real seconds since start, never clamped: real-time waits count on this.</summary>
+    public double RealTimeSinceStartup { get; private set; }
+
+    /// <summary>Frames begun since start; the first frame is 1.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True while the runtime is running fixed steps.</summary>
+    public bool InFixedStep { get; internal set; }
+
+    internal double FixedAccumulator;
+
+    internal void BeginFrame(float realDt)
+    {
+        if (!float.IsFinite(realDt) || realDt < 0f) realDt = 0f;
+        RealTimeSinceStartup += realDt;
+        var dt = Math.Min(realDt, MaximumDeltaTime);
+        UnscaledDeltaTime = dt;
+        UnscaledTime += dt;
+        FrameDeltaTime = dt * _timeScale;
+        ElapsedTime += FrameDeltaTime;
+        FixedAccumulator += FrameDeltaTime;
+        FrameCount++;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+}

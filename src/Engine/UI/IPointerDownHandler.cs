@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData data);
+}

@@ -1,0 +1,30 @@
+namespace Engine.UI;
+
+/// <summary>A list of listeners with one argument, called in the order they were added.</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public int Count => _listeners.Count;
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        foreach (var l in _listeners.ToArray())
+        {
+            try
+            {
+                l(value);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "UI listener");
+            }
+        }
+    }
+}
