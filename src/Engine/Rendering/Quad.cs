@@ -13,6 +13,9 @@ public struct Quad
     public Color Color;
     public Texture? Texture;
 
+    /// <summary>An effect to draw the quad with; null draws it plainly.</summary>
+    public Material? Material;
+
     /// <summary>Maps a local rectangle through a matrix, with the uv rectangle's top edge at the rectangle's top.</summary>
     public static Quad FromRect(Rect local, Matrix3x2 m, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture) => new()
     {

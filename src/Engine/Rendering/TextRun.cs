@@ -11,4 +11,8 @@ public struct TextRun
     public float FontSize;
     public Color Color;
     public bool Bold;
+
+    /// <summary>Outline drawn around the glyphs when the width is above 0 (in local units).</summary>
+    public Color OutlineColor;
+    public float OutlineWidth;
 }
