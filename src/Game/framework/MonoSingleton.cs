@@ -1,0 +1,35 @@
+using Engine;
+
+namespace GameUtil;
+
+/// <summary>Base of scene components that exist once: the stored one, else the first live one, else a new one that survives scene loads.</summary>
+public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
+{
+    private static T? instance;
+    private static bool _registered;
+
+    /// <summary>The live component, found or created on first use and again after it was destroyed. Main thread only.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance != null && instance.IsAlive && instance.GameObject.IsAlive) return instance;
+            if (!_registered)
+            {
+                _registered = true;
+                SingletonRegistry.Add(static () => instance = null);
+            }
+            var all = GameObject.FindObjectsOfType<T>();
+            instance = all.Count > 0 ? all[0] : null;
+            if (all.Count >= 2 || instance != null) return instance!;
+            var name = typeof(T).Name;
+            var host = GameObject.Find(name) ?? new GameObject(name);
+            instance = host.AddComponent<T>();
+            GameObject.KeepOnSceneLoad(host);
+            return instance;
+        }
+    }
+
+    /// <summary>True when a live instance is stored, without finding or creating one.</summary>
+    public static bool HasInstance => instance != null && instance.IsAlive && instance.GameObject.IsAlive;
+}
