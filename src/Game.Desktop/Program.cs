@@ -1,7 +1,6 @@
 using Engine;
 using Engine.RaylibBackend;
 using Game;
-using Game.Desktop;
 
 var cl = CommandLine.Parse(args, out var error);
 if (cl == null)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Desktop;
+namespace Game;
 
 /// <summary>The executable's command line: data folder, window size, frame limit, screenshot and font.</summary>
 public sealed class CommandLine
