@@ -1,0 +1,18 @@
+namespace Engine.Animation;
+
+/// <summary>A slot of a live skeleton: which atlas region it shows now.</summary>
+public sealed class Slot
+{
+    internal Slot(SlotData data)
+    {
+        Data = data;
+        AttachmentName = data.Attachment;
+    }
+
+    public SlotData Data { get; }
+
+    public string Name => Data.Name;
+
+    /// <summary>The atlas region drawn in the slot, or null for nothing.</summary>
+    public string? AttachmentName { get; set; }
+}
