@@ -19,6 +19,7 @@ public sealed class CanvasSystem
     private readonly PointerEventData _data = new();
     private List<GameObject> _hoverChain = new();
     private bool _held;
+    private bool _movedPastSlop;
     private int _screenStamp;
 
     private CanvasSystem(Runtime runtime)
@@ -263,6 +264,7 @@ public sealed class CanvasSystem
         _data.Dragging = false;
         _data.PointerCurrentRaycast = hit;
         _data.PointerPressRaycast = hit;
+        _movedPastSlop = false;
         UpdateHover(hit);
         if (Selected != null && (hit == null || !hit.Transform.IsChildOf(Selected.Transform))) SetSelected(null);
         var press = PointerEvents.ExecuteHierarchy<IPointerDownHandler>(hit, _data, static (h, d) => h.OnPointerDown(d))
@@ -282,6 +284,7 @@ public sealed class CanvasSystem
         var hit = Hit(p)?.GameObject;
         _data.PointerCurrentRaycast = hit;
         if (updateHover) UpdateHover(hit);
+        if (Vector2.Distance(p, _data.PressPosition) > ClickSlop) _movedPastSlop = true;
         var drag = _data.PointerDrag;
         if (drag == null || !drag.IsAlive) return;
         if (!_data.Dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
@@ -313,7 +316,7 @@ public sealed class CanvasSystem
         {
             PointerEvents.Execute<IPointerUpHandler>(press, _data, static (h, d) => h.OnPointerUp(d));
             var clickHandler = PointerEvents.GetHandler<IPointerClickHandler>(hit);
-            if (clickHandler == press && !_data.Dragging && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
+            if (clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
                 PointerEvents.Execute<IPointerClickHandler>(press, _data, static (h, d) => h.OnPointerClick(d));
         }
         if (_data.Dragging && _data.PointerDrag is { IsAlive: true } drag)
