@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>Clips the drawing of its object's children to its rectangle; touches outside it do not reach them.</summary>
@@ -8,5 +6,5 @@ public sealed class RectMask : Behaviour
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The screen rectangle the children are clipped to.</summary>
-    public Rect ScreenRect => RectTransform.WorldRect;
+    public Rect ScreenRect => CanvasSystem.ScreenBounds(RectTransform);
 }

@@ -118,19 +118,30 @@ public class Text : Graphic, ILayoutElement
 
     private IFontMetrics Metrics() => CanvasSystem.For(GameObject.Runtime).Metrics;
 
-    private string _cachedKey = "";
+    // The last layout and what it was made from; drawing every frame reuses it while nothing changed.
     private List<RichText.Line>? _cachedLines;
+    private string? _cachedValue;
+    private float _cachedSize, _cachedWidth, _cachedSpacing;
+    private bool _cachedBold, _cachedRich;
+    private IFontMetrics? _cachedMetrics;
+    private IReadOnlyList<Sprite>? _cachedSprites;
 
     internal List<RichText.Line> LayoutLines(IFontMetrics metrics, float maxWidth)
     {
-        var key = string.Concat(_value, "\u0001", _fontSize.ToString(System.Globalization.CultureInfo.InvariantCulture), _bold ? "b" : "",
-            _richText ? "r" : "", maxWidth.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            _lineSpacing.ToString(System.Globalization.CultureInfo.InvariantCulture), metrics.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture),
-            (_inlineSprites?.GetHashCode() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (_cachedLines != null && key == _cachedKey) return _cachedLines;
+        if (_cachedLines != null && ReferenceEquals(_cachedValue, _value) && _cachedSize == _fontSize && _cachedWidth.Equals(maxWidth) &&
+            _cachedSpacing == _lineSpacing && _cachedBold == _bold && _cachedRich == _richText &&
+            ReferenceEquals(_cachedMetrics, metrics) && ReferenceEquals(_cachedSprites, _inlineSprites))
+            return _cachedLines;
         var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
         _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
-        _cachedKey = key;
+        _cachedValue = _value;
+        _cachedSize = _fontSize;
+        _cachedWidth = maxWidth;
+        _cachedSpacing = _lineSpacing;
+        _cachedBold = _bold;
+        _cachedRich = _richText;
+        _cachedMetrics = metrics;
+        _cachedSprites = _inlineSprites;
         return _cachedLines;
     }
 
