@@ -109,6 +109,10 @@ public abstract class Tween
         new(getter, setter, end, duration, Color.LerpUnclamped,
             static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
 
+    /// <summary>Runs a callback after a delay, as a tween (so it can be killed, and it follows the tween's time base).</summary>
+    public static Sequence DelayedCall(float seconds, Action callback) =>
+        new Sequence().AppendInterval(seconds).AppendCallback(callback);
+
     /// <summary>A new empty sequence, playing from the next tween pass.</summary>
     public static Sequence NewSequence() => new();
 

@@ -182,4 +182,16 @@ public static class TweenExtensions
     /// <summary>Changes how much of a filled image shows.</summary>
     public static Tweener<float> TweenFillAmount(this Image image, float end, float duration) =>
         Tween.To(() => image.FillAmount, v => image.FillAmount = v, end, duration).On(image);
+
+    /// <summary>Scrolls a scroll view to a normalized position (x 0 left, y 0 bottom).</summary>
+    public static Tweener<Vector2> TweenNormalizedPos(this ScrollRect sr, Vector2 end, float duration) =>
+        Tween.To(() => sr.NormalizedPosition, v => sr.NormalizedPosition = v, end, duration).On(sr);
+
+    /// <summary>Scrolls a scroll view vertically (0 bottom, 1 top).</summary>
+    public static Tweener<float> TweenVerticalNormalizedPos(this ScrollRect sr, float end, float duration) =>
+        Tween.To(() => sr.VerticalNormalizedPosition, v => sr.VerticalNormalizedPosition = v, end, duration).On(sr);
+
+    /// <summary>Scrolls a scroll view horizontally (0 left, 1 right).</summary>
+    public static Tweener<float> TweenHorizontalNormalizedPos(this ScrollRect sr, float end, float duration) =>
+        Tween.To(() => sr.HorizontalNormalizedPosition, v => sr.HorizontalNormalizedPosition = v, end, duration).On(sr);
 }
