@@ -99,7 +99,8 @@ public sealed class AudioSystemTests
         _host.RunFor(0.3);
         Assert.False(_audio.IsPlaying(click)); // 0.25 s clip over in real time
         Assert.True(_audio.IsPlaying(loop));
-        Assert.True(_audio.Replay(click, 0f, 1f));
+        Assert.True(_audio.Replay(click, 0f));
+        Assert.Equal(1f, _audio.GetVoice(click)!.Volume); // kept when no volume is given
         Assert.True(_audio.IsPlaying(click));
     }
 
