@@ -35,6 +35,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>True when the device opened; false means every call is silent.</summary>
     public bool IsReady { get; }
 
+    /// <inheritdoc />
     public float MasterVolume
     {
         get => _master;
@@ -45,6 +46,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
+    /// <inheritdoc />
     public bool LoadClip(AudioClip clip, bool stream)
     {
         if (!IsReady || _disposed || clip.LoadFailed) return false;
@@ -58,6 +60,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         return true;
     }
 
+    /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop, float startTime, bool stream)
     {
         if (!LoadClip(clip, stream)) return -1;
@@ -89,12 +92,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         return handle;
     }
 
+    /// <inheritdoc />
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
         Release(v);
     }
 
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
@@ -102,12 +107,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         else Raylib.SetSoundVolume(v.Sound, volume);
     }
 
+    /// <inheritdoc />
     public bool IsPlaying(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v)) return false;
         return v.IsMusic ? Raylib.IsMusicStreamPlaying(v.Music) : v.Loop || Raylib.IsSoundPlaying(v.Sound);
     }
 
+    /// <inheritdoc />
     public float GetTime(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v)) return 0f;
@@ -140,6 +147,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (var handle in ended) Stop(handle);
     }
 
+    /// <summary>Releases every voice and sound and closes the device.</summary>
     public void Dispose()
     {
         if (_disposed) return;

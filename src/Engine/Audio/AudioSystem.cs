@@ -10,6 +10,7 @@ public sealed class AudioSystem
     private int _nextId = 1;
     private float _master = 1f, _music = 1f, _effect = 1f;
 
+    /// <summary>An audio system over a backend, all volumes at 1.</summary>
     public AudioSystem(IAudioBackend backend)
     {
         Backend = backend;

@@ -16,6 +16,7 @@ public sealed class ParticleEmitter : Graphic
     private float _time;
     private float _rateCarry;
 
+    /// <summary>An emitter that takes no touches.</summary>
     public ParticleEmitter() => RaycastTarget = false;
 
     /// <summary>The particle picture; null draws plain squares in the particle colour.</summary>
@@ -30,6 +31,7 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Start when the object becomes active.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>Seconds each new particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = FloatRange.Constant(1f);
 
     /// <summary>Start speed in canvas units a second.</summary>
@@ -38,6 +40,7 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Start size (width and height) in canvas units.</summary>
     public FloatRange StartSize { get; set; } = FloatRange.Constant(24f);
 
+    /// <summary>Colour of each new particle (times the graphic's colour).</summary>
     public ColorRange StartColor { get; set; } = ColorRange.Constant(Color.White);
 
     /// <summary>Downward acceleration in canvas units a second squared.</summary>
@@ -73,6 +76,7 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Advance on unscaled time instead of the scaled frame time.</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>What happens once stopped and empty.</summary>
     public ParticleStopAction StopAction { get; set; }
 
     /// <summary>True from Play until stopped and the last particle has died.</summary>
