@@ -6,6 +6,7 @@ public sealed class AnimationData
     /// <summary>The animation an empty track entry shows: the setup pose, no length.</summary>
     public static readonly AnimationData Empty = new("<empty>", 0f, false);
 
+    /// <summary>An animation of a name and length in seconds (0 or less reads as 0).</summary>
     public AnimationData(string name, float duration, bool loop = true)
     {
         Name = name;

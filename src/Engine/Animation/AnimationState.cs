@@ -10,8 +10,10 @@ public sealed class AnimationState
     private readonly List<TrackEntry?> _tracks = new();
     private readonly List<TrackEntry> _completed = new();
 
+    /// <summary>Empty tracks over a figure's data.</summary>
     public AnimationState(SkeletonData data) => Data = data;
 
+    /// <summary>The data whose animations the tracks play.</summary>
     public SkeletonData Data { get; }
 
     /// <summary>Speed of every track.</summary>

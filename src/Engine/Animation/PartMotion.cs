@@ -9,10 +9,13 @@ public sealed class PartMotion
     /// <summary>The slot part it moves ("body", "armR"); "*" moves every slot.</summary>
     public string Part { get; init; } = "*";
 
+    /// <summary>Sideways swing in canvas units.</summary>
     public float OffsetX { get; init; }
 
+    /// <summary>Up-and-down swing in canvas units.</summary>
     public float OffsetY { get; init; }
 
+    /// <summary>Rotation swing in degrees about the attachment's pivot.</summary>
     public float Rotation { get; init; }
 
     /// <summary>Fractional scale change (0.05 = five per cent).</summary>

@@ -3,6 +3,7 @@ namespace Engine.Animation;
 /// <summary>The motions of animations whose name contains one of the rule's keywords.</summary>
 public sealed class PoseRule
 {
+    /// <summary>A rule of keywords and the motions they bring.</summary>
     public PoseRule(IEnumerable<string> keywords, IEnumerable<PartMotion> motions)
     {
         Keywords = keywords.ToArray();
@@ -12,6 +13,7 @@ public sealed class PoseRule
     /// <summary>Matched case-insensitively inside the animation name; "*" matches every name.</summary>
     public IReadOnlyList<string> Keywords { get; }
 
+    /// <summary>The motions added together while the rule applies.</summary>
     public IReadOnlyList<PartMotion> Motions { get; }
 
     /// <summary>Whether the rule applies to an animation name.</summary>

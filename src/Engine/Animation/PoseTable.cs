@@ -11,6 +11,7 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class PoseTable
 {
+    /// <summary>A table of rules, tried in order.</summary>
     public PoseTable(IEnumerable<PoseRule> rules) => Rules = rules.ToArray();
 
     /// <summary>Rules in match order.</summary>

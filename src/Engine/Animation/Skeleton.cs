@@ -5,12 +5,14 @@ public sealed class Skeleton
 {
     private readonly List<Slot> _slots;
 
+    /// <summary>A skeleton in its setup pose.</summary>
     public Skeleton(SkeletonData data)
     {
         Data = data;
         _slots = data.Slots.Select(s => new Slot(s)).ToList();
     }
 
+    /// <summary>The data the skeleton was made from.</summary>
     public SkeletonData Data { get; }
 
     /// <summary>Slots in draw order.</summary>

@@ -12,6 +12,7 @@ public sealed class SkeletonData
 {
     private readonly Dictionary<string, AnimationData> _animations = new(StringComparer.Ordinal);
 
+    /// <summary>Data made in code; the first of two animations of one name is kept.</summary>
     public SkeletonData(string name, IEnumerable<AnimationData> animations, IEnumerable<SlotData> slots,
         IEnumerable<SkinData>? skins = null, float scale = 1f)
     {
@@ -32,11 +33,13 @@ public sealed class SkeletonData
     /// <summary>Skeleton units to canvas units.</summary>
     public float Scale { get; }
 
+    /// <summary>The animations in file order.</summary>
     public IReadOnlyList<AnimationData> Animations { get; }
 
     /// <summary>Slots in draw order, back to front.</summary>
     public IReadOnlyList<SlotData> Slots { get; }
 
+    /// <summary>The skins in file order.</summary>
     public IReadOnlyList<SkinData> Skins { get; }
 
     /// <summary>The animation of a name, or null.</summary>

@@ -20,6 +20,7 @@ public sealed class SkeletonGraphic : Graphic
     /// <summary>Played (on track 0) when the figure is initialised; empty for none.</summary>
     public string StartingAnimation { get; set; } = "";
 
+    /// <summary>Whether the starting animation loops.</summary>
     public bool StartingLoop { get; set; } = true;
 
     /// <summary>Stops the tracks from advancing (the figure holds its pose).</summary>

@@ -3,6 +3,7 @@ namespace Engine.Animation;
 /// <summary>A named set of attachments that replaces the setup attachments of some slots.</summary>
 public sealed class SkinData
 {
+    /// <summary>A skin of a name with its slot replacements.</summary>
     public SkinData(string name, IReadOnlyDictionary<string, string?>? attachments = null)
     {
         Name = name;

@@ -9,8 +9,10 @@ public sealed class Slot
         AttachmentName = data.Attachment;
     }
 
+    /// <summary>The slot's data: name, setup attachment, place.</summary>
     public SlotData Data { get; }
 
+    /// <summary>The slot's name.</summary>
     public string Name => Data.Name;
 
     /// <summary>The atlas region drawn in the slot, or null for nothing.</summary>

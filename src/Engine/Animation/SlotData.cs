@@ -3,6 +3,7 @@ namespace Engine.Animation;
 /// <summary>A drawn part of a skeleton: its name, default attachment region, place and the body part its pose follows.</summary>
 public sealed class SlotData
 {
+    /// <summary>A slot with its setup attachment, pose part and rest placement.</summary>
     public SlotData(string name, string? attachment, string part = "", float x = 0f, float y = 0f, float rotation = 0f, float scale = 1f)
     {
         Name = name;
@@ -26,6 +27,7 @@ public sealed class SlotData
     /// <summary>Position of the attachment's pivot relative to the skeleton's origin, in skeleton units.</summary>
     public float X { get; }
 
+    /// <summary>Vertical position of the attachment's pivot.</summary>
     public float Y { get; }
 
     /// <summary>Rest rotation in degrees, counter-clockwise.</summary>

@@ -14,6 +14,7 @@ public sealed class TrackEntry
     /// <summary>The track the entry belongs to.</summary>
     public int TrackIndex { get; }
 
+    /// <summary>The animation the entry plays.</summary>
     public AnimationData Animation { get; }
 
     /// <summary>The animation's name ("&lt;empty&gt;" for an empty entry).</summary>
@@ -22,6 +23,7 @@ public sealed class TrackEntry
     /// <summary>True for the entry of <see cref="AnimationState.SetEmptyAnimation"/>.</summary>
     public bool IsEmpty => ReferenceEquals(Animation, AnimationData.Empty);
 
+    /// <summary>Whether the entry repeats.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Speed of this entry, on top of the state's time scale.</summary>

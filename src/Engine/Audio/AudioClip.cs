@@ -3,6 +3,7 @@ namespace Engine.Audio;
 /// <summary>A sound file known by name; the backend loads its samples when it first plays.</summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip of a name, file and length (0 when unknown).</summary>
     public AudioClip(string name, string? path, float length)
     {
         Name = name;

@@ -10,6 +10,7 @@ public sealed class AudioSystem
     private int _nextId = 1;
     private float _master = 1f, _music = 1f, _effect = 1f;
 
+    /// <summary>An audio system over a backend, all volumes at 1.</summary>
     public AudioSystem(IAudioBackend backend)
     {
         Backend = backend;
@@ -79,11 +80,11 @@ public sealed class AudioSystem
     /// <summary>Plays a clip as an interface sound, once from the start. Returns the voice id.</summary>
     public int PlayUISound(AudioClip? clip, float volume = 1f) => Start(clip, AudioGroup.UISound, volume, false, 0f);
 
-    /// <summary>Plays an existing voice again from a time at a volume, keeping its group and loop; false for an unknown id.</summary>
-    public bool Replay(int id, float fromTime, float volume)
+    /// <summary>Plays an existing voice again from a time (at a new volume when given), keeping its group and loop; false for an unknown id.</summary>
+    public bool Replay(int id, float fromTime, float? volume = null)
     {
         if (!_voices.TryGetValue(id, out var voice)) return false;
-        voice.Volume = Clamp01(volume);
+        if (volume is { } v) voice.Volume = Clamp01(v);
         if (voice.Handle >= 0) Backend.Stop(voice.Handle);
         voice.Handle = -1;
         Sound(voice, fromTime);

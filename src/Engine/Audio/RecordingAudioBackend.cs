@@ -20,6 +20,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Clip names whose load is made to fail, to test silent fallbacks.</summary>
     public HashSet<string> FailingClips { get; } = new(StringComparer.Ordinal);
 
+    /// <inheritdoc />
     public float MasterVolume
     {
         get => _master;
@@ -33,6 +34,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>How many voices are sounding now.</summary>
     public int PlayingCount => _voices.Keys.Count(IsPlaying);
 
+    /// <inheritdoc />
     public bool LoadClip(AudioClip clip, bool stream)
     {
         if (clip.LoadFailed) return false;
@@ -47,6 +49,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return true;
     }
 
+    /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop, float startTime, bool stream)
     {
         if (!LoadClip(clip, stream)) return -1;
@@ -56,12 +59,14 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return handle;
     }
 
+    /// <inheritdoc />
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice)) return;
         Calls.Add(new AudioCall("stop", voice, null, 0f, false, 0f));
     }
 
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
@@ -69,6 +74,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Calls.Add(new AudioCall("volume", voice, v.Clip.Name, volume, v.Loop, 0f));
     }
 
+    /// <inheritdoc />
     public bool IsPlaying(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v)) return false;
@@ -76,6 +82,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return v.Loop || length <= 0f || v.StartTime + (_realTime() - v.StartedAt) < length;
     }
 
+    /// <inheritdoc />
     public float GetTime(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v)) return 0f;
@@ -91,6 +98,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>The clip a voice plays, or null when the handle is unknown or stopped.</summary>
     public AudioClip? ClipOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Clip : null;
 
+    /// <inheritdoc />
     public void Update()
     {
     }

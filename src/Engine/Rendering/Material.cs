@@ -24,6 +24,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> _colors = new();
     private readonly Dictionary<string, Vector4> _vectors = new();
 
+    /// <summary>A material of an effect with that effect's starting parameters.</summary>
     public Material(string effect)
     {
         Effect = effect;
@@ -51,22 +52,27 @@ public sealed class Material
     /// <summary>Counts parameter changes, so a backend can skip re-uploading unchanged values.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Sets a number parameter such as "_Rate".</summary>
     public void SetFloat(string name, float value)
     {
         _floats[name] = value;
         Version++;
     }
 
+    /// <summary>A number parameter, or the fallback when it was never set.</summary>
     public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
 
+    /// <summary>Whether a number parameter has been set.</summary>
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
+    /// <summary>Sets a colour parameter.</summary>
     public void SetColor(string name, Color value)
     {
         _colors[name] = value;
         Version++;
     }
 
+    /// <summary>A colour parameter, or the fallback when it was never set.</summary>
     public Color GetColor(string name, Color fallback) => _colors.TryGetValue(name, out var v) ? v : fallback;
 
     /// <summary>Sets a four-component parameter such as "_Center".</summary>

@@ -164,8 +164,9 @@ public sealed class ResourceStore
             if (type == typeof(Material)) return MaterialReader.Parse(File.ReadAllText(file), name);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
+        catch (Exception e)
         {
+            // Whatever the file holds, a bad asset is a log line and a null, never an exception in the game.
             Log.Once(LogLevel.Error, "resource-unreadable:" + displayPath, "resource unreadable: " + displayPath + " (" + e.Message + ")");
             return null;
         }
