@@ -16,6 +16,9 @@ public static class NumberUnit
     private static double[]? thresholds;
     private static List<NumberUnitModel>? unitList;
 
+    // The unit table is read once; a reset (tests, a restart) makes the next lookup read it again.
+    static NumberUnit() => SingletonRegistry.Add(static () => unitList = null);
+
     /// <summary>Builds the 100 suffixes K, M, B, T, aa..az, ba..bz, ca..cz, da..dr; entry k stands for 10^(3(k+1)).</summary>
     public static void InitSuffixes()
     {
@@ -162,9 +165,6 @@ public static class NumberUnit
             if (u.ID == index) return u.Name;
         return "";
     }
-
-    /// <summary>Forgets the unit table, so the next lookup reads it again.</summary>
-    internal static void ResetUnits() => unitList = null;
 
     private static string[] EnsureSuffixes()
     {
