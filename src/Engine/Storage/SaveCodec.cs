@@ -362,10 +362,11 @@ internal static class SaveCodec
         var v = n.Integer;
         return kind switch
         {
-            ShapeKind.Byte when v is >= byte.MinValue and <= byte.MaxValue => (byte)v,
-            ShapeKind.Short when v is >= short.MinValue and <= short.MaxValue => (short)v,
-            ShapeKind.Int when v is >= int.MinValue and <= int.MaxValue => (int)v,
-            ShapeKind.Long => v,
+            // Each arm boxed on its own: a common arm type would widen every result to long.
+            ShapeKind.Byte when v is >= byte.MinValue and <= byte.MaxValue => (object)(byte)v,
+            ShapeKind.Short when v is >= short.MinValue and <= short.MaxValue => (object)(short)v,
+            ShapeKind.Int when v is >= int.MinValue and <= int.MaxValue => (object)(int)v,
+            ShapeKind.Long => (object)v,
             _ => throw new SaveTypeException("stored " + n.Tag + " does not fit " + target.Type.Name),
         };
     }
