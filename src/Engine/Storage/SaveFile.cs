@@ -184,20 +184,23 @@ public sealed class SaveFile
             return;
         }
         var mainDamaged = main.Exists;
-        if (mainDamaged) SetAside(Path, main.Reason);
+        var aside = mainDamaged && SetAside(Path, main.Reason);
+        var damagedWords = aside
+            ? "The save file was damaged and has been set aside."
+            : "The save file was damaged; it is left untouched until it can be set aside.";
 
         var backup = ReadCopy(BackupPath);
         if (backup.Valid)
         {
             Adopt(backup);
             Report(mainDamaged
-                ? "The save file was damaged and has been set aside. Your progress was restored from the backup copy."
+                ? damagedWords + " Your progress was restored from the backup copy."
                 : "The save file was missing. Your progress was restored from the backup copy.");
             return;
         }
         if (backup.Exists) SetAside(BackupPath, backup.Reason);
         if (mainDamaged)
-            Report("The save file was damaged and has been set aside. No usable backup was found, so the game starts from a fresh save.");
+            Report(damagedWords + " No usable backup was found, so the game starts from a fresh save.");
         else if (backup.Exists)
             Report("The save file was missing and its backup was damaged. The game starts from a fresh save.");
         // Neither file there: a first start, nothing to say.
@@ -209,10 +212,12 @@ public sealed class SaveFile
         _generation = copy.Generation;
     }
 
-    private void SetAside(string path, string reason)
+    private bool SetAside(string path, string reason)
     {
-        Log.Warn("Save file: " + System.IO.Path.GetFileName(path) + " is damaged (" + reason + ") and is set aside.");
-        if (FileQuarantine.MoveAside(path, _utcNow()) == null) _pendingQuarantine.Add(path);
+        Log.Warn("Save file: " + System.IO.Path.GetFileName(path) + " is damaged (" + reason + ").");
+        if (FileQuarantine.MoveAside(path, _utcNow()) != null) return true;
+        _pendingQuarantine.Add(path);
+        return false;
     }
 
     private void RetryPendingQuarantine()

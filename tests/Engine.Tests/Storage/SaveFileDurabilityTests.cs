@@ -168,6 +168,30 @@ public class SaveFileDurabilityTests
     }
 
     [Fact]
+    public void ADamagedFileThatCannotBeSetAsideIsNeverOverwritten()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        Assert.True(file.Sync());
+        File.WriteAllBytes(folder.File(Name), new byte[] { 1, 2, 3 });
+        // Something in the way of the quarantine name makes the rename fail.
+        Directory.CreateDirectory(folder.File(DamagedName));
+
+        var reopened = Open(folder);
+        Assert.Equal("old", ContentOf(reopened));
+        Assert.False(reopened.Sync());
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(folder.File(Name)));
+        Assert.Equal("old", ContentOf(new SaveFile(folder.File(Name + ".bak"), () => Stamp)));
+
+        Directory.Delete(folder.File(DamagedName));
+        Assert.True(reopened.Sync());
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.Equal("old", ContentOf(Open(folder)));
+    }
+
+    [Fact]
     public void AnUndecodableEntryInsideAValidFileGivesTheDefaultForThatKeyOnly()
     {
         using var folder = new TempFolder();
