@@ -144,6 +144,18 @@ public class SaveFileValueTests
     }
 
     [Fact]
+    public void OnlyMembersMarkedForSavingAreKept()
+    {
+        var file = new SaveFile("", () => Stamp);
+        file.Save("floor", new Floor { Level = 4, Scratch = 5 });
+
+        var loaded = file.Load("floor", new Floor());
+
+        Assert.Equal(4, loaded.Level);
+        Assert.Equal(0, loaded.Scratch);
+    }
+
+    [Fact]
     public void ASecondSaveReplacesTheEntryAndDeleteRemovesIt()
     {
         var file = new SaveFile("", () => Stamp);

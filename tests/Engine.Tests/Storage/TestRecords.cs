@@ -2,7 +2,7 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public enum Kind
+internal enum Kind
 {
     None = 0,
     Worker = 1,
@@ -10,20 +10,20 @@ public enum Kind
     Customer = 3,
 }
 
-public enum Small : byte
+internal enum Small : byte
 {
     NotStart = 0,
     Guiding = 1,
     Complete = 2,
 }
 
-public enum Wide : long
+internal enum Wide : long
 {
     Low = long.MinValue,
     High = long.MaxValue,
 }
 
-public sealed class Floor
+internal sealed class Floor
 {
     [SaveField("lvl")] public int Level;
     [SaveField("cash")] public double Cash;
@@ -38,7 +38,7 @@ public sealed class Floor
     public int Scratch;
 }
 
-public sealed class Market
+internal sealed class Market
 {
     private Market()
     {
@@ -60,39 +60,39 @@ public sealed class Market
 }
 
 /// <summary>An older and a newer shape of the same record, stored under the same stable names.</summary>
-public sealed class RowV1
+internal sealed class RowV1
 {
     [SaveField("level")] public int Level;
     [SaveField("price")] public string Price = "";
     [SaveField("gone")] public List<int> Gone = new();
 }
 
-public sealed class RowV2
+internal sealed class RowV2
 {
-    [SaveField("level")] public long Level;
+    [SaveField("level")] public long Level = -1;
     [SaveField("price")] public double Price = -1;
     [SaveField("added")] public int Added = 7;
 }
 
-public sealed class NoSaveFields
+internal sealed class NoSaveFields
 {
-    public int Value;
+    public int Value = 1;
 }
 
-public sealed class NoDefaultConstructor
+internal sealed class NoDefaultConstructor
 {
     public NoDefaultConstructor(int value) => Value = value;
 
     [SaveField("v")] public int Value;
 }
 
-public sealed class DuplicateNames
+internal sealed class DuplicateNames
 {
-    [SaveField("x")] public int A;
-    [SaveField("x")] public int B;
+    [SaveField("x")] public int A = 1;
+    [SaveField("x")] public int B = 2;
 }
 
-public sealed class SelfLoop
+internal sealed class SelfLoop
 {
     [SaveField("next")] public SelfLoop? Next;
 }
