@@ -174,7 +174,7 @@ public sealed class SaveFile
     {
         if (string.IsNullOrWhiteSpace(Path))
         {
-            Log.Error("Save file: no path given; values stay in memory only.");
+            Log.Once(LogLevel.Warning, "savefile.nopath", "Save file: no path given; values stay in memory only.");
             return;
         }
         var main = ReadCopy(Path);
