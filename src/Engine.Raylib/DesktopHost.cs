@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Runs the engine in a resizable portrait window: letterboxed design screen, mouse as the one touch, 60 fps.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopHostOptions _options;
+    private RaylibFonts? _fonts;
+    private RaylibRenderer? _renderer;
+    private bool _paused;
+    private bool _focused = true;
+    private bool _windowOpen;
+
+    public DesktopHost(DesktopHostOptions options, Runtime? runtime = null)
+    {
+        _options = options;
+        Runtime = runtime ?? new Runtime(new SystemWallClock());
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Opens the window; false (with a logged reason) when no window or GL context could be made.</summary>
+    public bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("the window could not be opened (is there a display with OpenGL 3.3?)");
+            return false;
+        }
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
+        Raylib.SetTargetFPS(Runtime.TargetFrameRate);
+        _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
+        _renderer = new RaylibRenderer(_fonts);
+        Runtime.Services.Set<IFontMetrics>(_fonts);
+        Runtime.Services.Set<IRenderer>(_renderer);
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes, the game asks to quit or the frame limit is reached. Returns the exit code.</summary>
+    public int Run(Action? perFrame = null)
+    {
+        if (!_windowOpen && !Open()) return 2;
+        var renderer = _renderer!;
+        var frames = 0;
+        var screenshotSaved = _options.ScreenshotPath == null;
+        var fps = Runtime.TargetFrameRate;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
+            if (fps != Runtime.TargetFrameRate)
+            {
+                fps = Runtime.TargetFrameRate;
+                Raylib.SetTargetFPS(fps);
+            }
+            if (HandleMinimise()) continue;
+            HandleFocus();
+            var screen = Runtime.Screen;
+            renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
+            QueueInput(renderer);
+            Runtime.Tick(Raylib.GetFrameTime());
+            perFrame?.Invoke();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(ToColor(_options.LetterboxColor));
+            renderer.BeginFrame(screen.Width, screen.Height, _options.ClearColor);
+            CanvasSystem.For(Runtime).Draw(renderer);
+            renderer.EndFrame();
+            frames++;
+            var last = _options.FrameLimit > 0 && frames >= _options.FrameLimit;
+            if (last && !screenshotSaved)
+            {
+                screenshotSaved = SaveScreenshot(_options.ScreenshotPath!);
+                if (!screenshotSaved)
+                {
+                    Raylib.EndDrawing();
+                    Runtime.SendApplicationQuit();
+                    return 3;
+                }
+            }
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        Runtime.SendApplicationQuit();
+        return 0;
+    }
+
+    private bool HandleMinimise()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised && !_paused)
+        {
+            _paused = true;
+            Runtime.SendApplicationPause(true);
+        }
+        else if (!minimised && _paused)
+        {
+            _paused = false;
+            Runtime.SendApplicationPause(false);
+        }
+        if (!minimised) return false;
+        // Nothing ticks while minimised; keep the window responsive without burning a core.
+        Raylib.WaitTime(0.05);
+        Raylib.PollInputEvents();
+        return true;
+    }
+
+    private void HandleFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        Runtime.SendApplicationFocus(focused);
+    }
+
+    private Vector2 _lastPointer = new(float.NaN, float.NaN);
+
+    private void QueueInput(RaylibRenderer renderer)
+    {
+        var input = Runtime.Input;
+        var p = renderer.WindowToScreen(Raylib.GetMousePosition());
+        if (p != _lastPointer)
+        {
+            _lastPointer = p;
+            input.QueuePointer(new PointerInput(PointerAction.Move, p));
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Down, p));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, p));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.QueuePointer(new PointerInput(PointerAction.Scroll, p, wheel));
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            var mapped = MapKey((KeyboardKey)key);
+            if (mapped != KeyCode.None) input.QueueKey(mapped);
+        }
+        // Held keys that repeat (backspace in a text field) arrive again while held.
+        foreach (var k in new[] { KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right })
+            if (Raylib.IsKeyPressedRepeat(k)) input.QueueKey(MapKey(k));
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && c <= 0xFFFF) input.QueueChar((char)c);
+    }
+
+    private static KeyCode MapKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => KeyCode.Escape,
+        KeyboardKey.Backspace => KeyCode.Backspace,
+        KeyboardKey.Delete => KeyCode.Delete,
+        KeyboardKey.Enter => KeyCode.Enter,
+        KeyboardKey.KpEnter => KeyCode.Enter,
+        KeyboardKey.Tab => KeyCode.Tab,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Home => KeyCode.Home,
+        KeyboardKey.End => KeyCode.End,
+        KeyboardKey.F1 => KeyCode.F1,
+        KeyboardKey.F2 => KeyCode.F2,
+        KeyboardKey.F3 => KeyCode.F3,
+        _ => KeyCode.None,
+    };
+
+    private static bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive(); // what is still batched must reach the framebuffer first
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!ok) Log.Error("screenshot could not be written: " + path);
+            else Log.Info("screenshot saved: " + path);
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "screenshot");
+            return false;
+        }
+    }
+
+    private static Raylib_cs.Color ToColor(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        if (!_windowOpen) return;
+        _fonts?.Dispose();
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

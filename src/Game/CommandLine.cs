@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>The executable's command line: data folder, window size, frame limit, screenshot and font.</summary>
+public sealed class CommandLine
+{
+    public const string Usage =
+        "usage: RavoMarket [--data-dir DIR] [--window WxH] [--frames N] [--screenshot FILE] [--font FILE]\n" +
+        "  --data-dir DIR     folder for the save file and settings (default: the user's data folder)\n" +
+        "  --window WxH       window size in pixels (default 540x960)\n" +
+        "  --frames N         run N frames, then quit cleanly\n" +
+        "  --screenshot FILE  save the last frame as a PNG (use with --frames)\n" +
+        "  --font FILE        TrueType font to draw text with\n" +
+        "  --help             show this text";
+
+    public string? DataDir { get; private set; }
+
+    public int WindowWidth { get; private set; } = 540;
+
+    public int WindowHeight { get; private set; } = 960;
+
+    public int Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public string? Font { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var cl = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException(arg + " needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--help":
+                    case "-h":
+                        cl.ShowHelp = true;
+                        break;
+                    case "--data-dir":
+                        cl.DataDir = Value();
+                        if (cl.DataDir.Length == 0) throw new FormatException("--data-dir needs a folder");
+                        break;
+                    case "--window":
+                        var size = Value();
+                        var parts = size.Split('x', 'X');
+                        if (parts.Length != 2 || !TryPositive(parts[0], out var w) || !TryPositive(parts[1], out var h) || w > 16384 || h > 16384)
+                            throw new FormatException("--window takes WIDTHxHEIGHT, e.g. 540x960, not '" + size + "'");
+                        cl.WindowWidth = w;
+                        cl.WindowHeight = h;
+                        break;
+                    case "--frames":
+                        var n = Value();
+                        if (!TryPositive(n, out var frames)) throw new FormatException("--frames takes a positive whole number, not '" + n + "'");
+                        cl.Frames = frames;
+                        break;
+                    case "--screenshot":
+                        cl.Screenshot = Value();
+                        if (cl.Screenshot.Length == 0) throw new FormatException("--screenshot needs a file name");
+                        break;
+                    case "--font":
+                        cl.Font = Value();
+                        break;
+                    default:
+                        throw new FormatException("unknown argument '" + arg + "'");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        if (cl.Screenshot != null && cl.Frames == 0)
+        {
+            error = "--screenshot needs --frames N (the screenshot is taken of the last frame)";
+            return null;
+        }
+        return cl;
+    }
+
+    private static bool TryPositive(string s, out int value) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+}

@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>What the executable tells the game at start-up.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Folder of the save file and settings.</summary>
+    public string DataDirectory { get; set; } = DefaultDataDirectory();
+
+    /// <summary>Folder of the packaged assets (tables, texts, atlases, sounds).</summary>
+    public string AssetsDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The user's data folder for the game.</summary>
+    public static string DefaultDataDirectory()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(root, "RavoMarket");
+    }
+}
