@@ -25,8 +25,8 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
         mBuffDataHelper.Init();
     }
 
-    /// <summary>Writes the buff record, then the save file.</summary>
-    public void Save() => mBuffDataHelper?.Save();
+    /// <summary>Writes the buff record, then the save file; false when the write failed.</summary>
+    public bool Save() => mBuffDataHelper?.Save() ?? EasyDataHelper.Instance.SaveAllToFile();
 
     /// <summary>The buff record (null before <see cref="Init"/>).</summary>
     public RavoBuffCommonDataModle? GetBuffCommonData() => mBuffDataHelper?.BuffCommonDataModle;

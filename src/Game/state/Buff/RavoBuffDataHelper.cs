@@ -14,11 +14,11 @@ public sealed class RavoBuffDataHelper
     /// <summary>Creates (and so loads) the record.</summary>
     public void InitBuffCommonData() => BuffCommonDataModle = new RavoBuffCommonDataModle();
 
-    /// <summary>Writes the record's keys, then the save file.</summary>
-    public void Save()
+    /// <summary>Writes the record's keys, then the save file; false when the write failed.</summary>
+    public bool Save()
     {
         SaveBuffCommonData();
-        EasyDataHelper.Instance.SaveAllToFile();
+        return EasyDataHelper.Instance.SaveAllToFile();
     }
 
     /// <summary>Writes the record's keys without writing the file.</summary>

@@ -7,7 +7,7 @@ namespace RavoController;
 internal static class RavoStateTables
 {
     /// <summary>The loaded tables, or null when there is no runtime or nothing is loaded yet.</summary>
-    public static RavoGameDataHelper? Tables => Runtime.HasCurrent ? RavoGameDataController.Instance.GetGameData() : null;
+    public static RavoGameDataHelper? Tables => RavoGameDataController.CurrentTables;
 
     /// <summary>The scene component that hosts the economy's timed routines.</summary>
     public static Behaviour Host => RavoGameDataController.Instance;

@@ -146,8 +146,8 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     /// <summary>The live records of the current market (null before <see cref="Init"/>); replaced at every market change.</summary>
     public RavoUserDataModel? GetUserData() => mUserDataHelper?.UserDataModel;
 
-    /// <summary>The helper that holds the records (null before <see cref="Init"/>).</summary>
-    internal RavoUserDataHelper? Helper => mUserDataHelper;
+    /// <summary>The holder of both record objects (null before <see cref="Init"/>).</summary>
+    public RavoUserDataHelper? GetUserDataHelper() => mUserDataHelper;
 
     /// <summary>Recomputes the current market's idle income, then raises <see cref="OnIdleCashChanged"/>.</summary>
     public void ChangeIdleCash()
@@ -536,7 +536,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
                 return false;
             }
 
-            RavoZuBehaviorTrackHelper.Instance.TrackAssignManager(kind, true);
+            RavoZuBehaviorTrackHelper.TrackAssignManager(kind, true);
             var previous = slot;
             slot = manager;
             formerIndex = hired.IndexOf(manager);
@@ -558,7 +558,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
             return false;
         }
 
-        RavoZuBehaviorTrackHelper.Instance.TrackAssignManager(kind, false);
+        RavoZuBehaviorTrackHelper.TrackAssignManager(kind, false);
         backIndex = RavoGameDataCalculater.AddToManagerList(hired, manager);
         manager.StopSkillEffect();
         manager.ClearEvent();
@@ -954,13 +954,12 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
         if (a == null) return;
         var now = TimeUtils.GetCurrentUTSeconds();
         a.OfflineStartTime = now;
-        var b = a.GetCurrentBaseData();
-        if (b != null) b.OfflineStartTime = now;
+        a.GetCurrentBaseData().OfflineStartTime = now;
         Save();
     }
 
-    /// <summary>Writes all user data to storage.</summary>
-    public void Save() => mUserDataHelper?.Save();
+    /// <summary>Writes all user data to storage; false when the write failed (memory stays intact).</summary>
+    public bool Save() => mUserDataHelper?.Save() ?? false;
 
     /// <summary>Adds or spends skill points of an area.</summary>
     public void ChangeSkillPoint(bool add, int index, int changeNum)
