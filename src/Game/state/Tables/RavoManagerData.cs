@@ -90,7 +90,7 @@ public sealed class RavoManagerData
         (int)MathF.Round(RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffectCooldown, MType) * SkillCooldown, MidpointRounding.ToEven);
 
     /// <summary>True while a skill routine (active or cooldown) runs.</summary>
-    public bool IsSkillRoutineRunning => mSkillCoroutine is { IsRunning: true };
+    public bool IsSkillRoutineRunning => RavoRoutines.IsLive(mSkillCoroutine);
 
     /// <summary>Activates the skill (or resumes an active one) on the host; when a routine runs already only the countdown is reported.</summary>
     public void StartSkillEffect(Behaviour host)
@@ -131,8 +131,7 @@ public sealed class RavoManagerData
     {
         if (SkillEffectTime <= 0 || !IsSkillRoutineRunning || mScript == null) return;
         StopRoutineOnly();
-        // A full cooldown: the countdown is cleared so the cooldown routine sets it anew.
-        SkillEffectTime = 0;
+        // The cooldown's first step turns the positive countdown into a full cooldown.
         Run(mScript, SkillEffectCoolDown());
     }
 
@@ -247,7 +246,7 @@ public sealed class RavoManagerData
 
     private void StopRoutineOnly()
     {
-        if (mSkillCoroutine != null) mSkillCoroutine.Owner?.StopRoutine(mSkillCoroutine);
+        if (RavoRoutines.IsLive(mSkillCoroutine)) mSkillCoroutine!.Owner!.StopRoutine(mSkillCoroutine);
         mSkillCoroutine = null;
     }
 
