@@ -124,6 +124,9 @@ public sealed class RavoManagerData
         mScript = host;
         if (SkillEffectTime > 0) StartSkillEffect(host);
         else if (SkillEffectTime < 0) StartSkillEffectCoolDown(host);
+        // An active skill whose time ran out exactly while away is still on: its full cooldown starts now,
+        // as the active routine's next step would have started it, instead of leaving the effect on for good.
+        else if (isSkillOn) StartSkillEffectCoolDown(host);
     }
 
     /// <summary>Taken off its station: an active skill stops and a full cooldown begins.</summary>
