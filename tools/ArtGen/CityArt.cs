@@ -179,25 +179,23 @@ internal static class CityArt
     private static void Counter(Raster r, Rgba acc)
     {
         float W = r.W, H = r.H;
-        Blob(r, Shape.RoundRect(14, 30, W - 28, H - 44, 14), Palette.Wood, 5);
-        r.Fill(Shape.RoundRect(14, 30, W - 28, 24, 10), acc);
-        r.Fill(Shape.RoundRect(34, 70, W - 68, H - 100, 8), Palette.Wood.Darken(0.2f));
-        r.Fill(Shape.Rect(34, H * 0.55f, W - 68, 8), Palette.Wood.Lighten(0.2f));
+        // The top surface sits at y 96 so the fill overlays can stack goods above it.
+        Blob(r, Shape.RoundRect(14, 96, W - 28, H - 108, 14), Palette.Wood, 5);
+        r.Fill(Shape.RoundRect(14, 96, W - 28, 22, 10), acc);
+        r.Fill(Shape.RoundRect(34, 128, W - 68, H - 150, 8), Palette.Wood.Darken(0.2f));
+        r.Fill(Shape.Rect(34, 150, W - 68, 6), Palette.Wood.Lighten(0.2f));
     }
 
-    /// <summary>Goods stacked on a counter: more items the fuller it is.</summary>
+    /// <summary>Goods stacked on a counter: more items the fuller it is (1 to 4).</summary>
     private static void CounterGoods(Raster r, int fill, int m)
     {
-        var rng = new Rng((ulong)(m * 37 + fill));
-        int cols = 5, rows = fill;
-        for (int row = 0; row < Math.Min(rows, 2); row++)
-            for (int i = 0; i < cols; i++)
-            {
-                if (row == 1 && i >= (fill - 2) * 3 + 2) continue;
-                int f = (m * 3 + i + row * 2) % 30;
-                Goods.Item(r, f, 60 + i * 64 + rng.Range(-4, 4), (row == 0 ? 104 : 150) - (fill > 2 && row == 0 ? 0 : 0), 64);
-            }
-        if (fill >= 3) for (int i = 0; i < fill - 1; i++) Goods.Item(r, (m + i) % 30, 100 + i * 70, 56, 60);
+        float W = r.W;
+        int back = fill >= 3 ? fill + 1 : 0;
+        for (int i = 0; i < back; i++)
+            Goods.Item(r, (m * 3 + i + 7) % 30, W / 2 + (i - (back - 1) / 2f) * 62, 48, 58);
+        int front = fill * 2;
+        for (int i = 0; i < front; i++)
+            Goods.Item(r, (m * 3 + i) % 30, W / 2 + (i - (front - 1) / 2f) * 40, 74, 56);
     }
 
     private static void ShelfGoods(Raster r, int fill, int m)

@@ -173,8 +173,10 @@ internal static class Icons
 
     public static void Gear(Raster r, float cx, float cy, float s, Rgba c)
     {
-        var g = Shape.Star(cx, cy, s * 0.44f, s * 0.34f, 8, s * 0.03f).Union(Shape.Circle(cx, cy, s * 0.35f)).Subtract(Shape.Circle(cx, cy, s * 0.13f));
-        Blob(r, g, c, Math.Max(2, s * 0.045f));
+        var g = Shape.Circle(cx, cy, s * 0.33f);
+        for (int i = 0; i < 8; i++)
+            g = g.Union(Shape.RoundRect(cx - s * 0.08f, cy - s * 0.46f, s * 0.16f, s * 0.2f, s * 0.04f).Rotate(i * 45, cx, cy));
+        Blob(r, g.Subtract(Shape.Circle(cx, cy, s * 0.13f)), c, Math.Max(2, s * 0.045f));
     }
 
     public static void Pin(Raster r, float cx, float cy, float s, Rgba c)
