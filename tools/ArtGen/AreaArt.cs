@@ -93,7 +93,7 @@ internal static class AreaArt
         // Windows or shelves along the back wall.
         for (int i = 0; i < 4; i++)
         {
-            float x = 300 + i * 190;
+            float x = 250 + i * 175;
             if (theme is 0 or 3)
             {
                 var win = Shape.RoundRect(x, 40, 120, 110, 16);

@@ -196,14 +196,22 @@ internal static class UiArt
             for (int i = 0; i < 3; i++)
             {
                 int rich = i;
-                c.Add(at, "rv_store_prop_" + v + "_" + sizes[i], 160, 160, r => { if (rich >= 1) Glowing(r, Palette.Yellow); PropIcon(r, k, rich); });
+                c.Add(at, "rv_store_prop_" + v + "_" + sizes[i], 160, 160, r =>
+                {
+                    // Longer props look richer: a glow for the middle size, rays and a crown of stars for the long one.
+                    if (rich >= 2) Rays(r, Palette.Yellow, 0.9f);
+                    if (rich >= 1) Glowing(r, Palette.Yellow);
+                    PropIcon(r, k, rich);
+                    for (int st = 0; st <= rich; st++) Icons.Star(r, 80 + (st - rich / 2f) * 30, 22, 30, Palette.Yellow);
+                });
             }
         }
         var tagColors = new[] { Palette.Red, Palette.Orange, Palette.Pink, Palette.Green, Palette.Blue };
         for (int i = 0; i < StoreTags.Length; i++)
         {
             var col = tagColors[i];
-            c.Add(at, "rv_store_tag_" + StoreTags[i], 140, 64, r => { Ribbon(r, col); Glint(r, 110, 18, 8); });
+            int k = i;
+            c.Add(at, "rv_store_tag_" + StoreTags[i], 140, 64, r => { Ribbon(r, col); TagSymbol(r, k); });
         }
         c.Sliced(at, "rv_daily_bg", 160, 180, 44, r => Blob(r, Shape.RoundRect(10, 8, 140, 160, 28), Rgba.Hex("#d8ecff"), 4, true, true, Rgba.Hex("#6e91c8")));
         c.Sliced(at, "rv_daily_select_bg", 160, 180, 44, r => { Glowing(r, Palette.Yellow); Blob(r, Shape.RoundRect(12, 10, 136, 156, 28), Rgba.Hex("#fff2b3"), 5, true, true, Palette.Orange.Darken(0.2f)); });
@@ -487,6 +495,26 @@ internal static class UiArt
         var right = Shape.Polygon(2, V(w - 6, h * 0.3f), V(w - tail - 10, h * 0.3f), V(w - tail - 10, h - 10), V(w - 6, h - 10), V(w - tail * 0.55f, h * 0.65f));
         Blob(r, left.Union(right), c.Darken(0.25f), 4, true, false);
         Blob(r, Shape.RoundRect(tail * 0.7f, 8, w - tail * 1.4f, h - 26, h * 0.18f), c, 4);
+    }
+
+    /// <summary>The tag's sign: flame (hot), star (best), heart (popular), coin (sale), sparkle (new).</summary>
+    private static void TagSymbol(Raster r, int k)
+    {
+        float cx = r.W / 2f, cy = r.H / 2f - 6, s = r.H * 0.62f;
+        switch (k)
+        {
+            case 0:
+                Blob(r, Shape.Circle(cx, cy + s * 0.12f, s * 0.26f).Union(Shape.Polygon(0, V(cx - s * 0.25f, cy + s * 0.08f), V(cx, cy - s * 0.45f), V(cx + s * 0.25f, cy + s * 0.08f))), Palette.Yellow, 3, false);
+                r.Fill(Shape.Circle(cx, cy + s * 0.18f, s * 0.12f), Palette.Orange);
+                break;
+            case 1: Icons.Star(r, cx, cy, s, Palette.Yellow, false); break;
+            case 2:
+                Blob(r, Shape.Circle(cx - s * 0.16f, cy - s * 0.08f, s * 0.2f).Union(Shape.Circle(cx + s * 0.16f, cy - s * 0.08f, s * 0.2f))
+                    .Union(Shape.Polygon(0, V(cx - s * 0.34f, cy), V(cx + s * 0.34f, cy), V(cx, cy + s * 0.38f))), Rgba.White, 3, false, true, Palette.Red.Darken(0.4f));
+                break;
+            case 3: Icons.Coin(r, cx, cy, s, Palette.Gold); break;
+            default: Icons.Sparkle(r, cx, cy, s * 1.2f, Palette.Yellow); break;
+        }
     }
 
     public static void Tab(Raster r, Rgba c, bool on)
