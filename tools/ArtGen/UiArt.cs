@@ -83,7 +83,7 @@ internal static class UiArt
         c.Add(at, "rv_tab_off", 220, 100, r => Tab(r, Rgba.Hex("#7d8fb8"), false), new[] { 50, 20, 50, 40 });
         var dirs = new (string, float)[] { ("up", 0), ("right", 90), ("down", 180), ("left", 270) };
         foreach (var (n, rot) in dirs) c.Add(at, "rv_arrow_" + n, 96, 96, r => Icons.Arrow(r, 48, 46, 84, Palette.Yellow, rot));
-        c.Add(at, "rv_hand_pointer", 128, 128, r => Icons.Hand(r, 64, 64, 116), pivot: new[] { 0.47f, 0.95f });
+        c.Add(at, "rv_hand_pointer", 128, 128, r => Icons.Hand(r, 64, 64, 116), pivot: new[] { 0.39f, 0.92f });
         c.Add(at, "rv_lock_icon", 96, 96, r => Icons.Lock(r, 48, 50, 90, Palette.Gold));
         c.Add(at, "rv_unlock_icon", 96, 96, r => Icons.Lock(r, 48, 50, 90, Palette.Green, true));
         c.Add(at, "rv_star", 96, 96, r => Icons.Star(r, 48, 48, 88, Palette.Yellow));
