@@ -18,7 +18,18 @@ public static class FrameworkTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_COMMON_CONFIRM_VIEW, BuildConfirm);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_COMFIREXITVIEW, BuildExit);
         Templates.Register(RavoMessageBoxManager.GetCashItemPath, BuildGetCashItem);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW, BuildScreenWave);
         FlyTemplates.Register();
+    }
+
+    private static GameObject BuildScreenWave(Transform? parent)
+    {
+        var root = ViewKit.Root(parent, "RavoScreenWave");
+        var wave = ViewKit.Image(root.Transform, "Wave", Vector2.Zero, new Vector2(140, 140), Color.White with { A = 0f }, "rv_glow");
+        wave.RaycastTarget = false;
+        wave.Color = Color.White with { A = 0f };
+        root.AddComponent<ScreenClickWave>().m_TFWave = wave.Transform;
+        return Activate(root);
     }
 
     private static GameObject BuildLabelTips(Transform? parent)
