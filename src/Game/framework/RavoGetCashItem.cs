@@ -23,9 +23,10 @@ public sealed class RavoGetCashItem : Behaviour
         m_CanvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         var y = Transform.LocalPosition.Y;
         var seq = Tween.NewSequence();
-        seq.Insert(0f, Transform.TweenLocalMoveY(y + offsetY, duration));
-        seq.Insert(duration / 3f, m_CanvasGroup.TweenFade(0f, 2f * duration / 3f));
-        seq.SetEase(Ease.OutQuad).SetUnscaled().SetTarget(this);
+        // Each part eases out on its own, so the fade begins exactly at a third of the duration.
+        seq.Insert(0f, Transform.TweenLocalMoveY(y + offsetY, duration).SetEase(Ease.OutQuad));
+        seq.Insert(duration / 3f, m_CanvasGroup.TweenFade(0f, 2f * duration / 3f).SetEase(Ease.OutQuad));
+        seq.SetEase(Ease.Linear).SetUnscaled().SetTarget(this);
         seq.OnComplete(() =>
         {
             afterFinished?.Invoke();
