@@ -108,7 +108,7 @@ public static class CashAnimController
                 if (icon == null) continue;
                 icon.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
                 var fly = icon.GetComponent<CashFlyAnim>();
-                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, Landed, Step, isSuperCash);
+                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, Landed, Step, isSuperCash, lastValue + value);
                 else
                 {
                     // An icon template without its flight lands at once, so the count still completes.
@@ -222,10 +222,11 @@ public static class CashAnimController
     internal static string Format(double value, bool isSuperCash) =>
         isSuperCash ? NumberUnit.MinifyFormat(value) : NumberUnit.FloorMinifyFormat(value);
 
-    internal static string FormatStored(bool isSuperCash)
+    internal static string FormatStored(bool isSuperCash, double fallback)
     {
+        // Before the player state has loaded there is no stored amount; the fly's own total stands in.
         var account = RavoUserDataController.Instance.GetUserCommonData();
-        if (account == null) return Format(0, isSuperCash);
+        if (account == null) return Format(fallback, isSuperCash);
         return isSuperCash ? Format(account.SuperCash, true) : Format(account.GetCurrentCash(), false);
     }
 
