@@ -20,6 +20,7 @@ internal sealed class StateWorld : IDisposable
     public StateWorld(StateTables? tables = null, DateTime? now = null, Action? beforeLoad = null)
     {
         SingletonRegistry.ResetAll();
+        EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"), "save.dat");
         RavoUserDataController.Dice = new Random(7);
         Tables = tables ?? StateTables.Default();
         RavoTableStore.TextLoader = Tables.Text;
