@@ -305,6 +305,7 @@ public abstract class Tween
             if (Killed) return;
             if (LoopType == LoopType.Restart) RewindForNextLoop();
             from = loopEnd;
+            if (IsPaused && Parent == null) return; // paused at a loop's end: the next loop waits for Play
         }
     }
 
