@@ -225,11 +225,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             var newVelocity = (content.AnchoredPosition - _prevPosition) / dt;
             _velocity = Vector2.Lerp(_velocity, newVelocity, Math.Min(dt * 10f, 1f));
         }
+        // The first frame counts as a change too, so listeners learn the starting position.
         if (!_hasPrev || _viewBounds != _prevViewBounds || _contentBounds != _prevContentBounds || content.AnchoredPosition != _prevPosition)
         {
-            var first = !_hasPrev;
             UpdatePrevData();
-            if (!first) OnValueChanged.Invoke(NormalizedPosition);
+            OnValueChanged.Invoke(NormalizedPosition);
         }
     }
 
