@@ -249,6 +249,8 @@ public abstract class Tween
         catch (Exception e)
         {
             Log.Exception(e, "tween start");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnStartCallback, "OnStart");
     }
@@ -328,7 +330,10 @@ public abstract class Tween
         }
         catch (Exception e)
         {
+            // A setter that throws would throw every frame: log it once and stop this tween.
             Log.Exception(e, "tween update");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnUpdateCallback, "OnUpdate");
     }
