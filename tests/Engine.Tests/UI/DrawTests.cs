@@ -37,6 +37,22 @@ public class DrawTests
     }
 
     [Fact]
+    public void InlineSpritesDrawAsQuadsInTheLine()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var text = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Text>();
+        text.FontSize = 30;
+        text.InlineSprites = new[] { new Sprite("coin", null, new Rect(0, 0, 32, 32)), new Sprite("gem", null, new Rect(0, 0, 32, 32)) };
+        text.Value = "Get <sprite=1> and <sprite name=\"coin\"><sprite=7> now";
+        host.Step();
+        Assert.Equal(2, host.Renderer.Quads.Count);
+        Assert.Equal(new[] { "Get ", " and ", " now" }, host.Renderer.Texts.Select(r => r.Text).ToArray());
+        var metrics = host.Runtime.Services.Get<IFontMetrics>()!;
+        Assert.Equal(metrics.LineHeight(30), host.Renderer.Quads[0].TR.X - host.Renderer.Quads[0].BL.X, 3);
+    }
+
+    [Fact]
     public void TextWrapsAtWordsInsideItsWidth()
     {
         var host = new HeadlessHost();
