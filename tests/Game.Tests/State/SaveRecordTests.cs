@@ -269,6 +269,22 @@ public sealed class SaveRecordTests
     }
 
     [Fact]
+    public void StoredNullsLoadAsDefaults()
+    {
+        using var w = new StateWorld();
+        w.LoadTables();
+        w.File.Save<List<RavoWorkerData>?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), null);
+        w.File.Save<RavoGuideData?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_GUIDEDATA), null);
+        w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERMANAGERDATA), new List<RavoManagerData> { null!, new() { Id = 3 } });
+        w.File.Save<Dictionary<int, double>?>(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, null);
+
+        Assert.Empty(new RavoWorkerDataModel(1).WorkerDataList);
+        Assert.Empty(new RavoGuideDataModel(1).GuideData.GuideInfoDict);
+        Assert.Equal(new[] { 3 }, new RavoManagerDataModel(1).AllManagers().Select(m => m.Id));
+        Assert.Equal(10, new RavoUserCommonDataModel().GetCurrentCash());
+    }
+
+    [Fact]
     public void LegacyTaskIndexMigratesOnce()
     {
         using var w = new StateWorld();

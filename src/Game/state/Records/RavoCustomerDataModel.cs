@@ -41,7 +41,7 @@ public sealed class RavoCustomerDataModel : RavoMainData
             Log.Once(LogLevel.Warning, "checkout-clamp:" + mDataIndex, "market " + mDataIndex + ": saved checkout level " + stored.CustomerLevel + " clamped to the table");
             CustomerData = table[Math.Clamp(stored.CustomerLevel, 1, table.Count) - 1];
         }
-        CustomerStoreCashList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERSOTRECASH), new List<double>());
+        CustomerStoreCashList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERSOTRECASH), () => new List<double>());
     }
 
     /// <inheritdoc />
