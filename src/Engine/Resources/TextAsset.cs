@@ -7,6 +7,7 @@ public sealed class TextAsset
 {
     private string? _text;
 
+    /// <summary>A text asset of a name over the bytes of its file.</summary>
     public TextAsset(string name, byte[] bytes)
     {
         Name = name;
