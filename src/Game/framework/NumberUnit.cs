@@ -27,7 +27,7 @@ public static class NumberUnit
             for (var c = 'a'; c <= 'z' && list.Count < SuffixCount; c++)
                 list.Add(lead.ToString() + c);
         var limits = new double[SuffixCount];
-        for (var k = 0; k < SuffixCount; k++) limits[k] = Math.Pow(10, 3 * (k + 1));
+        for (var k = 0; k < SuffixCount; k++) limits[k] = Pow10(3 * (k + 1));
         lock (Gate)
         {
             thresholds = limits;
@@ -60,35 +60,51 @@ public static class NumberUnit
     /// <summary>The value rounded to that many significant digits (ties to even); 0 and below are returned unchanged.</summary>
     public static double Round(double d, int digits)
     {
+        if (digits > 15) throw new ArgumentOutOfRangeException(nameof(digits), "at most 15 significant digits");
         if (d <= 0 || !double.IsFinite(d)) return d;
         var e = DecimalExponent(d);
-        var a = Math.Pow(10, e + 1);
-        double rounded;
-        if (double.IsInfinity(a))
+        if (digits < 1)
         {
-            // Past 1e308 the scale itself overflows; round one place less against 10^e instead.
-            var b = Math.Pow(10, e);
-            rounded = b * Math.Round(d / b, digits - 1, MidpointRounding.ToEven);
+            var a = Math.Pow(10, e + 1);
+            return double.IsFinite(a) ? a * Math.Round(d / a, digits, MidpointRounding.ToEven) : d;
         }
-        else rounded = a * Math.Round(d / a, digits, MidpointRounding.ToEven);
-        // Rounding the largest doubles up would overflow; keep the value as it was.
-        return double.IsFinite(rounded) ? rounded : d;
+        var mantissa = d / Pow10(e); // in [1, 10)
+        if (!double.IsFinite(mantissa)) return d;
+        var kept = Math.Round(mantissa, digits - 1, MidpointRounding.ToEven);
+        // Multiplying back by a power of ten can land a hair under it (1e202 * 0.1 < 1e201), which would
+        // print as "1000" of the suffix below; reading the digits back as a decimal gives the exact value.
+        return FromDigits(kept.ToString("R", Inv), e, d);
     }
 
     /// <summary>The value truncated to three significant digits; 0 and below are returned unchanged.</summary>
     public static double Floor(double d)
     {
         if (d <= 0 || !double.IsFinite(d)) return d;
-        var a = Math.Pow(10, DecimalExponent(d) - 2);
-        if (a == 0) return d;
-        var q = d / a;
+        var e = DecimalExponent(d);
+        var q = d / Pow10(e - 2);
+        if (!double.IsFinite(q)) return d;
         // The quotient of a value with three digits can land a hair under the whole number (4.56e15 / 1e13);
         // truncating that would drop a digit, so a quotient within rounding noise of a whole number is that number.
         var whole = Math.Round(q);
         var t = Math.Abs(q - whole) <= 1e-9 * Math.Max(1, Math.Abs(q)) ? whole : Math.Floor(q);
-        var result = a * t;
-        return double.IsFinite(result) ? result : d;
+        return FromDigits(t.ToString("R", Inv), e - 2, d);
     }
+
+    // The double nearest to digits × 10^exponent; the fallback when that does not fit.
+    private static double FromDigits(string digits, int exponent, double fallback)
+    {
+        var value = double.Parse(digits + "E" + exponent.ToString(Inv), NumberStyles.Float, Inv);
+        return double.IsFinite(value) ? value : fallback;
+    }
+
+    // Powers of ten read from their decimal text, so each is the double nearest the exact power.
+    private static readonly double[] Powers = Enumerable.Range(MinPower, MaxPower - MinPower + 1)
+        .Select(e => double.Parse("1E" + e.ToString(Inv), NumberStyles.Float, Inv)).ToArray();
+
+    private const int MinPower = -340;
+    private const int MaxPower = 320;
+
+    private static double Pow10(int e) => Powers[Math.Clamp(e, MinPower, MaxPower) - MinPower];
 
     /// <summary>The suffix of the value, and the value scaled to it and rounded to two decimals (as a single-precision number).</summary>
     public static string GetUnit(ref double num)
@@ -177,8 +193,8 @@ public static class NumberUnit
     private static int DecimalExponent(double d)
     {
         var e = (int)Math.Floor(Math.Log10(d));
-        if (Math.Pow(10, e) > d) e--;
-        else if (Math.Pow(10, e + 1) <= d) e++;
+        if (Pow10(e) > d) e--;
+        else if (Pow10(e + 1) <= d) e++;
         return e;
     }
 }

@@ -22,6 +22,30 @@ public class NumberUnitTests
         Assert.Equal(100, s.Distinct().Count());
     }
 
+    public static TheoryData<int> SuffixIndexes()
+    {
+        var data = new TheoryData<int>();
+        for (var k = 0; k < 100; k++) data.Add(k);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SuffixIndexes))]
+    public void EverySuffixBoundary(int k)
+    {
+        var s = NumberUnit.Suffixes;
+        var below = k == 0 ? "" : s[k - 1];
+        var unit = Math.Pow(10, 3 * (k + 1));
+        var step = unit / 1000;
+        Assert.Equal("1" + s[k], NumberUnit.MinifyFormat(unit));
+        Assert.Equal("999" + below, NumberUnit.MinifyFormat(999.4 * step));
+        Assert.Equal("1" + s[k], NumberUnit.MinifyFormat(999.6 * step));
+        Assert.Equal("999" + below, NumberUnit.FloorMinifyFormat(999.9 * step));
+        Assert.Equal("1.5" + s[k], NumberUnit.MinifyFormat(1.5 * unit));
+        Assert.Equal("1.23" + s[k], NumberUnit.FloorMinifyFormat(1.239 * unit));
+        Assert.Equal("12.3" + s[k], NumberUnit.MinifyFormat(12.345 * unit));
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(0.5, "0.5")]
