@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
@@ -11,6 +12,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private RaylibFonts? _fonts;
     private RaylibRenderer? _renderer;
+    private RaylibAudio? _audio;
     private bool _paused;
     private bool _focused = true;
     private bool _windowOpen;
@@ -42,6 +44,8 @@ public sealed class DesktopHost : IDisposable
         _renderer = new RaylibRenderer(_fonts);
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
+        _audio = new RaylibAudio();
+        Runtime.Services.Set<IAudioBackend>(_audio);
         return true;
     }
 
@@ -67,6 +71,7 @@ public sealed class DesktopHost : IDisposable
             renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
             QueueInput(renderer);
             Runtime.Tick(Raylib.GetFrameTime());
+            _audio?.Update();
             perFrame?.Invoke();
 
             Raylib.BeginDrawing();
@@ -195,6 +200,8 @@ public sealed class DesktopHost : IDisposable
     {
         if (!_windowOpen) return;
         _fonts?.Dispose();
+        _audio?.Dispose();
+        RaylibMaterials.UnloadAll();
         Raylib.CloseWindow();
         _windowOpen = false;
     }

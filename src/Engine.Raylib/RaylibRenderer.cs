@@ -59,6 +59,7 @@ public sealed class RaylibRenderer : IRenderer
         var bl = ToPixel(q.BL);
         var br = ToPixel(q.BR);
         var tr = ToPixel(q.TR);
+        var shaded = q.Material != null && RaylibMaterials.Begin(q.Material, q, Raylib.GetTime());
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(QuadsMode);
@@ -73,6 +74,7 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (shaded) RaylibMaterials.End();
     }
 
     public void DrawText(in TextRun run)

@@ -24,6 +24,9 @@ public sealed class Sprite
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; }
 
+    /// <summary>The sprite's pivot as a fraction of its size (0,0 bottom left); the centre unless an atlas says otherwise.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
     public Vector2 Size => new(PixelRect.Width, PixelRect.Height);
 
     public bool HasBorder => Border != Vector4.Zero;

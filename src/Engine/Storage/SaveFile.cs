@@ -1,38 +1,284 @@
 namespace Engine.Storage;
 
-/// <summary>The typed key-value save file. (In-memory placeholder until the file format lands.)</summary>
+/// <summary>
+/// The typed key-value save file: every value lives in memory as its own encoded copy and goes to
+/// storage, whole and atomically, only when <see cref="Sync"/> is called. Main thread only.
+/// </summary>
 public sealed class SaveFile
 {
-    private readonly Dictionary<string, object?> _values = new();
+    private static readonly SystemWallClock SystemClock = new();
 
-    public SaveFile(string path) => Path = path;
+    private readonly Dictionary<string, byte[]> _entries = new(StringComparer.Ordinal);
+    private readonly Func<DateTime> _utcNow;
+    private readonly List<string> _undelivered = new();
+    // Damaged copies that could not be renamed aside yet; writing waits until they are, so they are never overwritten.
+    private readonly List<string> _pendingQuarantine = new();
+    private Action<string>? _problemHandlers;
+    private ulong _generation;
+    private bool _writeFailing;
 
-    public string Path { get; }
-
-    public IReadOnlyCollection<string> Keys => _values.Keys;
-
-    public event Action<string>? ProblemReported
+    /// <summary>Opens the save file at <paramref name="path"/>, or starts empty when there is none or it cannot be read.</summary>
+    public SaveFile(string path) : this(path, null)
     {
-        add { }
-        remove { }
     }
 
+    /// <summary>Opens the save file, taking the time for the names of damaged copies from <paramref name="utcNow"/>.</summary>
+    public SaveFile(string path, Func<DateTime>? utcNow)
+    {
+        Path = path ?? "";
+        _utcNow = utcNow ?? DefaultUtcNow;
+        try
+        {
+            LoadFromStorage();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Save file: opening failed, starting empty");
+            _entries.Clear();
+        }
+    }
+
+    /// <summary>Where the file lives.</summary>
+    public string Path { get; }
+
+    /// <summary>Where the previous version is kept after each write.</summary>
+    public string BackupPath => Path + ".bak";
+
+    /// <summary>The keys held in memory, as a snapshot.</summary>
+    public IReadOnlyCollection<string> Keys => _entries.Keys.ToArray();
+
+    /// <summary>The last problem reported, in words the game can show the player; null when there was none.</summary>
     public string? LastProblem { get; private set; }
 
-    public void Save<T>(string key, T value) => _values[key] = value;
+    /// <summary>How many times this file has been written, counted across runs.</summary>
+    internal ulong Generation => _generation;
 
-    public T Load<T>(string key, T defaultValue) =>
-        _values.TryGetValue(key, out var v) && v is T t ? t : defaultValue;
+    /// <summary>Called at each step of a write; tests use it to look at the disk mid-write or to make a step fail.</summary>
+    internal Action<AtomicWriteStep>? WriteStepHook { get; set; }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    /// <summary>
+    /// Raised once per problem (a damaged file set aside, a backup loaded, a failed write) with a message for the player.
+    /// A problem found while opening, before anyone listened, is handed to the first handler added.
+    /// </summary>
+    public event Action<string>? ProblemReported
+    {
+        add
+        {
+            _problemHandlers += value;
+            DeliverUndelivered();
+        }
+        remove => _problemHandlers -= value;
+    }
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    /// <summary>Stores a copy of the value under the key in memory, replacing any earlier entry; later changes to the object do not reach it.</summary>
+    public void Save<T>(string key, T value)
+    {
+        if (key == null)
+        {
+            Log.Error("Save file: a value without a key was not stored.");
+            return;
+        }
+        try
+        {
+            var shape = TypeShape.Of(typeof(T));
+            if (shape.Kind == ShapeKind.Unsupported && value != null) shape = TypeShape.Of(value.GetType());
+            if (shape.Kind == ShapeKind.Unsupported) throw new SaveTypeException(shape.Error ?? "unsupported type");
+            var writer = new ByteWriter();
+            SaveCodec.Encode(writer, value, shape);
+            _entries[key] = writer.ToArray();
+        }
+        catch (Exception e)
+        {
+            // The earlier entry stays: a value we cannot encode must not wipe what was there.
+            var detail = e is SaveTypeException ? e.Message : e.GetType().Name + ": " + e.Message;
+            Log.Once(LogLevel.Error, "savefile.save." + key + "." + typeof(T).FullName,
+                "Save file: could not store \"" + key + "\" as " + typeof(T).Name + ": " + detail);
+        }
+    }
 
-    public void DeleteAll() => _values.Clear();
+    /// <summary>Reads a fresh copy of the value under the key; the default when the key is absent or holds something that does not convert without loss.</summary>
+    public T Load<T>(string key, T defaultValue)
+    {
+        if (key == null || !_entries.TryGetValue(key, out var bytes)) return defaultValue;
+        try
+        {
+            var shape = TypeShape.Of(typeof(T));
+            if (shape.Kind == ShapeKind.Unsupported) throw new SaveTypeException(shape.Error ?? "unsupported type");
+            var problems = new List<string>();
+            var reader = new ByteReader(bytes);
+            var value = SaveCodec.Decode(ref reader, shape, problems);
+            if (!reader.AtEnd) throw new SaveFormatException("data after the value");
+            foreach (var problem in problems)
+                Log.Once(LogLevel.Warning, "savefile.field." + key + "." + problem,
+                    "Save file: in \"" + key + "\", " + problem + "; that field keeps its default.");
+            return (T)value!;
+        }
+        catch (Exception e) when (e is SaveTypeException or SaveFormatException or InvalidCastException or ArgumentException)
+        {
+            Log.Once(LogLevel.Warning, "savefile.load." + key + "." + typeof(T).FullName,
+                "Save file: \"" + key + "\" cannot be read as " + typeof(T).Name + " (" + e.Message + "); using the default.");
+            return defaultValue;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Save file: reading \"" + key + "\" failed");
+            return defaultValue;
+        }
+    }
 
+    /// <summary>Whether the key holds a value in memory.</summary>
+    public bool HasKey(string key) => key != null && _entries.ContainsKey(key);
+
+    /// <summary>Removes the key from memory; storage keeps it until the next <see cref="Sync"/>.</summary>
+    public void DeleteKey(string key)
+    {
+        if (key != null) _entries.Remove(key);
+    }
+
+    /// <summary>Removes every key from memory.</summary>
+    public void DeleteAll() => _entries.Clear();
+
+    /// <summary>Writes the whole file to storage atomically, keeping the previous one as the backup. False (and reported) on failure; memory and the old file stay as they were.</summary>
     public bool Sync()
     {
-        LastProblem = null;
-        return true;
+        try
+        {
+            RetryPendingQuarantine();
+            if (_pendingQuarantine.Count > 0)
+                throw new IOException("a damaged save file could not be set aside, so it is not overwritten");
+            var generation = _generation + 1;
+            var bytes = SaveFileFormat.Write(_entries, _entries.Count, generation);
+            AtomicFileWriter.Write(Path, bytes, BackupPath, WriteStepHook);
+            _generation = generation;
+            if (_writeFailing)
+            {
+                _writeFailing = false;
+                Log.Info("Save file: written again after an earlier failure.");
+            }
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Save file: writing failed (" + e.GetType().Name + "); memory and the previous file are kept.");
+            Log.Debug("Save file write of " + Path + " failed: " + e.Message);
+            if (!_writeFailing)
+            {
+                _writeFailing = true;
+                Report("The game could not be saved. It will try again at the next save point.");
+            }
+            return false;
+        }
+    }
+
+    private void LoadFromStorage()
+    {
+        if (string.IsNullOrWhiteSpace(Path))
+        {
+            Log.Once(LogLevel.Warning, "savefile.nopath", "Save file: no path given; values stay in memory only.");
+            return;
+        }
+        var main = ReadCopy(Path);
+        if (main.Valid)
+        {
+            Adopt(main);
+            return;
+        }
+        var mainDamaged = main.Exists;
+        var aside = mainDamaged && SetAside(Path, main.Reason);
+        var damagedWords = aside
+            ? "The save file was damaged and has been set aside."
+            : "The save file was damaged; it is left untouched until it can be set aside.";
+
+        var backup = ReadCopy(BackupPath);
+        if (backup.Valid)
+        {
+            Adopt(backup);
+            Report(mainDamaged
+                ? damagedWords + " Your progress was restored from the backup copy."
+                : "The save file was missing. Your progress was restored from the backup copy.");
+            return;
+        }
+        if (backup.Exists) SetAside(BackupPath, backup.Reason);
+        if (mainDamaged)
+            Report(damagedWords + " No usable backup was found, so the game starts from a fresh save.");
+        else if (backup.Exists)
+            Report("The save file was missing and its backup was damaged. The game starts from a fresh save.");
+        // Neither file there: a first start, nothing to say.
+    }
+
+    private void Adopt(StoredCopy copy)
+    {
+        foreach (var (key, value) in copy.Entries!) _entries[key] = value;
+        _generation = copy.Generation;
+    }
+
+    private bool SetAside(string path, string reason)
+    {
+        Log.Warn("Save file: " + System.IO.Path.GetFileName(path) + " is damaged (" + reason + ").");
+        if (FileQuarantine.MoveAside(path, _utcNow()) != null) return true;
+        _pendingQuarantine.Add(path);
+        return false;
+    }
+
+    private void RetryPendingQuarantine()
+    {
+        for (var i = _pendingQuarantine.Count - 1; i >= 0; i--)
+        {
+            var path = _pendingQuarantine[i];
+            if (!File.Exists(path) || FileQuarantine.MoveAside(path, _utcNow()) != null) _pendingQuarantine.RemoveAt(i);
+        }
+    }
+
+    private void Report(string message)
+    {
+        LastProblem = message;
+        Log.Warn("Save file: " + message);
+        _undelivered.Add(message);
+        DeliverUndelivered();
+    }
+
+    private void DeliverUndelivered()
+    {
+        var handlers = _problemHandlers;
+        if (handlers == null || _undelivered.Count == 0) return;
+        var messages = _undelivered.ToArray();
+        _undelivered.Clear();
+        foreach (var message in messages)
+        {
+            try
+            {
+                handlers(message);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Save file: a problem handler failed");
+            }
+        }
+    }
+
+    private static StoredCopy ReadCopy(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return StoredCopy.Missing;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e)
+        {
+            return StoredCopy.Damaged("could not be read: " + e.GetType().Name);
+        }
+        return SaveFileFormat.TryRead(bytes, out var entries, out var generation, out var reason)
+            ? new StoredCopy(true, true, entries, generation, "")
+            : StoredCopy.Damaged(reason);
+    }
+
+    private static DateTime DefaultUtcNow() => Runtime.HasCurrent ? Runtime.Current.WallClock.UtcNow : SystemClock.UtcNow;
+
+    private readonly record struct StoredCopy(bool Exists, bool Valid, Dictionary<string, byte[]>? Entries, ulong Generation, string Reason)
+    {
+        public static StoredCopy Missing => new(false, false, null, 0, "");
+
+        public static StoredCopy Damaged(string reason) => new(true, false, null, 0, reason);
     }
 }

@@ -26,6 +26,9 @@ public class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>An effect to draw the image with (flowing light, grey-out...); null draws it plainly.</summary>
+    public Material? Material { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
@@ -79,6 +82,8 @@ public class Image : Graphic
                 uvMax.Y = v1;
             }
         }
-        context.Renderer.DrawQuad(Quad.FromRect(rect, m, uvMin, uvMax, color, sprite?.Texture));
+        var quad = Quad.FromRect(rect, m, uvMin, uvMax, color, sprite?.Texture);
+        quad.Material = Material;
+        context.Renderer.DrawQuad(quad);
     }
 }

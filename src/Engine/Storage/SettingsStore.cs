@@ -1,0 +1,178 @@
+using System.Text.Json;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The engine's small settings store: string and integer values by key, in one JSON file written
+/// atomically on <see cref="Save"/>. File layout: {"version":1,"ints":{key:int,...},"strings":{key:text,...}}.
+/// Main thread only.
+/// </summary>
+public sealed class SettingsStore
+{
+    private const int FormatVersion = 1;
+    private static readonly SystemWallClock SystemClock = new();
+
+    // Each key holds one value, either an int or a string; setting the other kind replaces it.
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Func<DateTime> _utcNow;
+    private string? _pendingQuarantine;
+    private bool _writeFailing;
+
+    /// <summary>Opens the settings file at <paramref name="path"/>, or starts empty.</summary>
+    public SettingsStore(string path) : this(path, null)
+    {
+    }
+
+    /// <summary>Opens the settings file, taking the time for the name of a damaged copy from <paramref name="utcNow"/>.</summary>
+    public SettingsStore(string path, Func<DateTime>? utcNow)
+    {
+        Path = path ?? "";
+        _utcNow = utcNow ?? (() => Runtime.HasCurrent ? Runtime.Current.WallClock.UtcNow : SystemClock.UtcNow);
+        try
+        {
+            LoadFromStorage();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Settings: opening failed, starting empty");
+            _values.Clear();
+        }
+    }
+
+    /// <summary>Where the file lives.</summary>
+    public string Path { get; }
+
+    /// <summary>Called at each step of a write; tests use it to make a step fail.</summary>
+    internal Action<AtomicWriteStep>? WriteStepHook { get; set; }
+
+    /// <summary>Whether the key holds a value.</summary>
+    public bool HasKey(string key) => key != null && _values.ContainsKey(key);
+
+    /// <summary>Removes the key.</summary>
+    public void DeleteKey(string key)
+    {
+        if (key != null) _values.Remove(key);
+    }
+
+    /// <summary>Stores a text value under the key.</summary>
+    public void SetString(string key, string value)
+    {
+        if (key == null) return;
+        _values[key] = value ?? "";
+    }
+
+    /// <summary>The text under the key; the default when absent or not text.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        key != null && _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    /// <summary>Stores an integer value under the key.</summary>
+    public void SetInt(string key, int value)
+    {
+        if (key == null) return;
+        _values[key] = value;
+    }
+
+    /// <summary>The integer under the key; the default when absent or not an integer.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        key != null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    /// <summary>Writes every value to storage atomically. False (and logged) on failure; the values stay in memory.</summary>
+    public bool Save()
+    {
+        try
+        {
+            if (_pendingQuarantine != null)
+            {
+                if (File.Exists(_pendingQuarantine) && FileQuarantine.MoveAside(_pendingQuarantine, _utcNow()) == null)
+                    throw new IOException("the damaged settings file could not be set aside, so it is not overwritten");
+                _pendingQuarantine = null;
+            }
+            AtomicFileWriter.Write(Path, Serialize(), null, WriteStepHook);
+            _writeFailing = false;
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (!_writeFailing) Log.Error("Settings: writing failed (" + e.GetType().Name + "); the values stay in memory.");
+            Log.Debug("Settings write of " + Path + " failed: " + e.Message);
+            _writeFailing = true;
+            return false;
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", FormatVersion);
+            json.WriteStartObject("ints");
+            foreach (var (key, value) in _values)
+                if (value is int i) json.WriteNumber(key, i);
+            json.WriteEndObject();
+            json.WriteStartObject("strings");
+            foreach (var (key, value) in _values)
+                if (value is string s) json.WriteString(key, s);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return stream.ToArray();
+    }
+
+    private void LoadFromStorage()
+    {
+        if (string.IsNullOrWhiteSpace(Path) || !File.Exists(Path)) return;
+        string? reason;
+        try
+        {
+            reason = Parse(File.ReadAllBytes(Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "could not be read: " + e.GetType().Name;
+        }
+        if (reason == null) return;
+        _values.Clear();
+        Log.Warn("Settings: " + System.IO.Path.GetFileName(Path) + " is damaged (" + reason + "); it is set aside and the settings start empty.");
+        if (FileQuarantine.MoveAside(Path, _utcNow()) == null) _pendingQuarantine = Path;
+    }
+
+    /// <summary>Fills the values from the file's bytes; returns why the file is not usable, or null when it is.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
+            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != FormatVersion)
+                return "unknown version";
+            if (root.TryGetProperty("ints", out var ints))
+            {
+                if (ints.ValueKind != JsonValueKind.Object) return "\"ints\" is not an object";
+                foreach (var property in ints.EnumerateObject())
+                {
+                    if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var i))
+                        return "a value in \"ints\" is not a 32-bit integer";
+                    _values[property.Name] = i;
+                }
+            }
+            if (root.TryGetProperty("strings", out var strings))
+            {
+                if (strings.ValueKind != JsonValueKind.Object) return "\"strings\" is not an object";
+                foreach (var property in strings.EnumerateObject())
+                {
+                    if (property.Value.ValueKind != JsonValueKind.String) return "a value in \"strings\" is not text";
+                    if (_values.ContainsKey(property.Name)) return "a key is stored twice";
+                    _values[property.Name] = property.Value.GetString()!;
+                }
+            }
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return "not valid JSON: " + e.Message;
+        }
+    }
+}

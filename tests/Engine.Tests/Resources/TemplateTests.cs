@@ -1,0 +1,100 @@
+using Engine.Resources;
+
+namespace Engine.Tests.Resources;
+
+/// <summary>Notes, when it wakes, whether the builder had already wired its reference.</summary>
+public sealed class WiredView : Behaviour
+{
+    public GameObject? Button;
+    public bool SawButtonInAwake;
+    public bool SawButtonInEnable;
+    public int Awakes;
+
+    protected internal override void Awake()
+    {
+        Awakes++;
+        SawButtonInAwake = Button != null;
+    }
+
+    protected internal override void OnEnable() => SawButtonInEnable = Button != null;
+}
+
+[Collection("Singletons")]
+public sealed class TemplateTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly HeadlessHost _host = new();
+
+    public TemplateTests() => Templates.Clear();
+
+    public void Dispose()
+    {
+        Templates.Clear();
+        _log.Dispose();
+    }
+
+    private static GameObject BuildView(Transform? parent)
+    {
+        var root = GameObject.CreateUI("RavoStoreView", parent);
+        var view = root.AddComponent<WiredView>();
+        view.Button = GameObject.CreateUI("m_BtnClose", root.Transform); // wired after the component exists
+        return root;
+    }
+
+    [Fact]
+    public void BuildsInactiveThenWakesUnderTheParentWithFieldsSet()
+    {
+        Templates.Register("StoreView/RavoStoreView", BuildView);
+        var layer = GameObject.CreateUI("Layer60");
+        var rootsBefore = _host.Runtime.Roots.Count;
+
+        var made = Templates.Instantiate("StoreView/RavoStoreView", layer.Transform)!;
+
+        var view = made.GetComponent<WiredView>()!;
+        Assert.True(view.SawButtonInAwake);
+        Assert.True(view.SawButtonInEnable);
+        Assert.Equal(1, view.Awakes);
+        Assert.Same(layer.Transform, made.Transform.Parent);
+        Assert.True(made.ActiveInHierarchy);
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count); // the building holder is gone
+
+        var second = Templates.Get("StoreView/RavoStoreView")!.Instantiate(null)!;
+        Assert.NotSame(made, second);
+        Assert.Null(second.Transform.Parent);
+    }
+
+    [Fact]
+    public void UnderAnInactiveParentItWakesOnlyWhenActivated()
+    {
+        Templates.Register("MainView/RavoMainView", BuildView);
+        var hidden = GameObject.CreateUI("Hidden", active: false);
+        var made = Templates.Instantiate("MainView/RavoMainView", hidden.Transform)!;
+        Assert.Equal(0, made.GetComponent<WiredView>()!.Awakes);
+        hidden.SetActive(true);
+        Assert.True(made.GetComponent<WiredView>()!.SawButtonInAwake);
+    }
+
+    [Fact]
+    public void UnknownPathLogsOnceAndFailingBuilderGivesNull()
+    {
+        Assert.Null(Templates.Instantiate("Nope/RavoNope", null));
+        Assert.Null(Templates.Instantiate("Nope/RavoNope", null));
+        Assert.Equal(1, _log.Count("resource not found: Nope/RavoNope"));
+
+        var rootsBefore = _host.Runtime.Roots.Count;
+        Templates.Register("Bad/RavoBad", _ => throw new InvalidOperationException("boom"));
+        Assert.Null(Templates.Instantiate("Bad/RavoBad", null));
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count);
+        Assert.Equal(1, _log.Count("boom"));
+    }
+
+    [Fact]
+    public void StoreLoadsTemplatesByPath()
+    {
+        Templates.Register("Prefabs/Game/RavoCustomer", BuildView);
+        var store = new ResourceStore(Path.GetTempPath(), work => work());
+        Assert.NotNull(store.Load<Template>("Prefabs/Game/RavoCustomer"));
+        Assert.Null(store.Load<Template>("Prefabs/Game/RavoNobody"));
+        Assert.Equal(1, _log.Count("resource not found: Prefabs/Game/RavoNobody"));
+    }
+}

@@ -1,0 +1,264 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public class SaveFileDurabilityTests
+{
+    private static readonly DateTime Stamp = new(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+    private const string Name = "save.bin";
+    private const string DamagedName = "save.bin.damaged-20260102-030405";
+
+    private static SaveFile Open(TempFolder folder) => new(folder.File(Name), () => Stamp);
+
+    private static void Fill(SaveFile file, string version, int count = 50)
+    {
+        file.DeleteAll();
+        for (var i = 0; i < count; i++) file.Save("k" + i, version + i);
+        file.Save("floors", new List<Floor> { new() { Level = version.Length, Name = version } });
+    }
+
+    /// <summary>Which full content a file holds: "old", "new", "empty", or "mixed" when it is none of them.</summary>
+    private static string ContentOf(SaveFile file)
+    {
+        if (file.Keys.Count == 0) return "empty";
+        foreach (var version in new[] { "old", "new" })
+        {
+            var whole = Enumerable.Range(0, 50).All(i => file.Load("k" + i, "") == version + i)
+                        && file.Load("floors", new List<Floor>()).Single().Name == version
+                        && file.Keys.Count == 51;
+            if (whole) return version;
+        }
+        return "mixed";
+    }
+
+    [Theory]
+    [InlineData("TempPartlyWritten", true, "old")]
+    [InlineData("TempWritten", true, "old")]
+    [InlineData("BackupMoved", true, "old")]
+    [InlineData("Replaced", true, "new")]
+    [InlineData("TempPartlyWritten", false, "empty")]
+    [InlineData("TempWritten", false, "empty")]
+    [InlineData("Replaced", false, "new")]
+    public void ACrashAtAnyStepLeavesTheOldOrTheNewContent(string crashStep, bool hadOldFile, string expected)
+    {
+        var crashAt = Enum.Parse<AtomicWriteStep>(crashStep);
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        if (hadOldFile)
+        {
+            Fill(file, "old");
+            Assert.True(file.Sync());
+            Assert.True(file.Sync()); // a backup of the old content exists as well
+        }
+        Fill(file, "new");
+
+        TempFolder? crashed = null;
+        file.WriteStepHook = step =>
+        {
+            if (step == crashAt) crashed = folder.Snapshot();
+        };
+        Assert.True(file.Sync());
+
+        using (crashed)
+        {
+            Assert.NotNull(crashed);
+            var afterCrash = new SaveFile(crashed!.File(Name), () => Stamp);
+            Assert.Equal(expected, ContentOf(afterCrash));
+            // Loading the backup because the main file was mid-rename is said once; otherwise all is quiet.
+            Assert.Equal(crashAt == AtomicWriteStep.BackupMoved, afterCrash.LastProblem != null);
+            Assert.DoesNotContain(crashed.FileNames(), n => n.Contains("damaged", StringComparison.Ordinal));
+
+            // And the game goes on from there: the next write completes normally.
+            Fill(afterCrash, "new");
+            Assert.True(afterCrash.Sync());
+            Assert.Equal("new", ContentOf(new SaveFile(crashed.File(Name), () => Stamp)));
+        }
+        Assert.Equal("new", ContentOf(Open(folder)));
+    }
+
+    [Fact]
+    public void EachWriteKeepsThePreviousOneAsBackupAndCountsGenerations()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        Fill(file, "new");
+        Assert.True(file.Sync());
+
+        Assert.Equal(new[] { "save.bin", "save.bin.bak" }, folder.FileNames());
+        Assert.Equal("new", ContentOf(Open(folder)));
+        Assert.Equal("old", ContentOf(new SaveFile(folder.File("save.bin.bak"), () => Stamp)));
+        Assert.Equal(2UL, Open(folder).Generation);
+    }
+
+    public static TheoryData<string> Damages() => new("flip a header byte", "flip a payload byte", "flip the last byte", "truncate to half", "truncate to the header", "empty", "append a byte", "not a save file");
+
+    private static byte[] Damage(byte[] bytes, string how)
+    {
+        var copy = (byte[])bytes.Clone();
+        switch (how)
+        {
+            case "flip a header byte": copy[9] ^= 0x01; return copy;
+            case "flip a payload byte": copy[SaveFileFormat.HeaderSize + 20] ^= 0x40; return copy;
+            case "flip the last byte": copy[^1] ^= 0xFF; return copy;
+            case "truncate to half": return copy[..(copy.Length / 2)];
+            case "truncate to the header": return copy[..SaveFileFormat.HeaderSize];
+            case "empty": return System.Array.Empty<byte>();
+            case "append a byte": return copy.Append((byte)0).ToArray();
+            default: return "{\"not\":\"ours\"}"u8.ToArray();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileIsSetAsideAndTheBackupLoads(string how)
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        Fill(file, "new");
+        Assert.True(file.Sync());
+        var damaged = Damage(File.ReadAllBytes(folder.File(Name)), how);
+        File.WriteAllBytes(folder.File(Name), damaged);
+
+        var reopened = Open(folder);
+        var reports = new List<string>();
+        reopened.ProblemReported += reports.Add;
+        reopened.ProblemReported += _ => { };
+
+        Assert.Equal("old", ContentOf(reopened));
+        Assert.Single(reports);
+        Assert.Contains("backup", reports[0], StringComparison.Ordinal);
+        Assert.Equal(reports[0], reopened.LastProblem);
+        // Renamed, never deleted: the damaged bytes are still there to look at.
+        Assert.Equal(new[] { "save.bin.bak", DamagedName }, folder.FileNames());
+        Assert.Equal(damaged, File.ReadAllBytes(folder.File(DamagedName)));
+
+        // Saving again writes a fresh main file and leaves the damaged copy alone.
+        Assert.True(reopened.Sync());
+        Assert.Equal("old", ContentOf(Open(folder)));
+        Assert.Equal(damaged, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void WithBothCopiesDamagedBothAreSetAsideAndTheGameStartsFresh()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        Assert.True(file.Sync());
+        File.WriteAllBytes(folder.File(Name), new byte[] { 1, 2, 3 });
+        File.WriteAllBytes(folder.File(Name + ".bak"), new byte[] { 4, 5 });
+        // A copy set aside earlier in the same second is not overwritten either.
+        File.WriteAllBytes(folder.File(DamagedName), new byte[] { 9 });
+
+        var reopened = Open(folder);
+        var reports = new List<string>();
+        reopened.ProblemReported += reports.Add;
+
+        Assert.Equal("empty", ContentOf(reopened));
+        Assert.Single(reports);
+        Assert.Equal(new[] { "save.bin.bak.damaged-20260102-030405", DamagedName, DamagedName + "-2" }, folder.FileNames());
+        Assert.Equal(new byte[] { 9 }, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(folder.File(DamagedName + "-2")));
+    }
+
+    [Fact]
+    public void ADamagedFileThatCannotBeSetAsideIsNeverOverwritten()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        Assert.True(file.Sync());
+        File.WriteAllBytes(folder.File(Name), new byte[] { 1, 2, 3 });
+        // Something in the way of the quarantine name makes the rename fail.
+        Directory.CreateDirectory(folder.File(DamagedName));
+
+        var reopened = Open(folder);
+        Assert.Equal("old", ContentOf(reopened));
+        Assert.False(reopened.Sync());
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(folder.File(Name)));
+        Assert.Equal("old", ContentOf(new SaveFile(folder.File(Name + ".bak"), () => Stamp)));
+
+        Directory.Delete(folder.File(DamagedName));
+        Assert.True(reopened.Sync());
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.Equal("old", ContentOf(Open(folder)));
+    }
+
+    [Fact]
+    public void AnUndecodableEntryInsideAValidFileGivesTheDefaultForThatKeyOnly()
+    {
+        using var folder = new TempFolder();
+        var good = new ByteWriter();
+        SaveCodec.Encode(good, 1, TypeShape.Of(typeof(int)));
+        var entries = new Dictionary<string, byte[]> { ["good"] = good.ToArray(), ["bad"] = new byte[] { 0xEE, 1 } };
+        File.WriteAllBytes(folder.File(Name), SaveFileFormat.Write(entries, entries.Count, 1));
+
+        var file = Open(folder);
+
+        Assert.Null(file.LastProblem);
+        Assert.Equal(1, file.Load("good", 0));
+        Assert.True(file.HasKey("bad"));
+        Assert.Equal(-1, file.Load("bad", -1));
+    }
+
+    [Theory]
+    [InlineData("TempPartlyWritten")]
+    [InlineData("TempWritten")]
+    [InlineData("BackupMoved")]
+    public void AFailedWriteKeepsMemoryAndTheOldFileAndTheNextWriteRetries(string failStep)
+    {
+        var failAt = Enum.Parse<AtomicWriteStep>(failStep);
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        var oldBytes = File.ReadAllBytes(folder.File(Name));
+        var reports = new List<string>();
+        file.ProblemReported += reports.Add;
+
+        Fill(file, "new");
+        file.WriteStepHook = step =>
+        {
+            if (step == failAt) throw new IOException("disk full");
+        };
+        Assert.False(file.Sync());
+        Assert.False(file.Sync());
+
+        Assert.Equal("new", ContentOf(file));
+        Assert.Equal(oldBytes, File.ReadAllBytes(folder.File(Name)));
+        Assert.Equal("old", ContentOf(Open(folder)));
+        Assert.Single(reports);
+        Assert.Equal(reports[0], file.LastProblem);
+        Assert.DoesNotContain(folder.FileNames(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+
+        file.WriteStepHook = null;
+        Assert.True(file.Sync());
+        Assert.Equal("new", ContentOf(Open(folder)));
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeCreatedFailsTheWriteUntilItCan()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("blocked");
+        File.WriteAllText(blocker, "a file where the save folder should be");
+        var file = new SaveFile(Path.Combine(blocker, Name), () => Stamp);
+        file.Save("cash", 10.0);
+
+        Assert.False(file.Sync());
+        Assert.NotNull(file.LastProblem);
+        Assert.Equal(10.0, file.Load("cash", 0.0));
+
+        File.Delete(blocker);
+        Assert.True(file.Sync());
+        Assert.Equal(10.0, new SaveFile(Path.Combine(blocker, Name), () => Stamp).Load("cash", 0.0));
+    }
+}
