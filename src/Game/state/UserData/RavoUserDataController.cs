@@ -161,7 +161,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var a = GetUserCommonData();
         if (a == null) return;
-        // The sound player follows the stored switch; it reads IsMusicOn when it starts or stops the music.
+        // Muting, starting and stopping the music belong to the sound player; the switch is what is kept.
         a.IsMusicOn = isOn;
     }
 
