@@ -59,16 +59,16 @@ public sealed class RavoWorkerDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        WorkerDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), new List<RavoWorkerData>());
-        WorkerStoreCashList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORECASH), new List<double>());
-        WorkerNumList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORINGNUM), new List<int>());
+        WorkerDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), () => new List<RavoWorkerData>());
+        WorkerStoreCashList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORECASH), () => new List<double>());
+        WorkerNumList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORINGNUM), () => new List<int>());
         UnlockWaitTime = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKWAITTIME), -2);
         UnlockBarrierCount = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKBARRIERCOUNT), 1);
         UnlockWatchedADNum = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKWATCHEDADCOUNT), 0);
-        WarehouseLayerList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WAREHOUSELAYER), new List<int>());
-        MergeLevelList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGELEVEL), new List<int[]>());
-        MergeDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEDATA), new List<RavoMergeData?>());
-        MergeBuyDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEBUYDATA), new List<Dictionary<int, int>>());
+        WarehouseLayerList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WAREHOUSELAYER), () => new List<int>());
+        MergeLevelList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGELEVEL), () => new List<int[]>());
+        MergeDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEDATA), () => new List<RavoMergeData?>());
+        MergeBuyDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEBUYDATA), () => new List<Dictionary<int, int>>());
 
         if (WorkerDataList.Count > 0) WorkerDataList = RefreshFloorRows(WorkerDataList);
         while (WarehouseLayerList.Count < WorkerDataList.Count) WarehouseLayerList.Add(0);
