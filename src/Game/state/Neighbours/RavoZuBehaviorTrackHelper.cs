@@ -7,4 +7,9 @@ public static class RavoZuBehaviorTrackHelper
     public static void Offline()
     {
     }
+
+    /// <summary>Reports a manager put on or taken off a station ("sales", "elevator" or "business"); the tracker itself arrives later.</summary>
+    public static void TrackAssignManager(string kind, bool isAssign)
+    {
+    }
 }

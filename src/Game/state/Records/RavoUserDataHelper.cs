@@ -40,6 +40,7 @@ public sealed class RavoUserDataHelper
     {
         UserCommonDataModel = new RavoUserCommonDataModel();
         RavoBuffDataController.Instance.Init();
+        RavoRewardTaskController.Instance.Init();
     }
 
     /// <summary>Builds the records of market <paramref name="index"/>, owning it and funding its area first when needed.</summary>
@@ -113,7 +114,7 @@ public sealed class RavoUserDataHelper
     public void SaveUserCommanData() => UserCommonDataModel?.Save();
 
     /// <summary>Recomputes the current market's idle income.</summary>
-    public void CalculateIdleCash() => RavoUserDataController.Instance.ChangeIdleCash();
+    public void CalculateIdleCash() => RavoGameDataCalculater.CalculateIdleCash();
 
     /// <summary>Resets the seven market records for a prestige.</summary>
     public void DoPrestige()

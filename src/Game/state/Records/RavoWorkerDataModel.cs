@@ -41,8 +41,8 @@ public sealed class RavoWorkerDataModel : RavoMainData
     /// <summary>Per floor, merge items bought by level.</summary>
     public List<Dictionary<int, int>> MergeBuyDataList = new();
 
-    /// <summary>Per floor, merge prices by level; not saved, and nothing creates it.</summary>
-    public List<Dictionary<int, double>>? MergeBuyPriceList;
+    /// <summary>Per floor, merge prices by level; kept in memory only, never saved.</summary>
+    public List<Dictionary<int, double>> MergeBuyPriceList = new();
 
     /// <summary>Loads nothing; the game always names the market.</summary>
     public RavoWorkerDataModel()

@@ -1,5 +1,7 @@
+using System.Collections;
 using Engine;
 using Engine.Storage;
+using RavoController;
 
 namespace RavoGameData;
 
@@ -49,6 +51,7 @@ public sealed class RavoManagerData
     [SaveField("isSkillOn")] public bool isSkillOn;
 
     private Behaviour? mScript;
+    private Routine? mSkillCoroutine;
 
     /// <summary>An empty row (used by loaders).</summary>
     public RavoManagerData()
@@ -78,8 +81,75 @@ public sealed class RavoManagerData
     /// <summary>Raised when the skill turns on, its cooldown begins or it is ready again.</summary>
     public event Action? OnSkillEffectChange;
 
-    /// <summary>Cooldown length in whole seconds.</summary>
-    public int CooldownSeconds => SkillCooldown;
+    /// <summary>Active length in whole seconds, with the research factor of the manager's station.</summary>
+    public int ActiveSeconds =>
+        (int)MathF.Round(RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffectTime, MType) * SkillActiveTime, MidpointRounding.ToEven);
+
+    /// <summary>Cooldown length in whole seconds, with the research factor of the manager's station.</summary>
+    public int CooldownSeconds =>
+        (int)MathF.Round(RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffectCooldown, MType) * SkillCooldown, MidpointRounding.ToEven);
+
+    /// <summary>True while a skill routine (active or cooldown) runs.</summary>
+    public bool IsSkillRoutineRunning => RavoRoutines.IsLive(mSkillCoroutine);
+
+    /// <summary>Activates the skill (or resumes an active one) on the host; when a routine runs already only the countdown is reported.</summary>
+    public void StartSkillEffect(Behaviour host)
+    {
+        if (IsSkillRoutineRunning)
+        {
+            OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+            return;
+        }
+
+        mScript = host;
+        Run(host, SkillEffectOn());
+    }
+
+    /// <summary>Starts (or resumes) the cooldown on the host; when a routine runs already only the countdown is reported.</summary>
+    public void StartSkillEffectCoolDown(Behaviour host)
+    {
+        if (IsSkillRoutineRunning)
+        {
+            OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+            return;
+        }
+
+        mScript = host;
+        Run(host, SkillEffectCoolDown());
+    }
+
+    /// <summary>Remembers the host and resumes an active skill or a cooldown; a ready manager stays ready.</summary>
+    public void InitSkillEffect(Behaviour host)
+    {
+        mScript = host;
+        if (SkillEffectTime > 0) StartSkillEffect(host);
+        else if (SkillEffectTime < 0) StartSkillEffectCoolDown(host);
+        // An active skill whose time ran out exactly while away is still on: its full cooldown starts now,
+        // as the active routine's next step would have started it, instead of leaving the effect on for good.
+        else if (isSkillOn) StartSkillEffectCoolDown(host);
+    }
+
+    /// <summary>Taken off its station: an active skill stops and a full cooldown begins.</summary>
+    public void StopSkillEffect()
+    {
+        if (SkillEffectTime <= 0 || !IsSkillRoutineRunning || mScript == null) return;
+        StopRoutineOnly();
+        // The cooldown's first step turns the positive countdown into a full cooldown.
+        Run(mScript, SkillEffectCoolDown());
+    }
+
+    /// <summary>Sold: stops the routine and switches the effect off; the countdown stays.</summary>
+    public void StopAllCoroutine()
+    {
+        StopRoutineOnly();
+        isSkillOn = false;
+    }
+
+    /// <summary>Stops the running skill routine; nothing else changes.</summary>
+    public void StopCoroutine() => StopRoutineOnly();
+
+    /// <summary>Drops every subscriber of <see cref="OnSkillEffectChange"/>.</summary>
+    public void ClearEvent() => OnSkillEffectChange = null;
 
     /// <summary>Takes seconds spent away off the skill countdown, ending an active skill into its cooldown and a cooldown into ready.</summary>
     public void ChangeEffectTime(int time)
@@ -116,25 +186,76 @@ public sealed class RavoManagerData
         BecomeReady();
     }
 
-    /// <summary>Remembers the host of the skill routines and resumes a running skill or cooldown.</summary>
-    public void InitSkillEffect(Behaviour host)
+    private IEnumerator SkillEffectOn()
     {
-        // The skill routines themselves arrive with the manager feature; until then the countdown only keeps its saved value.
-        mScript = host;
+        if (SkillEffectTime == 0)
+        {
+            SkillEffectTime = ActiveSeconds;
+            RavoUserDataController.Instance.ManagerSkillUsed();
+        }
+
+        isSkillOn = true;
+        OnSkillEffectChange?.Invoke();
+        var first = true;
+        while (true)
+        {
+            if (!first && SkillEffectTime > 0) SkillEffectTime--;
+            first = false;
+            if (SkillEffectTime > 0)
+            {
+                OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+                yield return new WaitSeconds(1);
+                continue;
+            }
+
+            mSkillCoroutine = null;
+            if (mScript != null) Run(mScript, SkillEffectCoolDown());
+            OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+            yield break;
+        }
     }
 
-    /// <summary>Stops the running skill routine; nothing else changes.</summary>
-    public void StopCoroutine()
+    private IEnumerator SkillEffectCoolDown()
     {
-        mScript = null;
+        isSkillOn = false;
+        if (SkillEffectTime >= 0) SkillEffectTime = -CooldownSeconds;
+        OnSkillEffectChange?.Invoke();
+        var first = true;
+        while (true)
+        {
+            if (!first && SkillEffectTime < 0) SkillEffectTime++;
+            first = false;
+            if (SkillEffectTime != 0)
+            {
+                OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+                yield return new WaitSeconds(1);
+                continue;
+            }
+
+            mSkillCoroutine = null;
+            OnSkillEffectChange?.Invoke();
+            OnSkillCoroutineAction?.Invoke(0);
+            yield break;
+        }
     }
 
-    /// <summary>Drops every subscriber of <see cref="OnSkillEffectChange"/>.</summary>
-    public void ClearEvent() => OnSkillEffectChange = null;
+    private void Run(Behaviour host, IEnumerator body)
+    {
+        mSkillCoroutine = null;
+        var r = host.StartRoutine(body);
+        // A routine that ended in its first step, or one that already handed over to the next, leaves its own handle alone.
+        if (r.IsRunning && mSkillCoroutine == null) mSkillCoroutine = r;
+    }
+
+    private void StopRoutineOnly()
+    {
+        if (RavoRoutines.IsLive(mSkillCoroutine)) mSkillCoroutine!.Owner!.StopRoutine(mSkillCoroutine);
+        mSkillCoroutine = null;
+    }
 
     private void BecomeReady()
     {
-        StopCoroutine();
+        StopRoutineOnly();
         isSkillOn = false;
         SkillEffectTime = 0;
         OnSkillCoroutineAction?.Invoke(0);
