@@ -49,6 +49,7 @@ public abstract class Tween
         internal set => _loops = value < 0 ? -1 : Math.Max(value, 1);
     }
 
+    /// <summary>What each loop after the first does.</summary>
     public LoopType LoopType { get; internal set; } = LoopType.Restart;
 
     /// <summary>The named easing; ignored when a custom curve is set.</summary>
@@ -57,6 +58,7 @@ public abstract class Tween
     /// <summary>A custom easing curve evaluated from 0 to 1 over each loop.</summary>
     public EaseCurve? Curve { get; internal set; }
 
+    /// <summary>The clock that drives the tween.</summary>
     public TimeBase TimeBase { get; internal set; } = TimeBase.Scaled;
 
     /// <summary>When set, the end value is taken as an offset from the start value.</summary>
@@ -65,6 +67,7 @@ public abstract class Tween
     /// <summary>False once killed (by a call, by finishing, or with its target).</summary>
     public bool IsActive => !Killed;
 
+    /// <summary>True between Pause and Play.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Active, not paused and not yet complete.</summary>
@@ -161,8 +164,10 @@ public abstract class Tween
         }
     }
 
+    /// <summary>Holds the tween where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Puts the tween back at its start (before its delay) and plays it again.</summary>
@@ -244,6 +249,8 @@ public abstract class Tween
         catch (Exception e)
         {
             Log.Exception(e, "tween start");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnStartCallback, "OnStart");
     }
@@ -300,6 +307,7 @@ public abstract class Tween
             if (Killed) return;
             if (LoopType == LoopType.Restart) RewindForNextLoop();
             from = loopEnd;
+            if (IsPaused && Parent == null) return; // paused at a loop's end: the next loop waits for Play
         }
     }
 
@@ -322,7 +330,10 @@ public abstract class Tween
         }
         catch (Exception e)
         {
+            // A setter that throws would throw every frame: log it once and stop this tween.
             Log.Exception(e, "tween update");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnUpdateCallback, "OnUpdate");
     }

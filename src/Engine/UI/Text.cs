@@ -14,6 +14,7 @@ public class Text : Graphic, ILayoutElement
     private float _lineSpacing = 1f;
     private IReadOnlyList<Sprite>? _inlineSprites;
 
+    /// <summary>Texts do not catch touches unless asked to.</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>The text; with rich text on it may hold &lt;color&gt;, &lt;b&gt;, &lt;size&gt;, &lt;br&gt; and &lt;sprite&gt; tags.</summary>
@@ -29,6 +30,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Size of the glyphs in units.</summary>
     public float FontSize
     {
         get => _fontSize;
@@ -39,6 +41,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Draws the whole text bold.</summary>
     public bool Bold
     {
         get => _bold;
@@ -49,6 +52,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Reads tags in the text; when off the text is drawn exactly as written.</summary>

@@ -161,7 +161,9 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var a = GetUserCommonData();
         if (a == null) return;
-        // The sound player follows the stored switch; it reads IsMusicOn when it starts or stops the music.
+        KWSound.setMusicMute(!isOn);
+        if (isOn && !a.IsMusicOn) KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
+        else if (!isOn) KWSound.StopAudio(RavoAudioNames.RAVO_AUDIONAME_BGM); // the background music is the game's only music
         a.IsMusicOn = isOn;
     }
 
@@ -171,6 +173,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
         var a = GetUserCommonData();
         if (a == null) return;
         a.IsSoundOn = isOn;
+        KWSound.setSoundMute(!isOn);
     }
 
     #endregion
@@ -1021,8 +1024,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var w = GetUserData()?.WorkerDataModle;
         if (w == null || index < 0) return null;
-        // The price list is kept in memory only; it is created on first use, one entry per floor.
-        w.MergeBuyPriceList ??= new List<Dictionary<int, double>>();
+        // The price list is kept in memory only, one entry per floor, filled as floors are first priced.
         while (w.MergeBuyPriceList.Count <= index) w.MergeBuyPriceList.Add(new Dictionary<int, double>());
         return w.MergeBuyPriceList[index];
     }
