@@ -146,7 +146,7 @@ public sealed class PoseTable
     ];
 
     // Hands forward on the cart's handle at the figure's right, leaning into it.
-    private static PartMotion[] Push() => [C("armR", rot: 38), C("armL", rot: 62), M("armR", rot: 4, cycles: 2), M("armL", rot: 4, cycles: 2), C("body", rot: -3)];
+    private static PartMotion[] Push() => [C("armR", rot: 48), C("armL", rot: 40), M("armR", rot: 4, cycles: 2), M("armL", rot: 4, cycles: 2), C("body", rot: -3)];
 
     private static PartMotion[] Breathe() => [.. Each(Upper, oy: 2), M("body", scale: 0.015f), M("head", rot: 2.5f, phase: 0.25f)];
 
