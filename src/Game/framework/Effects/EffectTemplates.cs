@@ -87,11 +87,11 @@ public static class EffectTemplates
         var coins = root.AddComponent<ParticleEmitter>();
         Look(coins, "rv_icon_cash" + a.ToString(CultureInfo.InvariantCulture), AreaGold[a]);
         coins.Duration = vip ? 1.1f : 0.9f;
-        coins.StartLifetime = vip ? new FloatRange(0.7f, 1.05f) : new FloatRange(0.55f, 0.85f);
-        coins.StartSpeed = vip ? new FloatRange(520f, 980f) : new FloatRange(380f, 720f);
+        coins.StartLifetime = vip ? new FloatRange(0.65f, 0.95f) : new FloatRange(0.5f, 0.75f);
+        coins.StartSpeed = vip ? new FloatRange(420f, 760f) : new FloatRange(300f, 560f);
         coins.StartSize = vip ? new FloatRange(50f, 76f) : new FloatRange(42f, 62f);
-        coins.Spread = 120f;
-        coins.Gravity = 1500f;
+        coins.Spread = vip ? 110f : 90f;
+        coins.Gravity = 1700f;
         coins.EndSizeFactor = 0.75f;
         coins.EndAlphaFactor = 0f;
         coins.Bursts.Add(new ParticleBurst(0f, vip ? 24 : 14));
@@ -104,7 +104,7 @@ public static class EffectTemplates
         sparks.StartColor = new ColorRange(Color.White, Warm);
         sparks.Duration = coins.Duration;
         sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparks.StartSpeed = new FloatRange(140f, 420f);
+        sparks.StartSpeed = new FloatRange(100f, 300f);
         sparks.StartSize = new FloatRange(22f, 44f);
         sparks.Spread = 360f;
         sparks.EndSizeFactor = 0.2f;
@@ -125,11 +125,11 @@ public static class EffectTemplates
         var gems = root.AddComponent<ParticleEmitter>();
         Look(gems, "rv_top_icon_diamond", Ice);
         gems.Duration = 0.9f;
-        gems.StartLifetime = new FloatRange(0.55f, 0.85f);
-        gems.StartSpeed = new FloatRange(360f, 700f);
+        gems.StartLifetime = new FloatRange(0.5f, 0.75f);
+        gems.StartSpeed = new FloatRange(300f, 560f);
         gems.StartSize = new FloatRange(40f, 60f);
-        gems.Spread = 120f;
-        gems.Gravity = 1400f;
+        gems.Spread = 90f;
+        gems.Gravity = 1700f;
         gems.EndSizeFactor = 0.75f;
         gems.EndAlphaFactor = 0f;
         gems.Bursts.Add(new ParticleBurst(0f, 14));
@@ -140,7 +140,7 @@ public static class EffectTemplates
         Look(sparks, "rv_sparkle_blue", Ice);
         sparks.Duration = gems.Duration;
         sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparks.StartSpeed = new FloatRange(140f, 400f);
+        sparks.StartSpeed = new FloatRange(100f, 300f);
         sparks.StartSize = new FloatRange(22f, 40f);
         sparks.EndSizeFactor = 0.2f;
         sparks.EndAlphaFactor = 0f;
@@ -160,7 +160,7 @@ public static class EffectTemplates
         stars.Duration = 0.7f;
         stars.StartLifetime = new FloatRange(0.4f, 0.65f);
         stars.StartSpeed = new FloatRange(260f, 520f);
-        stars.StartSize = new FloatRange(30f, 54f);
+        stars.StartSize = new FloatRange(36f, 60f);
         stars.Spread = 150f;
         stars.Gravity = 700f;
         stars.EndSizeFactor = 0.1f;
