@@ -139,5 +139,6 @@ internal static class Skeletons
         return sb.ToString();
     }
 
-    private static string F(float v) => v.ToString("0.########", CultureInfo.InvariantCulture);
+    // Shortest text that reads back as the same float.
+    private static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
 }
