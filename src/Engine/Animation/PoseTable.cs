@@ -45,17 +45,17 @@ public sealed class PoseTable
         Rule(["happy"], [.. Each(Upper, oy: 3, cycles: 2), M("head", rot: 5, cycles: 3), M("head", oy: 2, cycles: 3),
             C("armR", rot: 70), M("armR", rot: 25, cycles: 2), M("armL", rot: -6), M("body", scale: 0.02f, cycles: 2)]),
         // Pushing a full cart: walking legs, both hands forward on the handle, the cart and its goods rattling along.
-        Rule(["walk_mancar"], [.. Walk(legs: 16), .. Push(), .. Each(Cart, oy: 1.5f, cycles: 4)]),
-        Rule(["walk_car"], [.. Walk(legs: 16), .. Push(), .. Each(Cart, oy: 1.5f, cycles: 4), Hide("cartLoad")]),
+        Rule(["walk_mancar"], [.. Walk(legs: 8), .. Push(), .. Each(Cart, oy: 1.5f, cycles: 4)]),
+        Rule(["walk_car"], [.. Walk(legs: 8), .. Push(), .. Each(Cart, oy: 1.5f, cycles: 4), Hide("cartLoad")]),
         // Standing in line holding the cart.
         Rule(["mancar_standby"], [.. Breathe(), .. Push()]),
         Rule(["car_standby"], [.. Breathe(), .. Push(), Hide("cartLoad")]),
         // Walking out empty-handed: quicker stomping steps, stiff arms held out, the head shaking.
-        Rule(["angry"], [M("legL", rot: 24), M("legR", rot: 24, phase: 0.5f), .. Each(Upper, oy: 6, cycles: 2),
+        Rule(["angry"], [.. Steps(12), .. Each(Upper, oy: 6, cycles: 2),
             C("armL", rot: -18), C("armR", rot: 18), M("armL", rot: 8, cycles: 2), M("armR", rot: 8, cycles: 2, phase: 0.5f),
             M("body", rot: 3, cycles: 2), M("head", rot: 12, cycles: 4), Hide("cart"), Hide("cartLoad")]),
         // A plain walk: two steps a pass, bob and sway, arms swinging against the legs.
-        Rule(["walk"], [.. Walk(legs: 16), M("armL", rot: 14, phase: 0.5f), M("armR", rot: 14), Hide("cart"), Hide("cartLoad")]),
+        Rule(["walk"], [.. Walk(legs: 8), M("armL", rot: 14, phase: 0.5f), M("armR", rot: 14), Hide("cart"), Hide("cartLoad")]),
         // Packing fast: both hands over the goods at the left, twice the strokes, the whole body in it.
         Rule(["hard"], [C("armR", rot: -55), M("armR", rot: 30, cycles: 2), C("armL", rot: -30), M("armL", rot: 25, cycles: 2, phase: 0.5f),
             C("body", rot: 4), M("body", oy: 4, cycles: 4), M("head", oy: 4, cycles: 4), C("head", rot: 8), M("head", rot: 5, cycles: 2),
@@ -141,8 +141,15 @@ public sealed class PoseTable
     // Two steps a pass: legs swinging against each other, the upper body bobbing twice and swaying once.
     private static PartMotion[] Walk(float legs) =>
     [
-        M("legL", rot: legs), M("legR", rot: legs, phase: 0.5f), .. Each(Upper, oy: 5, cycles: 2), .. Each(Upper, ox: 3),
+        .. Steps(legs), .. Each(Upper, oy: 5, cycles: 2), .. Each(Upper, ox: 3),
         M("body", rot: 3), M("head", rot: 3, phase: 0.25f),
+    ];
+
+    // Seen from the front a stepping leg lifts and kicks outwards; held out a little, the feet never cross.
+    private static PartMotion[] Steps(float swing) =>
+    [
+        C("legL", rot: -swing * 0.75f), M("legL", rot: -swing), M("legL", oy: 4),
+        C("legR", rot: swing * 0.75f), M("legR", rot: swing, phase: 0.5f), M("legR", oy: 4, phase: 0.5f),
     ];
 
     // Hands forward on the cart's handle at the figure's right, leaning into it.
