@@ -30,7 +30,7 @@ public sealed class LookSamplesTests
             var root = LookSamples.FiguresGallery(area);
             host.Step(10);
             var figures = root.GetComponentsInChildren<SkeletonGraphic>();
-            Assert.Equal(LookSamples.Figures.Length, figures.Select(f => f.SkeletonData!.Name).Distinct().Count());
+            Assert.Equal(LookSamples.Figures.Count, figures.Select(f => f.SkeletonData!.Name).Distinct().Count());
             foreach (var f in figures)
             {
                 Assert.True(f.IsValid);

@@ -15,7 +15,7 @@ namespace GameUtil;
 public static class LookSamples
 {
     /// <summary>The figures of the gallery, by skeleton data name, top to bottom.</summary>
-    public static readonly string[] Figures =
+    public static IReadOnlyList<string> Figures { get; } =
     [
         "worker_SkeletonData", "customer1_SkeletonData", "customer4_SkeletonData", "Elevator_worker（2x）_SkeletonData",
         "manager3_SkeletonData", "manager0_SkeletonData", "guide_SkeletonData", "vip_SkeletonData", "goods_SkeletonData",
@@ -31,7 +31,7 @@ public static class LookSamples
         var root = Canvas("FiguresGallery", new Color(0.93f, 0.95f, 0.98f));
         var bundle = "bundles/area" + area.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var atlas = ResourceStore.Current.Load<SpriteAtlas>(bundle);
-        for (var row = 0; row < Figures.Length; row++)
+        for (var row = 0; row < Figures.Count; row++)
         {
             var data = ResourceStore.Current.Load<SkeletonData>(bundle + "/" + Figures[row]);
             var y = 1920f - 60f - (row + 1) * RowHeight;
