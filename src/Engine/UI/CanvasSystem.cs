@@ -3,16 +3,23 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>The canvases of one runtime: draws them in sorting order and delivers pointer events to the topmost target.</summary>
+/// <summary>The canvases of one runtime: draws them in sorting order and delivers pointer events to what lies on top.</summary>
 public sealed class CanvasSystem
 {
     /// <summary>How far the pointer may travel between down and up for the press to still count as a click.</summary>
     public const float ClickSlop = 12f;
 
+    /// <summary>How far a press must move before the drag target begins to drag.</summary>
+    public const float DragThreshold = ClickSlop;
+
+    private static readonly IFontMetrics FallbackMetrics = new ApproximateFontMetrics();
+
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly PointerEventData _data = new();
-    private GameObject? _pressTarget;
+    private List<GameObject> _hoverChain = new();
+    private bool _held;
+    private bool _movedPastSlop;
     private int _screenStamp;
 
     private CanvasSystem(Runtime runtime)
@@ -27,7 +34,14 @@ public sealed class CanvasSystem
 
     public IFontMetrics Metrics => _runtime.Services.Get<IFontMetrics>() ?? FallbackMetrics;
 
-    private static readonly IFontMetrics FallbackMetrics = new ApproximateFontMetrics();
+    /// <summary>The object being edited (an input field with the focus), or null.</summary>
+    public GameObject? Selected { get; private set; }
+
+    /// <summary>True while the pointer is pressed.</summary>
+    public bool IsPointerHeld => _held;
+
+    /// <summary>The event data of the current (or last) press.</summary>
+    public PointerEventData CurrentPointer => _data;
 
     internal void Register(Canvas c)
     {
@@ -38,7 +52,16 @@ public sealed class CanvasSystem
 
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 
-    /// <summary>Root canvases, lowest sorting order first; equal orders keep creation order.</summary>
+    /// <summary>Gives the focus to an object (null clears it); the one that had it is told it lost it.</summary>
+    public void SetSelected(GameObject? go)
+    {
+        if (Selected == go) return;
+        var old = Selected;
+        Selected = go;
+        if (old != null) PointerEvents.Execute<IDeselectHandler>(old, _data, static (h, d) => h.OnDeselect(d));
+    }
+
+    /// <summary>Root canvases (and nested ones that sort on their own), lowest sorting order first; equal orders keep creation order.</summary>
     public List<Canvas> SortedCanvases()
     {
         var list = _canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled && c.IsRootCanvas).ToList();
@@ -61,25 +84,71 @@ public sealed class CanvasSystem
     /// <summary>Draws every canvas into a renderer.</summary>
     public void Draw(IRenderer renderer)
     {
-        var context = new DrawContext(renderer, Metrics);
+        var context = new DrawContext(renderer, Metrics, _runtime.Clock.UnscaledTime);
         foreach (var canvas in SortedCanvases())
-            DrawTree(canvas.GameObject, context, 1f, isCanvasRoot: true);
+        {
+            context.Clip = null;
+            DrawTree(canvas.GameObject, context, InheritedAlpha(canvas.GameObject), isCanvasRoot: true);
+        }
+    }
+
+    private static float InheritedAlpha(GameObject go)
+    {
+        var alpha = 1f;
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g == null || !g.IsActiveAndEnabled) continue;
+            alpha *= g.Alpha;
+            if (g.IgnoreParentGroups) break;
+        }
+        return alpha;
     }
 
     private static void DrawTree(GameObject go, DrawContext context, float alpha, bool isCanvasRoot)
     {
         if (!go.ActiveInHierarchy) return;
-        if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true }) return; // drawn as its own root
+        if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true }) return; // drawn as its own root
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.IsActiveAndEnabled) alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
-        if (alpha <= 0f) return;
+        if (alpha <= 0f && !HasIgnoringGroupBelow(go)) return;
+        var mask = go.GetComponent<RectMask>();
+        var outerClip = context.Clip;
+        var masked = mask != null && mask.IsActiveAndEnabled;
+        if (masked)
+        {
+            var r = mask!.ScreenRect;
+            var clip = outerClip is { } oc ? oc.Intersect(r) : r;
+            if (clip.Width <= 0f || clip.Height <= 0f) return;
+            context.Clip = clip;
+            context.Renderer.PushClip(clip);
+        }
         context.Alpha = alpha;
-        foreach (var c in go.Components)
-            if (c is Graphic g && g.IsActiveAndEnabled)
-                g.Draw(context);
-        foreach (var child in go.Transform.ChildList)
+        if (alpha > 0f)
+            foreach (var c in go.Components)
+                if (c is Graphic g && g.IsActiveAndEnabled && Visible(g, context.Clip))
+                    Safe(() => g.Draw(context), "draw");
+        foreach (var child in go.Transform.Children)
+        {
             DrawTree(child.GameObject, context, alpha, false);
+            context.Alpha = alpha;
+        }
+        if (masked)
+        {
+            context.Renderer.PopClip();
+            context.Clip = outerClip;
+        }
     }
+
+    // A group that ignores its parents can show again below an invisible one.
+    private static bool HasIgnoringGroupBelow(GameObject go)
+    {
+        foreach (var g in go.GetComponentsInChildren<CanvasGroup>())
+            if (g.IgnoreParentGroups && g.GameObject != go) return true;
+        return false;
+    }
+
+    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g.RectTransform.WorldRect.Overlaps(c) || g is Text;
 
     /// <summary>All graphics under a screen point that would take a touch, topmost first.</summary>
     public List<Graphic> HitAll(Vector2 screenPoint)
@@ -89,7 +158,8 @@ public sealed class CanvasSystem
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var inCanvas = new List<Graphic>();
-            CollectHits(canvases[i].GameObject, screenPoint, inCanvas, isCanvasRoot: true);
+            var go = canvases[i].GameObject;
+            CollectHits(go, screenPoint, inCanvas, isCanvasRoot: true, blocked: InheritedBlocked(go));
             inCanvas.Reverse();
             hits.AddRange(inCanvas);
         }
@@ -103,38 +173,61 @@ public sealed class CanvasSystem
         return all.Count > 0 ? all[0] : null;
     }
 
-    private static void CollectHits(GameObject go, Vector2 p, List<Graphic> into, bool isCanvasRoot)
+    private static bool InheritedBlocked(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g == null || !g.IsActiveAndEnabled) continue;
+            if (!g.BlocksRaycasts) return true;
+            if (g.IgnoreParentGroups) break;
+        }
+        return false;
+    }
+
+    private static void CollectHits(GameObject go, Vector2 p, List<Graphic> into, bool isCanvasRoot, bool blocked)
     {
         if (!go.ActiveInHierarchy) return;
-        if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true }) return;
+        if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true }) return;
         var group = go.GetComponent<CanvasGroup>();
-        if (group != null && group.IsActiveAndEnabled && !group.BlocksRaycasts) return;
-        foreach (var c in go.Components)
+        if (group != null && group.IsActiveAndEnabled)
+            blocked = group.IgnoreParentGroups ? !group.BlocksRaycasts : blocked || !group.BlocksRaycasts;
+        var mask = go.GetComponent<RectMask>();
+        if (mask != null && mask.IsActiveAndEnabled && !RectTransformUtility.RectangleContainsScreenPoint(mask.RectTransform, p)) return;
+        if (!blocked)
         {
-            if (c is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
-            if (!g.RectTransform.ContainsWorldPoint(p)) continue;
-            if (!PassesFilters(go, p)) continue;
-            into.Add(g);
+            foreach (var c in go.Components)
+            {
+                if (c is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
+                if (!RectTransformUtility.RectangleContainsScreenPoint(g.RectTransform, p)) continue;
+                if (!PassesFilters(go, p)) continue;
+                into.Add(g);
+            }
         }
-        foreach (var child in go.Transform.ChildList)
-            CollectHits(child.GameObject, p, into, false);
+        foreach (var child in go.Transform.Children)
+            CollectHits(child.GameObject, p, into, false, blocked);
     }
 
     private static bool PassesFilters(GameObject go, Vector2 p)
     {
         foreach (var c in go.Components)
-            if (c is IHitFilter f && c is Behaviour { IsActiveAndEnabled: true } && !f.IsHitValid(p))
+        {
+            if (c is not IHitFilter f || !c.IsAlive || c is Behaviour { IsActiveAndEnabled: false }) continue;
+            try
+            {
+                if (!f.IsHitValid(p)) return false;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "hit filter on '" + go.Name + "'");
                 return false;
+            }
+        }
         return true;
     }
 
     /// <summary>The first object at or above the hit that has a handler of type T.</summary>
-    public static GameObject? FindHandler<T>(GameObject? start) where T : class
-    {
-        for (var t = start?.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<T>() != null) return t.GameObject;
-        return null;
-    }
+    public static GameObject? FindHandler<T>(GameObject? start) where T : class => PointerEvents.GetHandler<T>(start);
 
     private void DeliverPointer()
     {
@@ -145,8 +238,14 @@ public sealed class CanvasSystem
                 case PointerAction.Down:
                     PointerDown(input.Position);
                     break;
+                case PointerAction.Move:
+                    PointerMove(input.Position, updateHover: true);
+                    break;
                 case PointerAction.Up:
                     PointerUp(input.Position);
+                    break;
+                case PointerAction.Scroll:
+                    Scroll(input.Position, input.ScrollDelta);
                     break;
             }
         }
@@ -154,38 +253,102 @@ public sealed class CanvasSystem
 
     private void PointerDown(Vector2 p)
     {
+        if (_held) PointerUp(_data.Position); // a lost release: finish the old press first
+        _held = true;
         var hit = Hit(p)?.GameObject;
         _data.Position = p;
         _data.PressPosition = p;
         _data.Delta = Vector2.Zero;
-        _data.PointerCurrentRaycast = hit;
+        _data.ScrollDelta = 0;
         _data.Used = false;
-        _pressTarget = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
-        _data.PointerPress = _pressTarget;
-        if (_pressTarget == null) return;
-        foreach (var h in _pressTarget.GetComponents<IPointerDownHandler>())
-            Safe(() => h.OnPointerDown(_data));
+        _data.Dragging = false;
+        _data.PointerCurrentRaycast = hit;
+        _data.PointerPressRaycast = hit;
+        _movedPastSlop = false;
+        UpdateHover(hit);
+        if (Selected != null && (hit == null || !hit.Transform.IsChildOf(Selected.Transform))) SetSelected(null);
+        var press = PointerEvents.ExecuteHierarchy<IPointerDownHandler>(hit, _data, static (h, d) => h.OnPointerDown(d))
+                    ?? PointerEvents.GetHandler<IPointerClickHandler>(hit);
+        _data.PointerPress = press;
+        var drag = PointerEvents.GetHandler<IDragHandler>(hit);
+        _data.PointerDrag = drag;
+        if (drag != null)
+            PointerEvents.Execute<IInitializePotentialDragHandler>(drag, _data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void PointerMove(Vector2 p, bool updateHover)
+    {
+        if (!_held) return; // the mouse is the one touch: nothing hovers without a press
+        _data.Delta = p - _data.Position;
+        _data.Position = p;
+        var hit = Hit(p)?.GameObject;
+        _data.PointerCurrentRaycast = hit;
+        if (updateHover) UpdateHover(hit);
+        if (Vector2.Distance(p, _data.PressPosition) > ClickSlop) _movedPastSlop = true;
+        var drag = _data.PointerDrag;
+        if (drag == null || !drag.IsAlive) return;
+        if (!_data.Dragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
+        {
+            PointerEvents.Execute<IBeginDragHandler>(drag, _data, static (h, d) => h.OnBeginDrag(d));
+            _data.Dragging = true;
+            // The drag takes the press over: the pressed control lets go and will not click.
+            var press = _data.PointerPress;
+            if (press != null && press != drag)
+            {
+                PointerEvents.Execute<IPointerUpHandler>(press, _data, static (h, d) => h.OnPointerUp(d));
+                _data.PointerPress = null;
+            }
+        }
+        if (_data.Dragging) PointerEvents.Execute<IDragHandler>(drag, _data, static (h, d) => h.OnDrag(d));
     }
 
     private void PointerUp(Vector2 p)
     {
-        var hit = Hit(p)?.GameObject;
-        _data.Delta = p - _data.Position;
+        if (!_held) return;
+        if (p != _data.Position) PointerMove(p, updateHover: false);
+        _held = false;
+        _data.Delta = Vector2.Zero;
         _data.Position = p;
+        var hit = Hit(p)?.GameObject;
         _data.PointerCurrentRaycast = hit;
-        var target = _pressTarget;
-        _pressTarget = null;
-        if (target == null || !target.IsAlive) return;
-        foreach (var h in target.GetComponents<IPointerUpHandler>())
-            Safe(() => h.OnPointerUp(_data));
-        var clickTarget = FindHandler<IPointerClickHandler>(hit);
-        var moved = Vector2.Distance(p, _data.PressPosition) > ClickSlop;
-        if (clickTarget != target || moved) return;
-        foreach (var h in target.GetComponents<IPointerClickHandler>())
-            Safe(() => h.OnPointerClick(_data));
+        var press = _data.PointerPress;
+        if (press != null && press.IsAlive)
+        {
+            PointerEvents.Execute<IPointerUpHandler>(press, _data, static (h, d) => h.OnPointerUp(d));
+            var clickHandler = PointerEvents.GetHandler<IPointerClickHandler>(hit);
+            if (clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
+                PointerEvents.Execute<IPointerClickHandler>(press, _data, static (h, d) => h.OnPointerClick(d));
+        }
+        if (_data.Dragging && _data.PointerDrag is { IsAlive: true } drag)
+            PointerEvents.Execute<IEndDragHandler>(drag, _data, static (h, d) => h.OnEndDrag(d));
+        _data.Dragging = false;
+        _data.PointerPress = null;
+        _data.PointerDrag = null;
+        UpdateHover(null); // a lifted finger is no longer over anything
     }
 
-    private static void Safe(Action a)
+    private void Scroll(Vector2 p, float delta)
+    {
+        var hit = Hit(p)?.GameObject;
+        var data = new PointerEventData { Position = p, PressPosition = p, ScrollDelta = delta, PointerCurrentRaycast = hit };
+        PointerEvents.ExecuteHierarchy<IScrollHandler>(hit, data, static (h, d) => h.OnScroll(d));
+    }
+
+    private void UpdateHover(GameObject? leaf)
+    {
+        var chain = new List<GameObject>();
+        for (var t = leaf?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
+        foreach (var old in _hoverChain)
+            if (!chain.Contains(old))
+                PointerEvents.Execute<IPointerExitHandler>(old, _data, static (h, d) => h.OnPointerExit(d));
+        for (var i = chain.Count - 1; i >= 0; i--)
+            if (!_hoverChain.Contains(chain[i]))
+                PointerEvents.Execute<IPointerEnterHandler>(chain[i], _data, static (h, d) => h.OnPointerEnter(d));
+        _hoverChain = chain;
+        _data.PointerEnter = leaf;
+    }
+
+    private static void Safe(Action a, string what)
     {
         try
         {
@@ -193,7 +356,7 @@ public sealed class CanvasSystem
         }
         catch (Exception e)
         {
-            Log.Exception(e, "pointer handler");
+            Log.Exception(e, "UI " + what);
         }
     }
 }

@@ -2,13 +2,14 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>What a graphic needs while drawing: the renderer, the inherited alpha and text metrics.</summary>
+/// <summary>What a graphic needs while drawing: the renderer, the inherited alpha, text metrics and the clip.</summary>
 public sealed class DrawContext
 {
-    internal DrawContext(IRenderer renderer, IFontMetrics metrics)
+    internal DrawContext(IRenderer renderer, IFontMetrics metrics, double unscaledTime = 0)
     {
         Renderer = renderer;
         Metrics = metrics;
+        UnscaledTime = unscaledTime;
     }
 
     public IRenderer Renderer { get; }
@@ -17,6 +18,12 @@ public sealed class DrawContext
 
     /// <summary>Alpha of the canvas groups above the graphic being drawn.</summary>
     public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>The screen rectangle drawing is clipped to by masks, or null when nothing clips.</summary>
+    public Rect? Clip { get; internal set; }
+
+    /// <summary>Unscaled seconds since start, for blinking carets.</summary>
+    public double UnscaledTime { get; }
 
     /// <summary>A colour with the inherited alpha applied.</summary>
     public Color Tint(Color c) => c with { A = c.A * Alpha };

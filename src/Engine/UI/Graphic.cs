@@ -1,15 +1,42 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>Base of everything a canvas draws; optionally a target for touches.</summary>
 public abstract class Graphic : Behaviour
 {
-    public Color Color { get; set; } = Color.White;
+    private Color _color = Color.White;
+
+    public Color Color
+    {
+        get => _color;
+        set => _color = value;
+    }
 
     /// <summary>Whether touches can land on this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>An effect the backend draws this graphic with ("_Rate", "_Center", ... parameters); null draws plainly.</summary>
+    public Material? Material { get; set; }
+
     public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <summary>The tint of a selectable's state (pressed, disabled), multiplied into the colour when drawn.</summary>
+    internal Color StateTint { get; set; } = Color.White;
+
+    /// <summary>The colour to draw with: own colour, state tint and inherited alpha.</summary>
+    protected Color DrawColor(DrawContext context) => context.Tint(_color * StateTint);
 
     /// <summary>Emits this graphic's quads and text runs.</summary>
     protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>Tells the layout around this graphic that its preferred size may have changed.</summary>
+    protected void SetLayoutDirty()
+    {
+        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
+    }
+
+    protected internal override void OnEnable() => SetLayoutDirty();
+
+    protected internal override void OnDisable() => SetLayoutDirty();
 }

@@ -3,29 +3,146 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A text label drawn inside its rectangle.</summary>
-public class Text : Graphic
+/// <summary>A text label drawn inside its rectangle: alignment, wrapping, outline and a rich-text subset.</summary>
+public class Text : Graphic, ILayoutElement
 {
+    private string _value = "";
+    private float _fontSize = 40f;
+    private bool _bold;
+    private bool _richText = true;
+    private bool _wordWrap = true;
+    private float _lineSpacing = 1f;
+    private IReadOnlyList<Sprite>? _inlineSprites;
+
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = "";
+    /// <summary>The text; with rich text on it may hold &lt;color&gt;, &lt;b&gt;, &lt;size&gt;, &lt;br&gt; and &lt;sprite&gt; tags.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (_value == value) return;
+            _value = value;
+            SetLayoutDirty();
+        }
+    }
 
-    public float FontSize { get; set; } = 40f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            _fontSize = float.IsFinite(value) && value > 0 ? value : 1f;
+            SetLayoutDirty();
+        }
+    }
 
-    public bool Bold { get; set; }
+    public bool Bold
+    {
+        get => _bold;
+        set
+        {
+            _bold = value;
+            SetLayoutDirty();
+        }
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>Reads tags in the text; when off the text is drawn exactly as written.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            _richText = value;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Breaks lines at word boundaries to stay inside the rectangle's width.</summary>
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set
+        {
+            _wordWrap = value;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Line height as a multiple of the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set
+        {
+            _lineSpacing = float.IsFinite(value) && value > 0 ? value : 1f;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Drawn around the glyphs when <see cref="OutlineWidth"/> is above 0.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Outline thickness in local units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Sprites that &lt;sprite=N&gt; and &lt;sprite name="x"&gt; tags show inline.</summary>
+    public IReadOnlyList<Sprite>? InlineSprites
+    {
+        get => _inlineSprites;
+        set
+        {
+            _inlineSprites = value;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Width of the longest line without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var lines = LayoutLines(Metrics(), float.PositiveInfinity);
+            return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        }
+    }
+
+    /// <summary>Height of all lines wrapped at the current width.</summary>
+    public float PreferredHeight => LayoutLines(Metrics(), WrapWidth()).Sum(l => l.Height);
+
+    private float WrapWidth() => _wordWrap ? Math.Max(RectTransform.Width, 0f) : float.PositiveInfinity;
+
+    private IFontMetrics Metrics() => CanvasSystem.For(GameObject.Runtime).Metrics;
+
+    private string _cachedKey = "";
+    private List<RichText.Line>? _cachedLines;
+
+    internal List<RichText.Line> LayoutLines(IFontMetrics metrics, float maxWidth)
+    {
+        var key = string.Concat(_value, "\u0001", _fontSize.ToString(System.Globalization.CultureInfo.InvariantCulture), _bold ? "b" : "",
+            _richText ? "r" : "", maxWidth.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _lineSpacing.ToString(System.Globalization.CultureInfo.InvariantCulture), metrics.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (_inlineSprites?.GetHashCode() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_cachedLines != null && key == _cachedKey) return _cachedLines;
+        var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
+        _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
+        _cachedKey = key;
+        return _cachedLines;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
-        if (string.IsNullOrEmpty(Value)) return;
-        var color = context.Tint(Color);
+        if (string.IsNullOrEmpty(_value)) return;
+        var color = DrawColor(context);
         if (color.A <= 0f) return;
         var rect = RectTransform.Rect;
         var m = RectTransform.LocalToWorld;
-        var lines = Value.Split('\n');
-        var lineHeight = context.Metrics.LineHeight(FontSize);
-        var total = lineHeight * lines.Length;
+        var lines = LayoutLines(context.Metrics, WrapWidth());
+        var total = lines.Sum(l => l.Height);
         var col = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch
@@ -34,24 +151,41 @@ public class Text : Graphic
             1 => rect.Center.Y + total / 2f,
             _ => rect.YMin + total,
         };
-        for (var i = 0; i < lines.Length; i++)
+        foreach (var line in lines)
         {
-            var width = context.Metrics.MeasureWidth(lines[i], FontSize, Bold);
-            var x = col switch
+            var x0 = col switch
             {
                 0 => rect.XMin,
-                1 => rect.Center.X - width / 2f,
-                _ => rect.XMax - width,
+                1 => rect.Center.X - line.Width / 2f,
+                _ => rect.XMax - line.Width,
             };
-            context.Renderer.DrawText(new TextRun
+            foreach (var run in line.Runs)
             {
-                Text = lines[i],
-                LocalTopLeft = new Vector2(x, top - i * lineHeight),
-                Matrix = m,
-                FontSize = FontSize,
-                Color = color,
-                Bold = Bold,
-            });
+                var runHeight = context.Metrics.LineHeight(run.Size) * _lineSpacing;
+                var runTop = top - (line.Height - runHeight); // smaller runs sit on the line's bottom
+                var runColor = run.Color is { } c ? c with { A = c.A * color.A } : color;
+                if (run.Sprite != null)
+                {
+                    var s = run.Sprite;
+                    var (uvMin, uvMax) = s.Uv(0, 0, s.PixelRect.Width, s.PixelRect.Height);
+                    var tint = run.Color is { } sc ? sc with { A = sc.A * color.A } : Color.White with { A = color.A };
+                    context.Renderer.DrawQuad(Quad.FromRect(new Rect(x0 + run.X, runTop - run.Width, run.Width, run.Width), m, uvMin, uvMax, tint, s.Texture));
+                    continue;
+                }
+                if (run.Text.Trim().Length == 0) continue;
+                context.Renderer.DrawText(new TextRun
+                {
+                    Text = run.Text,
+                    LocalTopLeft = new Vector2(x0 + run.X, runTop),
+                    Matrix = m,
+                    FontSize = run.Size,
+                    Color = runColor,
+                    Bold = run.Bold,
+                    OutlineColor = OutlineColor with { A = OutlineColor.A * color.A },
+                    OutlineWidth = OutlineWidth,
+                });
+            }
+            top -= line.Height;
         }
     }
 }

@@ -1,0 +1,110 @@
+namespace Engine.Tweening;
+
+/// <summary>Advances the tweens of one runtime: frame-clock tweens in the tween pass, fixed-step ones in each fixed step.</summary>
+public sealed class TweenRunner
+{
+    private readonly Runtime _runtime;
+    private readonly List<Tween> _tweens = new();
+    private bool _purge;
+
+    private TweenRunner(Runtime runtime)
+    {
+        _runtime = runtime;
+        runtime.AddSystem(FramePhase.Tweens, UpdateFrame);
+        runtime.AddSystem(FramePhase.FixedStep, UpdateFixed);
+    }
+
+    /// <summary>The tween runner of a runtime, made on first use.</summary>
+    public static TweenRunner For(Runtime runtime) => runtime.Services.GetOrAdd(() => new TweenRunner(runtime));
+
+    /// <summary>The random source of shakes; seeded, so runs repeat exactly.</summary>
+    public Random Random { get; set; } = new(20261226);
+
+    /// <summary>Top-level tweens not yet killed.</summary>
+    public int Count => _tweens.Count(t => !t.Killed);
+
+    internal void Add(Tween tween)
+    {
+        tween.Runner = this;
+        _tweens.Add(tween);
+    }
+
+    internal void Remove(Tween tween)
+    {
+        _tweens.Remove(tween);
+        tween.Runner = null;
+    }
+
+    private void UpdateFrame()
+    {
+        var clock = _runtime.Clock;
+        Run(TimeBase.Scaled, clock.FrameDeltaTime, TimeBase.Unscaled, clock.UnscaledDeltaTime);
+    }
+
+    private void UpdateFixed() => Run(TimeBase.Fixed, _runtime.Clock.FixedDeltaTime, TimeBase.Fixed, _runtime.Clock.FixedDeltaTime);
+
+    private void Run(TimeBase a, float dtA, TimeBase b, float dtB)
+    {
+        foreach (var t in _tweens.ToArray())
+        {
+            if (t.Killed || t.Parent != null)
+            {
+                _purge = true;
+                continue;
+            }
+            var dt = t.TimeBase == a ? dtA : t.TimeBase == b ? dtB : -1f;
+            if (dt < 0f) continue;
+            try
+            {
+                t.Tick(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "tween");
+            }
+            if (t.Killed) _purge = true;
+        }
+        if (!_purge) return;
+        _purge = false;
+        _tweens.RemoveAll(t => t.Killed || t.Parent != null);
+    }
+
+    /// <summary>Kills every tween (also inside sequences) on a target; returns how many top-level tweens were hit.</summary>
+    public int KillTweensOf(object target, bool complete = false)
+    {
+        var count = 0;
+        foreach (var root in _tweens.ToArray())
+        {
+            if (root.Killed) continue;
+            if (root.TargetMatches(target))
+            {
+                root.Kill(complete);
+                count++;
+                continue;
+            }
+            foreach (var inner in root.SelfAndDescendants().Skip(1).ToArray())
+                if (!inner.Killed && inner.TargetMatches(target))
+                    inner.KillSilently();
+        }
+        return count;
+    }
+
+    /// <summary>Whether any playing tween, at top level or inside a playing sequence, animates the target.</summary>
+    public bool IsTweening(object target)
+    {
+        foreach (var root in _tweens)
+        {
+            if (!root.IsPlaying) continue;
+            foreach (var t in root.SelfAndDescendants())
+                if (!t.Killed && t.TargetMatches(target)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Kills every tween of the runtime.</summary>
+    public void KillAll(bool complete = false)
+    {
+        foreach (var t in _tweens.ToArray()) t.Kill(complete);
+        _tweens.Clear();
+    }
+}

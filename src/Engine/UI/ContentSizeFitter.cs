@@ -1,0 +1,61 @@
+namespace Engine.UI;
+
+/// <summary>Sizes its own rectangle to the preferred size of what it holds (a layout group or a text).</summary>
+public sealed class ContentSizeFitter : Behaviour, ILayoutController
+{
+    private FitMode _horizontal;
+    private FitMode _vertical;
+
+    public FitMode HorizontalFit
+    {
+        get => _horizontal;
+        set
+        {
+            _horizontal = value;
+            SetDirty();
+        }
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _vertical;
+        set
+        {
+            _vertical = value;
+            SetDirty();
+        }
+    }
+
+    public void SetDirty()
+    {
+        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
+    }
+
+    void ILayoutController.SetLayoutHorizontal()
+    {
+        if (_horizontal == FitMode.PreferredSize && Transform is RectTransform rt)
+            rt.SetSizeWithCurrentAnchors(Axis.Horizontal, LayoutSizes.PreferredOf(rt, 0));
+    }
+
+    void ILayoutController.SetLayoutVertical()
+    {
+        if (_vertical == FitMode.PreferredSize && Transform is RectTransform rt)
+            rt.SetSizeWithCurrentAnchors(Axis.Vertical, LayoutSizes.PreferredOf(rt, 1));
+    }
+
+    int ILayoutController.Signature()
+    {
+        var h = new HashCode();
+        foreach (var t in Transform.Children)
+        {
+            h.Add(t.GetHashCode());
+            h.Add(t.GameObject.ActiveSelf);
+            if (t is RectTransform rt) h.Add(rt.Size);
+        }
+        return h.ToHashCode();
+    }
+
+    protected internal override void OnEnable() => SetDirty();
+
+    protected internal override void OnDisable() => SetDirty();
+}

@@ -1,0 +1,141 @@
+namespace Engine.UI;
+
+/// <summary>Lines children up along one axis with spacing; shared by the horizontal and vertical groups.</summary>
+public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+{
+    private float _spacing;
+    private bool _controlWidth;
+    private bool _controlHeight;
+    private bool _expandWidth = true;
+    private bool _expandHeight = true;
+
+    /// <summary>Units between neighbouring children.</summary>
+    public float Spacing
+    {
+        get => _spacing;
+        set
+        {
+            _spacing = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>The group sets the children's widths (else they keep their own).</summary>
+    public bool ChildControlWidth
+    {
+        get => _controlWidth;
+        set
+        {
+            _controlWidth = value;
+            SetDirty();
+        }
+    }
+
+    public bool ChildControlHeight
+    {
+        get => _controlHeight;
+        set
+        {
+            _controlHeight = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>Children share the free width between them.</summary>
+    public bool ChildForceExpandWidth
+    {
+        get => _expandWidth;
+        set
+        {
+            _expandWidth = value;
+            SetDirty();
+        }
+    }
+
+    public bool ChildForceExpandHeight
+    {
+        get => _expandHeight;
+        set
+        {
+            _expandHeight = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>0 for a horizontal group, 1 for a vertical one.</summary>
+    protected abstract int MainAxis { get; }
+
+    public override float PreferredWidth => Preferred(0);
+
+    public override float PreferredHeight => Preferred(1);
+
+    public override void SetLayoutHorizontal() => Layout(0);
+
+    public override void SetLayoutVertical() => Layout(1);
+
+    private bool Control(int axis) => axis == 0 ? _controlWidth : _controlHeight;
+
+    private bool Expand(int axis) => axis == 0 ? _expandWidth : _expandHeight;
+
+    private float Preferred(int axis)
+    {
+        var children = LayoutChildren();
+        var pad = axis == 0 ? Padding.Horizontal : Padding.Vertical;
+        var total = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var s = LayoutSizes.Of(children[i], axis, Control(axis), Expand(axis)).Preferred;
+            if (axis == MainAxis) total += s + (i > 0 ? _spacing : 0);
+            else total = Math.Max(total, s);
+        }
+        return pad + total;
+    }
+
+    private void Layout(int axis)
+    {
+        var children = LayoutChildren();
+        if (children.Count == 0) return;
+        var available = InnerSize(axis);
+        var control = Control(axis);
+        var expand = Expand(axis);
+        var alignment = AlignmentOnAxis(axis);
+        if (axis != MainAxis)
+        {
+            foreach (var child in children)
+            {
+                var s = LayoutSizes.Of(child, axis, control, expand);
+                var required = Math.Clamp(available, s.Min, s.Flexible > 0 ? Math.Max(available, s.Min) : Math.Max(s.Preferred, s.Min));
+                var start = StartOffset(axis, required);
+                if (control) PlaceChild(child, axis, start, required);
+                else
+                {
+                    var own = axis == 0 ? child.Width : child.Height;
+                    PlaceChild(child, axis, start + (required - own) * alignment);
+                }
+            }
+            return;
+        }
+        var sizes = children.Select(c => LayoutSizes.Of(c, axis, control, expand)).ToList();
+        var gaps = _spacing * (children.Count - 1);
+        var totalMin = sizes.Sum(s => s.Min) + gaps;
+        var totalPref = sizes.Sum(s => s.Preferred) + gaps;
+        var totalFlex = sizes.Sum(s => s.Flexible);
+        var pos = axis == 0 ? Padding.Left : Padding.Top;
+        if (totalFlex <= 0 && totalPref < available) pos += (available - totalPref) * alignment;
+        var lerp = 1f;
+        if (available < totalPref) lerp = totalPref > totalMin ? Math.Clamp((available - totalMin) / (totalPref - totalMin), 0f, 1f) : 0f;
+        var flexMult = totalFlex > 0 && available > totalPref ? (available - totalPref) / totalFlex : 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var s = sizes[i];
+            var size = s.Min + (s.Preferred - s.Min) * lerp + s.Flexible * flexMult;
+            if (control) PlaceChild(children[i], axis, pos, size);
+            else
+            {
+                var own = axis == 0 ? children[i].Width : children[i].Height;
+                PlaceChild(children[i], axis, pos + (size - own) * alignment);
+            }
+            pos += size + _spacing;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>Base of the layout groups: places (and optionally sizes) the active children inside the padded rectangle.</summary>
+public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
+{
+    private Padding _padding;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+
+    /// <summary>Space kept free inside the rectangle.</summary>
+    public Padding Padding
+    {
+        get => _padding;
+        set
+        {
+            _padding = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>Where the children sit when they do not fill the rectangle.</summary>
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set
+        {
+            _childAlignment = value;
+            SetDirty();
+        }
+    }
+
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    public abstract float PreferredWidth { get; }
+
+    public abstract float PreferredHeight { get; }
+
+    /// <summary>Active children that take part in the layout, in sibling order.</summary>
+    protected List<RectTransform> LayoutChildren()
+    {
+        var list = new List<RectTransform>();
+        foreach (var t in Transform.Children)
+        {
+            if (t is not RectTransform rt || !rt.GameObject.ActiveSelf) continue;
+            var le = rt.GameObject.GetComponent<LayoutElement>();
+            if (le != null && le.Enabled && le.IgnoreLayout) continue;
+            list.Add(rt);
+        }
+        return list;
+    }
+
+    /// <summary>Asks for a rebuild in this frame's layout pass.</summary>
+    public void SetDirty()
+    {
+        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
+    }
+
+    public abstract void SetLayoutHorizontal();
+
+    public abstract void SetLayoutVertical();
+
+    int ILayoutController.Signature()
+    {
+        var h = new HashCode();
+        h.Add(RectTransform.Size);
+        foreach (var t in Transform.Children)
+        {
+            h.Add(t.GetHashCode());
+            h.Add(t.GameObject.ActiveSelf);
+            if (t is RectTransform rt) h.Add(rt.Size);
+        }
+        return h.ToHashCode();
+    }
+
+    /// <summary>Fraction of free space placed before the children along an axis (0 x: left; 1 y: from the top).</summary>
+    protected float AlignmentOnAxis(int axis)
+    {
+        var a = (int)_childAlignment;
+        return axis == 0 ? (a % 3) * 0.5f : (a / 3) * 0.5f;
+    }
+
+    /// <summary>The start of the children along an axis when they need <paramref name="required"/> units.</summary>
+    protected float StartOffset(int axis, float required)
+    {
+        var available = InnerSize(axis);
+        var start = axis == 0 ? _padding.Left : _padding.Top;
+        return start + (available - required) * AlignmentOnAxis(axis);
+    }
+
+    /// <summary>The padded size of the rectangle along an axis.</summary>
+    protected float InnerSize(int axis) =>
+        axis == 0 ? RectTransform.Width - _padding.Horizontal : RectTransform.Height - _padding.Vertical;
+
+    /// <summary>Places a child along an axis: <paramref name="pos"/> from the left (x) or from the top (y); sets its size when given.</summary>
+    protected static void PlaceChild(RectTransform child, int axis, float pos, float? size = null)
+    {
+        var current = axis == 0 ? child.Width : child.Height;
+        var s = size ?? current;
+        var aMin = child.AnchorMin;
+        var aMax = child.AnchorMax;
+        var sd = child.SizeDelta;
+        var ap = child.AnchoredPosition;
+        if (axis == 0)
+        {
+            aMin.X = 0;
+            aMax.X = 0;
+            sd.X = s;
+            ap.X = pos + s * child.Pivot.X;
+        }
+        else
+        {
+            aMin.Y = 1;
+            aMax.Y = 1;
+            sd.Y = s;
+            ap.Y = -(pos + s * (1f - child.Pivot.Y));
+        }
+        child.AnchorMin = aMin;
+        child.AnchorMax = aMax;
+        child.SizeDelta = sd;
+        child.AnchoredPosition = ap;
+    }
+
+    protected internal override void OnEnable() => SetDirty();
+
+    protected internal override void OnDisable() => SetDirty();
+
+    /// <summary>Turns a vector into its component along an axis.</summary>
+    protected static float On(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+}

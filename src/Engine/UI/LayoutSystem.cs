@@ -1,0 +1,111 @@
+namespace Engine.UI;
+
+/// <summary>The layout pass of one runtime: finds dirty or changed layouts and rebuilds them from their layout root.</summary>
+internal sealed class LayoutSystem
+{
+    private readonly HashSet<RectTransform> _dirty = new();
+    private readonly Dictionary<ILayoutController, int> _known = new();
+
+    private LayoutSystem(Runtime runtime) => runtime.AddSystem(FramePhase.Layout, Run);
+
+    public static LayoutSystem For(Runtime runtime) => runtime.Services.GetOrAdd(() => new LayoutSystem(runtime));
+
+    public void MarkDirty(RectTransform rt)
+    {
+        _dirty.Add(rt);
+        Remember(rt);
+        if (rt.Parent is RectTransform p) Remember(p);
+    }
+
+    /// <summary>Starts watching the layout components of an object for changes nobody reported.</summary>
+    public void Remember(RectTransform rt)
+    {
+        foreach (var c in rt.GameObject.Components)
+            if (c is ILayoutController lc && !_known.ContainsKey(lc)) _known[lc] = 0;
+    }
+
+    private void Run()
+    {
+        foreach (var (lc, sig) in _known.ToArray())
+        {
+            var b = (Behaviour)lc;
+            if (!b.IsAlive)
+            {
+                _known.Remove(lc);
+                continue;
+            }
+            if (!b.IsActiveAndEnabled) continue;
+            if (lc.Signature() != sig) _dirty.Add((RectTransform)b.Transform);
+        }
+        if (_dirty.Count == 0) return;
+        var roots = new HashSet<RectTransform>();
+        foreach (var rt in _dirty)
+        {
+            if (!rt.IsAlive || !rt.GameObject.ActiveInHierarchy) continue;
+            var start = HasController(rt) ? rt : rt.Parent as RectTransform;
+            if (start == null || !HasController(start)) continue;
+            var root = start;
+            while (root.Parent is RectTransform p && HasController(p)) root = p;
+            roots.Add(root);
+        }
+        _dirty.Clear();
+        foreach (var root in roots)
+        {
+            var nested = false;
+            for (var p = root.Parent; p != null && !nested; p = p.Parent)
+                if (p is RectTransform prt && roots.Contains(prt)) nested = true;
+            if (!nested) Rebuild(root);
+        }
+        foreach (var lc in _known.Keys.ToArray())
+            if (lc is Behaviour { IsAlive: true, IsActiveAndEnabled: true })
+                _known[lc] = lc.Signature();
+    }
+
+    private static bool HasController(RectTransform rt)
+    {
+        foreach (var c in rt.GameObject.Components)
+            if (c is ILayoutController and Behaviour { IsActiveAndEnabled: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>Widths first, then heights (a text's height depends on its width); fitters bottom-up, groups top-down.</summary>
+    public static void Rebuild(RectTransform root)
+    {
+        var order = new List<ILayoutController>();
+        Collect(root, order);
+        if (order.Count == 0) return;
+        var fitters = order.OfType<ContentSizeFitter>().Cast<ILayoutController>().Reverse().ToList();
+        var groups = order.Where(c => c is not ContentSizeFitter).ToList();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var f in fitters) Safe(f.SetLayoutHorizontal);
+            foreach (var g in groups) Safe(g.SetLayoutHorizontal);
+            foreach (var f in fitters) Safe(f.SetLayoutHorizontal);
+            foreach (var f in fitters) Safe(f.SetLayoutVertical);
+            foreach (var g in groups) Safe(g.SetLayoutVertical);
+            foreach (var f in fitters) Safe(f.SetLayoutVertical);
+        }
+    }
+
+    private static void Collect(Transform t, List<ILayoutController> into)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        foreach (var c in t.GameObject.Components)
+            if (c is ILayoutController lc and Behaviour { IsActiveAndEnabled: true })
+                into.Add(lc);
+        foreach (var child in t.Children) Collect(child, into);
+    }
+
+    private static void Safe(Action a)
+    {
+        try
+        {
+            a();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "layout");
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class DrawTests
+{
+    [Fact]
+    public void RichTextSplitsIntoColouredBoldAndSizedRuns()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var text = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(1000, 400)).GameObject.AddComponent<Text>();
+        text.FontSize = 30;
+        text.Color = new Color(1, 1, 1, 0.5f);
+        text.OutlineWidth = 2;
+        text.OutlineColor = Color.Black;
+        text.Value = "Cost <color=#fbe023> 50 </color> <b>now</b><br><size=20>small</size> <color=#ff000080>red</color> <i>x</i>";
+        host.Step();
+        var runs = host.Renderer.Texts;
+        // Blank runs draw nothing and are left out; unknown tags stay as text.
+        Assert.Equal(new[] { "Cost ", " 50 ", "now", "small", "red", " <i>x</i>" }, runs.Select(r => r.Text).ToArray());
+        Color.TryParseHtml("#fbe023", out var gold);
+        Assert.Equal(gold with { A = 0.5f }, runs[1].Color);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), runs[0].Color);
+        Assert.True(runs[2].Bold);
+        Assert.False(runs[1].Bold);
+        Assert.Equal(20f, runs[3].FontSize);
+        Assert.Equal(30f, runs[4].FontSize);
+        Assert.Equal(1f, runs[4].Color.R);
+        Assert.Equal(0f, runs[4].Color.G);
+        Assert.Equal(128 / 255f * 0.5f, runs[4].Color.A, 3);
+        Assert.All(runs, r => Assert.Equal(2f, r.OutlineWidth));
+        Assert.True(runs[3].LocalTopLeft.Y < runs[0].LocalTopLeft.Y); // second line below the first
+        Assert.True(runs[1].LocalTopLeft.X > runs[0].LocalTopLeft.X);
+    }
+
+    [Fact]
+    public void TextWrapsAtWordsInsideItsWidth()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var metrics = host.Runtime.Services.Get<IFontMetrics>()!;
+        var w = metrics.MeasureWidth("aaaa bbbb", 20, false);
+        var text = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(w + 1, 400)).GameObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Alignment = TextAnchor.UpperLeft;
+        text.Value = "aaaa bbbb cccc";
+        host.Step();
+        Assert.Equal(new[] { "aaaa bbbb", "cccc" }, host.Renderer.Texts.Select(r => r.Text.TrimEnd()).ToArray());
+        Assert.Equal(host.Renderer.Texts[0].LocalTopLeft.X, host.Renderer.Texts[1].LocalTopLeft.X);
+        Assert.Equal(metrics.LineHeight(20) * 2, text.PreferredHeight, 3);
+    }
+
+    [Fact]
+    public void SlicedImagesDrawNineQuadsAndRadialFillsDrawTriangles()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var tex = new Texture("builtin:test", 64, 64);
+        var sprite = new Sprite("panel", tex, new Rect(0, 0, 64, 64), new Vector4(16, 16, 16, 16));
+        var sliced = Ui.Image(canvas.Transform, "sliced", new Vector2(300, 300), new Vector2(200, 100));
+        sliced.Sprite = sprite;
+        sliced.Type = ImageType.Sliced;
+        host.Step();
+        var quads = host.Renderer.Quads;
+        Assert.Equal(9, quads.Count);
+        Assert.Equal(new Vector2(200, 250), quads[0].BL);
+        Assert.Equal(new Vector2(216, 266), quads[0].TR);
+        Assert.Equal(new Vector2(0, 1), quads[0].UvBL);
+        Assert.Equal(new Vector2(0.25f, 0.75f), quads[0].UvTR);
+
+        sliced.GameObject.SetActive(false);
+        var radial = Ui.Image(canvas.Transform, "radial", new Vector2(500, 500), new Vector2(100, 100));
+        radial.Type = ImageType.Filled;
+        radial.FillMethod = FillMethod.Radial360;
+        radial.FillOrigin = 2; // top
+        radial.FillAmount = 0.25f;
+        host.Step();
+        quads = host.Renderer.Quads;
+        Assert.Equal(2, quads.Count); // the quarter from the top, clockwise, meets two edges
+        Assert.All(quads, q => Assert.Equal(q.TR, q.BR));
+        Assert.All(quads, q => Assert.Equal(new Vector2(500, 500), q.BL));
+        Assert.Equal(new Vector2(500, 550), quads[0].TL);
+        Assert.Equal(new Vector2(550, 500), quads[1].TR);
+        radial.FillAmount = 1f;
+        host.Step();
+        Assert.Equal(5, host.Renderer.Quads.Count); // the top edge is met twice, once on each side of the start
+    }
+
+    [Fact]
+    public void MasksClipTheirChildrenWithPushAndPop()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var mask = Ui.Rect(canvas.Transform, "mask", new Vector2(540, 960), new Vector2(200, 200));
+        mask.GameObject.AddComponent<RectMask>();
+        var inside = Ui.Image(mask, "inside", new Vector2(100, 100), new Vector2(50, 50));
+        var outside = Ui.Image(mask, "outside", new Vector2(1000, 1000), new Vector2(50, 50));
+        var recorder = new ClipRecorder();
+        CanvasSystem.For(host.Runtime).Draw(recorder);
+        Assert.Equal(new[] { "push 440,860,200,200", "quad", "pop" }, recorder.Log);
+        Assert.NotNull(inside);
+        Assert.NotNull(outside);
+    }
+
+    private sealed class ClipRecorder : IRenderer
+    {
+        public readonly List<string> Log = new();
+
+        public void BeginFrame(int screenWidth, int screenHeight, Color clear)
+        {
+        }
+
+        public void DrawQuad(in Quad quad) => Log.Add("quad");
+
+        public void DrawText(in TextRun run) => Log.Add("text");
+
+        public void PushClip(Rect r) => Log.Add(FormattableString.Invariant($"push {r.X},{r.Y},{r.Width},{r.Height}"));
+
+        public void PopClip() => Log.Add("pop");
+
+        public void EndFrame()
+        {
+        }
+    }
+}
