@@ -13,7 +13,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     {
         get
         {
-            if (instance != null && instance.IsAlive && instance.GameObject.IsAlive) return instance;
+            if (IsLive(instance)) return instance!;
             if (!_registered)
             {
                 _registered = true;
@@ -31,5 +31,9 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     }
 
     /// <summary>True when a live instance is stored, without finding or creating one.</summary>
-    public static bool HasInstance => instance != null && instance.IsAlive && instance.GameObject.IsAlive;
+    public static bool HasInstance => IsLive(instance);
+
+    // A component left behind by an earlier runtime (a restarted host) counts as gone, like a destroyed one.
+    private static bool IsLive(T? c) =>
+        c != null && c.IsAlive && c.GameObject.IsAlive && Runtime.HasCurrent && c.GameObject.Runtime == Runtime.Current;
 }

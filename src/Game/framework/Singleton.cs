@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace GameUtil;
 
 /// <summary>Base of plain service objects that exist once; created on first access under a per-type lock.</summary>
@@ -23,8 +26,17 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
                         lock (_lock) _instance = null;
                     });
                 }
-                // A throwing constructor stores nothing; the next access tries again.
-                _instance = new T();
+                // A throwing constructor stores nothing; the next access tries again. The generic
+                // constructor call wraps what T throws, so hand the caller T's own exception.
+                try
+                {
+                    _instance = new T();
+                }
+                catch (TargetInvocationException e) when (e.InnerException != null)
+                {
+                    ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+                    throw;
+                }
                 return _instance;
             }
         }

@@ -1,0 +1,157 @@
+using Engine;
+
+namespace GameUtil;
+
+/// <summary>Process-wide bus of named messages: one side listens under a key, another broadcasts it. Main thread only.</summary>
+public static class Messenger
+{
+    private static readonly Dictionary<string, Delegate?> eventTable = new();
+    private static readonly List<string> permanentMessages = new();
+
+    static Messenger() => SingletonRegistry.Add(Reset);
+
+    /// <summary>Registers a listener under a key; adding it twice leaves it once, at the end of the chain.</summary>
+    public static void AddListener(string eventType, Action handler) => Add(eventType, handler);
+
+    /// <summary>Registers a listener with one argument.</summary>
+    public static void AddListener<T>(string eventType, Action<T> handler) => Add(eventType, handler);
+
+    /// <summary>Registers a listener with two arguments.</summary>
+    public static void AddListener<T, U>(string eventType, Action<T, U> handler) => Add(eventType, handler);
+
+    /// <summary>Registers a listener with three arguments.</summary>
+    public static void AddListener<T, U, V>(string eventType, Action<T, U, V> handler) => Add(eventType, handler);
+
+    /// <summary>Registers a listener that returns a value.</summary>
+    public static void AddReturnListener<TReturn>(string eventType, Func<TReturn> handler) => Add(eventType, handler);
+
+    /// <summary>Unregisters a listener; the key goes when its last listener does.</summary>
+    public static void RemoveListener(string eventType, Action handler) => Remove(eventType, handler);
+
+    /// <summary>Unregisters a listener with one argument.</summary>
+    public static void RemoveListener<T>(string eventType, Action<T> handler) => Remove(eventType, handler);
+
+    /// <summary>Unregisters a listener with two arguments.</summary>
+    public static void RemoveListener<T, U>(string eventType, Action<T, U> handler) => Remove(eventType, handler);
+
+    /// <summary>Unregisters a listener with three arguments.</summary>
+    public static void RemoveListener<T, U, V>(string eventType, Action<T, U, V> handler) => Remove(eventType, handler);
+
+    /// <summary>Unregisters a listener that returns a value.</summary>
+    public static void RemoveReturnListener<TReturn>(string eventType, Func<TReturn> handler) => Remove(eventType, handler);
+
+    /// <summary>Calls the key's listeners in registration order; a failing one is logged and the rest still run.</summary>
+    public static void Broadcast(string eventType) => Send<Action>(eventType, static a => a());
+
+    /// <summary>Broadcasts with one argument.</summary>
+    public static void Broadcast<T>(string eventType, T arg1) => Send<Action<T>>(eventType, a => a(arg1));
+
+    /// <summary>Broadcasts with two arguments.</summary>
+    public static void Broadcast<T, U>(string eventType, T arg1, U arg2) => Send<Action<T, U>>(eventType, a => a(arg1, arg2));
+
+    /// <summary>Broadcasts with three arguments.</summary>
+    public static void Broadcast<T, U, V>(string eventType, T arg1, U arg2, V arg3) =>
+        Send<Action<T, U, V>>(eventType, a => a(arg1, arg2, arg3));
+
+    /// <summary>The value of the key's listeners (the last one's), or the default when the key is unknown.</summary>
+    public static TReturn? RequireValue<TReturn>(string eventType)
+    {
+        if (!eventTable.TryGetValue(eventType, out var chain) || chain == null) return default;
+        if (chain is not Func<TReturn> func)
+            throw new BroadcastException("Broadcasting message \"" + eventType + "\" but listeners have a different signature than the broadcaster.");
+        var value = default(TReturn);
+        foreach (var listener in func.GetInvocationList())
+        {
+            try
+            {
+                value = ((Func<TReturn>)listener)();
+            }
+            catch (Exception e)
+            {
+                Log.Error("broadcast error:" + e.Message);
+            }
+        }
+        return value;
+    }
+
+    /// <summary>Keeps a key through <see cref="Cleanup"/>.</summary>
+    public static void MarkAsPermanent(string eventType) => permanentMessages.Add(eventType);
+
+    /// <summary>Removes every key that is not marked permanent.</summary>
+    public static void Cleanup()
+    {
+        foreach (var key in eventTable.Keys.ToList())
+            if (!permanentMessages.Contains(key))
+                eventTable.Remove(key);
+    }
+
+    /// <summary>Logs every key with its listeners.</summary>
+    public static void PrintEventTable()
+    {
+        Log.Info("\t\t\t=== MESSENGER PrintEventTable ===");
+        foreach (var pair in eventTable)
+            Log.Info("\t\t\t" + pair.Key + "\t\t" + Describe(pair.Value));
+    }
+
+    // For tests: whether a key is in the table.
+    internal static bool HasListeners(string eventType) => eventTable.TryGetValue(eventType, out var chain) && chain != null;
+
+    private static void Add(string eventType, Delegate handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        // Check before touching the table, so a refused listener leaves it as it was.
+        if (eventTable.TryGetValue(eventType, out var chain) && chain != null && chain.GetType() != handler.GetType())
+            throw new ListenerException(string.Format(
+                "Attempting to add listener with inconsistent signature for event type {0}. Current listeners have type {1} and listener being added has type {2}",
+                eventType, chain.GetType().Name, handler.GetType().Name));
+        eventTable[eventType] = Delegate.Combine(Delegate.Remove(chain, handler), handler);
+    }
+
+    private static void Remove(string eventType, Delegate handler)
+    {
+        if (!eventTable.TryGetValue(eventType, out var chain)) return;
+        if (chain == null)
+            throw new ListenerException("Attempting to remove listener with for event type \"" + eventType + "\" but current listener is null.");
+        if (chain.GetType() != handler.GetType())
+            throw new ListenerException(string.Format(
+                "Attempting to remove listener with inconsistent signature for event type {0}. Current listeners have type {1} and listener being removed has type {2}",
+                eventType, chain.GetType().Name, handler.GetType().Name));
+        var rest = Delegate.Remove(chain, handler);
+        if (rest == null) eventTable.Remove(eventType);
+        else eventTable[eventType] = rest;
+    }
+
+    private static void Send<TDelegate>(string eventType, Action<TDelegate> call) where TDelegate : Delegate
+    {
+        if (!eventTable.TryGetValue(eventType, out var chain) || chain == null) return;
+        if (chain is not TDelegate)
+        {
+            Log.Error("Signature error:" + eventType);
+            return;
+        }
+        // The chain as it stood when the broadcast began; a listener may add or remove others meanwhile.
+        foreach (var listener in chain.GetInvocationList())
+        {
+            try
+            {
+                call((TDelegate)listener);
+            }
+            catch (Exception e)
+            {
+                Log.Error("broadcast error:" + e.Message);
+            }
+        }
+    }
+
+    private static string Describe(Delegate? chain)
+    {
+        if (chain == null) return "";
+        return string.Join(", ", chain.GetInvocationList().Select(d => d.Method.DeclaringType?.Name + "." + d.Method.Name));
+    }
+
+    private static void Reset()
+    {
+        eventTable.Clear();
+        permanentMessages.Clear();
+    }
+}

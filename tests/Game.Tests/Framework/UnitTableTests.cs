@@ -1,0 +1,35 @@
+using GameUtil;
+
+namespace Game.Tests.Framework;
+
+[Collection("Singletons")]
+public sealed class UnitTableTests : IDisposable
+{
+    public UnitTableTests()
+    {
+        SingletonRegistry.ResetAll();
+        TextAssetLoader.Loader = p => p == "CSVTable/Units" ? "id,abbr\nint,string\n0,K\n1,M\n" : null;
+    }
+
+    public void Dispose()
+    {
+        TextAssetLoader.Reset();
+        SingletonRegistry.ResetAll();
+    }
+
+    [Fact]
+    public void UnitNamesComeFromTheTable()
+    {
+        Assert.Equal("M", NumberUnit.GetNumberUnit(1));
+        Assert.Equal("", NumberUnit.GetNumberUnit(7));
+        Assert.Equal("1.23M", new IdleNumber("1234567").ToString());
+        Assert.Equal("12", new IdleNumber("12").ToString());
+    }
+
+    [Fact]
+    public void MissingTableGivesEmptyNames()
+    {
+        TextAssetLoader.Loader = _ => null;
+        Assert.Equal("", NumberUnit.GetNumberUnit(0));
+    }
+}
