@@ -73,10 +73,10 @@ public sealed class RavoBaseData
     public double StoreIdleCash => HasIdleCash + HasBoostIdleCash;
 
     /// <summary>True while the background accrual runs.</summary>
-    public bool IsRunningIdleCash => mIdleCashCoroutine is { IsRunning: true };
+    public bool IsRunningIdleCash => RavoRoutines.IsLive(mIdleCashCoroutine);
 
     /// <summary>True while the ad-boost countdown runs.</summary>
-    public bool IsBoostRunning => mBoostCoroutine is { IsRunning: true };
+    public bool IsBoostRunning => RavoRoutines.IsLive(mBoostCoroutine);
 
     /// <summary>Starts the one-second background accrual on the host; when it runs already only its event is raised.</summary>
     public void StartRunIdleCash(Behaviour host)
@@ -95,7 +95,7 @@ public sealed class RavoBaseData
     /// <summary>Stops the background accrual.</summary>
     public void StopRunIdleCash()
     {
-        if (mIdleCashCoroutine != null) mIdleCashCoroutine.Owner?.StopRoutine(mIdleCashCoroutine);
+        if (RavoRoutines.IsLive(mIdleCashCoroutine)) mIdleCashCoroutine!.Owner!.StopRoutine(mIdleCashCoroutine);
         mIdleCashCoroutine = null;
     }
 
@@ -118,7 +118,7 @@ public sealed class RavoBaseData
     /// <summary>Stops the ad-boost countdown.</summary>
     public void StopBoost()
     {
-        if (mBoostCoroutine != null) mBoostCoroutine.Owner?.StopRoutine(mBoostCoroutine);
+        if (RavoRoutines.IsLive(mBoostCoroutine)) mBoostCoroutine!.Owner!.StopRoutine(mBoostCoroutine);
         mBoostCoroutine = null;
     }
 

@@ -90,7 +90,7 @@ public sealed class RavoManagerData
         (int)MathF.Round(RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffectCooldown, MType) * SkillCooldown, MidpointRounding.ToEven);
 
     /// <summary>True while a skill routine (active or cooldown) runs.</summary>
-    public bool IsSkillRoutineRunning => mSkillCoroutine is { IsRunning: true };
+    public bool IsSkillRoutineRunning => RavoRoutines.IsLive(mSkillCoroutine);
 
     /// <summary>Activates the skill (or resumes an active one) on the host; when a routine runs already only the countdown is reported.</summary>
     public void StartSkillEffect(Behaviour host)
@@ -124,6 +124,9 @@ public sealed class RavoManagerData
         mScript = host;
         if (SkillEffectTime > 0) StartSkillEffect(host);
         else if (SkillEffectTime < 0) StartSkillEffectCoolDown(host);
+        // An active skill whose time ran out exactly while away is still on: its full cooldown starts now,
+        // as the active routine's next step would have started it, instead of leaving the effect on for good.
+        else if (isSkillOn) StartSkillEffectCoolDown(host);
     }
 
     /// <summary>Taken off its station: an active skill stops and a full cooldown begins.</summary>
@@ -131,8 +134,7 @@ public sealed class RavoManagerData
     {
         if (SkillEffectTime <= 0 || !IsSkillRoutineRunning || mScript == null) return;
         StopRoutineOnly();
-        // A full cooldown: the countdown is cleared so the cooldown routine sets it anew.
-        SkillEffectTime = 0;
+        // The cooldown's first step turns the positive countdown into a full cooldown.
         Run(mScript, SkillEffectCoolDown());
     }
 
@@ -247,7 +249,7 @@ public sealed class RavoManagerData
 
     private void StopRoutineOnly()
     {
-        if (mSkillCoroutine != null) mSkillCoroutine.Owner?.StopRoutine(mSkillCoroutine);
+        if (RavoRoutines.IsLive(mSkillCoroutine)) mSkillCoroutine!.Owner!.StopRoutine(mSkillCoroutine);
         mSkillCoroutine = null;
     }
 
