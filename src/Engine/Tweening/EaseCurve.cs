@@ -5,6 +5,7 @@ public sealed class EaseCurve
 {
     private readonly List<CurveKey> _keys = new();
 
+    /// <summary>Makes a curve from keys in any order.</summary>
     public EaseCurve(params CurveKey[] keys)
     {
         _keys.AddRange(keys);
@@ -17,6 +18,7 @@ public sealed class EaseCurve
     /// <summary>A smooth start and end from (0, 0) to (1, 1).</summary>
     public static EaseCurve EaseInOut() => new(new CurveKey(0, 0), new CurveKey(1, 1));
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<CurveKey> Keys => _keys;
 
     /// <summary>Adds a key, keeping the keys in time order.</summary>

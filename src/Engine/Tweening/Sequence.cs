@@ -93,7 +93,15 @@ public sealed class Sequence : Tween
 
     internal override Ease DefaultEase => Ease.Linear;
 
-    internal override void CaptureStart() => _lastTime = -1f;
+    internal override void CaptureStart()
+    {
+        // Children may have been given delays or loops after they were added; the timeline takes them as they are now.
+        foreach (var item in _items)
+            if (item.Tween != null)
+                _appendAt = Math.Max(_appendAt, item.At + item.Tween.TotalLength);
+        Duration = _appendAt;
+        _lastTime = -1f;
+    }
 
     internal override void Apply(float eased, int increment, bool callbacks) =>
         RenderTo(Math.Clamp(eased, 0f, 1f) * Duration, callbacks);

@@ -49,6 +49,7 @@ public abstract class Tween
         internal set => _loops = value < 0 ? -1 : Math.Max(value, 1);
     }
 
+    /// <summary>What each loop after the first does.</summary>
     public LoopType LoopType { get; internal set; } = LoopType.Restart;
 
     /// <summary>The named easing; ignored when a custom curve is set.</summary>
@@ -57,6 +58,7 @@ public abstract class Tween
     /// <summary>A custom easing curve evaluated from 0 to 1 over each loop.</summary>
     public EaseCurve? Curve { get; internal set; }
 
+    /// <summary>The clock that drives the tween.</summary>
     public TimeBase TimeBase { get; internal set; } = TimeBase.Scaled;
 
     /// <summary>When set, the end value is taken as an offset from the start value.</summary>
@@ -65,6 +67,7 @@ public abstract class Tween
     /// <summary>False once killed (by a call, by finishing, or with its target).</summary>
     public bool IsActive => !Killed;
 
+    /// <summary>True between Pause and Play.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Active, not paused and not yet complete.</summary>
@@ -108,6 +111,10 @@ public abstract class Tween
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         new(getter, setter, end, duration, Color.LerpUnclamped,
             static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
+
+    /// <summary>Runs a callback after a delay, as a tween (so it can be killed, and it follows the tween's time base).</summary>
+    public static Sequence DelayedCall(float seconds, Action callback) =>
+        new Sequence().AppendInterval(seconds).AppendCallback(callback);
 
     /// <summary>A new empty sequence, playing from the next tween pass.</summary>
     public static Sequence NewSequence() => new();
@@ -157,8 +164,10 @@ public abstract class Tween
         }
     }
 
+    /// <summary>Holds the tween where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Puts the tween back at its start (before its delay) and plays it again.</summary>

@@ -16,9 +16,11 @@ public static class TweenExtensions
     public static Tweener<Vector3> TweenMove(this Transform tr, Vector3 end, float duration) =>
         Tween.To(() => tr.Position, v => tr.Position = v, end, duration).On(tr);
 
+    /// <summary>Moves the world x alone.</summary>
     public static Tweener<float> TweenMoveX(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.Position.X, v => tr.Position = tr.Position with { X = v }, end, duration).On(tr);
 
+    /// <summary>Moves the world y alone.</summary>
     public static Tweener<float> TweenMoveY(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.Position.Y, v => tr.Position = tr.Position with { Y = v }, end, duration).On(tr);
 
@@ -26,9 +28,11 @@ public static class TweenExtensions
     public static Tweener<Vector3> TweenLocalMove(this Transform tr, Vector3 end, float duration) =>
         Tween.To(() => tr.LocalPosition, v => tr.LocalPosition = v, end, duration).On(tr);
 
+    /// <summary>Moves the local x alone.</summary>
     public static Tweener<float> TweenLocalMoveX(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.LocalPosition.X, v => tr.LocalPosition = tr.LocalPosition with { X = v }, end, duration).On(tr);
 
+    /// <summary>Moves the local y alone.</summary>
     public static Tweener<float> TweenLocalMoveY(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.LocalPosition.Y, v => tr.LocalPosition = tr.LocalPosition with { Y = v }, end, duration).On(tr);
 
@@ -36,12 +40,15 @@ public static class TweenExtensions
     public static Tweener<Vector3> TweenScale(this Transform tr, float end, float duration) =>
         tr.TweenScale(new Vector3(end), duration);
 
+    /// <summary>Scales per axis.</summary>
     public static Tweener<Vector3> TweenScale(this Transform tr, Vector3 end, float duration) =>
         Tween.To(() => tr.LocalScale, v => tr.LocalScale = v, end, duration).On(tr);
 
+    /// <summary>Scales x alone.</summary>
     public static Tweener<float> TweenScaleX(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.LocalScale.X, v => tr.LocalScale = tr.LocalScale with { X = v }, end, duration).On(tr);
 
+    /// <summary>Scales y alone.</summary>
     public static Tweener<float> TweenScaleY(this Transform tr, float end, float duration) =>
         Tween.To(() => tr.LocalScale.Y, v => tr.LocalScale = tr.LocalScale with { Y = v }, end, duration).On(tr);
 
@@ -157,9 +164,11 @@ public static class TweenExtensions
     public static Tweener<Vector2> TweenAnchorPos(this RectTransform rt, Vector2 end, float duration) =>
         Tween.To(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, end, duration).On(rt);
 
+    /// <summary>Moves the anchored x alone.</summary>
     public static Tweener<float> TweenAnchorPosX(this RectTransform rt, float end, float duration) =>
         Tween.To(() => rt.AnchoredPosition.X, v => rt.AnchoredPosition = rt.AnchoredPosition with { X = v }, end, duration).On(rt);
 
+    /// <summary>Moves the anchored y alone.</summary>
     public static Tweener<float> TweenAnchorPosY(this RectTransform rt, float end, float duration) =>
         Tween.To(() => rt.AnchoredPosition.Y, v => rt.AnchoredPosition = rt.AnchoredPosition with { Y = v }, end, duration).On(rt);
 

@@ -10,6 +10,7 @@ public static class TweenSettings
         return t;
     }
 
+    /// <summary>Eases by a named curve.</summary>
     public static T SetEase<T>(this T t, Ease ease) where T : Tween
     {
         t.Ease = ease;
@@ -66,6 +67,7 @@ public static class TweenSettings
         return t;
     }
 
+    /// <summary>Runs once, when the tween starts playing after its delay.</summary>
     public static T OnStart<T>(this T t, Action? callback) where T : Tween
     {
         t.OnStartCallback = callback;

@@ -5,6 +5,7 @@ public sealed class CanvasGroup : Behaviour
 {
     private float _alpha = 1f;
 
+    /// <summary>Multiplies the alpha of everything below, 0 to 1.</summary>
     public float Alpha
     {
         get => _alpha;

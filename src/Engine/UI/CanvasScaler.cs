@@ -5,8 +5,10 @@ namespace Engine.UI;
 /// <summary>Scales a root canvas so the design resolution maps to the screen.</summary>
 public sealed class CanvasScaler : Behaviour
 {
+    /// <summary>The design resolution the UI is laid out for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
+    /// <summary>How the design resolution is fitted to the screen.</summary>
     public ScaleMode Mode { get; set; } = ScaleMode.MatchWidthOrHeight;
 
     /// <summary>0 matches width, 1 matches height; the blend is logarithmic.</summary>

@@ -32,6 +32,7 @@ public sealed class CanvasSystem
     /// <summary>The canvas system of a runtime, made on first use.</summary>
     public static CanvasSystem For(Runtime runtime) => runtime.Services.GetOrAdd(() => new CanvasSystem(runtime));
 
+    /// <summary>Measures text: the host's metrics, or an approximation.</summary>
     public IFontMetrics Metrics => _runtime.Services.Get<IFontMetrics>() ?? FallbackMetrics;
 
     /// <summary>The object being edited (an input field with the focus), or null.</summary>
@@ -125,9 +126,20 @@ public sealed class CanvasSystem
         }
         context.Alpha = alpha;
         if (alpha > 0f)
+        {
             foreach (var c in go.Components)
-                if (c is Graphic g && g.IsActiveAndEnabled && Visible(g, context.Clip))
-                    Safe(() => g.Draw(context), "draw");
+            {
+                if (c is not Graphic g || !g.IsActiveAndEnabled || !Visible(g, context.Clip)) continue;
+                try
+                {
+                    g.Draw(context);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "drawing " + g.GetType().Name + " on '" + go.Name + "'");
+                }
+            }
+        }
         foreach (var child in go.Transform.Children)
         {
             DrawTree(child.GameObject, context, alpha, false);
@@ -148,7 +160,21 @@ public sealed class CanvasSystem
         return false;
     }
 
-    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g.RectTransform.WorldRect.Overlaps(c) || g is Text;
+    // Graphics wholly outside the mask are skipped; text may spill out of its rectangle, so it is always drawn.
+    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || ScreenBounds(g.RectTransform).Overlaps(c);
+
+    /// <summary>The axis-aligned screen bounds of a rectangle, without allocating.</summary>
+    internal static Rect ScreenBounds(RectTransform rt)
+    {
+        var r = rt.Rect;
+        var m = rt.LocalToWorld;
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        return Rect.MinMax(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
 
     /// <summary>All graphics under a screen point that would take a touch, topmost first.</summary>
     public List<Graphic> HitAll(Vector2 screenPoint)
@@ -346,17 +372,5 @@ public sealed class CanvasSystem
                 PointerEvents.Execute<IPointerEnterHandler>(chain[i], _data, static (h, d) => h.OnPointerEnter(d));
         _hoverChain = chain;
         _data.PointerEnter = leaf;
-    }
-
-    private static void Safe(Action a, string what)
-    {
-        try
-        {
-            a();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "UI " + what);
-        }
     }
 }

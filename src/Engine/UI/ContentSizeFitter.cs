@@ -6,6 +6,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
     private FitMode _horizontal;
     private FitMode _vertical;
 
+    /// <summary>How the width is fitted.</summary>
     public FitMode HorizontalFit
     {
         get => _horizontal;
@@ -16,6 +17,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
         }
     }
 
+    /// <summary>How the height is fitted.</summary>
     public FitMode VerticalFit
     {
         get => _vertical;
@@ -26,6 +28,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
         }
     }
 
+    /// <summary>Asks for a rebuild in this frame's layout pass.</summary>
     public void SetDirty()
     {
         if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);

@@ -12,8 +12,10 @@ public sealed class DrawContext
         UnscaledTime = unscaledTime;
     }
 
+    /// <summary>Where quads and text runs go.</summary>
     public IRenderer Renderer { get; }
 
+    /// <summary>Measures text for placing runs.</summary>
     public IFontMetrics Metrics { get; }
 
     /// <summary>Alpha of the canvas groups above the graphic being drawn.</summary>

@@ -7,6 +7,7 @@ public abstract class Graphic : Behaviour
 {
     private Color _color = Color.White;
 
+    /// <summary>The graphic's own colour (alpha included).</summary>
     public Color Color
     {
         get => _color;
@@ -19,6 +20,7 @@ public abstract class Graphic : Behaviour
     /// <summary>An effect the backend draws this graphic with ("_Rate", "_Center", ... parameters); null draws plainly.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>The rectangle the graphic fills.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The tint of a selectable's state (pressed, disabled), multiplied into the colour when drawn.</summary>

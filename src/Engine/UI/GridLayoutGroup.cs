@@ -10,6 +10,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     private GridConstraint _constraint;
     private int _constraintCount = 2;
 
+    /// <summary>The size every child is given.</summary>
     public Vector2 CellSize
     {
         get => _cellSize;
@@ -31,6 +32,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
+    /// <summary>How the number of columns is chosen.</summary>
     public GridConstraint Constraint
     {
         get => _constraint;
@@ -52,6 +54,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
+    /// <summary>Padding plus the columns the constraint asks for.</summary>
     public override float PreferredWidth
     {
         get
@@ -68,6 +71,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
+    /// <summary>Padding plus the rows needed at the current width.</summary>
     public override float PreferredHeight
     {
         get
@@ -93,8 +97,10 @@ public sealed class GridLayoutGroup : LayoutGroup
         return Math.Clamp(cols, 1, n);
     }
 
+    /// <summary>Places and sizes the children across.</summary>
     public override void SetLayoutHorizontal() => Layout(0);
 
+    /// <summary>Places and sizes the children down.</summary>
     public override void SetLayoutVertical() => Layout(1);
 
     private void Layout(int axis)

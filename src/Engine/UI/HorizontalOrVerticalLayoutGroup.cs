@@ -31,6 +31,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
     }
 
+    /// <summary>The group sets the children's heights (else they keep their own).</summary>
     public bool ChildControlHeight
     {
         get => _controlHeight;
@@ -52,6 +53,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
     }
 
+    /// <summary>Children share the free height between them.</summary>
     public bool ChildForceExpandHeight
     {
         get => _expandHeight;
@@ -65,12 +67,16 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>0 for a horizontal group, 1 for a vertical one.</summary>
     protected abstract int MainAxis { get; }
 
+    /// <summary>Padding plus what the children want across.</summary>
     public override float PreferredWidth => Preferred(0);
 
+    /// <summary>Padding plus what the children want down.</summary>
     public override float PreferredHeight => Preferred(1);
 
+    /// <summary>Places (and sizes) the children across.</summary>
     public override void SetLayoutHorizontal() => Layout(0);
 
+    /// <summary>Places (and sizes) the children down.</summary>
     public override void SetLayoutVertical() => Layout(1);
 
     private bool Control(int axis) => axis == 0 ? _controlWidth : _controlHeight;

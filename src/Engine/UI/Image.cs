@@ -9,6 +9,7 @@ public class Image : Graphic, ILayoutElement
     private float _fillAmount = 1f;
     private Sprite? _sprite;
 
+    /// <summary>The sprite drawn; null draws the colour alone.</summary>
     public Sprite? Sprite
     {
         get => _sprite;
@@ -20,8 +21,10 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Simple, sliced or filled.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
 
+    /// <summary>Direction of a filled image.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
@@ -36,6 +39,7 @@ public class Image : Graphic, ILayoutElement
     /// <summary>Keeps the sprite's aspect ratio inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>How much of a filled image shows, 0 to 1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -51,8 +55,10 @@ public class Image : Graphic, ILayoutElement
         rt.SetSizeWithCurrentAnchors(Axis.Vertical, _sprite.Size.Y);
     }
 
+    /// <summary>The sprite's own width.</summary>
     public float PreferredWidth => _sprite?.Size.X ?? 0f;
 
+    /// <summary>The sprite's own height.</summary>
     public float PreferredHeight => _sprite?.Size.Y ?? 0f;
 
     protected internal override void Draw(DrawContext context)

@@ -51,6 +51,7 @@ public class InputField : Selectable, IPointerClickHandler, IDeselectHandler
         }
     }
 
+    /// <summary>The typed text; setting it applies the character limit and calls the value-changed listeners.</summary>
     public string Text
     {
         get => _text;
@@ -60,11 +61,13 @@ public class InputField : Selectable, IPointerClickHandler, IDeselectHandler
     /// <summary>True while the field takes typed characters.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>Colour of the blinking caret.</summary>
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
     /// <summary>Seconds of one caret blink (on, then off).</summary>
     public float CaretBlinkPeriod { get; set; } = 1.0f;
 
+    /// <summary>Sets the text without calling the value-changed listeners.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, false);
 
     private void SetText(string? value, bool notify)
@@ -98,6 +101,7 @@ public class InputField : Selectable, IPointerClickHandler, IDeselectHandler
         OnEndEdit.Invoke(_text);
     }
 
+    /// <summary>A tap gives the field the focus.</summary>
     public virtual void OnPointerClick(PointerEventData data) => ActivateInputField();
 
     void IDeselectHandler.OnDeselect(PointerEventData data) => DeactivateInputField();

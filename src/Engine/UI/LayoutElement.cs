@@ -19,16 +19,19 @@ public sealed class LayoutElement : Behaviour
     /// <summary>The smallest width a group may give; negative means not set.</summary>
     public float MinWidth { get; set; } = -1;
 
+    /// <summary>The smallest height a group may give; negative means not set.</summary>
     public float MinHeight { get; set; } = -1;
 
     /// <summary>The width the object would like; negative means not set.</summary>
     public float PreferredWidth { get; set; } = -1;
 
+    /// <summary>The height the object would like; negative means not set.</summary>
     public float PreferredHeight { get; set; } = -1;
 
     /// <summary>Share of extra width the object takes; negative means not set.</summary>
     public float FlexibleWidth { get; set; } = -1;
 
+    /// <summary>Share of extra height the object takes; negative means not set.</summary>
     public float FlexibleHeight { get; set; } = -1;
 
     private void Dirty()

@@ -30,10 +30,13 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         }
     }
 
+    /// <summary>The rectangle the children are laid out in.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
 
+    /// <summary>The width the group needs for its children.</summary>
     public abstract float PreferredWidth { get; }
 
+    /// <summary>The height the group needs for its children.</summary>
     public abstract float PreferredHeight { get; }
 
     /// <summary>Active children that take part in the layout, in sibling order.</summary>
@@ -56,8 +59,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
     }
 
+    /// <summary>Places (and sizes) the children across.</summary>
     public abstract void SetLayoutHorizontal();
 
+    /// <summary>Places (and sizes) the children down.</summary>
     public abstract void SetLayoutVertical();
 
     int ILayoutController.Signature()

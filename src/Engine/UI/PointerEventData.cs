@@ -5,8 +5,10 @@ namespace Engine.UI;
 /// <summary>One pointer event as delivered to UI handlers.</summary>
 public sealed class PointerEventData
 {
+    /// <summary>Where the pointer is, in screen units.</summary>
     public Vector2 Position { get; set; }
 
+    /// <summary>Where the press began.</summary>
     public Vector2 PressPosition { get; set; }
 
     /// <summary>Movement since the previous event of this press.</summary>
@@ -30,6 +32,7 @@ public sealed class PointerEventData
     /// <summary>The topmost object under the pointer when it was pressed.</summary>
     public GameObject? PointerPressRaycast { get; set; }
 
+    /// <summary>True once the press has become a drag.</summary>
     public bool Dragging { get; set; }
 
     /// <summary>Set by a handler to stop the event from bubbling further.</summary>

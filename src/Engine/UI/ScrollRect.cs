@@ -21,10 +21,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The visible window; the scroll view's own rectangle when not set.</summary>
     public RectTransform? Viewport { get; set; }
 
+    /// <summary>Scrolls across.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>What happens at the content's edges.</summary>
     public MovementType MovementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Smoothing time, in seconds, of the spring back from past the edges.</summary>
@@ -72,12 +75,14 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
+    /// <summary>0 shows the left edge, 1 the right.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
         set => SetNormalizedPosition(value, 0);
     }
 
+    /// <summary>0 shows the bottom, 1 the top.</summary>
     public float VerticalNormalizedPosition
     {
         get => GetNormalized(1);
@@ -117,8 +122,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         UpdateBounds();
     }
 
+    /// <summary>A new press stops any movement.</summary>
     public virtual void OnInitializePotentialDrag(PointerEventData data) => _velocity = Vector2.Zero;
 
+    /// <summary>Remembers where the drag and the content started.</summary>
     public virtual void OnBeginDrag(PointerEventData data)
     {
         if (!IsActiveAndEnabled || Content is not { IsAlive: true } content) return;
@@ -128,6 +135,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         IsDragging = true;
     }
 
+    /// <summary>Moves the content with the pointer, damped past the edges when elastic.</summary>
     public virtual void OnDrag(PointerEventData data)
     {
         if (!IsDragging || !IsActiveAndEnabled || Content is not { IsAlive: true } content) return;
@@ -144,8 +152,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         SetContentAnchoredPosition(position);
     }
 
+    /// <summary>Ends the drag; inertia and the spring take over.</summary>
     public virtual void OnEndDrag(PointerEventData data) => IsDragging = false;
 
+    /// <summary>Moves the content by the wheel.</summary>
     public virtual void OnScroll(PointerEventData data)
     {
         if (!IsActiveAndEnabled || Content is not { IsAlive: true } content) return;

@@ -12,6 +12,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>When false the control ignores touches and shows its disabled state.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>How the state is shown.</summary>
     public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
 
     /// <summary>The graphic the transition acts on; the graphic on the same object when not set.</summary>
@@ -21,8 +22,10 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         set => _target = value;
     }
 
+    /// <summary>Tints of the states for the colour-tint transition.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>Sprites of the states for the sprite-swap transition.</summary>
     public SpriteState SpriteState { get; set; }
 
     /// <summary>True while the pointer holds the control down.</summary>
@@ -45,6 +48,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         return true;
     }
 
+    /// <summary>Shows the pressed state when interactable.</summary>
     public virtual void OnPointerDown(PointerEventData data)
     {
         IsPressed = IsInteractable();
@@ -52,18 +56,21 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         ApplyState();
     }
 
+    /// <summary>Leaves the pressed state.</summary>
     public virtual void OnPointerUp(PointerEventData data)
     {
         IsPressed = false;
         ApplyState();
     }
 
+    /// <summary>Notes the pointer is over the control.</summary>
     public virtual void OnPointerEnter(PointerEventData data)
     {
         IsPointerInside = true;
         ApplyState();
     }
 
+    /// <summary>Notes the pointer left the control.</summary>
     public virtual void OnPointerExit(PointerEventData data)
     {
         IsPointerInside = false;

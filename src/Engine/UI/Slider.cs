@@ -11,8 +11,10 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
+    /// <summary>Called with the new value whenever it changes.</summary>
     public UIEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The value at the start of the slider.</summary>
     public float MinValue
     {
         get => _min;
@@ -23,6 +25,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
     }
 
+    /// <summary>The value at the end of the slider.</summary>
     public float MaxValue
     {
         get => _max;
@@ -36,6 +39,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     /// <summary>Rounds the value to whole numbers.</summary>
     public bool WholeNumbers { get; set; }
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>Stretched from the start to the value.</summary>
@@ -60,6 +64,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
     }
 
+    /// <summary>The value, kept between the minimum and the maximum.</summary>
     public float Value
     {
         get => _value;
@@ -73,6 +78,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set => Value = _min + (_max - _min) * value;
     }
 
+    /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
     private void Set(float input, bool notify)
@@ -125,17 +131,20 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
     }
 
+    /// <summary>A tap moves the value to the tapped place.</summary>
     public override void OnPointerDown(PointerEventData data)
     {
         base.OnPointerDown(data);
         if (IsInteractable()) MoveTo(data.Position);
     }
 
+    /// <summary>Dragging moves the value with the pointer.</summary>
     public virtual void OnDrag(PointerEventData data)
     {
         if (IsInteractable()) MoveTo(data.Position);
     }
 
+    /// <summary>The slider takes drags that begin on it.</summary>
     public virtual void OnInitializePotentialDrag(PointerEventData data)
     {
     }

@@ -14,6 +14,7 @@ public class Text : Graphic, ILayoutElement
     private float _lineSpacing = 1f;
     private IReadOnlyList<Sprite>? _inlineSprites;
 
+    /// <summary>Texts do not catch touches unless asked to.</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>The text; with rich text on it may hold &lt;color&gt;, &lt;b&gt;, &lt;size&gt;, &lt;br&gt; and &lt;sprite&gt; tags.</summary>
@@ -29,6 +30,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Size of the glyphs in units.</summary>
     public float FontSize
     {
         get => _fontSize;
@@ -39,6 +41,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Draws the whole text bold.</summary>
     public bool Bold
     {
         get => _bold;
@@ -49,6 +52,7 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Reads tags in the text; when off the text is drawn exactly as written.</summary>
@@ -118,19 +122,30 @@ public class Text : Graphic, ILayoutElement
 
     private IFontMetrics Metrics() => CanvasSystem.For(GameObject.Runtime).Metrics;
 
-    private string _cachedKey = "";
+    // The last layout and what it was made from; drawing every frame reuses it while nothing changed.
     private List<RichText.Line>? _cachedLines;
+    private string? _cachedValue;
+    private float _cachedSize, _cachedWidth, _cachedSpacing;
+    private bool _cachedBold, _cachedRich;
+    private IFontMetrics? _cachedMetrics;
+    private IReadOnlyList<Sprite>? _cachedSprites;
 
     internal List<RichText.Line> LayoutLines(IFontMetrics metrics, float maxWidth)
     {
-        var key = string.Concat(_value, "\u0001", _fontSize.ToString(System.Globalization.CultureInfo.InvariantCulture), _bold ? "b" : "",
-            _richText ? "r" : "", maxWidth.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            _lineSpacing.ToString(System.Globalization.CultureInfo.InvariantCulture), metrics.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture),
-            (_inlineSprites?.GetHashCode() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (_cachedLines != null && key == _cachedKey) return _cachedLines;
+        if (_cachedLines != null && ReferenceEquals(_cachedValue, _value) && _cachedSize == _fontSize && _cachedWidth.Equals(maxWidth) &&
+            _cachedSpacing == _lineSpacing && _cachedBold == _bold && _cachedRich == _richText &&
+            ReferenceEquals(_cachedMetrics, metrics) && ReferenceEquals(_cachedSprites, _inlineSprites))
+            return _cachedLines;
         var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
         _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
-        _cachedKey = key;
+        _cachedValue = _value;
+        _cachedSize = _fontSize;
+        _cachedWidth = maxWidth;
+        _cachedSpacing = _lineSpacing;
+        _cachedBold = _bold;
+        _cachedRich = _richText;
+        _cachedMetrics = metrics;
+        _cachedSprites = _inlineSprites;
         return _cachedLines;
     }
 

@@ -21,6 +21,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>The group that keeps one toggle on; joining it while on turns the others off.</summary>
     public ToggleGroup? Group
     {
         get => _group;
@@ -35,6 +36,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>The state; setting it calls the listeners and tells the group.</summary>
     public bool IsOn
     {
         get => _isOn;
@@ -61,6 +63,7 @@ public class Toggle : Selectable, IPointerClickHandler
         if (_graphic is { IsAlive: true } g) g.Enabled = _isOn;
     }
 
+    /// <summary>A tap flips the state when interactable.</summary>
     public virtual void OnPointerClick(PointerEventData data)
     {
         if (IsInteractable()) IsOn = !IsOn;

@@ -25,6 +25,7 @@ public sealed class ToggleGroup : Behaviour
             if (t != on && t.IsOn) t.SetState(false, notify, ignoreGroup: true);
     }
 
+    /// <summary>Whether any toggle of the group is on.</summary>
     public bool AnyTogglesOn() => _toggles.Any(t => t.IsAlive && t.IsOn);
 
     /// <summary>The toggles that are on, in the order they joined.</summary>

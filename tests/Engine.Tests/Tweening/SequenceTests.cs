@@ -101,4 +101,22 @@ public class SequenceTests
         host.Step(5, 0.1f);
         Assert.Equal(75f, y, 2);
     }
+
+    [Fact]
+    public void ZeroLengthStepsFinishAtOnceInOrder()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        float x = 0;
+        Tween.NewSequence()
+            .Append(Tween.To(() => x, v => x = v, 5f, 0f).OnComplete(() => log.Add("move:" + x)))
+            .AppendCallback(() => log.Add("next"))
+            .SetTimeBase(TimeBase.Fixed);
+        var call = Tween.DelayedCall(0.05f, () => log.Add("delayed"));
+        host.Step(1, 0.02f);
+        Assert.Equal(new[] { "move:5", "next" }, log);
+        host.Step(2, 0.02f);
+        Assert.Equal(new[] { "move:5", "next", "delayed" }, log);
+        Assert.False(call.IsActive);
+    }
 }

@@ -98,6 +98,28 @@ public class ScalerAndHitTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void NestedCanvasWithOverrideSortingSortsOnItsOwnOrder()
+    {
+        var host = new HeadlessHost();
+        var low = Ui.Canvas(0, "low");
+        var high = Ui.Canvas(10, "high");
+        var p = new Vector2(500, 500);
+        var cover = Ui.Image(high.Transform, "cover", p, new Vector2(100, 100));
+        cover.Color = Color.Red;
+        var nested = Ui.Rect(low.Transform, "nested", new Vector2(540, 960), new Vector2(1080, 1920));
+        var nestedCanvas = nested.GameObject.AddComponent<Canvas>();
+        var inNested = Ui.Image(nested, "inNested", p, new Vector2(100, 100));
+        var hits = CanvasSystem.For(host.Runtime);
+        Assert.Same(cover, hits.Hit(p));
+        nestedCanvas.OverrideSorting = true;
+        nestedCanvas.SortingOrder = 20;
+        Assert.Same(inNested, hits.Hit(p));
+        host.Step();
+        Assert.Equal(2, host.Renderer.Quads.Count);
+        Assert.Equal(Color.White, host.Renderer.Quads[^1].Color); // the nested canvas draws last, on top
+    }
+
     private sealed class HoleFilter : Behaviour, IHitFilter
     {
         public Rect Hole;
