@@ -456,14 +456,34 @@ internal static class CityArt
             float x = rng.Range(0, W), y = rng.Range(0, H);
             r.Fill(Shape.Arc(x, y, 10, 200, 340, 3), Rgba.White.WithAlpha(0.35f));
         }
+        // Land sits a little narrower so the sea shows on both sides.
         var land = a switch { 3 => Rgba.Hex("#f2cf7c"), 1 => Rgba.Hex("#9ddc8a"), 2 => Rgba.Hex("#b5e48c"), _ => Rgba.Hex("#8fdc7a") };
-        var shape = Shape.Circle(W * 0.5f, H * 0.2f, W * 0.42f).Union(Shape.Circle(W * 0.35f, H * 0.45f, W * 0.4f)).Union(Shape.Circle(W * 0.62f, H * 0.68f, W * 0.42f)).Union(Shape.Circle(W * 0.4f, H * 0.86f, W * 0.34f));
+        var shape = Shape.Circle(W * 0.5f, H * 0.18f, W * 0.38f).Union(Shape.Circle(W * 0.36f, H * 0.44f, W * 0.36f)).Union(Shape.Circle(W * 0.62f, H * 0.66f, W * 0.37f)).Union(Shape.Circle(W * 0.42f, H * 0.86f, W * 0.32f))
+            .Union(Shape.Circle(W * 0.74f, H * 0.34f, W * 0.2f));
         r.Fill(shape.Grow(14), Rgba.Hex("#f7e7b4"));
         Blob(r, shape, land, 0, false, false);
-        for (int i = 0; i < 14; i++)
+        // A lake, a few mountains and a grove, kept off the market path in the middle.
+        var lake = Shape.Ellipse(W * 0.78f, H * 0.36f, 48, 30);
+        r.Fill(lake.Grow(6), Rgba.Hex("#f7e7b4"));
+        r.Fill(lake, Paints.Vertical(H * 0.36f - 30, Rgba.Hex("#7fd6ff"), H * 0.36f + 30, Rgba.Hex("#4ab4ea")));
+        var rock = a == 3 ? Rgba.Hex("#e0a85a") : Rgba.Hex("#a3a9c2");
+        foreach (var (mx, my, ms) in new[] { (0.16f, 0.56f, 70f), (0.26f, 0.58f, 54f), (0.8f, 0.8f, 64f), (0.72f, 0.14f, 58f) })
         {
-            float x = rng.Range(W * 0.12f, W * 0.88f), y = rng.Range(H * 0.06f, H * 0.95f);
-            if (shape.D(x, y) < -20) Icons.Tree(r, x, y, rng.Range(34, 52), land.Darken(0.25f));
+            float x = mx * W, y = my * H;
+            var mount = Shape.Polygon(4, Draw.V(x - ms * 0.6f, y + ms * 0.4f), Draw.V(x, y - ms * 0.6f), Draw.V(x + ms * 0.6f, y + ms * 0.4f));
+            Blob(r, mount, rock, 3, true, false);
+            if (a != 3) r.Fill(mount.Intersect(Shape.Rect(x - ms, y - ms, 2 * ms, ms * 0.62f)), Rgba.White);
+        }
+        for (int i = 0; i < 22; i++)
+        {
+            float x = rng.Range(W * 0.08f, W * 0.92f), y = rng.Range(H * 0.04f, H * 0.97f);
+            if (shape.D(x, y) < -20 && lake.D(x, y) > 20 && MathF.Abs(x - W * 0.47f) > 70)
+                Icons.Tree(r, x, y, rng.Range(30, 50), a == 3 ? Rgba.Hex("#8cbf4a") : land.Darken(0.25f));
+        }
+        for (int i = 0; i < 30; i++)
+        {
+            float x = rng.Range(0, W), y = rng.Range(0, H);
+            if (shape.D(x, y) < -10) r.Fill(Shape.Circle(x, y, 3.5f), (i % 3) switch { 0 => Palette.Yellow, 1 => Palette.Pink, _ => Rgba.White });
         }
         // A dotted path through the five markets.
         var pts = new[] { (0.5f, 0.12f), (0.3f, 0.32f), (0.62f, 0.5f), (0.36f, 0.7f), (0.58f, 0.88f) };

@@ -108,18 +108,23 @@ internal static class Icons
     public static void Cross(Raster r, float cx, float cy, float s, Rgba c) =>
         Blob(r, Shape.Line(cx - s * 0.25f, cy - s * 0.25f, cx + s * 0.25f, cy + s * 0.25f, s * 0.16f).Union(Shape.Line(cx + s * 0.25f, cy - s * 0.25f, cx - s * 0.25f, cy + s * 0.25f, s * 0.16f)), c, Math.Max(2, s * 0.05f), true, false);
 
-    /// <summary>A pointing hand (index finger up).</summary>
+    /// <summary>A pointing hand: index finger up on the left, the other fingers curled beside it, thumb in front.</summary>
     public static void Hand(Raster r, float cx, float cy, float s)
     {
-        var finger = Shape.RoundRect(cx - s * 0.08f, cy - s * 0.46f, s * 0.17f, s * 0.5f, s * 0.085f);
-        var palm = Shape.RoundRect(cx - s * 0.24f, cy - s * 0.08f, s * 0.5f, s * 0.42f, s * 0.14f);
-        var thumb = Shape.RoundRect(cx - s * 0.38f, cy - s * 0.02f, s * 0.24f, s * 0.14f, s * 0.07f).Rotate(30, cx - s * 0.24f, cy + s * 0.05f);
-        var cuff = Shape.RoundRect(cx - s * 0.22f, cy + s * 0.3f, s * 0.46f, s * 0.16f, s * 0.04f);
-        var hand = finger.Union(palm).Union(thumb);
-        Blob(r, cuff, Palette.Blue, Math.Max(2, s * 0.04f));
-        Blob(r, hand, Rgba.White, Math.Max(2, s * 0.04f), true, false, Palette.Ink);
-        for (int i = 0; i < 2; i++)
-            r.Fill(Shape.Line(cx + s * (0.09f + i * 0.09f), cy - s * 0.02f, cx + s * (0.09f + i * 0.09f), cy + s * 0.08f, s * 0.025f), Palette.Ink.WithAlpha(0.5f));
+        float ow = Math.Max(2, s * 0.035f);
+        var finger = Shape.RoundRect(cx - s * 0.2f, cy - s * 0.46f, s * 0.15f, s * 0.52f, s * 0.075f);
+        var palm = Shape.RoundRect(cx - s * 0.22f, cy - s * 0.06f, s * 0.5f, s * 0.4f, s * 0.14f);
+        var knuckles = Shape.Circle(cx - s * 0.0f, cy - s * 0.06f, s * 0.075f).Union(Shape.Circle(cx + s * 0.13f, cy - s * 0.05f, s * 0.075f)).Union(Shape.Circle(cx + s * 0.24f, cy - s * 0.01f, s * 0.07f));
+        var hand = finger.Union(palm).Union(knuckles);
+        var cuff = Shape.RoundRect(cx - s * 0.2f, cy + s * 0.3f, s * 0.46f, s * 0.16f, s * 0.05f);
+        Blob(r, cuff, Palette.Blue, ow);
+        Blob(r, hand, Rgba.White, ow, true, false, Palette.Ink);
+        // Creases between the curled fingers and the thumb lying across the palm.
+        r.Fill(Shape.Line(cx + s * 0.065f, cy - s * 0.02f, cx + s * 0.065f, cy + s * 0.06f, s * 0.022f).Union(Shape.Line(cx + s * 0.19f, cy, cx + s * 0.19f, cy + s * 0.08f, s * 0.022f)), Palette.Ink.WithAlpha(0.55f));
+        var thumb = Shape.RoundRect(cx - s * 0.3f, cy + s * 0.08f, s * 0.34f, s * 0.13f, s * 0.065f).Rotate(-18, cx - s * 0.12f, cy + s * 0.14f);
+        r.Fill(thumb.Grow(ow), Palette.Ink);
+        r.Fill(thumb, Rgba.Hex("#f4f6fb"));
+        r.Fill(Shape.Line(cx - s * 0.16f, cy - s * 0.36f, cx - s * 0.16f, cy - s * 0.22f, s * 0.03f), Rgba.White.WithAlpha(0.9f));
     }
 
     public static void Person(Raster r, float cx, float cy, float s, Rgba shirt, Rgba? skin = null)

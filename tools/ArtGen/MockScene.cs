@@ -3,7 +3,7 @@ namespace ArtGen;
 /// <summary>A preview-only mock of the game screen assembled from generated sprites, to judge the look as a whole.</summary>
 internal static class MockScene
 {
-    public static void Write(string path, Catalog catalog, Dictionary<SpriteDef, Raster> rendered)
+    public static void Write(string path, string smallPath, Catalog catalog, Dictionary<SpriteDef, Raster> rendered)
     {
         Raster Get(string folder, string name) => rendered[catalog.All.First(d => d.Folder == folder && d.Name == name)];
         var sheet = new Raster(1080, 1920);
@@ -64,5 +64,8 @@ internal static class MockScene
         Put(Catalog.Atlas("MainView"), "rv_main_btn_map", 940, 20, 0.8f);
         Put(ui, "rv_hand_pointer", 620, 1300);
         File.WriteAllBytes(path, Png.Encode(sheet.W, sheet.H, sheet.ToRgba8()));
+        var small = new Raster(540, 960);
+        small.DrawScaled(sheet, 0, 0, 540, 960);
+        File.WriteAllBytes(smallPath, Png.Encode(small.W, small.H, small.ToRgba8()));
     }
 }

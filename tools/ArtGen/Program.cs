@@ -29,7 +29,7 @@ internal static class Program
             var ui = catalog.All.Where(d => d.Folder.StartsWith("Prefabs", StringComparison.Ordinal) && d.W <= 600).ToList();
             for (int p = 0; p * 60 < ui.Count; p++)
                 Output.Preview(Path.Combine(preview, "ui" + p + ".png"), ui.Skip(p * 60).Take(60), rendered, 128, 10);
-            MockScene.Write(Path.Combine(preview, "scene.png"), catalog, rendered);
+            MockScene.Write(Path.Combine(preview, "scene.png"), Path.Combine(preview, "preview.png"), catalog, rendered);
             Output.Preview(Path.Combine(preview, "area0.png"), catalog.All.Where(d => d.Folder == Catalog.Area(0) && d.W < 600), rendered);
             Output.Preview(Path.Combine(preview, "city1.png"), catalog.All.Where(d => d.Folder == Catalog.City(1)), rendered, 180, 8);
             Output.Preview(Path.Combine(preview, "big.png"), catalog.All.Where(d => d.W >= 600 && (d.Folder == Catalog.Area(1) || d.Folder == Catalog.City(7) || d.Folder.Contains("AreaMap2", StringComparison.Ordinal))), rendered, 360, 4);

@@ -126,6 +126,20 @@ internal sealed class Raster
             }
     }
 
+    /// <summary>Greys the picture out (for disabled looks), keeping its lightness a little raised.</summary>
+    public void Desaturate(float amount = 1f, float lift = 0.1f)
+    {
+        for (int i = 0; i < W * H; i++)
+        {
+            int o = i * 4;
+            float a = Px[o + 3];
+            float l = Px[o] * 0.3f + Px[o + 1] * 0.55f + Px[o + 2] * 0.15f;
+            float g = l + (a - l) * lift;
+            Px[o] += (g - Px[o]) * amount; Px[o + 1] += (g - Px[o + 1]) * amount; Px[o + 2] += (g * 1.04f - Px[o + 2]) * amount;
+            if (Px[o + 2] > a) Px[o + 2] = a;
+        }
+    }
+
     /// <summary>Straight-alpha 8-bit RGBA bytes.</summary>
     public byte[] ToRgba8()
     {

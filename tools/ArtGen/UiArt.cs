@@ -83,7 +83,7 @@ internal static class UiArt
         c.Add(at, "rv_tab_off", 220, 100, r => Tab(r, Rgba.Hex("#7d8fb8"), false), new[] { 50, 20, 50, 40 });
         var dirs = new (string, float)[] { ("up", 0), ("right", 90), ("down", 180), ("left", 270) };
         foreach (var (n, rot) in dirs) c.Add(at, "rv_arrow_" + n, 96, 96, r => Icons.Arrow(r, 48, 46, 84, Palette.Yellow, rot));
-        c.Add(at, "rv_hand_pointer", 128, 128, r => Icons.Hand(r, 64, 64, 116), pivot: new[] { 0.47f, 0.95f });
+        c.Add(at, "rv_hand_pointer", 128, 128, r => Icons.Hand(r, 64, 64, 116), pivot: new[] { 0.39f, 0.92f });
         c.Add(at, "rv_lock_icon", 96, 96, r => Icons.Lock(r, 48, 50, 90, Palette.Gold));
         c.Add(at, "rv_unlock_icon", 96, 96, r => Icons.Lock(r, 48, 50, 90, Palette.Green, true));
         c.Add(at, "rv_star", 96, 96, r => Icons.Star(r, 48, 48, 88, Palette.Yellow));
@@ -269,7 +269,7 @@ internal static class UiArt
             int k = id;
             c.Add(at, "rv_manager_skill_tab_" + id, 96, 96, r => EffectSymbol(r, k, Rgba.White, 48, 48, 84));
             c.Add(at, "rv_manager_effect_" + id + "_enable", 128, 128, r => { Blob(r, Shape.Circle(64, 62, 52), EffectColor(k), 5); EffectSymbol(r, k, Rgba.White, 64, 62, 72); Glint(r, 40, 36, 10); });
-            c.Add(at, "rv_manager_effect_" + id + "_disable", 128, 128, r => { Blob(r, Shape.Circle(64, 62, 52), Rgba.Hex("#8b90a3"), 5); EffectSymbol(r, k, Rgba.Hex("#d6d9e3"), 64, 62, 72); });
+            c.Add(at, "rv_manager_effect_" + id + "_disable", 128, 128, r => { Blob(r, Shape.Circle(64, 62, 52), EffectColor(k), 5); EffectSymbol(r, k, Rgba.White, 64, 62, 72); r.Desaturate(1f, 0.2f); });
         }
         for (int lv = 0; lv < 4; lv++)
         {
@@ -354,7 +354,7 @@ internal static class UiArt
     {
         var at = Catalog.Atlas("ExplorView");
         c.Add(at, "rv_explor_icon", 140, 140, r => Tile(r, Palette.Orange, (rr, x, y, s) => Icons.Compass(rr, x, y, s), 0.7f));
-        c.Add(at, "rv_explor_icon_disable", 140, 140, r => Tile(r, Rgba.Hex("#8b90a3"), (rr, x, y, s) => Icons.Compass(rr, x, y, s), 0.7f));
+        c.Add(at, "rv_explor_icon_disable", 140, 140, r => { Tile(r, Palette.Orange, (rr, x, y, s) => Icons.Compass(rr, x, y, s), 0.7f); r.Desaturate(); });
         for (int i = 0; i < 4; i++)
         {
             var col = RarityColors[i];
@@ -403,7 +403,7 @@ internal static class UiArt
             c.Add(at, "rv_skilltree_item_bg" + k, 200, 200, r => { Blob(r, Shape.RoundRect(14, 12, 172, 172, 40), col, 6); r.Fill(Shape.RoundRect(30, 28, 140, 140, 28), col.Lighten(0.55f)); });
         }
         c.Add(at, "rv_skilltree_icon_unlock", 160, 160, r => Tile(r, Palette.Purple, (rr, x, y, s) => Icons.Tree(rr, x, y, s, Palette.Green)));
-        c.Add(at, "rv_skilltree_icon_lock", 160, 160, r => { Tile(r, Rgba.Hex("#8b90a3"), (rr, x, y, s) => Icons.Tree(rr, x, y, s, Rgba.Hex("#b7bccc"))); Icons.Lock(r, 116, 112, 56, Palette.Gold); });
+        c.Add(at, "rv_skilltree_icon_lock", 160, 160, r => { Tile(r, Palette.Purple, (rr, x, y, s) => Icons.Tree(rr, x, y, s, Palette.Green)); r.Desaturate(); Icons.Lock(r, 116, 112, 56, Palette.Gold); });
         c.Add(at, "rv_skilltree_line_sideways", 360, 300, r => r.Fill(Shape.Polyline(16, Draw.V(344, 12), Draw.V(344, 120), Draw.V(16, 180), Draw.V(16, 288)).Grow(3), Rgba.Hex("#ffe9a8")));
         c.Add(at, "rv_skilltree_line", 32, 64, r => { r.Fill(Shape.Rect(6, 0, 20, 64), Rgba.Hex("#7a5b2a")); r.Fill(Shape.Rect(9, 0, 14, 64), Rgba.Hex("#ffe9a8")); }, new[] { 0, 16, 0, 16 });
         c.Add(at, "rv_skilltree_outline", 220, 220, r => r.Fill(Shape.RoundRect(6, 6, 208, 208, 48).Subtract(Shape.RoundRect(16, 16, 188, 188, 40)), Palette.Yellow), new[] { 60, 60, 60, 60 });
