@@ -22,7 +22,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_customer_walks_in_shops_waits_at_the_desk_and_a_tap_pays_with_every_factor()
     {
-        var w = Market(1, 100, f =>
+        using var w = Market(1, 100, f =>
         {
             f.A.ToolsIncomeRate = 2f;
             f.A.SubscribeModel.mIsSubscription = true;
@@ -52,7 +52,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_tap_with_nobody_waiting_pays_nothing()
     {
-        var w = Market(1, 100);
+        using var w = Market(1, 100);
         var before = w.Cash;
         w.TapMarket();
         w.Run(1);
@@ -62,7 +62,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void An_empty_market_pile_sends_the_customer_out_angry_and_unpaid()
     {
-        var w = Market(1, 0);
+        using var w = Market(1, 0);
         var c = w.Customers.Single();
         var before = w.Cash;
         Assert.True(w.RunUntil(() => c.State == CustomerState.GetOut, 40));
@@ -77,7 +77,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_bus_customer_carries_a_fifth_and_is_removed_at_the_exit()
     {
-        var w = Market(0, 100);
+        using var w = Market(0, 100);
         w.Assign(ManagerType.Customer);
         var pool = RavoGameDataController.CurrentTables!.CustomerIndexList.Count;
         w.C.AddBusCustomers(1);
@@ -95,7 +95,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_checkout_manager_pays_the_waiting_head_at_once_and_later_arrivals_on_arrival()
     {
-        var w = Market(2, 100);
+        using var w = Market(2, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
         var queue = w.Scene.CustomerView.WaitingQueue;
         Assert.Equal(2, queue.Count);
@@ -111,7 +111,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_payer_behind_a_head_still_walking_leaves_its_own_place_and_the_queue_stays_consistent()
     {
-        var w = Market(2, 100);
+        using var w = Market(2, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
         var view = w.Scene.CustomerView;
         var head = view.WaitingQueue[0].GameObject.GetComponent<RavoCustomer>()!;
@@ -144,7 +144,7 @@ public sealed class CustomerFlowTests
     [Fact]
     public void A_sixth_regular_customer_takes_a_random_look_instead_of_failing()
     {
-        var w = Market(6, 100);
+        using var w = Market(6, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
         Assert.Equal(6, w.Customers.Count);
         Assert.All(w.Customers, c => Assert.InRange(c.m_CurCustomerIndex, 0, 4));
@@ -160,7 +160,7 @@ public sealed class CustomerFlowTests
     [InlineData(61, ShelfStatus.Goods4)]
     public void The_shelf_shows_the_market_pile_in_customer_amounts(double pile, ShelfStatus expected)
     {
-        var w = Market(0, 0);
+        using var w = Market(0, 0);
         var shelf = w.Scene.CustomerView.GameObject.AddComponent<RecordingShelf>();
         w.Scene.CustomerView.mShelfBase = shelf;
         w.Scene.MarketPile.AddStorageAmount(pile);
