@@ -26,7 +26,12 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atTime, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
-        if (!CanEdit() || tween == this || tween.Parent != null || tween.Started) return this;
+        if (!CanEdit()) return this;
+        if (tween == this || tween.Parent != null || tween.Started || tween.Killed)
+        {
+            Log.Warn("a tween that is playing, dead or already in a sequence cannot join one");
+            return this;
+        }
         if (tween.Infinite)
         {
             Log.Warn("an endless tween inside a sequence plays one loop");

@@ -249,6 +249,8 @@ public abstract class Tween
         catch (Exception e)
         {
             Log.Exception(e, "tween start");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnStartCallback, "OnStart");
     }
@@ -305,6 +307,7 @@ public abstract class Tween
             if (Killed) return;
             if (LoopType == LoopType.Restart) RewindForNextLoop();
             from = loopEnd;
+            if (IsPaused && Parent == null) return; // paused at a loop's end: the next loop waits for Play
         }
     }
 
@@ -327,7 +330,10 @@ public abstract class Tween
         }
         catch (Exception e)
         {
+            // A setter that throws would throw every frame: log it once and stop this tween.
             Log.Exception(e, "tween update");
+            KillSilently();
+            return;
         }
         if (callbacks) Invoke(OnUpdateCallback, "OnUpdate");
     }

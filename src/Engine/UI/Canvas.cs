@@ -24,14 +24,18 @@ public sealed class Canvas : Behaviour
     /// <summary>Fits a root canvas's rectangle to the screen at the current scale factor.</summary>
     internal void FitToScreen(ScreenInfo screen)
     {
-        if (Transform.Parent != null || Transform is not RectTransform rt) return;
-        var f = ScaleFactor <= 0 ? 1f : ScaleFactor;
+        if (Transform is not RectTransform rt) return;
+        // Only a canvas with no canvas above it covers the screen; nested ones (sorting on their own or not) keep their layout.
+        if (Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null) return;
+        var f = ScaleFactor <= 0 || !float.IsFinite(ScaleFactor) ? 1f : ScaleFactor;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = new Vector2(screen.Width / f, screen.Height / f);
         rt.LocalScale = new Vector3(f, f, 1);
-        rt.AnchoredPosition = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        rt.LocalRotationZ = 0;
+        if (Transform.Parent == null) rt.AnchoredPosition = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        else rt.Position = new Vector3(screen.Width / 2f, screen.Height / 2f, rt.Position.Z); // under a plain holder object
     }
 
     protected internal override void OnEnable() => CanvasSystem.For(Runtime.Current).Register(this);

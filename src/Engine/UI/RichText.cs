@@ -71,10 +71,12 @@ internal static class RichText
                     else if (lower == "/color") { Flush(); if (colors.Count > 0) colors.Pop(); }
                     else if (lower.StartsWith("size=", StringComparison.Ordinal) && TrySize(Unquote(tag[5..]), size, out var s)) { Flush(); sizes.Push(s); }
                     else if (lower == "/size") { Flush(); if (sizes.Count > 0) sizes.Pop(); }
-                    else if (lower.StartsWith("sprite", StringComparison.Ordinal) && FindSprite(tag, sprites, out var sp))
+                    else if (lower.StartsWith("sprite", StringComparison.Ordinal) && (lower.Length == 6 || lower[6] is '=' or ' '))
                     {
+                        // An inline sprite that is not in the label's sprite list draws nothing rather than its tag.
                         Flush();
-                        paragraphs[^1].Add(new Piece("", sizes.Count > 0 ? sizes.Peek() : size, false, colors.Count > 0 ? colors.Peek() : null, sp));
+                        if (FindSprite(tag, sprites, out var sp))
+                            paragraphs[^1].Add(new Piece("", sizes.Count > 0 ? sizes.Peek() : size, false, colors.Count > 0 ? colors.Peek() : null, sp));
                     }
                     else handled = false;
                     if (handled)

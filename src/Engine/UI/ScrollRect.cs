@@ -180,57 +180,68 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         UpdateBounds();
     }
 
+    /// <summary>Once a frame after the updates: spring, throw and clamp, drag speed, then the value-changed report.</summary>
     protected internal override void LateUpdate()
     {
         if (Content is not { IsAlive: true } content) return;
         UpdateBounds();
         var dt = GameObject.Runtime.Clock.UnscaledDeltaTime;
-        var offset = CalculateOffset(Vector2.Zero);
-        if (!IsDragging && dt > 0f && (offset != Vector2.Zero || _velocity != Vector2.Zero))
-        {
-            var position = content.AnchoredPosition;
-            for (var axis = 0; axis < 2; axis++)
-            {
-                var off = axis == 0 ? offset.X : offset.Y;
-                var v = axis == 0 ? _velocity.X : _velocity.Y;
-                var p = axis == 0 ? position.X : position.Y;
-                if (MovementType == MovementType.Elastic && off != 0)
-                {
-                    p = SmoothDamp(p, p + off, ref v, Math.Max(Elasticity, 0.0001f), dt);
-                    if (MathF.Abs(v) < 1) v = 0;
-                }
-                else if (Inertia)
-                {
-                    v *= MathF.Pow(DecelerationRate, dt);
-                    if (MathF.Abs(v) < 1) v = 0;
-                    p += v * dt;
-                }
-                else v = 0;
-                if (axis == 0)
-                {
-                    position.X = p;
-                    _velocity.X = v;
-                }
-                else
-                {
-                    position.Y = p;
-                    _velocity.Y = v;
-                }
-            }
-            if (MovementType == MovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
-            SetContentAnchoredPosition(position);
-        }
+        if (!IsDragging && dt > 0f) ApplyMovement(dt);
         if (IsDragging && Inertia && dt > 0f)
         {
             var newVelocity = (content.AnchoredPosition - _prevPosition) / dt;
             _velocity = Vector2.Lerp(_velocity, newVelocity, Math.Min(dt * 10f, 1f));
         }
-        if (!_hasPrev || _viewBounds != _prevViewBounds || _contentBounds != _prevContentBounds || content.AnchoredPosition != _prevPosition)
+        NotifyIfChanged();
+    }
+
+    /// <summary>Moves the content while no drag runs: springs back past the edges (elastic), or throws and slows down.</summary>
+    protected virtual void ApplyMovement(float dt)
+    {
+        var content = Content!;
+        var offset = CalculateOffset(Vector2.Zero);
+        if (offset == Vector2.Zero && _velocity == Vector2.Zero) return;
+        var position = content.AnchoredPosition;
+        for (var axis = 0; axis < 2; axis++)
         {
-            var first = !_hasPrev;
-            UpdatePrevData();
-            if (!first) OnValueChanged.Invoke(NormalizedPosition);
+            var off = axis == 0 ? offset.X : offset.Y;
+            var v = axis == 0 ? _velocity.X : _velocity.Y;
+            var p = axis == 0 ? position.X : position.Y;
+            if (MovementType == MovementType.Elastic && off != 0)
+            {
+                p = SmoothDamp(p, p + off, ref v, Math.Max(Elasticity, 0.0001f), dt);
+                if (MathF.Abs(v) < 1) v = 0;
+            }
+            else if (Inertia)
+            {
+                v *= MathF.Pow(DecelerationRate, dt);
+                if (MathF.Abs(v) < 1) v = 0;
+                p += v * dt;
+            }
+            else v = 0;
+            if (axis == 0)
+            {
+                position.X = p;
+                _velocity.X = v;
+            }
+            else
+            {
+                position.Y = p;
+                _velocity.Y = v;
+            }
         }
+        if (MovementType == MovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
+        SetContentAnchoredPosition(position);
+    }
+
+    /// <summary>Raises the value-changed event when the view, the content or its position changed since the last report.</summary>
+    protected void NotifyIfChanged()
+    {
+        if (Content is not { IsAlive: true } content) return;
+        // The first frame counts as a change too, so listeners learn the starting position.
+        if (_hasPrev && _viewBounds == _prevViewBounds && _contentBounds == _prevContentBounds && content.AnchoredPosition == _prevPosition) return;
+        UpdatePrevData();
+        OnValueChanged.Invoke(NormalizedPosition);
     }
 
     private void UpdatePrevData()

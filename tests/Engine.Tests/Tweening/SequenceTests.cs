@@ -119,4 +119,64 @@ public class SequenceTests
         Assert.Equal(new[] { "move:5", "next", "delayed" }, log);
         Assert.False(call.IsActive);
     }
+
+    [Fact]
+    public void NestedSequencesYoyoAndCompleteJumpToTheEnd()
+    {
+        var host = new HeadlessHost();
+        var go = new GameObject("button");
+        var t = go.Transform;
+        var inner = Tween.NewSequence()
+            .Append(t.TweenScale(2f, 0.1f).SetEase(Ease.Linear))
+            .Append(t.TweenScale(1f, 0.1f).SetEase(Ease.Linear));
+        var hits = 0;
+        var outer = Tween.NewSequence().AppendInterval(0.1f).Append(inner).InsertCallback(0.05f, () => hits++)
+            .SetLoops(2, LoopType.Yoyo);
+        Assert.Equal(0.3f, outer.Duration, 4);
+        host.Step(2, 0.1f); // 0.2 s: inner 0.1 s in, at its peak
+        Assert.Equal(2f, t.LocalScale.X, 3);
+        host.Step(2, 0.1f); // 0.4 s: the second loop runs backwards, back at the timeline's 0.2 s: the peak
+        Assert.Equal(2f, t.LocalScale.X, 3);
+        Assert.Equal(1, hits);
+        host.Step(1, 0.1f); // timeline 0.1 s: the inner sequence's start
+        Assert.Equal(1f, t.LocalScale.X, 3);
+        host.Step(1, 0.1f); // backwards past the callback at 0.05 s, to the end
+        Assert.Equal(2, hits);
+        Assert.False(outer.IsActive);
+        Assert.Equal(1f, t.LocalScale.X, 3);
+
+        var completed = 0;
+        var again = Tween.NewSequence()
+            .Append(t.TweenScale(3f, 1f))
+            .AppendCallback(() => hits += 100)
+            .OnComplete(() => completed++);
+        host.Step(1, 0.1f);
+        again.Complete();
+        Assert.Equal(3f, t.LocalScale.X, 3);
+        Assert.Equal(1, completed);
+        Assert.Equal(2, hits); // inner callbacks are skipped unless asked for
+        Assert.False(again.IsActive);
+    }
+
+    [Fact]
+    public void PressFeedbackShrinksThenBouncesThroughAnAbsoluteScale()
+    {
+        var host = new HeadlessHost();
+        var go = new GameObject("button");
+        var t = go.Transform;
+        t.LocalScale = new Vector3(2, 2, 1);
+        var start = t.LocalScale;
+        var down = t.TweenScale(start * 0.94f, 0.1f);
+        host.Step(10, 0.02f);
+        Assert.Equal(1.88f, t.LocalScale.X, 3);
+        down.Kill();
+        var peak = 0f;
+        Tween.NewSequence()
+            .Append(t.TweenScale(1.08f, 0.1f).SetEase(Ease.OutQuart))
+            .Append(t.TweenScale(start, 0.1f).SetEase(Ease.OutQuart))
+            .OnUpdate(() => peak = Math.Min(peak == 0 ? 9 : peak, t.LocalScale.X));
+        host.Step(15, 0.02f);
+        Assert.Equal(1.08f, peak, 3);
+        Assert.Equal(2f, t.LocalScale.X, 3);
+    }
 }

@@ -176,7 +176,10 @@ public class TweenCallbackFailureTests
         float x = 0, y = 0;
         Tween.To(() => x, v => x = v, 1f, 0.1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         Tween.To(() => y, v => y = v, 1f, 0.1f);
+        var broken = Tween.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
         host.Step(10);
+        Assert.False(broken.IsActive);
+        Assert.Single(errors, e => e.Contains("setter"));
         Assert.Equal(1f, x);
         Assert.Equal(1f, y);
         Log.RemoveSink(sink);

@@ -37,6 +37,22 @@ public class DrawTests
     }
 
     [Fact]
+    public void InlineSpritesDrawAsQuadsInTheLine()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var text = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Text>();
+        text.FontSize = 30;
+        text.InlineSprites = new[] { new Sprite("coin", null, new Rect(0, 0, 32, 32)), new Sprite("gem", null, new Rect(0, 0, 32, 32)) };
+        text.Value = "Get <sprite=1> and <sprite name=\"coin\"><sprite=7> now";
+        host.Step();
+        Assert.Equal(2, host.Renderer.Quads.Count);
+        Assert.Equal(new[] { "Get ", " and ", " now" }, host.Renderer.Texts.Select(r => r.Text).ToArray());
+        var metrics = host.Runtime.Services.Get<IFontMetrics>()!;
+        Assert.Equal(metrics.LineHeight(30), host.Renderer.Quads[0].TR.X - host.Renderer.Quads[0].BL.X, 3);
+    }
+
+    [Fact]
     public void TextWrapsAtWordsInsideItsWidth()
     {
         var host = new HeadlessHost();
@@ -87,6 +103,46 @@ public class DrawTests
         radial.FillAmount = 1f;
         host.Step();
         Assert.Equal(5, host.Renderer.Quads.Count); // the top edge is met twice, once on each side of the start
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 400f, 450f, 425f, 550f, 0f, 1f, 0.25f, 0f)]
+    [InlineData(FillMethod.Horizontal, 1, 475f, 450f, 500f, 550f, 0.75f, 1f, 1f, 0f)]
+    [InlineData(FillMethod.Vertical, 0, 400f, 450f, 500f, 475f, 0f, 1f, 1f, 0.75f)]
+    [InlineData(FillMethod.Vertical, 1, 400f, 525f, 500f, 550f, 0f, 0.25f, 1f, 0f)]
+    public void LinearFillsCutTheQuadAndItsUvs(FillMethod method, int origin, float x0, float y0, float x1, float y1, float u0, float vBottom, float u1, float vTop)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var image = Ui.Image(canvas.Transform, "bar", new Vector2(450, 500), new Vector2(100, 100));
+        image.Sprite = new Sprite("bar", new Texture("builtin:test", 100, 100), new Rect(0, 0, 100, 100));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = 0.25f;
+        host.Step();
+        var q = Assert.Single(host.Renderer.Quads);
+        Assert.Equal(new Vector2(x0, y0), q.BL);
+        Assert.Equal(new Vector2(x1, y1), q.TR);
+        Assert.Equal(new Vector2(u0, vBottom), q.UvBL);
+        Assert.Equal(new Vector2(u1, vTop), q.UvTR);
+    }
+
+    [Fact]
+    public void NativeSizeAndPreservedAspect()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var image = Ui.Image(canvas.Transform, "icon", new Vector2(500, 500), new Vector2(100, 100));
+        image.Sprite = new Sprite("icon", null, new Rect(0, 0, 80, 40));
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(80, 40), image.RectTransform.Size);
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        image.PreserveAspect = true;
+        host.Step();
+        var q = Assert.Single(host.Renderer.Quads);
+        Assert.Equal(new Vector2(450, 475), q.BL);
+        Assert.Equal(new Vector2(550, 525), q.TR);
     }
 
     [Fact]

@@ -120,6 +120,21 @@ public class ScalerAndHitTests
         Assert.Equal(Color.White, host.Renderer.Quads[^1].Color); // the nested canvas draws last, on top
     }
 
+    [Fact]
+    public void CanvasUnderAPlainHolderStillCoversTheScreen()
+    {
+        var host = new HeadlessHost();
+        var holder = new GameObject("UIRoot");
+        holder.Transform.Position = new Vector3(7, 9, 0);
+        var go = GameObject.CreateUI("Window", holder.Transform);
+        go.AddComponent<Canvas>();
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = 1f;
+        var rect = go.RectTransform.WorldRect;
+        Assert.Equal(new Rect(0, 0, 1080, 1920), new Rect(MathF.Round(rect.X, 2), MathF.Round(rect.Y, 2), MathF.Round(rect.Width, 2), MathF.Round(rect.Height, 2)));
+        host.Step();
+    }
+
     private sealed class HoleFilter : Behaviour, IHitFilter
     {
         public Rect Hole;

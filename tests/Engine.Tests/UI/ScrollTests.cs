@@ -64,6 +64,8 @@ public class ScrollTests
         var changes = new List<Vector2>();
         scroll.OnValueChanged.AddListener(changes.Add);
         host.Step();
+        Assert.Single(changes); // the starting position
+        changes.Clear();
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
         scroll.VerticalNormalizedPosition = 0f;
         Assert.Equal(1000f, content.AnchoredPosition.Y, 2);

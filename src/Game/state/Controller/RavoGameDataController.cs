@@ -32,6 +32,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>The tables (null before <see cref="Init"/>).</summary>
     public RavoGameDataHelper? GetGameData() => mGameData;
 
+    // Lets tests hand in tables loaded on their own, without the user data.
+    internal void SetGameData(RavoGameDataHelper data) => mGameData = data;
+
     /// <summary>The start-up chain: tables, user data, offline time, manager skills, ad boosts, manager pools; then <paramref name="afterInit"/>.</summary>
     public void Init(Action? afterInit)
     {

@@ -1,3 +1,4 @@
+using GameUtil;
 using RavoGameData;
 
 namespace RavoController;
@@ -145,7 +146,7 @@ public static class RavoGameDataCalculater
         var gain = RelevantGainPerSecond();
         if (gain < 0 || double.IsNaN(gain)) return most;
         var r = costReductionFactor;
-        if (Math.Abs(r - 1) <= 1e-15 * Math.Max(Math.Abs(r), 1)) r = 1;
+        if (DoubleComparer.AlmostEqual(r, 1)) r = 1;
         var t = TimeToGainCashForUnlocking(cost);
         var v = Math.Floor(r * Math.Max(0.65 * Math.Pow(t / r, 0.65), 10));
         // 0/0 (no income and a free floor) or any other broken value must never make the floor free.
