@@ -28,6 +28,29 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     {
     }
 
+    private Action? mCommonGuide;
+    private Action? mNextGuide;
+
+    /// <summary>Gate for steps that must wait until no popup is open: runs a deferred step (or the given one) when the screen is free, else parks it.</summary>
+    public void ShowGuide(Action? guide, bool isCommon)
+    {
+        var free = !RavoWindowManager.HasPopupView() && !IsGuiding;
+        var deferred = free ? mCommonGuide ?? mNextGuide : null;
+        if (deferred != null)
+        {
+            if (mCommonGuide != null) mCommonGuide = null;
+            else mNextGuide = null;
+        }
+        // A step that cannot run now (screen busy, or a parked step goes first) waits in a free slot.
+        if (guide != null && (!free || deferred != null))
+        {
+            if (isCommon && mCommonGuide == null) mCommonGuide = guide;
+            else if (mNextGuide == null) mNextGuide = guide;
+            guide = null;
+        }
+        (deferred ?? guide)?.Invoke();
+    }
+
     /// <summary>Idle hint of the market station; installed by the market view.</summary>
     public Func<bool>? NeedShowCustomerGuide;
 

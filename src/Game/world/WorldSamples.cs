@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -28,6 +29,10 @@ public static class WorldSamples
         {
             if (!holder.IsAlive) return;
             PrepareState(Math.Clamp(floors, 1, 30), managers: true, goods: true);
+            // The loading screen opens the market's bundles; a sample skips it, so it opens them itself.
+            var market = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+            RavoAreaResLoadHelper.Instance.Init(market);
+            RavoCityResLoadHelper.Instance.Init(market);
             BuildScene(holder.Transform);
         }
         if (RavoGameDataController.Instance.IsReady) Build();
