@@ -79,7 +79,8 @@ public static class WorldSamples
         if (!managers) return;
         var mm = m.ManagerDataModel;
         for (var f = 0; f < list.Count; f++)
-            mm.AssignWorkerManagerDataList[f] ??= Manager(ManagerType.Worker, f);
+            if (!mm.AssignWorkerManagerDataList.TryGetValue(f, out var assigned) || assigned == null)
+                mm.AssignWorkerManagerDataList[f] = Manager(ManagerType.Worker, f);
         mm.AssignElevatorManagerData ??= Manager(ManagerType.Elevator, 0);
         mm.AssignCustomerManagerData ??= Manager(ManagerType.Customer, 0);
     }
