@@ -12,6 +12,7 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool Awoken;
     internal bool Started;
+    internal bool Destroying; // inside its own teardown: nothing new may start on it
     internal bool Live; // active in hierarchy and enabled: receives frame callbacks
     internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
     internal Callbacks Has;
@@ -85,7 +86,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        if (!IsAlive || !GameObject.ActiveInHierarchy)
+        if (!IsAlive || Destroying || !GameObject.ActiveInHierarchy)
         {
             Log.Warn("routine not started: " + GetType().Name + " on '" + GameObject.Name + "' is inactive");
             return Routine.Finished();
@@ -120,6 +121,7 @@ public abstract class Behaviour : Component
 
     internal override void DoDestroy()
     {
+        Destroying = true;
         if (Live) Runtime.Current.DisableBehaviour(this);
         Runtime.Current.Routines.StopAll(this);
         if (Awoken) Runtime.Invoke(this, static b => b.OnDestroy(), "OnDestroy");
