@@ -156,7 +156,8 @@ public class Transform : Component
         var worldPos = worldPositionStays ? Position : default;
         var worldRot = worldPositionStays ? RotationZ : 0f;
         var worldScale = worldPositionStays ? LossyScale : default;
-        if (_parent != null) _parent.ChildList.Remove(this);
+        var oldParent = _parent;
+        if (oldParent != null) oldParent.ChildList.Remove(this);
         else go.Runtime.RemoveRoot(go);
         _parent = parent;
         if (parent != null) parent.ChildList.Add(this);
@@ -173,6 +174,8 @@ public class Transform : Component
                 _localScale.Z);
             Position = worldPos;
         }
+        oldParent?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
         if (!notify) return;
         var nowActive = go.ActiveSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (nowActive && !wasActive) go.Runtime.ActivateTree(go);
@@ -249,9 +252,10 @@ public class Transform : Component
     {
     }
 
-    protected internal virtual void OnChildrenChanged()
-    {
-    }
+    /// <summary>Raised when a child is added, removed or moved among its siblings.</summary>
+    public event Action? ChildrenChanged;
+
+    protected internal virtual void OnChildrenChanged() => ChildrenChanged?.Invoke();
 
     /// <summary>The matrix from local to parent space.</summary>
     protected virtual Matrix3x2 ComputeLocalMatrix()
