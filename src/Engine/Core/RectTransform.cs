@@ -153,10 +153,16 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var c = new Vector3[4];
-            GetWorldCorners(c);
-            float x0 = c.Min(v => v.X), x1 = c.Max(v => v.X), y0 = c.Min(v => v.Y), y1 = c.Max(v => v.Y);
-            return Rect.MinMax(x0, y0, x1, y1);
+            // Read every frame by drawing and masking, so no corner array.
+            var r = Rect;
+            var m = LocalToWorld;
+            var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+            var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+            var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+            var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return Rect.MinMax(min.X, min.Y, max.X, max.Y);
         }
     }
 

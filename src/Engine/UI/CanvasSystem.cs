@@ -161,20 +161,7 @@ public sealed class CanvasSystem
     }
 
     // Graphics wholly outside the mask are skipped; text may spill out of its rectangle, so it is always drawn.
-    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || ScreenBounds(g.RectTransform).Overlaps(c);
-
-    /// <summary>The axis-aligned screen bounds of a rectangle, without allocating.</summary>
-    internal static Rect ScreenBounds(RectTransform rt)
-    {
-        var r = rt.Rect;
-        var m = rt.LocalToWorld;
-        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
-        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        return Rect.MinMax(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-    }
+    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || g.RectTransform.WorldRect.Overlaps(c);
 
     /// <summary>All graphics under a screen point that would take a touch, topmost first.</summary>
     public List<Graphic> HitAll(Vector2 screenPoint)
