@@ -14,7 +14,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool Destroying; // inside its own teardown: nothing new may start on it
     internal bool Live; // active in hierarchy and enabled: receives frame callbacks
-    internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
+    internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1, AppSlot = -1;
     internal Callbacks Has;
 
     protected Behaviour() => Has = Overrides.GetOrAdd(GetType(), FindOverrides);

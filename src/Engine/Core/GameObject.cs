@@ -129,7 +129,8 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && c.IsAlive) list.Add(t);
-        foreach (var child in Transform.ChildList.ToArray())
+        // Only reads the tree (no callbacks run), so the child list cannot change under the loop.
+        foreach (var child in Transform.ChildList)
             child.GameObject.CollectInChildren(list, includeInactive);
     }
 
