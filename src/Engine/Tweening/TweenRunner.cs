@@ -5,6 +5,7 @@ public sealed class TweenRunner
 {
     private readonly Runtime _runtime;
     private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _pass = new(); // the tweens of the running pass; reused so a frame allocates nothing
     private bool _purge;
 
     private TweenRunner(Runtime runtime)
@@ -45,7 +46,9 @@ public sealed class TweenRunner
 
     private void Run(TimeBase a, float dtA, TimeBase b, float dtB)
     {
-        foreach (var t in _tweens.ToArray())
+        _pass.Clear();
+        _pass.AddRange(_tweens);
+        foreach (var t in _pass)
         {
             if (t.Killed || t.Parent != null)
             {
@@ -64,6 +67,7 @@ public sealed class TweenRunner
             }
             if (t.Killed) _purge = true;
         }
+        _pass.Clear();
         if (!_purge) return;
         _purge = false;
         _tweens.RemoveAll(t => t.Killed || t.Parent != null);
