@@ -255,7 +255,7 @@ public sealed class CanvasSystem
                     PointerMove(input.Position, updateHover: true);
                     break;
                 case PointerAction.Up:
-                    PointerUp(input.Position);
+                    PointerUp(input.Position, canClick: true);
                     break;
                 case PointerAction.Scroll:
                     Scroll(input.Position, input.ScrollDelta);
@@ -266,7 +266,7 @@ public sealed class CanvasSystem
 
     private void PointerDown(Vector2 p)
     {
-        if (_held) PointerUp(_data.Position); // a lost release: finish the old press first
+        if (_held) PointerUp(_data.Position, canClick: false); // a lost release: let the old press go, but it never finished as a tap
         _held = true;
         var hit = Hit(p)?.GameObject;
         _data.Position = p;
@@ -315,7 +315,7 @@ public sealed class CanvasSystem
         if (_data.Dragging) PointerEvents.Execute<IDragHandler>(drag, _data, static (h, d) => h.OnDrag(d));
     }
 
-    private void PointerUp(Vector2 p)
+    private void PointerUp(Vector2 p, bool canClick)
     {
         if (!_held) return;
         if (p != _data.Position) PointerMove(p, updateHover: false);
@@ -329,7 +329,7 @@ public sealed class CanvasSystem
         {
             PointerEvents.Execute<IPointerUpHandler>(press, _data, static (h, d) => h.OnPointerUp(d));
             var clickHandler = PointerEvents.GetHandler<IPointerClickHandler>(hit);
-            if (clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
+            if (canClick && clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
                 PointerEvents.Execute<IPointerClickHandler>(press, _data, static (h, d) => h.OnPointerClick(d));
         }
         if (_data.Dragging && _data.PointerDrag is { IsAlive: true } drag)
