@@ -44,28 +44,37 @@ public static class FrameBenchmark
             row.Transform.TweenScale(new Vector3(1.05f, 1.05f, 1f), 0.8f).SetLoops(-1, LoopType.Yoyo).SetTarget(row.Transform);
         }
         Measure(host, "UI of 40 rows with 40 endless tweens");
+        var renderer = new NullRenderer();
+        var canvases = CanvasSystem.For(host.Runtime);
+        Measure(host, "the same UI, drawn", () => canvases.Draw(renderer));
     }
 
-    private static void Measure(HeadlessHost host, string scene)
+    private static void Measure(HeadlessHost host, string scene, Action? draw = null)
     {
         // At 60 fps most frames run one fixed step (50 a second), some none.
         const float dt = 1f / 60f;
-        for (var i = 0; i < 600; i++) host.Runtime.Tick(dt);
+        for (var i = 0; i < 600; i++) Frame(host, dt, draw);
 
         const int frames = 2000;
         var samples = new double[21];
         for (var s = 0; s < samples.Length; s++)
         {
             var sw = Stopwatch.StartNew();
-            for (var i = 0; i < frames; i++) host.Runtime.Tick(dt);
+            for (var i = 0; i < frames; i++) Frame(host, dt, draw);
             sw.Stop();
             samples[s] = sw.Elapsed.TotalMilliseconds * 1000.0 / frames;
         }
         Array.Sort(samples);
         var alloc = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) host.Runtime.Tick(dt);
+        for (var i = 0; i < frames; i++) Frame(host, dt, draw);
         alloc = (GC.GetAllocatedBytesForCurrentThread() - alloc) / frames;
         Console.WriteLine($"frame: {scene}, median {samples[samples.Length / 2]:F1} us per frame " +
                           $"(min {samples[0]:F1}, max {samples[^1]:F1}), {alloc} bytes allocated per frame");
+    }
+
+    private static void Frame(HeadlessHost host, float dt, Action? draw)
+    {
+        host.Runtime.Tick(dt);
+        draw?.Invoke();
     }
 }

@@ -54,6 +54,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, for engine loops that run every frame: a foreach over it needs no boxed enumerator.
+    internal List<Component> ComponentList => _components;
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value || !IsAlive) return;

@@ -17,6 +17,8 @@ public sealed class CanvasSystem
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly PointerEventData _data = new();
+    private readonly List<Canvas> _drawOrder = new(); // reused by every frame's draw
+    private DrawContext? _context;
     private List<GameObject> _hoverChain = new();
     private bool _held;
     private bool _movedPastSlop;
@@ -65,9 +67,18 @@ public sealed class CanvasSystem
     /// <summary>Root canvases (and nested ones that sort on their own), lowest sorting order first; equal orders keep creation order.</summary>
     public List<Canvas> SortedCanvases()
     {
-        var list = _canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled && c.IsRootCanvas).ToList();
-        list.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
+        var list = new List<Canvas>();
+        FillSorted(list);
         return list;
+    }
+
+    private void FillSorted(List<Canvas> list)
+    {
+        list.Clear();
+        foreach (var c in _canvases)
+            if (c.IsAlive && c.IsActiveAndEnabled && c.IsRootCanvas)
+                list.Add(c);
+        list.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
     }
 
     private void FitCanvases()
@@ -85,12 +96,18 @@ public sealed class CanvasSystem
     /// <summary>Draws every canvas into a renderer.</summary>
     public void Draw(IRenderer renderer)
     {
-        var context = new DrawContext(renderer, Metrics, _runtime.Clock.UnscaledTime);
-        foreach (var canvas in SortedCanvases())
+        var context = _context ??= new DrawContext(renderer, Metrics);
+        context.Renderer = renderer;
+        context.Metrics = Metrics;
+        context.UnscaledTime = _runtime.Clock.UnscaledTime;
+        context.Alpha = 1f;
+        FillSorted(_drawOrder);
+        foreach (var canvas in _drawOrder)
         {
             context.Clip = null;
             DrawTree(canvas.GameObject, context, InheritedAlpha(canvas.GameObject), isCanvasRoot: true);
         }
+        _drawOrder.Clear();
     }
 
     private static float InheritedAlpha(GameObject go)
@@ -127,7 +144,7 @@ public sealed class CanvasSystem
         context.Alpha = alpha;
         if (alpha > 0f)
         {
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
             {
                 if (c is not Graphic g || !g.IsActiveAndEnabled || !Visible(g, context.Clip)) continue;
                 try
@@ -140,7 +157,7 @@ public sealed class CanvasSystem
                 }
             }
         }
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             DrawTree(child.GameObject, context, alpha, false);
             context.Alpha = alpha;
@@ -155,8 +172,14 @@ public sealed class CanvasSystem
     // A group that ignores its parents can show again below an invisible one.
     private static bool HasIgnoringGroupBelow(GameObject go)
     {
-        foreach (var g in go.GetComponentsInChildren<CanvasGroup>())
-            if (g.IgnoreParentGroups && g.GameObject != go) return true;
+        foreach (var child in go.Transform.ChildList)
+        {
+            var below = child.GameObject;
+            if (!below.ActiveInHierarchy) continue;
+            foreach (var c in below.ComponentList)
+                if (c is CanvasGroup { IsAlive: true, IgnoreParentGroups: true }) return true;
+            if (HasIgnoringGroupBelow(below)) return true;
+        }
         return false;
     }
 
