@@ -155,6 +155,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Ends the drag; inertia and the spring take over.</summary>
     public virtual void OnEndDrag(PointerEventData data) => IsDragging = false;
 
+    /// <summary>Drops a drag in progress: a hidden view never hears the end of it.</summary>
+    protected internal override void OnDisable()
+    {
+        IsDragging = false;
+        _velocity = Vector2.Zero;
+    }
+
     /// <summary>Moves the content by the wheel.</summary>
     public virtual void OnScroll(PointerEventData data)
     {
