@@ -55,6 +55,13 @@ public sealed class TweenRunner
                 _purge = true;
                 continue;
             }
+            if (t.TargetIsDead())
+            {
+                // Also a paused tween, or one whose clock is not running, must not keep a destroyed target.
+                t.KillSilently();
+                _purge = true;
+                continue;
+            }
             var dt = t.TimeBase == a ? dtA : t.TimeBase == b ? dtB : -1f;
             if (dt < 0f) continue;
             try
