@@ -28,8 +28,8 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (!Awoken || !IsAlive || !GameObject.ActiveInHierarchy) return;
-            if (value) Runtime.Current.EnableBehaviour(this);
-            else Runtime.Current.DisableBehaviour(this);
+            if (value) OwnRuntime.EnableBehaviour(this);
+            else OwnRuntime.DisableBehaviour(this);
         }
     }
 
@@ -91,15 +91,15 @@ public abstract class Behaviour : Component
             Log.Warn("routine not started: " + GetType().Name + " on '" + GameObject.Name + "' is inactive");
             return Routine.Finished();
         }
-        return Runtime.Current.Routines.Start(this, body);
+        return OwnRuntime.Routines.Start(this, body);
     }
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine != null && routine.Owner == this) Runtime.Current.Routines.Stop(routine);
+        if (routine != null && routine.Owner == this) OwnRuntime.Routines.Stop(routine);
     }
 
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => OwnRuntime.Routines.StopAll(this);
 
     internal override void DoAwake()
     {
@@ -110,20 +110,20 @@ public abstract class Behaviour : Component
 
     internal override void OnHierarchyEnabled()
     {
-        if (_enabled && IsAlive) Runtime.Current.EnableBehaviour(this);
+        if (_enabled && IsAlive) OwnRuntime.EnableBehaviour(this);
     }
 
     internal override void OnHierarchyDisabled()
     {
-        if (Live) Runtime.Current.DisableBehaviour(this);
-        Runtime.Current.Routines.StopAll(this);
+        if (Live) OwnRuntime.DisableBehaviour(this);
+        OwnRuntime.Routines.StopAll(this);
     }
 
     internal override void DoDestroy()
     {
         Destroying = true;
-        if (Live) Runtime.Current.DisableBehaviour(this);
-        Runtime.Current.Routines.StopAll(this);
+        if (Live) OwnRuntime.DisableBehaviour(this);
+        OwnRuntime.Routines.StopAll(this);
         if (Awoken) Runtime.Invoke(this, static b => b.OnDestroy(), "OnDestroy");
     }
 
