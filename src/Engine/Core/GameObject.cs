@@ -20,6 +20,7 @@ public sealed class GameObject
         else Runtime.AddRoot(this);
         if (_activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy))
             ActiveInHierarchy = true;
+        parent?.OnChildrenChanged();
     }
 
     /// <summary>Creates a UI object (with a rect transform) under a parent.</summary>

@@ -174,12 +174,12 @@ public class Transform : Component
                 _localScale.Z);
             Position = worldPos;
         }
-        oldParent?.OnChildrenChanged();
-        parent?.OnChildrenChanged();
-        if (!notify) return;
+        if (!notify) return; // a new object tells its parent itself, once it is whole
         var nowActive = go.ActiveSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (nowActive && !wasActive) go.Runtime.ActivateTree(go);
         else if (!nowActive && wasActive) go.Runtime.DeactivateTree(go);
+        oldParent?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
     }
 
     public int GetSiblingIndex()
