@@ -149,6 +149,12 @@ public class Transform : Component
     internal void SetParentInternal(Transform? parent, bool worldPositionStays, bool notify)
     {
         if (parent == _parent) return;
+        if (notify && parent != null && !parent.GameObject.IsAlive)
+        {
+            // Under a dead parent the object would never be destroyed nor seen again, its tweens running on.
+            Log.Error("cannot parent '" + Name + "' under destroyed '" + parent.Name + "'; it stays where it is");
+            return;
+        }
         for (var p = parent; p != null; p = p._parent)
             if (p == this) throw new InvalidOperationException("cannot parent '" + Name + "' under its own descendant");
         var go = GameObject;

@@ -30,4 +30,21 @@ public class ChildrenChangedTests
         host.Step();
         Assert.Equal(5, aCount);
     }
+
+    [Fact]
+    public void ParentingUnderADestroyedObjectIsRefused()
+    {
+        var host = new HeadlessHost();
+        var home = new GameObject("home");
+        var gone = new GameObject("gone");
+        var child = new GameObject("c", home.Transform);
+        var probe = child.AddComponent<Probe>();
+        GameObject.DestroyImmediate(gone);
+
+        child.Transform.SetParent(gone.Transform);
+        host.Step(2);
+        Assert.Same(home.Transform, child.Transform.Parent);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.Equal(2, probe.Updates);
+    }
 }
