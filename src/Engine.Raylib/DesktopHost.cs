@@ -9,6 +9,9 @@ namespace Engine.RaylibBackend;
 /// <summary>Runs the engine in a resizable portrait window: letterboxed design screen, mouse as the one touch, 60 fps.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    // Held keys that repeat (backspace in a text field) arrive again while held.
+    private static readonly KeyboardKey[] RepeatingKeys = { KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right };
+
     private readonly DesktopHostOptions _options;
     private RaylibFonts? _fonts;
     private RaylibRenderer? _renderer;
@@ -146,8 +149,7 @@ public sealed class DesktopHost : IDisposable
             var mapped = MapKey((KeyboardKey)key);
             if (mapped != KeyCode.None) input.QueueKey(mapped);
         }
-        // Held keys that repeat (backspace in a text field) arrive again while held.
-        foreach (var k in new[] { KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right })
+        foreach (var k in RepeatingKeys)
             if (Raylib.IsKeyPressedRepeat(k)) input.QueueKey(MapKey(k));
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && c <= 0xFFFF) input.QueueChar((char)c);

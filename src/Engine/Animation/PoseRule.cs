@@ -17,6 +17,11 @@ public sealed class PoseRule
     public IReadOnlyList<PartMotion> Motions { get; }
 
     /// <summary>Whether the rule applies to an animation name.</summary>
-    public bool Matches(string animationName) =>
-        Keywords.Any(k => k == "*" || animationName.Contains(k, StringComparison.OrdinalIgnoreCase));
+    public bool Matches(string animationName)
+    {
+        var keywords = Keywords;
+        for (var i = 0; i < keywords.Count; i++)
+            if (keywords[i] == "*" || animationName.Contains(keywords[i], StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
 }

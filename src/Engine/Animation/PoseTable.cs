@@ -81,8 +81,15 @@ public sealed class PoseTable
     ]);
 
     /// <summary>The rule for an animation name, or null when none matches.</summary>
-    public PoseRule? Match(string? animationName) =>
-        animationName == null ? null : Rules.FirstOrDefault(r => r.Matches(animationName));
+    public PoseRule? Match(string? animationName)
+    {
+        // Asked for every slot of every figure each frame: index loops, no LINQ or boxed enumerators.
+        if (animationName == null) return null;
+        var rules = Rules;
+        for (var i = 0; i < rules.Count; i++)
+            if (rules[i].Matches(animationName)) return rules[i];
+        return null;
+    }
 
     /// <summary>The pose of a slot part at fraction <paramref name="u"/> (0 to 1) of an animation pass.</summary>
     public SlotPose Evaluate(string? animationName, string part, float u)
@@ -91,8 +98,10 @@ public sealed class PoseTable
         if (rule == null) return SlotPose.Rest;
         var offset = Vector2.Zero;
         float rotation = 0f, scale = 1f;
-        foreach (var m in rule.Motions)
+        var motions = rule.Motions;
+        for (var i = 0; i < motions.Count; i++)
         {
+            var m = motions[i];
             if (m.Part != "*" && !string.Equals(m.Part, part, StringComparison.OrdinalIgnoreCase)) continue;
             var w = MathF.Sin(2f * MathF.PI * (m.Cycles * u + m.Phase));
             offset += new Vector2(m.OffsetX * w, m.OffsetY * w);

@@ -93,8 +93,10 @@ public sealed class SkeletonGraphic : Graphic
         if (color.A <= 0f) return;
         var world = RectTransform.LocalToWorld;
         var dataScale = Skeleton.Data.Scale;
-        foreach (var slot in Skeleton.Slots)
+        var slots = Skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++) // drawn every frame: no boxed enumerator
         {
+            var slot = slots[i];
             if (slot.AttachmentName == null) continue;
             var sprite = Atlas.GetSprite(slot.AttachmentName);
             if (sprite == null) continue;

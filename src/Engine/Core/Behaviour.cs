@@ -12,8 +12,9 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool Awoken;
     internal bool Started;
+    internal bool Destroying; // inside its own teardown: nothing new may start on it
     internal bool Live; // active in hierarchy and enabled: receives frame callbacks
-    internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
+    internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1, AppSlot = -1;
     internal Callbacks Has;
 
     protected Behaviour() => Has = Overrides.GetOrAdd(GetType(), FindOverrides);
@@ -27,8 +28,8 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (!Awoken || !IsAlive || !GameObject.ActiveInHierarchy) return;
-            if (value) Runtime.Current.EnableBehaviour(this);
-            else Runtime.Current.DisableBehaviour(this);
+            if (value) OwnRuntime.EnableBehaviour(this);
+            else OwnRuntime.DisableBehaviour(this);
         }
     }
 
@@ -85,20 +86,20 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        if (!IsAlive || !GameObject.ActiveInHierarchy)
+        if (!IsAlive || Destroying || !GameObject.ActiveInHierarchy)
         {
             Log.Warn("routine not started: " + GetType().Name + " on '" + GameObject.Name + "' is inactive");
             return Routine.Finished();
         }
-        return Runtime.Current.Routines.Start(this, body);
+        return OwnRuntime.Routines.Start(this, body);
     }
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine != null && routine.Owner == this) Runtime.Current.Routines.Stop(routine);
+        if (routine != null && routine.Owner == this) OwnRuntime.Routines.Stop(routine);
     }
 
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => OwnRuntime.Routines.StopAll(this);
 
     internal override void DoAwake()
     {
@@ -109,19 +110,20 @@ public abstract class Behaviour : Component
 
     internal override void OnHierarchyEnabled()
     {
-        if (_enabled && IsAlive) Runtime.Current.EnableBehaviour(this);
+        if (_enabled && IsAlive) OwnRuntime.EnableBehaviour(this);
     }
 
     internal override void OnHierarchyDisabled()
     {
-        if (Live) Runtime.Current.DisableBehaviour(this);
-        Runtime.Current.Routines.StopAll(this);
+        if (Live) OwnRuntime.DisableBehaviour(this);
+        OwnRuntime.Routines.StopAll(this);
     }
 
     internal override void DoDestroy()
     {
-        if (Live) Runtime.Current.DisableBehaviour(this);
-        Runtime.Current.Routines.StopAll(this);
+        Destroying = true;
+        if (Live) OwnRuntime.DisableBehaviour(this);
+        OwnRuntime.Routines.StopAll(this);
         if (Awoken) Runtime.Invoke(this, static b => b.OnDestroy(), "OnDestroy");
     }
 

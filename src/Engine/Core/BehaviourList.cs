@@ -9,11 +9,14 @@ internal sealed class BehaviourList
     private int _iterating;
     private readonly Func<Behaviour, int> _getSlot;
     private readonly Action<Behaviour, int> _setSlot;
+    private readonly bool _onlyStarted;
 
-    public BehaviourList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
+    /// <param name="onlyStarted">Frame callbacks wait for Start; application events reach every live behaviour.</param>
+    public BehaviourList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot, bool onlyStarted = true)
     {
         _getSlot = getSlot;
         _setSlot = setSlot;
+        _onlyStarted = onlyStarted;
     }
 
     public int Count => _count - _holes;
@@ -46,7 +49,7 @@ internal sealed class BehaviourList
             for (var i = 0; i < end; i++)
             {
                 var b = _items[i];
-                if (b == null || !b.Started || !b.Live) continue;
+                if (b == null || !b.Live || (_onlyStarted && !b.Started)) continue;
                 call(b);
             }
         }

@@ -21,6 +21,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>The runtime of the object this is attached to (the current one before it is attached).</summary>
+    internal Runtime OwnRuntime => _gameObject?.Runtime ?? Runtime.Current;
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

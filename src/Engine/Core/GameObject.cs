@@ -20,6 +20,7 @@ public sealed class GameObject
         else Runtime.AddRoot(this);
         if (_activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy))
             ActiveInHierarchy = true;
+        parent?.OnChildrenChanged();
     }
 
     /// <summary>Creates a UI object (with a rect transform) under a parent.</summary>
@@ -53,6 +54,9 @@ public sealed class GameObject
     public string Tag { get; set; } = "";
 
     public IReadOnlyList<Component> Components => _components;
+
+    // The list itself, for engine loops that run every frame: a foreach over it needs no boxed enumerator.
+    internal List<Component> ComponentList => _components;
 
     public void SetActive(bool value)
     {
@@ -129,7 +133,8 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && c.IsAlive) list.Add(t);
-        foreach (var child in Transform.ChildList.ToArray())
+        // Only reads the tree (no callbacks run), so the child list cannot change under the loop.
+        foreach (var child in Transform.ChildList)
             child.GameObject.CollectInChildren(list, includeInactive);
     }
 

@@ -149,15 +149,20 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The axis-aligned bounds of the rectangle in world space.</summary>
-    public Rect WorldRect
+    public Rect WorldRect => BoundsThrough(LocalToWorld);
+
+    /// <summary>The axis-aligned bounds of the rectangle's corners mapped through a matrix from its local space.</summary>
+    internal Rect BoundsThrough(Matrix3x2 m)
     {
-        get
-        {
-            var c = new Vector3[4];
-            GetWorldCorners(c);
-            float x0 = c.Min(v => v.X), x1 = c.Max(v => v.X), y0 = c.Min(v => v.Y), y1 = c.Max(v => v.Y);
-            return Rect.MinMax(x0, y0, x1, y1);
-        }
+        // Read every frame by drawing, masking and scrolling, so no corner array.
+        var r = Rect;
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>Whether a world-space point lies inside the rectangle.</summary>

@@ -10,6 +10,7 @@ public sealed class Runtime
     private readonly BehaviourList _updates = new(b => b.UpdateSlot, (b, s) => b.UpdateSlot = s);
     private readonly BehaviourList _fixedUpdates = new(b => b.FixedSlot, (b, s) => b.FixedSlot = s);
     private readonly BehaviourList _lateUpdates = new(b => b.LateSlot, (b, s) => b.LateSlot = s);
+    private readonly BehaviourList _appListeners = new(b => b.AppSlot, (b, s) => b.AppSlot = s, onlyStarted: false);
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<object> _destroyQueue = new();
     private readonly Dictionary<FramePhase, List<Action>> _systems = new();
@@ -169,21 +170,7 @@ public sealed class Runtime
     private void Broadcast(Action<Behaviour> call, string name)
     {
         MakeCurrent();
-        var targets = new List<Behaviour>();
-        foreach (var root in _roots.ToArray())
-            CollectLive(root, targets);
-        foreach (var b in targets)
-            if (b.Live && (b.Has & Behaviour.Callbacks.Application) != 0)
-                Invoke(b, call, name);
-    }
-
-    private static void CollectLive(GameObject go, List<Behaviour> into)
-    {
-        if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
-            if (c is Behaviour b && b.Live) into.Add(b);
-        foreach (var child in go.Transform.ChildList)
-            CollectLive(child.GameObject, into);
+        _appListeners.ForEach(b => Invoke(b, call, name));
     }
 
     /// <summary>Loads a new scene: every root object not kept across loads is destroyed at once.</summary>
@@ -250,6 +237,7 @@ public sealed class Runtime
         if ((b.Has & Behaviour.Callbacks.Update) != 0) _updates.Add(b);
         if ((b.Has & Behaviour.Callbacks.FixedUpdate) != 0) _fixedUpdates.Add(b);
         if ((b.Has & Behaviour.Callbacks.LateUpdate) != 0) _lateUpdates.Add(b);
+        if ((b.Has & Behaviour.Callbacks.Application) != 0) _appListeners.Add(b);
         if (!b.Started) _pendingStart.Add(b);
         Invoke(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -261,6 +249,7 @@ public sealed class Runtime
         _updates.Remove(b);
         _fixedUpdates.Remove(b);
         _lateUpdates.Remove(b);
+        _appListeners.Remove(b);
         Invoke(b, static x => x.OnDisable(), "OnDisable");
     }
 

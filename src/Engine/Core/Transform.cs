@@ -149,6 +149,12 @@ public class Transform : Component
     internal void SetParentInternal(Transform? parent, bool worldPositionStays, bool notify)
     {
         if (parent == _parent) return;
+        if (notify && parent != null && !parent.GameObject.IsAlive)
+        {
+            // Under a dead parent the object would never be destroyed nor seen again, its tweens running on.
+            Log.Error("cannot parent '" + Name + "' under destroyed '" + parent.Name + "'; it stays where it is");
+            return;
+        }
         for (var p = parent; p != null; p = p._parent)
             if (p == this) throw new InvalidOperationException("cannot parent '" + Name + "' under its own descendant");
         var go = GameObject;
@@ -156,7 +162,8 @@ public class Transform : Component
         var worldPos = worldPositionStays ? Position : default;
         var worldRot = worldPositionStays ? RotationZ : 0f;
         var worldScale = worldPositionStays ? LossyScale : default;
-        if (_parent != null) _parent.ChildList.Remove(this);
+        var oldParent = _parent;
+        if (oldParent != null) oldParent.ChildList.Remove(this);
         else go.Runtime.RemoveRoot(go);
         _parent = parent;
         if (parent != null) parent.ChildList.Add(this);
@@ -173,10 +180,12 @@ public class Transform : Component
                 _localScale.Z);
             Position = worldPos;
         }
-        if (!notify) return;
+        if (!notify) return; // a new object tells its parent itself, once it is whole
         var nowActive = go.ActiveSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (nowActive && !wasActive) go.Runtime.ActivateTree(go);
         else if (!nowActive && wasActive) go.Runtime.DeactivateTree(go);
+        oldParent?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
     }
 
     public int GetSiblingIndex()
@@ -249,9 +258,10 @@ public class Transform : Component
     {
     }
 
-    protected internal virtual void OnChildrenChanged()
-    {
-    }
+    /// <summary>Raised when a child is added, removed or moved among its siblings.</summary>
+    public event Action? ChildrenChanged;
+
+    protected internal virtual void OnChildrenChanged() => ChildrenChanged?.Invoke();
 
     /// <summary>The matrix from local to parent space.</summary>
     protected virtual Matrix3x2 ComputeLocalMatrix()

@@ -183,6 +183,7 @@ public sealed class SaveFile
             Adopt(main);
             return;
         }
+        if (!main.Exists && TryFinishInterruptedWrite()) return;
         var mainDamaged = main.Exists;
         var aside = mainDamaged && SetAside(Path, main.Reason);
         var damagedWords = aside
@@ -204,6 +205,32 @@ public sealed class SaveFile
         else if (backup.Exists)
             Report("The save file was missing and its backup was damaged. The game starts from a fresh save.");
         // Neither file there: a first start, nothing to say.
+    }
+
+    /// <summary>
+    /// A write stopped between moving the old file to the backup and renaming the new one into place leaves
+    /// no file under the name but a complete, verified temporary one, newer than the backup: that is the
+    /// latest save, so it is put in place and loaded rather than falling back to the save before it.
+    /// </summary>
+    private bool TryFinishInterruptedWrite()
+    {
+        var tempPath = AtomicFileWriter.TempPathOf(Path);
+        var temp = ReadCopy(tempPath);
+        if (!temp.Valid) return false;
+        var backup = ReadCopy(BackupPath);
+        if (backup.Valid && temp.Generation <= backup.Generation) return false; // a leftover of an older write
+        try
+        {
+            File.Move(tempPath, Path);
+        }
+        catch (Exception e)
+        {
+            // Loading it still keeps the progress; the next save writes the file normally.
+            Log.Warn("Save file: could not put the interrupted write in place (" + e.GetType().Name + ").");
+        }
+        Adopt(temp);
+        Log.Info("Save file: finished a write that was interrupted before its last rename.");
+        return true;
     }
 
     private void Adopt(StoredCopy copy)

@@ -5,7 +5,7 @@ public sealed class TweenRunner
 {
     private readonly Runtime _runtime;
     private readonly List<Tween> _tweens = new();
-    private readonly List<Tween> _running = new(); // the pass's copy, reused so a frame allocates nothing
+    private readonly List<Tween> _pass = new(); // the tweens of the running pass; reused so a frame allocates nothing
     private bool _purge;
 
     private TweenRunner(Runtime runtime)
@@ -46,13 +46,19 @@ public sealed class TweenRunner
 
     private void Run(TimeBase a, float dtA, TimeBase b, float dtB)
     {
-        _running.Clear();
-        _running.AddRange(_tweens);
-        for (var i = 0; i < _running.Count; i++)
+        _pass.Clear();
+        _pass.AddRange(_tweens);
+        foreach (var t in _pass)
         {
-            var t = _running[i];
             if (t.Killed || t.Parent != null)
             {
+                _purge = true;
+                continue;
+            }
+            if (t.TargetIsDead())
+            {
+                // Also a paused tween, or one whose clock is not running, must not keep a destroyed target.
+                t.KillSilently();
                 _purge = true;
                 continue;
             }
@@ -68,7 +74,7 @@ public sealed class TweenRunner
             }
             if (t.Killed) _purge = true;
         }
-        _running.Clear();
+        _pass.Clear();
         if (!_purge) return;
         _purge = false;
         _tweens.RemoveAll(t => t.Killed || t.Parent != null);

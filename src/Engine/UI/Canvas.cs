@@ -38,7 +38,7 @@ public sealed class Canvas : Behaviour
         else rt.Position = new Vector3(screen.Width / 2f, screen.Height / 2f, rt.Position.Z); // under a plain holder object
     }
 
-    protected internal override void OnEnable() => CanvasSystem.For(Runtime.Current).Register(this);
+    protected internal override void OnEnable() => CanvasSystem.For(GameObject.Runtime).Register(this);
 
-    protected internal override void OnDisable() => CanvasSystem.For(Runtime.Current).Unregister(this);
+    protected internal override void OnDisable() => CanvasSystem.For(GameObject.Runtime).Unregister(this);
 }

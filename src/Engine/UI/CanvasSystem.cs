@@ -17,6 +17,8 @@ public sealed class CanvasSystem
     private readonly Runtime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly PointerEventData _data = new();
+    private readonly List<Canvas> _drawOrder = new(); // reused by every frame's draw
+    private DrawContext? _context;
     private List<GameObject> _hoverChain = new();
     private bool _held;
     private bool _movedPastSlop;
@@ -65,9 +67,18 @@ public sealed class CanvasSystem
     /// <summary>Root canvases (and nested ones that sort on their own), lowest sorting order first; equal orders keep creation order.</summary>
     public List<Canvas> SortedCanvases()
     {
-        var list = _canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled && c.IsRootCanvas).ToList();
-        list.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
+        var list = new List<Canvas>();
+        FillSorted(list);
         return list;
+    }
+
+    private void FillSorted(List<Canvas> list)
+    {
+        list.Clear();
+        foreach (var c in _canvases)
+            if (c.IsAlive && c.IsActiveAndEnabled && c.IsRootCanvas)
+                list.Add(c);
+        list.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
     }
 
     private void FitCanvases()
@@ -85,12 +96,18 @@ public sealed class CanvasSystem
     /// <summary>Draws every canvas into a renderer.</summary>
     public void Draw(IRenderer renderer)
     {
-        var context = new DrawContext(renderer, Metrics, _runtime.Clock.UnscaledTime);
-        foreach (var canvas in SortedCanvases())
+        var context = _context ??= new DrawContext(renderer, Metrics);
+        context.Renderer = renderer;
+        context.Metrics = Metrics;
+        context.UnscaledTime = _runtime.Clock.UnscaledTime;
+        context.Alpha = 1f;
+        FillSorted(_drawOrder);
+        foreach (var canvas in _drawOrder)
         {
             context.Clip = null;
             DrawTree(canvas.GameObject, context, InheritedAlpha(canvas.GameObject), isCanvasRoot: true);
         }
+        _drawOrder.Clear();
     }
 
     private static float InheritedAlpha(GameObject go)
@@ -127,7 +144,7 @@ public sealed class CanvasSystem
         context.Alpha = alpha;
         if (alpha > 0f)
         {
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
             {
                 if (c is not Graphic g || !g.IsActiveAndEnabled || !Visible(g, context.Clip)) continue;
                 try
@@ -140,7 +157,7 @@ public sealed class CanvasSystem
                 }
             }
         }
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.ChildList)
         {
             DrawTree(child.GameObject, context, alpha, false);
             context.Alpha = alpha;
@@ -155,26 +172,19 @@ public sealed class CanvasSystem
     // A group that ignores its parents can show again below an invisible one.
     private static bool HasIgnoringGroupBelow(GameObject go)
     {
-        foreach (var g in go.GetComponentsInChildren<CanvasGroup>())
-            if (g.IgnoreParentGroups && g.GameObject != go) return true;
+        foreach (var child in go.Transform.ChildList)
+        {
+            var below = child.GameObject;
+            if (!below.ActiveInHierarchy) continue;
+            foreach (var c in below.ComponentList)
+                if (c is CanvasGroup { IsAlive: true, IgnoreParentGroups: true }) return true;
+            if (HasIgnoringGroupBelow(below)) return true;
+        }
         return false;
     }
 
     // Graphics wholly outside the mask are skipped; text may spill out of its rectangle, so it is always drawn.
-    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || ScreenBounds(g.RectTransform).Overlaps(c);
-
-    /// <summary>The axis-aligned screen bounds of a rectangle, without allocating.</summary>
-    internal static Rect ScreenBounds(RectTransform rt)
-    {
-        var r = rt.Rect;
-        var m = rt.LocalToWorld;
-        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
-        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        return Rect.MinMax(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-    }
+    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || g.RectTransform.WorldRect.Overlaps(c);
 
     /// <summary>All graphics under a screen point that would take a touch, topmost first.</summary>
     public List<Graphic> HitAll(Vector2 screenPoint)
@@ -268,7 +278,7 @@ public sealed class CanvasSystem
                     PointerMove(input.Position, updateHover: true);
                     break;
                 case PointerAction.Up:
-                    PointerUp(input.Position);
+                    PointerUp(input.Position, canClick: true);
                     break;
                 case PointerAction.Scroll:
                     Scroll(input.Position, input.ScrollDelta);
@@ -279,7 +289,7 @@ public sealed class CanvasSystem
 
     private void PointerDown(Vector2 p)
     {
-        if (_held) PointerUp(_data.Position); // a lost release: finish the old press first
+        if (_held) PointerUp(_data.Position, canClick: false); // a lost release: let the old press go, but it never finished as a tap
         _held = true;
         var hit = Hit(p)?.GameObject;
         _data.Position = p;
@@ -328,7 +338,7 @@ public sealed class CanvasSystem
         if (_data.Dragging) PointerEvents.Execute<IDragHandler>(drag, _data, static (h, d) => h.OnDrag(d));
     }
 
-    private void PointerUp(Vector2 p)
+    private void PointerUp(Vector2 p, bool canClick)
     {
         if (!_held) return;
         if (p != _data.Position) PointerMove(p, updateHover: false);
@@ -342,7 +352,7 @@ public sealed class CanvasSystem
         {
             PointerEvents.Execute<IPointerUpHandler>(press, _data, static (h, d) => h.OnPointerUp(d));
             var clickHandler = PointerEvents.GetHandler<IPointerClickHandler>(hit);
-            if (clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
+            if (canClick && clickHandler == press && !_data.Dragging && !_movedPastSlop && Vector2.Distance(p, _data.PressPosition) <= ClickSlop)
                 PointerEvents.Execute<IPointerClickHandler>(press, _data, static (h, d) => h.OnPointerClick(d));
         }
         if (_data.Dragging && _data.PointerDrag is { IsAlive: true } drag)

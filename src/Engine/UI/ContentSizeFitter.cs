@@ -49,12 +49,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
     int ILayoutController.Signature()
     {
         var h = new HashCode();
-        foreach (var t in Transform.Children)
-        {
-            h.Add(t.GetHashCode());
-            h.Add(t.GameObject.ActiveSelf);
-            if (t is RectTransform rt) h.Add(rt.Size);
-        }
+        LayoutSystem.AddChildren(ref h, Transform);
         return h.ToHashCode();
     }
 

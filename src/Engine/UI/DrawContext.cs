@@ -13,10 +13,10 @@ public sealed class DrawContext
     }
 
     /// <summary>Where quads and text runs go.</summary>
-    public IRenderer Renderer { get; }
+    public IRenderer Renderer { get; internal set; }
 
     /// <summary>Measures text for placing runs.</summary>
-    public IFontMetrics Metrics { get; }
+    public IFontMetrics Metrics { get; internal set; }
 
     /// <summary>Alpha of the canvas groups above the graphic being drawn.</summary>
     public float Alpha { get; internal set; } = 1f;
@@ -25,7 +25,7 @@ public sealed class DrawContext
     public Rect? Clip { get; internal set; }
 
     /// <summary>Unscaled seconds since start, for blinking carets.</summary>
-    public double UnscaledTime { get; }
+    public double UnscaledTime { get; internal set; }
 
     /// <summary>A colour with the inherited alpha applied.</summary>
     public Color Tint(Color c) => c with { A = c.A * Alpha };

@@ -179,20 +179,25 @@ public class Image : Graphic, ILayoutElement
         };
         var sweep = 360f * _fillAmount * (FillClockwise ? -1f : 1f);
         // Split the sweep at the rectangle's corner directions so each piece meets a single edge.
-        var cornerAngles = new List<float>();
-        foreach (var c in new[] { rect.Max, new Vector2(rect.XMin, rect.YMax), rect.Min, new Vector2(rect.XMax, rect.YMin) })
-            cornerAngles.Add(MathF.Atan2(c.Y - center.Y, c.X - center.X) * 180f / MathF.PI);
-        var cuts = new List<float> { 0f, MathF.Abs(sweep) };
-        foreach (var ca in cornerAngles)
+        // Drawn every frame for timers and rings, so the cuts live on the stack: the two ends plus at most
+        // five turns of each of the four corners.
+        Span<Vector2> corners = stackalloc Vector2[] { rect.Max, new Vector2(rect.XMin, rect.YMax), rect.Min, new Vector2(rect.XMax, rect.YMin) };
+        Span<float> cutBuffer = stackalloc float[2 + 4 * 5];
+        var count = 0;
+        cutBuffer[count++] = 0f;
+        cutBuffer[count++] = MathF.Abs(sweep);
+        foreach (var c in corners)
         {
+            var ca = MathF.Atan2(c.Y - center.Y, c.X - center.X) * 180f / MathF.PI;
             for (var k = -2; k <= 2; k++)
             {
                 var d = (ca + 360f * k - start) * MathF.Sign(sweep);
-                if (d > 0f && d < MathF.Abs(sweep)) cuts.Add(d);
+                if (d > 0f && d < MathF.Abs(sweep)) cutBuffer[count++] = d;
             }
         }
+        var cuts = cutBuffer[..count];
         cuts.Sort();
-        for (var i = 0; i + 1 < cuts.Count; i++)
+        for (var i = 0; i + 1 < cuts.Length; i++)
         {
             if (cuts[i + 1] - cuts[i] < 1e-4f) continue;
             var a0 = start + cuts[i] * MathF.Sign(sweep);

@@ -69,12 +69,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     {
         var h = new HashCode();
         h.Add(RectTransform.Size);
-        foreach (var t in Transform.Children)
-        {
-            h.Add(t.GetHashCode());
-            h.Add(t.GameObject.ActiveSelf);
-            if (t is RectTransform rt) h.Add(rt.Size);
-        }
+        LayoutSystem.AddChildren(ref h, Transform);
         return h.ToHashCode();
     }
 

@@ -5,6 +5,9 @@ internal sealed class LayoutSystem
 {
     private readonly HashSet<RectTransform> _dirty = new();
     private readonly Dictionary<ILayoutController, int> _known = new();
+    // Kept between frames so the pass over unchanged layouts allocates nothing.
+    private readonly List<ILayoutController> _scan = new();
+    private readonly HashSet<RectTransform> _roots = new();
 
     private LayoutSystem(Runtime runtime) => runtime.AddSystem(FramePhase.Layout, Run);
 
@@ -26,7 +29,9 @@ internal sealed class LayoutSystem
 
     private void Run()
     {
-        foreach (var (lc, sig) in _known.ToArray())
+        _scan.Clear();
+        foreach (var lc in _known.Keys) _scan.Add(lc);
+        foreach (var lc in _scan)
         {
             var b = (Behaviour)lc;
             if (!b.IsAlive)
@@ -35,10 +40,10 @@ internal sealed class LayoutSystem
                 continue;
             }
             if (!b.IsActiveAndEnabled) continue;
-            if (lc.Signature() != sig) _dirty.Add((RectTransform)b.Transform);
+            if (lc.Signature() != _known[lc]) _dirty.Add((RectTransform)b.Transform);
         }
         if (_dirty.Count == 0) return;
-        var roots = new HashSet<RectTransform>();
+        _roots.Clear();
         foreach (var rt in _dirty)
         {
             if (!rt.IsAlive || !rt.GameObject.ActiveInHierarchy) continue;
@@ -46,19 +51,34 @@ internal sealed class LayoutSystem
             if (start == null || !HasController(start)) continue;
             var root = start;
             while (root.Parent is RectTransform p && HasController(p)) root = p;
-            roots.Add(root);
+            _roots.Add(root);
         }
         _dirty.Clear();
-        foreach (var root in roots)
+        foreach (var root in _roots)
         {
             var nested = false;
             for (var p = root.Parent; p != null && !nested; p = p.Parent)
-                if (p is RectTransform prt && roots.Contains(prt)) nested = true;
+                if (p is RectTransform prt && _roots.Contains(prt)) nested = true;
             if (!nested) Rebuild(root);
         }
-        foreach (var lc in _known.Keys.ToArray())
+        _roots.Clear();
+        _scan.Clear();
+        foreach (var lc in _known.Keys) _scan.Add(lc);
+        foreach (var lc in _scan)
             if (lc is Behaviour { IsAlive: true, IsActiveAndEnabled: true })
                 _known[lc] = lc.Signature();
+        _scan.Clear();
+    }
+
+    /// <summary>A digest of the children a layout depends on: which they are, in what order, shown or not, and their sizes.</summary>
+    internal static void AddChildren(ref HashCode h, Transform t)
+    {
+        foreach (var child in t.ChildList)
+        {
+            h.Add(child.GetHashCode());
+            h.Add(child.GameObject.ActiveSelf);
+            if (child is RectTransform rt) h.Add(rt.Size);
+        }
     }
 
     private static bool HasController(RectTransform rt)

@@ -7,5 +7,5 @@ public sealed class RectMask : Behaviour
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The screen rectangle the children are clipped to.</summary>
-    public Rect ScreenRect => CanvasSystem.ScreenBounds(RectTransform);
+    public Rect ScreenRect => RectTransform.WorldRect;
 }

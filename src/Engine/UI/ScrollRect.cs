@@ -155,6 +155,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Ends the drag; inertia and the spring take over.</summary>
     public virtual void OnEndDrag(PointerEventData data) => IsDragging = false;
 
+    /// <summary>Drops a drag in progress: a hidden view never hears the end of it.</summary>
+    protected internal override void OnDisable()
+    {
+        IsDragging = false;
+        _velocity = Vector2.Zero;
+    }
+
     /// <summary>Moves the content by the wheel.</summary>
     public virtual void OnScroll(PointerEventData data)
     {
@@ -262,18 +269,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             _contentBounds = _viewBounds;
             return;
         }
-        var corners = new Vector3[4];
-        content.GetWorldCorners(corners);
-        var inv = view.WorldToLocal;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var c in corners)
-        {
-            var p = Vector2.Transform(new Vector2(c.X, c.Y), inv);
-            x0 = Math.Min(x0, p.X);
-            y0 = Math.Min(y0, p.Y);
-            x1 = Math.Max(x1, p.X);
-            y1 = Math.Max(y1, p.Y);
-        }
+        var bounds = content.BoundsThrough(content.LocalToWorld * view.WorldToLocal);
+        float x0 = bounds.XMin, y0 = bounds.YMin, x1 = bounds.XMax, y1 = bounds.YMax;
         // Content smaller than the view takes the view's size, placed by its pivot, so it rests at the right edge.
         float w = x1 - x0, h = y1 - y0, cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
         var excessX = _viewBounds.Width - w;

@@ -157,7 +157,8 @@ public class Text : Graphic, ILayoutElement
         var rect = RectTransform.Rect;
         var m = RectTransform.LocalToWorld;
         var lines = LayoutLines(context.Metrics, WrapWidth());
-        var total = lines.Sum(l => l.Height);
+        var total = 0f;
+        foreach (var line in lines) total += line.Height; // drawn every frame: no LINQ enumerator
         var col = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch
@@ -187,7 +188,7 @@ public class Text : Graphic, ILayoutElement
                     context.Renderer.DrawQuad(Quad.FromRect(new Rect(x0 + run.X, runTop - run.Width, run.Width, run.Width), m, uvMin, uvMax, tint, s.Texture));
                     continue;
                 }
-                if (run.Text.Trim().Length == 0) continue;
+                if (string.IsNullOrWhiteSpace(run.Text)) continue;
                 context.Renderer.DrawText(new TextRun
                 {
                     Text = run.Text,

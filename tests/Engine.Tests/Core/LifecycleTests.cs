@@ -127,6 +127,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ApplicationCallbacksFollowEnableDisableAndReachNotYetStartedComponents()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var disabled = AddProbe(new GameObject("disabled"), journal, "disabled");
+        var moved = AddProbe(new GameObject("moved"), journal, "moved");
+        var hidden = new GameObject("hidden", active: false);
+        host.Step();
+        disabled.Enabled = false;
+        moved.Transform.SetParent(hidden.Transform); // goes inactive with its new parent
+        AddProbe(new GameObject("fresh"), journal, "fresh"); // live, Start not run yet
+        journal.Clear();
+        host.Pause();
+        Assert.Equal(new[] { "fresh:Pause=True" }, journal);
+        hidden.SetActive(true);
+        disabled.Enabled = true;
+        journal.Clear();
+        host.Resume();
+        Assert.Equal(3, journal.Count);
+        Assert.All(new[] { "disabled", "moved", "fresh" }, t => Assert.Contains(t + ":Pause=False", journal));
+    }
+
+    [Fact]
     public void SceneLoadKeepsOnlyObjectsMarkedToSurvive()
     {
         var host = new HeadlessHost();

@@ -73,4 +73,22 @@ public class TransformTests
         Assert.Equal(-390, corners[0].X, 3); // parent's left edge at -400, inset 10
         Assert.Equal(-80, corners[0].Y, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 450f, 450f, 200f, 100f)]
+    [InlineData(90f, 500f, 400f, 100f, 200f)]
+    [InlineData(45f, 443.93f, 393.93f, 212.13f, 212.13f)]
+    public void WorldRectBoundsTheRotatedCorners(float degrees, float x, float y, float w, float h)
+    {
+        _ = new HeadlessHost();
+        var go = GameObject.CreateUI("r");
+        go.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        go.Transform.Position = new Vector3(550, 500, 0);
+        go.Transform.LocalRotationZ = degrees;
+        var r = go.RectTransform.WorldRect;
+        Assert.Equal(x, r.X, 1);
+        Assert.Equal(y, r.Y, 1);
+        Assert.Equal(w, r.Width, 1);
+        Assert.Equal(h, r.Height, 1);
+    }
 }

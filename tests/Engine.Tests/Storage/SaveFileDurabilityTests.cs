@@ -34,10 +34,10 @@ public class SaveFileDurabilityTests
     [Theory]
     [InlineData("TempPartlyWritten", true, "old")]
     [InlineData("TempWritten", true, "old")]
-    [InlineData("BackupMoved", true, "old")]
+    [InlineData("BackupMoved", true, "new")] // the complete temporary file is put in place
     [InlineData("Replaced", true, "new")]
     [InlineData("TempPartlyWritten", false, "empty")]
-    [InlineData("TempWritten", false, "empty")]
+    [InlineData("TempWritten", false, "new")] // complete but never renamed: put in place
     [InlineData("Replaced", false, "new")]
     public void ACrashAtAnyStepLeavesTheOldOrTheNewContent(string crashStep, bool hadOldFile, string expected)
     {
@@ -64,8 +64,8 @@ public class SaveFileDurabilityTests
             Assert.NotNull(crashed);
             var afterCrash = new SaveFile(crashed!.File(Name), () => Stamp);
             Assert.Equal(expected, ContentOf(afterCrash));
-            // Loading the backup because the main file was mid-rename is said once; otherwise all is quiet.
-            Assert.Equal(crashAt == AtomicWriteStep.BackupMoved, afterCrash.LastProblem != null);
+            // Nothing was lost at any step, so there is nothing to tell the player.
+            Assert.Null(afterCrash.LastProblem);
             Assert.DoesNotContain(crashed.FileNames(), n => n.Contains("damaged", StringComparison.Ordinal));
 
             // And the game goes on from there: the next write completes normally.

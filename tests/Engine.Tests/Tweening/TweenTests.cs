@@ -47,14 +47,20 @@ public class TweenTests
         Assert.Equal(1f, unscaled, 3);
     }
 
-    [Fact]
-    public void TweenDiesSilentlyWithItsTarget()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)] // paused when its target goes
+    [InlineData(false, true)] // on the fixed step, with time stopped
+    public void TweenDiesSilentlyWithItsTarget(bool paused, bool fixedAtTimeScaleZero)
     {
         var host = new HeadlessHost();
         var go = GameObject.CreateUI("icon");
         var called = false;
         var t = go.Transform.TweenScale(2f, 1f).OnComplete(() => called = true).OnKill(() => called = true);
+        if (fixedAtTimeScaleZero) t.SetTimeBase(TimeBase.Fixed);
         host.Step(2);
+        if (paused) t.Pause();
+        if (fixedAtTimeScaleZero) host.Runtime.Clock.TimeScale = 0f;
         GameObject.Destroy(go);
         host.Step(60);
         Assert.False(t.IsActive);

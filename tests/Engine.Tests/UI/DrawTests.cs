@@ -36,6 +36,25 @@ public class DrawTests
         Assert.True(runs[1].LocalTopLeft.X > runs[0].LocalTopLeft.X);
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)] // the ignoring group sits on an inactive object
+    public void GroupThatIgnoresItsParentsShowsBelowAnInvisibleOne(bool ignore, bool hideHolder, int quads)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var faded = Ui.Rect(canvas.Transform, "faded", new Vector2(540, 960), new Vector2(400, 400));
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        var holder = Ui.Rect(faded, "holder", new Vector2(200, 200), new Vector2(300, 300));
+        var own = Ui.Rect(holder, "own", new Vector2(150, 150), new Vector2(200, 200));
+        own.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = ignore;
+        Ui.Image(own, "img", new Vector2(100, 100), new Vector2(50, 50));
+        holder.GameObject.SetActive(!hideHolder);
+        host.Step();
+        Assert.Equal(quads, host.Renderer.Quads.Count);
+    }
+
     [Fact]
     public void InlineSpritesDrawAsQuadsInTheLine()
     {

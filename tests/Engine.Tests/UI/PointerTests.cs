@@ -34,6 +34,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void PressWhoseReleaseWasLostLetsGoWithoutClicking()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var log = new List<string>();
+        var a = Ui.Button(canvas.Transform, "a", new Vector2(200, 200), new Vector2(100, 100), () => log.Add("a"));
+        Ui.Button(canvas.Transform, "b", new Vector2(200, 500), new Vector2(100, 100), () => log.Add("b"));
+        host.PointerDown(new Vector2(200, 200));
+        host.Step();
+        Assert.True(a.IsPressed);
+
+        // The release over a never arrived (the window lost it); the next press is elsewhere.
+        host.PointerDown(new Vector2(200, 500));
+        host.Step();
+        Assert.False(a.IsPressed);
+        host.PointerUp(new Vector2(200, 500));
+        host.Step();
+        Assert.Equal(new[] { "b" }, log);
+    }
+
+    [Fact]
     public void EnterExitAndDownUpReachTheFirstHandlingAncestor()
     {
         var host = new HeadlessHost();

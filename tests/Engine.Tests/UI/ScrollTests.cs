@@ -57,6 +57,28 @@ public class ScrollTests
     }
 
     [Fact]
+    public void ViewHiddenMidDragSpringsBackWhenShownAgain()
+    {
+        var host = new HeadlessHost();
+        var (scroll, content) = Scroller.Make(host, MovementType.Elastic);
+        host.Step();
+        host.PointerDown(new Vector2(540, 900));
+        host.Step();
+        host.PointerMove(new Vector2(540, 600));
+        host.Step();
+        Assert.True(scroll.IsDragging);
+
+        // The view is closed while the finger is still down, so the end of the drag never reaches it.
+        scroll.GameObject.SetActive(false);
+        host.PointerUp(new Vector2(540, 600));
+        host.Step();
+        scroll.GameObject.SetActive(true);
+        Assert.False(scroll.IsDragging);
+        host.RunFor(1.5);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void NormalizedPositionReadsAndMovesTheContent()
     {
         var host = new HeadlessHost();
