@@ -14,12 +14,16 @@ internal sealed class StateWorld : IDisposable
 
     public static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
+    private readonly string _folder;
+
     public HeadlessHost Host { get; private set; }
     public StateTables Tables { get; }
 
     public StateWorld(StateTables? tables = null, DateTime? now = null, Action? beforeLoad = null)
     {
         SingletonRegistry.ResetAll();
+        _folder = Path.Combine(Path.GetTempPath(), "ravo-state2-tests", Guid.NewGuid().ToString("N"));
+        EasyDataHelper.SavePath = Path.Combine(_folder, "save.dat");
         RavoUserDataController.Dice = new Random(7);
         Tables = tables ?? StateTables.Default();
         RavoTableStore.TextLoader = Tables.Text;
@@ -54,19 +58,11 @@ internal sealed class StateWorld : IDisposable
         C.Offline();
         RavoBuffDataController.Instance.Save();
         var clock = Host.WallClock.UtcNow.AddSeconds(awaySeconds);
-        // A new process: every singleton but the save file starts over.
-        var file = EasyDataHelper.Instance;
+        // A new process: every singleton starts over and the save file is read back from storage.
         SingletonRegistry.ResetAll();
-        KeepSaveFile(file);
         RavoTableStore.TextLoader = Tables.Text;
         Host = new HeadlessHost(clock);
         Boot();
-    }
-
-    private static void KeepSaveFile(EasyDataHelper file)
-    {
-        var field = typeof(Singleton<EasyDataHelper>).GetField("_instance", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
-        field.SetValue(null, file);
     }
 
     /// <summary>Unlocks the next floor the way the floor lock panel does: pay, append the level-1 row, announce.</summary>
@@ -105,5 +101,15 @@ internal sealed class StateWorld : IDisposable
     {
         RavoTableStore.ResetTextLoader();
         SingletonRegistry.ResetAll();
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 }
