@@ -39,6 +39,9 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
 
     protected override void Start()
     {
+        // Only the scene's loading screen runs the start-up; one created on demand (a flag read before the
+        // scene exists, as in a test of the data side) has no bar and stays inert.
+        if (m_ProgressTra == null) return;
         SetLaunchBgSize();
         NuboAppLaunchControl.LoginSuccess += OnLoginSuccess;
         StartRoutine(CoroutineUtil.DelayActionRealtime(1f, () =>
