@@ -217,8 +217,17 @@ public sealed class RavoWorkerLockView : Behaviour
     /// <summary>Goods name and picture of the floor.</summary>
     public void RefreshProductText()
     {
+        m_ImgGoodsBg ??= Transform.Find("GoodsBg")?.GameObject.GetComponent<Image>();
+        if (m_GoodsImg == null && m_ImgGoodsBg != null)
+        {
+            // A template without a goods picture gets one inside the goods background.
+            m_GoodsImg = GameObject.CreateUI("Goods", m_ImgGoodsBg.Transform).AddComponent<Image>();
+            m_GoodsImg.RectTransform.Stretch(18, 18, 18, 18);
+            m_GoodsImg.RaycastTarget = false;
+        }
         m_ImgGoodsBg?.GameObject.SetActive(true);
-        if (m_GoodsTypeText != null) m_GoodsTypeText.Value = RavoGameView.Localized("Goods_Name_" + (CurFloorIndex / 6 + CurFloorIndex % 6 * 10).ToString(CultureInfo.InvariantCulture));
+        if (m_GoodsTypeText != null) m_GoodsTypeText.Value = RavoGoodsManager.Instance.GetGoodsName(CurFloorIndex);
+        if (m_GoodsImg != null && RavoGoodsManager.Instance.GetGoodsImgSprite(CurFloorIndex) is { } goods) m_GoodsImg.Sprite = goods;
     }
 
     /// <summary>Cash price text.</summary>
