@@ -218,8 +218,9 @@ public static class RavoGameViewTemplates
         if (topSprite != null) { bar.Sprite = topSprite; bar.Color = Color.White; }
         bar.RaycastTarget = false;
 
+        // The counters are direct children of the view: payers look them up there.
         // Cash counter, centred.
-        var cashGo = new GameObject("RavoMainCashView", top, rect: true, active: false);
+        var cashGo = new GameObject("RavoMainCashView", root.Transform, rect: true, active: false);
         cashGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -80), new Vector2(440, 100));
         var cashBg = cashGo.AddComponent<Image>();
         cashBg.Color = new Color(0, 0, 0, 0.35f);
@@ -242,7 +243,7 @@ public static class RavoGameViewTemplates
         cashGo.SetActive(true);
 
         // Diamond counter, top right.
-        var superGo = new GameObject("RavoMainSuperCashView", top, rect: true, active: false);
+        var superGo = new GameObject("RavoMainSuperCashView", root.Transform, rect: true, active: false);
         superGo.RectTransform.Place(new Vector2(1, 1), new Vector2(-170, -80), new Vector2(280, 90));
         var superBg = GameObject.CreateUI("Bg", superGo.Transform);
         superBg.RectTransform.Stretch();
@@ -262,7 +263,7 @@ public static class RavoGameViewTemplates
         superGo.SetActive(true);
 
         // Idle income, under the cash.
-        var idleGo = new GameObject("RavoMainIdleCashView", top, rect: true, active: false);
+        var idleGo = new GameObject("RavoMainIdleCashView", root.Transform, rect: true, active: false);
         idleGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -175), new Vector2(360, 70));
         var idleBg = GameObject.CreateUI("Bg", idleGo.Transform);
         idleBg.RectTransform.Stretch();
