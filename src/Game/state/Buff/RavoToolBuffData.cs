@@ -1,0 +1,20 @@
+using Engine.Storage;
+
+namespace RavoGameData;
+
+/// <summary>A tool buff of one prop kind (never created; the props rate lives on the account record).</summary>
+public sealed class RavoToolBuffData : RavoBuffBaseData
+{
+    /// <summary>The prop kind.</summary>
+    [SaveField("ToolsType")] public TypeOfProp ToolsType;
+
+    /// <summary>A running tool buff.</summary>
+    public RavoToolBuffData()
+    {
+        Type = BuffType.Tools;
+        Status = BuffStatus.Active;
+    }
+
+    /// <inheritdoc />
+    public override float GetFactor() => (int)ToolsType;
+}

@@ -1,0 +1,32 @@
+namespace RavoConstKey;
+
+/// <summary>Per-market tutorial message names.</summary>
+public static class RavoGuideEventType
+{
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_FINISH".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_FINISH = "RAVO_GUIDE_KEY_WORKER_FIRST_FINISH";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_ELEVATOR_FIRST_FINISH".</summary>
+    public const string RAVO_GUIDE_KEY_ELEVATOR_FIRST_FINISH = "RAVO_GUIDE_KEY_ELEVATOR_FIRST_FINISH";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_FIVE".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_FIVE = "RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_FIVE";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_TEN".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_TEN = "RAVO_GUIDE_KEY_WORKER_FIRST_LEVELUP_TO_TEN";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_TWO".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_TWO = "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_TWO";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_THREE".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_THREE = "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_THREE";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FOUR".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FOUR = "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FOUR";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FIVE".</summary>
+    public const string RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FIVE = "RAVO_GUIDE_KEY_WORKER_FIRST_UNLOCK_TO_FIVE";
+
+    /// <summary>Key "RAVO_GUIDE_KEY_UNLOCK_PRESTIGE".</summary>
+    public const string RAVO_GUIDE_KEY_UNLOCK_PRESTIGE = "RAVO_GUIDE_KEY_UNLOCK_PRESTIGE";
+}

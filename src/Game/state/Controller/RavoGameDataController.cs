@@ -1,0 +1,160 @@
+using System.Collections;
+using Engine;
+using GameUtil;
+using RavoGameData;
+using RavoModel;
+using RavoView;
+
+namespace RavoController;
+
+/// <summary>Owns the balancing tables and drives the data side of the game's life: start-up, pause and quit saves, rebuilds, table lookups.</summary>
+public sealed class RavoGameDataController : MonoSingleton<RavoGameDataController>
+{
+    /// <summary>Answer for a text key the table does not hold.</summary>
+    public const string UnknownKeyText = "Unknown Localization key!";
+
+    /// <summary>Seconds of real time between two saves while playing, so a crash loses at most this much.</summary>
+    public const float AutoSaveSeconds = 60f;
+
+    private RavoGameDataHelper? mGameData;
+    private bool mUserDataReady;
+    private Routine? mAutoSave;
+
+    /// <summary>Raised on every pause and resume once loading has finished.</summary>
+    public event Action<bool>? OnApplicationPauseAction;
+
+    /// <summary>The tables of the running game, or null before start-up (no runtime, or not created yet).</summary>
+    public static RavoGameDataHelper? CurrentTables => HasInstance ? Instance.mGameData : null;
+
+    /// <summary>True once the start-up chain has loaded the tables and the user data.</summary>
+    public bool IsReady => mUserDataReady;
+
+    /// <summary>The tables (null before <see cref="Init"/>).</summary>
+    public RavoGameDataHelper? GetGameData() => mGameData;
+
+    // Lets tests hand in tables loaded on their own, without the user data.
+    internal void SetGameData(RavoGameDataHelper data) => mGameData = data;
+
+    /// <summary>The start-up chain: tables, user data, offline time, manager skills, ad boosts, manager pools; then <paramref name="afterInit"/>.</summary>
+    public void Init(Action? afterInit)
+    {
+        mGameData = new RavoGameDataHelper();
+        mGameData.Init();
+        StartRoutine(mGameData.AsyncLoadData(() => AfterTablesLoaded(afterInit)));
+    }
+
+    private void AfterTablesLoaded(Action? afterInit)
+    {
+        var users = RavoUserDataController.Instance;
+        users.Init();
+        RavoOfflineTimeController.Instance.InitOfflineTime();
+        users.GetUserData()!.ManagerDataModel.InitAllManagerSkillEffect(this);
+        users.GetUserCommonData()!.InitAllBoost(this);
+        mGameData!.InitManagerData();
+        mUserDataReady = true;
+
+        // Diamonds are bought with real money: a change is written at once rather than at the next save point.
+        users.OnSuperCashChanged -= SaveAfterPremiumChange;
+        users.OnSuperCashChanged += SaveAfterPremiumChange;
+        if (mAutoSave is not { IsRunning: true }) mAutoSave = StartRoutine(AutoSave());
+        afterInit?.Invoke();
+    }
+
+    /// <summary>Rebuilds the data after the current market changed: fresh roster, the new market's records, its manager skills and pools.</summary>
+    public void ReinitUserData()
+    {
+        if (mGameData == null) return;
+        mGameData.ReInit();
+        RavoUserDataController.Instance.ReinitUserData();
+        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.InitAllManagerSkillEffect(this);
+        mGameData.InitManagerData();
+    }
+
+    /// <summary>Refreshes the roster and the pools after the user data's prestige.</summary>
+    public void DoPrestige()
+    {
+        if (mGameData == null) return;
+        mGameData.ReInit();
+        mGameData.InitManagerData();
+    }
+
+    /// <summary>The localised text of a key, with each backslash-n turned into a line break; unknown keys give "Unknown Localization key!".</summary>
+    public string GetLocalizationText(string? key)
+    {
+        if (key == null || mGameData == null || !mGameData.LocalizationList.TryGetValue(key, out var text)) return UnknownKeyText;
+        return text.Replace("\\n", "\n");
+    }
+
+    /// <summary>Start factor of market <paramref name="index"/> (its level-0 factor row); 1 for markets above 20 or without a row.</summary>
+    public int GetFactorData(int index)
+    {
+        if (index > RavoUserCommonDataModel.MarketCount) return 1;
+        var rows = mGameData?.FactorDataList;
+        return rows != null && index >= 1 && index <= rows.Count ? rows[index - 1].Factor : 1;
+    }
+
+    /// <summary>The factor row of a market at a prestige level, or null.</summary>
+    public RavoFactorData? GetRavoFactorData(int index, int prestigeLevel) =>
+        mGameData?.FactorDataList.FirstOrDefault(r => r.Index == index && r.PrestigeLevel == prestigeLevel);
+
+    /// <summary>A new list of the identifier rows of a continent, in table order.</summary>
+    public List<RavoIdentifierData> GetRavoIdentifierDataList(int areaIndex) =>
+        mGameData?.IdentifierDataList.Where(r => r.AreaIndex == areaIndex).ToList() ?? new List<RavoIdentifierData>();
+
+    /// <summary>The identifier row of a market, or null.</summary>
+    public RavoIdentifierData? GetRavoIdentifierData(int index) => mGameData?.IdentifierDataList.FirstOrDefault(r => r.Index == index);
+
+    /// <inheritdoc />
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!RavoLoadingView.HasInstance || !RavoLoadingView.Instance.FinishInit) return;
+        if (paused)
+        {
+            if (!RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing)
+            {
+                EventLogger.LogEvent("play_game", "action", "exit");
+                RavoUserDataController.Instance.Offline();
+                RavoZuBehaviorTrackHelper.Offline();
+            }
+
+            SaveAll();
+        }
+
+        OnApplicationPauseAction?.Invoke(paused);
+    }
+
+    /// <inheritdoc />
+    protected override void OnApplicationQuit()
+    {
+        // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
+        if (!mUserDataReady) return;
+        RavoUserDataController.Instance.Offline();
+        SaveAll();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (RavoUserDataController.Instance is { } users) users.OnSuperCashChanged -= SaveAfterPremiumChange;
+    }
+
+    private void SaveAll()
+    {
+        RavoUserDataController.Instance.Save();
+        RavoBuffDataController.Instance.Save();
+    }
+
+    private void SaveAfterPremiumChange()
+    {
+        if (mUserDataReady) SaveAll();
+    }
+
+    private IEnumerator AutoSave()
+    {
+        while (true)
+        {
+            yield return new WaitRealSeconds(AutoSaveSeconds);
+            if (mUserDataReady) SaveAll();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using GameUtil;
+
+namespace RavoController;
+
+/// <summary>Store configuration, the purchase entry and the grants of store items.</summary>
+public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
+{
+    /// <summary>True while a real-money purchase is in progress.</summary>
+    public bool IsPurchasing;
+}

@@ -1,0 +1,184 @@
+using GameUtil;
+using RavoGameData;
+using RavoModel;
+
+namespace RavoController;
+
+/// <summary>Measures time away, credits the markets' uncollected idle cash for it, ages props, skills and boosts, and offers the offline-earnings popup.</summary>
+public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeController>
+{
+    /// <summary>Seconds since the account's offline stamp (0 when under 10).</summary>
+    public long OfflineTime;
+
+    /// <summary>Seconds since the current market's offline stamp (0 when under 10).</summary>
+    public long CurentIndexOfflineTime;
+
+    /// <summary>The current market's uncollected idle cash, for the popup.</summary>
+    public double BaseIncome;
+
+    /// <summary>The current market's uncollected props and boost share, for the popup.</summary>
+    public double ToolsIncome;
+
+    /// <summary>Raised on resume for the barrier panel.</summary>
+    public event Action? OnRegionTimeChange;
+
+    private static RavoUserCommonDataModel? Account => RavoUserDataController.Instance.GetUserCommonData();
+
+    /// <summary>Seconds from a stamp to now; nothing for no stamp, a clock set back, or 9 seconds and less.</summary>
+    public static long Span(long stamp)
+    {
+        if (stamp <= 0) return 0;
+        var span = TimeUtils.GetCurrentUTSeconds() - stamp;
+        return span <= 9 ? 0 : span;
+    }
+
+    /// <summary>Measures the account's time away and adds it to the account's total.</summary>
+    public void InitOfflineTime()
+    {
+        var a = Account;
+        if (a == null) return;
+        OfflineTime = Span(a.OfflineStartTime);
+        a.OfflineTime += OfflineTime;
+    }
+
+    /// <summary>Measures the current market's time away and, unless it was just entered from another market, credits it.</summary>
+    public void InitCurrentIndexOfflineTime(bool isChangeMarket)
+    {
+        var b = Account?.GetCurrentBaseData();
+        if (b == null) return;
+        var span = Span(b.OfflineStartTime);
+        CurentIndexOfflineTime = span;
+        if (!isChangeMarket) Credit(b, span);
+        BaseIncome = b.HasIdleCash;
+        ToolsIncome = b.HasBoostIdleCash;
+    }
+
+    /// <summary>Credits every other owned market for the time after the game went offline and starts its background income; cold start only.</summary>
+    public void InitOtherOfflineTime() => CreditOtherMarkets(true);
+
+    /// <summary>Back from a pause (the game did not tick meanwhile): measure and credit every owned market, then age props, skills and boosts by the time away.</summary>
+    public void ProcessResume()
+    {
+        var a = Account;
+        if (a == null) return;
+        InitOfflineTime();
+        InitCurrentIndexOfflineTime(false);
+        // The background routines stood still while the game was paused, so the time away is theirs to earn too.
+        CreditOtherMarkets(false);
+        ProcessToolsTime();
+        ProcessManagerEffectTime();
+        ProcessBoostTime();
+        ProcessRegionTime();
+        // The time away is credited now; a second resume without a new pause must not count it again.
+        var now = TimeUtils.GetCurrentUTSeconds();
+        a.OfflineStartTime = Math.Max(a.OfflineStartTime, now);
+        var b = a.GetCurrentBaseData();
+        if (b != null) b.OfflineStartTime = Math.Max(b.OfflineStartTime, now);
+    }
+
+    private void CreditOtherMarkets(bool startRoutines)
+    {
+        var a = Account;
+        if (a == null) return;
+        foreach (var b in a.BaseDataList.Values.ToList())
+        {
+            if (b.Index == a.CurrentIndex) continue;
+            var span = b.OfflineStartTime <= 0 ? 0 : Span(Math.Max(b.OfflineStartTime, a.OfflineStartTime));
+            Credit(b, span);
+            if (startRoutines) b.StartRunIdleCash(RavoStateTables.Host);
+        }
+    }
+
+    private void Credit(RavoBaseData b, long span)
+    {
+        if (span <= 0) return;
+        b.OfflineTime += span;
+        b.HasIdleCash += CalculateBaseIncome(b.Index, span);
+        b.HasBoostIdleCash += CalculateToolsIncome(b.Index, span);
+    }
+
+    /// <summary>A market's base idle income for a span.</summary>
+    public double CalculateBaseIncome(int index, long time)
+    {
+        var b = BaseOf(index);
+        if (b == null || time <= 0) return 0;
+        var v = b.IdleCash * time;
+        return double.IsFinite(v) ? v : 0;
+    }
+
+    /// <summary>A market's extra from the running props over a span, with the ad boost for the seconds it still had.</summary>
+    public double CalculateToolsIncome(int index, long offlineTime)
+    {
+        var a = Account;
+        var b = BaseOf(index);
+        if (a == null || b == null || offlineTime <= 0) return 0;
+        var i = b.IdleCash;
+        var boost = Math.Max(0, b.BoostTime);
+        double ad = RavoBuffDataController.Instance.GetADFactor(index);
+        double sum = 0;
+        foreach (var (kind, remain) in a.UserPropModel.UsingProps)
+        {
+            var m = (int)kind;
+            // Instant cash pays once and never multiplies; only real multipliers add an extra.
+            if (m <= 1) continue;
+            var t = Math.Min(Math.Max(remain, 0), offlineTime);
+            if (t <= boost) sum += i * (m - 1) * ad * t;
+            else sum += i * (m - 1) * ad * boost + i * (m - 1) * (t - boost);
+        }
+
+        return double.IsFinite(sum) ? sum : 0;
+    }
+
+    private static RavoBaseData? BaseOf(int index) => Account is { } a && a.BaseDataList.TryGetValue(index, out var b) ? b : null;
+
+    /// <summary>Opens the offline-earnings popup when it is due, else runs the callback; while a forced tutorial step shows, does neither.</summary>
+    public void ShowOfflineReward(Action? OnCloseView)
+    {
+        if (RavoGuideEventController.Instance.IsGuiding) return;
+        var b = Account?.GetCurrentBaseData();
+        if (b != null && b.OfflineTime > 9 && BaseIncome + ToolsIncome > 0)
+        {
+            RavoOfflineRewardView.Open(OnCloseView);
+            return;
+        }
+
+        OnCloseView?.Invoke();
+    }
+
+    /// <summary>After the popup paid out: the account's and the current market's away time and uncollected cash become 0.</summary>
+    public void InitOfflineTimes()
+    {
+        var a = Account;
+        if (a == null) return;
+        a.OfflineTime = 0;
+        var b = a.GetCurrentBaseData();
+        if (b == null) return;
+        b.OfflineTime = 0;
+        b.HasIdleCash = 0;
+        b.HasBoostIdleCash = 0;
+    }
+
+    /// <summary>Takes the time away off every running prop.</summary>
+    public void ProcessToolsTime() => RavoPropsSystemController.Instance.ChangeRemainTimesAfterOffline();
+
+    /// <summary>Advances the current market's manager skills by its time away.</summary>
+    public void ProcessManagerEffectTime() =>
+        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.ChangeAllManagerSkillEffectTime((int)Math.Min(CurentIndexOfflineTime, int.MaxValue));
+
+    /// <summary>Takes the time away off every owned market's ad boost.</summary>
+    public void ProcessBoostTime()
+    {
+        var a = Account;
+        if (a == null) return;
+        var t = (int)Math.Min(OfflineTime, int.MaxValue);
+        foreach (var b in a.BaseDataList.Values.ToList()) b.ChangeBoostTime(t);
+    }
+
+    /// <summary>Tells the barrier panel that time passed.</summary>
+    public void ProcessRegionTime() => OnRegionTimeChange?.Invoke();
+
+    /// <summary>Nothing to do for store packs.</summary>
+    public void ProcessStorePackTime()
+    {
+    }
+}

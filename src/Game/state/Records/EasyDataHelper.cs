@@ -1,0 +1,30 @@
+using Engine;
+using Engine.Storage;
+using GameUtil;
+
+namespace RavoModel;
+
+/// <summary>Holds the one save file in memory; records read and write it, and only <see cref="SaveAllToFile"/> writes storage.</summary>
+public sealed class EasyDataHelper : Singleton<EasyDataHelper>
+{
+    private static string? _savePath;
+    private SaveFile? _saveDatafile;
+
+    /// <summary>Where the save file lives; the data folder of the user unless the host (or a test) sets another path before first use.</summary>
+    public static string SavePath
+    {
+        get => _savePath ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "RavoMarket", "save.dat");
+        set => _savePath = value;
+    }
+
+    /// <summary>The in-memory save file, created (and read from storage) on first use.</summary>
+    public SaveFile GetES3Helper() => _saveDatafile ??= new SaveFile(SavePath);
+
+    /// <summary>Writes the whole in-memory file to storage; a failed write keeps memory intact and is retried at the next save point.</summary>
+    public bool SaveAllToFile()
+    {
+        var ok = GetES3Helper().Sync();
+        if (!ok) Log.Warn("save file not written; the next save point tries again");
+        return ok;
+    }
+}

@@ -1,0 +1,16 @@
+using Engine.Storage;
+
+namespace RavoModel;
+
+/// <summary>Base of every save record: it writes its fields under its keys into the in-memory save file and reads them back with defaults.</summary>
+public abstract class RavoSaveableData
+{
+    /// <summary>Writes this record's fields under its keys into the in-memory file.</summary>
+    public abstract void Save();
+
+    /// <summary>Reads this record's fields from its keys, each with its own default.</summary>
+    public abstract void Load();
+
+    /// <summary>The in-memory save file.</summary>
+    protected static SaveFile File => EasyDataHelper.Instance.GetES3Helper();
+}

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace RavoModel;
+
+// The records need "now" before the framework's time helpers exist; this reads the engine's wall clock so tests can set it.
+internal static class RavoStateClock
+{
+    private static IWallClock Clock => Runtime.HasCurrent ? Runtime.Current.WallClock : SystemClock;
+
+    private static readonly IWallClock SystemClock = new SystemWallClock();
+
+    /// <summary>Whole UTC seconds since 1970, truncated.</summary>
+    public static long NowSeconds() => (long)Math.Floor((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+
+    /// <summary>The device's local calendar date now.</summary>
+    public static DateTime LocalToday => Clock.LocalNow.Date;
+
+    /// <summary>The local calendar date of a moment given in UTC seconds.</summary>
+    public static DateTime LocalDateOf(long utcSeconds)
+    {
+        var offset = Clock.LocalNow - Clock.UtcNow;
+        return (DateTime.UnixEpoch.AddSeconds(utcSeconds) + offset).Date;
+    }
+}

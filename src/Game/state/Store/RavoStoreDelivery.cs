@@ -1,0 +1,19 @@
+using Engine.Storage;
+
+namespace RavoModel;
+
+/// <summary>A daily-delivery pack bought in the store.</summary>
+public sealed class RavoStoreDelivery
+{
+    /// <summary>UTC seconds at which the pack ends.</summary>
+    [SaveField("DeliveryEndTime")] public long DeliveryEndTime;
+
+    /// <summary>UTC seconds of the purchase.</summary>
+    [SaveField("DeliveryStartTime")] public long DeliveryStartTime;
+
+    /// <summary>Diamonds granted each day.</summary>
+    [SaveField("RewardEachDay")] public int RewardEachDay;
+
+    /// <summary>The product's title.</summary>
+    [SaveField("DeliveryName")] public string DeliveryName = "";
+}

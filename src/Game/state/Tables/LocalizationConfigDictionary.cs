@@ -1,0 +1,6 @@
+namespace RavoGameData;
+
+/// <summary>Table dictionary of string keys to string values.</summary>
+public sealed class LocalizationConfigDictionary : RavoSerializableDictionary<string, string>
+{
+}
