@@ -47,12 +47,6 @@ internal sealed class BalanceSimulator
             while (checkpoints.Count > 0 && checkpoints.Peek() <= s.Time)
             {
                 report.Income.Add((checkpoints.Dequeue(), income));
-                if (Environment.GetEnvironmentVariable("BALANCE_DEBUG") == "1")
-                {
-                    var (dp, de, dc) = Rates(s, factor);
-                    Console.Error.WriteLine(Report.Clock(s.Time) + " floors " + string.Join(",", s.Floors) + " e" + s.ElevatorLevel + " c" + s.CheckoutLevel +
-                                            " rates " + dp.ToString("0.##e0") + " " + de.ToString("0.##e0") + " " + dc.ToString("0.##e0") + " cash " + s.Cash.ToString("0.##e0"));
-                }
             }
 
             // The earliest moment the player could prestige or open the next market: stop buying now and save up.

@@ -16,6 +16,8 @@ public sealed class AccountRecordRuleTests
     [InlineData(1767139200L, 2026, 1, 1, 0, true)] // 31 Dec 2025 00:00 UTC, now 1 Jan: a new year is a new day
     [InlineData(1772668800L, 2026, 3, 5, 0, false)] // stored 5 Mar 2026, now later the same day
     [InlineData(1772755200L, 2026, 3, 5, 0, false)] // stored on a later date (clock set back): not a new day
+    [InlineData(-5L, 2026, 3, 5, 0, true)] // damaged values never crash the start-up
+    [InlineData(long.MaxValue, 2026, 3, 5, 0, false)]
     [InlineData(1772668800L, 2026, 3, 5, 3, true)] // same UTC date, but at 3 h ahead of UTC it is already 6 Mar locally
     public void NewDayComparesLocalCalendarDates(long stored, int y, int mo, int d, int offsetHours, bool expected)
     {

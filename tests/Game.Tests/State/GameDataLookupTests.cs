@@ -75,4 +75,22 @@ public sealed class GameDataLookupTests
         Assert.Equal(3, w.Data.GetRavoIdentifierData(16)!.AreaIndex);
         Assert.Null(w.Data.GetRavoIdentifierData(21));
     }
+
+    private sealed class ShopModel
+    {
+        public int version = -1;
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("{ bad", false)]
+    [InlineData("{\"version\": 3}", true)]
+    public void LocalConfigurationParsesOrAnswersNull(string? text, bool parsed)
+    {
+        using var w = new StateWorld(loader: p => p == RavoLocalConfigController.ShopConfigPath + ".json" ? text : null);
+        var shop = RavoLocalConfigController.Instance.GetLocalShopConfig<ShopModel>();
+        Assert.Equal(parsed, shop != null);
+        if (parsed) Assert.Equal(3, shop!.version);
+        Assert.Null(RavoLocalConfigController.Instance.GetLocalIapConfig<ShopModel>());
+    }
 }

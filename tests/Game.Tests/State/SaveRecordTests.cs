@@ -227,6 +227,26 @@ public sealed class SaveRecordTests
         Assert.Single(w.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("clamped"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    [InlineData(100000, -1)]
+    public void DamagedStationLevelsAreClampedToTheTable(int level, int expected)
+    {
+        using var w = new StateWorld();
+        w.LoadTables();
+        w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA), new RavoElevatorData { ElevatorLevel = level });
+        w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA), new RavoCustomerData { CustomerLevel = level });
+        var top = expected < 0 ? w.Tables.ElevatorDataList.Count : expected;
+        var elevator = new RavoElevatorDataModel(1).ElevatorData;
+        var checkout = new RavoCustomerDataModel(1).CustomerData;
+        Assert.Equal(top, elevator.ElevatorLevel);
+        Assert.Equal(expected < 0 ? w.Tables.CustomerDataList.Count : expected, checkout.CustomerLevel);
+        // A level inside the table is taken as stored, not refreshed from the table.
+        if (level == expected) Assert.NotSame(w.Tables.ElevatorDataList[level - 1], elevator);
+        else Assert.Same(w.Tables.ElevatorDataList[top - 1], elevator);
+    }
+
     [Fact]
     public void DamagedAccountValuesAreBroughtBackInRangeWithOneReport()
     {
@@ -246,6 +266,22 @@ public sealed class SaveRecordTests
         Assert.Equal(3, a.BaseDataList[20].AreaIndex);
         Assert.Equal(new[] { 1 }, a.CashList.Keys);
         Assert.Single(w.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
+    }
+
+    [Fact]
+    public void StoredNullsLoadAsDefaults()
+    {
+        using var w = new StateWorld();
+        w.LoadTables();
+        w.File.Save<List<RavoWorkerData>?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), null);
+        w.File.Save<RavoGuideData?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_GUIDEDATA), null);
+        w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERMANAGERDATA), new List<RavoManagerData> { null!, new() { Id = 3 } });
+        w.File.Save<Dictionary<int, double>?>(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, null);
+
+        Assert.Empty(new RavoWorkerDataModel(1).WorkerDataList);
+        Assert.Empty(new RavoGuideDataModel(1).GuideData.GuideInfoDict);
+        Assert.Equal(new[] { 3 }, new RavoManagerDataModel(1).AllManagers().Select(m => m.Id));
+        Assert.Equal(10, new RavoUserCommonDataModel().GetCurrentCash());
     }
 
     [Fact]

@@ -49,6 +49,14 @@ public sealed class SkillTimerTests : IDisposable
         Time.TimeScale = 1;
         _w.Run(5);
         Assert.Equal(25, m.SkillEffectTime);
+        _w.Run(25);
+        Assert.Equal(-60, m.SkillEffectTime);
+        Time.TimeScale = 0;
+        _w.Run(30);
+        Assert.Equal(-60, m.SkillEffectTime);
+        Time.TimeScale = 1;
+        _w.Run(10);
+        Assert.Equal(-50, m.SkillEffectTime);
     }
 
     [Fact]

@@ -24,6 +24,11 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
 
     private static RavoUserCommonDataModel? Account => RavoUserDataController.Instance.GetUserCommonData();
 
+    // How far each market's (and the account's) time away has been counted in this run. The game does not tick while
+    // paused, so a resume credits the time since the pause; a second report of the same resume must not count it again.
+    private readonly Dictionary<int, long> _creditedUntil = new();
+    private long _accountCountedUntil;
+
     /// <summary>Seconds from a stamp to now; nothing for no stamp, a clock set back, or 9 seconds and less.</summary>
     public static long Span(long stamp)
     {
@@ -32,23 +37,44 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
         return span <= 9 ? 0 : span;
     }
 
-    /// <summary>Measures the account's time away and adds it to the account's total.</summary>
+    // A span from a stamp, counted only from where this run already counted it.
+    private static long SpanAfter(long stamp, long countedUntil) => stamp <= 0 ? 0 : Span(Math.Max(stamp, countedUntil));
+
+    private static long Now => TimeUtils.GetCurrentUTSeconds();
+
+    /// <summary>Measures the account's time away and adds it to the account's total; on a resume it also credits the markets off screen for it.</summary>
     public void InitOfflineTime()
     {
         var a = Account;
         if (a == null) return;
-        OfflineTime = Span(a.OfflineStartTime);
+        OfflineTime = SpanAfter(a.OfflineStartTime, _accountCountedUntil);
         a.OfflineTime += OfflineTime;
+        _accountCountedUntil = Math.Max(_accountCountedUntil, Now);
+        // Markets off screen earn by their one-second routines, which stood still while the game was paused:
+        // they are credited for that time by the start-up rule. At start-up they were credited just before, so this adds nothing then.
+        CreditOtherMarkets(false);
     }
 
     /// <summary>Measures the current market's time away and, unless it was just entered from another market, credits it.</summary>
     public void InitCurrentIndexOfflineTime(bool isChangeMarket)
     {
-        var b = Account?.GetCurrentBaseData();
-        if (b == null) return;
-        var span = Span(b.OfflineStartTime);
-        CurentIndexOfflineTime = span;
-        if (!isChangeMarket) Credit(b, span);
+        var a = Account;
+        if (a == null) return;
+        var b = a.GetCurrentBaseData();
+        if (isChangeMarket)
+        {
+            // Entered from another market: its routine earned meanwhile; the span only ages its managers.
+            CurentIndexOfflineTime = Span(b.OfflineStartTime);
+        }
+        else
+        {
+            _creditedUntil.TryGetValue(b.Index, out var until);
+            var span = SpanAfter(b.OfflineStartTime, until);
+            CurentIndexOfflineTime = span;
+            Credit(b, span);
+            _creditedUntil[b.Index] = Math.Max(until, Now);
+        }
+
         BaseIncome = b.HasIdleCash;
         ToolsIncome = b.HasBoostIdleCash;
     }
@@ -56,24 +82,15 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     /// <summary>Credits every other owned market for the time after the game went offline and starts its background income; cold start only.</summary>
     public void InitOtherOfflineTime() => CreditOtherMarkets(true);
 
-    /// <summary>Back from a pause (the game did not tick meanwhile): measure and credit every owned market, then age props, skills and boosts by the time away.</summary>
+    /// <summary>The resume after a pause, in its order: measure and credit, then age props, manager skills and boosts, then tell the barrier panel.</summary>
     public void ProcessResume()
     {
-        var a = Account;
-        if (a == null) return;
         InitOfflineTime();
         InitCurrentIndexOfflineTime(false);
-        // The background routines stood still while the game was paused, so the time away is theirs to earn too.
-        CreditOtherMarkets(false);
         ProcessToolsTime();
         ProcessManagerEffectTime();
         ProcessBoostTime();
         ProcessRegionTime();
-        // The time away is credited now; a second resume without a new pause must not count it again.
-        var now = TimeUtils.GetCurrentUTSeconds();
-        a.OfflineStartTime = Math.Max(a.OfflineStartTime, now);
-        var b = a.GetCurrentBaseData();
-        if (b != null) b.OfflineStartTime = Math.Max(b.OfflineStartTime, now);
     }
 
     private void CreditOtherMarkets(bool startRoutines)
@@ -83,8 +100,11 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
         foreach (var b in a.BaseDataList.Values.ToList())
         {
             if (b.Index == a.CurrentIndex) continue;
-            var span = b.OfflineStartTime <= 0 ? 0 : Span(Math.Max(b.OfflineStartTime, a.OfflineStartTime));
+            // The routine earned up to the moment the game last went offline, so only the time after that counts.
+            _creditedUntil.TryGetValue(b.Index, out var until);
+            var span = SpanAfter(b.OfflineStartTime, Math.Max(a.OfflineStartTime, until));
             Credit(b, span);
+            if (b.OfflineStartTime > 0) _creditedUntil[b.Index] = Math.Max(until, Now);
             if (startRoutines) b.StartRunIdleCash(RavoStateTables.Host);
         }
     }

@@ -23,7 +23,7 @@ public sealed class RavoExplorDataModel : RavoSaveableData
     /// <inheritdoc />
     public override void Load()
     {
-        TodayExplorItems = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_TODAY_EXPLOR_LIST, new List<RavoExplorItemModel>());
+        TodayExplorItems = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_TODAY_EXPLOR_LIST, () => new List<RavoExplorItemModel>());
         ExploringItem = File.Load<RavoExplorItemModel?>(RavoUserCommanDataKey.RAVO_USERDATA_KEY_EXPLORING_ITEM, null) ?? new RavoExplorItemModel();
         ExploringTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_EXPLORING_TIME, 0L);
         RefreshExplorTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_REFRESH_EXPLOR_TIME, 0L);

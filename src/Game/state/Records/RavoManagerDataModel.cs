@@ -59,12 +59,12 @@ public sealed class RavoManagerDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        HiredCustomerManagerData = File.Load(Key(Keys[0]), new List<RavoManagerData>());
-        HiredElevatorManagerData = File.Load(Key(Keys[1]), new List<RavoManagerData>());
-        HiredWorkerManagerData = File.Load(Key(Keys[2]), new List<RavoManagerData>());
+        HiredCustomerManagerData = LoadOr(Key(Keys[0]), () => new List<RavoManagerData>());
+        HiredElevatorManagerData = LoadOr(Key(Keys[1]), () => new List<RavoManagerData>());
+        HiredWorkerManagerData = LoadOr(Key(Keys[2]), () => new List<RavoManagerData>());
         AssignCustomerManagerData = File.Load<RavoManagerData?>(Key(Keys[3]), null);
         AssignElevatorManagerData = File.Load<RavoManagerData?>(Key(Keys[4]), null);
-        AssignWorkerManagerDataList = File.Load(Key(Keys[5]), new Dictionary<int, RavoManagerData?>());
+        AssignWorkerManagerDataList = LoadOr(Key(Keys[5]), () => new Dictionary<int, RavoManagerData?>());
         if (AssignWorkerManagerDataList.Count == 0)
         {
             for (var i = 0; i < RavoWorkerDataModel.MaxFloors; i++) AssignWorkerManagerDataList[i] = null;
@@ -74,6 +74,10 @@ public sealed class RavoManagerDataModel : RavoMainData
             DropFloorsOutsideMarket();
         }
 
+        // A damaged file may hold empty places on a bench; a bench only holds managers.
+        HiredCustomerManagerData.RemoveAll(m => m is null);
+        HiredElevatorManagerData.RemoveAll(m => m is null);
+        HiredWorkerManagerData.RemoveAll(m => m is null);
         HiredCustomerManagerNum = File.Load(Key(Keys[6]), 0);
         HiredElevatorManagerNum = File.Load(Key(Keys[7]), 0);
         HiredWorkerManagerNum = File.Load(Key(Keys[8]), 0);

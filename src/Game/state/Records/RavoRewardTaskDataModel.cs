@@ -48,7 +48,7 @@ public sealed class RavoRewardTaskDataModel : RavoMainData
 
         CurrentTaskState = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CURRENTTASK_STATE), RewardTaskState.Doing);
         CompletedNum = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_TASK_COMPLETENUM), 0d);
-        TasksData = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_TASKSDATA), new Dictionary<RewardTaskType, double>());
+        TasksData = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_TASKSDATA), () => new Dictionary<RewardTaskType, double>());
     }
 
     /// <inheritdoc />

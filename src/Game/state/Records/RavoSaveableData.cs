@@ -13,4 +13,7 @@ public abstract class RavoSaveableData
 
     /// <summary>The in-memory save file.</summary>
     protected static SaveFile File => EasyDataHelper.Instance.GetES3Helper();
+
+    /// <summary>Reads a list, map or record; an absent key or a stored null (a damaged file) gives a fresh default.</summary>
+    protected static T LoadOr<T>(string key, Func<T> makeDefault) where T : class => File.Load<T?>(key, null) ?? makeDefault();
 }

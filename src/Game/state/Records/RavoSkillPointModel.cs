@@ -27,9 +27,9 @@ public sealed class RavoSkillPointModel : RavoSaveableData
     public override void Load()
     {
         IsUnlock = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_RESEARCH_UNLOCK, false);
-        SkillPointCount = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SKILL_POINT_COUNT, NewAreaMap());
-        UsedSkillPointCount = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_USED_SKILL_POINT_COUNT, NewAreaMap());
-        CashSkillPointIndexDic = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH_SKILL_POINT_INDEX, NewAreaMap());
+        SkillPointCount = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SKILL_POINT_COUNT, NewAreaMap);
+        UsedSkillPointCount = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_USED_SKILL_POINT_COUNT, NewAreaMap);
+        CashSkillPointIndexDic = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH_SKILL_POINT_INDEX, NewAreaMap);
     }
 
     /// <inheritdoc />

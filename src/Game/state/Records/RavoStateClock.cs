@@ -18,7 +18,10 @@ internal static class RavoStateClock
     /// <summary>The local calendar date of a moment given in UTC seconds.</summary>
     public static DateTime LocalDateOf(long utcSeconds)
     {
+        // A damaged file can hold any number; outside the calendar's range it counts as the earliest or latest day.
         var offset = Clock.LocalNow - Clock.UtcNow;
-        return (DateTime.UnixEpoch.AddSeconds(utcSeconds) + offset).Date;
+        var max = (long)(DateTime.MaxValue.AddDays(-2) - DateTime.UnixEpoch).TotalSeconds;
+        var seconds = Math.Clamp(utcSeconds, 0, max);
+        return (DateTime.UnixEpoch.AddSeconds(seconds) + offset).Date;
     }
 }

@@ -32,8 +32,8 @@ public sealed class RavoStoreIapModel : RavoSaveableData
     /// <inheritdoc />
     public override void Load()
     {
-        StoreIapRecord = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_IAP_RECORD, new List<string>());
-        StoreDeliveries = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_DELIVERY, new Dictionary<string, RavoStoreDelivery>());
+        StoreIapRecord = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_IAP_RECORD, () => new List<string>());
+        StoreDeliveries = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_DELIVERY, () => new Dictionary<string, RavoStoreDelivery>());
         HasGotPurchaseBonus = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_HAS_GOT_BONUS, false);
         IncomeOfferMul = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_INCOME_OFFER, 1);
         IdleCashOfferMul = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_IDLECASH_OFFER, 1);

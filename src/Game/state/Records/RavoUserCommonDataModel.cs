@@ -105,13 +105,13 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
         SuperCash = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 0);
         OfflineStartTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_OFFLINE_STARTTIME, 0L);
         LastLogInTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_LAST_LOGIN_TIME, 0L);
-        MarketGetCashDic = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_MARKETS_GET_CASH, new Dictionary<int, double>());
+        MarketGetCashDic = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_MARKETS_GET_CASH, () => new Dictionary<int, double>());
         IsMusicOn = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_MUSIC_SWITCH, true);
         IsSoundOn = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SOUND_SWITCH, true);
         AllGameTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GAME_TIME, 0L);
         AllGetCash = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GET_CASH, 0d);
-        BaseDataList = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_BASEDATALIST, new Dictionary<int, RavoBaseData>());
-        CashList = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double>());
+        BaseDataList = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_BASEDATALIST, () => new Dictionary<int, RavoBaseData>());
+        CashList = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, () => new Dictionary<int, double>());
         ClampDamagedValues();
         if (BaseDataList.Count == 0) BaseDataList[1] = new RavoBaseData();
         if (CashList.Count == 0) CashList[0] = StartingAreaCash;

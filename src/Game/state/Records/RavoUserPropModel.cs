@@ -18,8 +18,8 @@ public sealed class RavoUserPropModel : RavoSaveableData
     /// <inheritdoc />
     public override void Load()
     {
-        AllNoUsedProps = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_PROPS, new Dictionary<TypeOfProp, Dictionary<int, int>>());
-        UsingProps = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_USING_PROPS, new Dictionary<TypeOfProp, int>());
+        AllNoUsedProps = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_PROPS, () => new Dictionary<TypeOfProp, Dictionary<int, int>>());
+        UsingProps = LoadOr(RavoUserCommanDataKey.RAVO_USERDATA_KEY_USING_PROPS, () => new Dictionary<TypeOfProp, int>());
     }
 
     /// <inheritdoc />

@@ -41,8 +41,8 @@ public sealed class RavoWorkerDataModel : RavoMainData
     /// <summary>Per floor, merge items bought by level.</summary>
     public List<Dictionary<int, int>> MergeBuyDataList = new();
 
-    /// <summary>Per floor, merge prices by level; not saved, and nothing creates it.</summary>
-    public List<Dictionary<int, double>>? MergeBuyPriceList;
+    /// <summary>Per floor, merge prices by level; kept in memory only, never saved.</summary>
+    public List<Dictionary<int, double>> MergeBuyPriceList = new();
 
     /// <summary>Loads nothing; the game always names the market.</summary>
     public RavoWorkerDataModel()
@@ -59,16 +59,16 @@ public sealed class RavoWorkerDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        WorkerDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), new List<RavoWorkerData>());
-        WorkerStoreCashList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORECASH), new List<double>());
-        WorkerNumList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORINGNUM), new List<int>());
+        WorkerDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), () => new List<RavoWorkerData>());
+        WorkerStoreCashList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORECASH), () => new List<double>());
+        WorkerNumList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WORKERSTORINGNUM), () => new List<int>());
         UnlockWaitTime = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKWAITTIME), -2);
         UnlockBarrierCount = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKBARRIERCOUNT), 1);
         UnlockWatchedADNum = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_UNLOCKWATCHEDADCOUNT), 0);
-        WarehouseLayerList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WAREHOUSELAYER), new List<int>());
-        MergeLevelList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGELEVEL), new List<int[]>());
-        MergeDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEDATA), new List<RavoMergeData?>());
-        MergeBuyDataList = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEBUYDATA), new List<Dictionary<int, int>>());
+        WarehouseLayerList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_WAREHOUSELAYER), () => new List<int>());
+        MergeLevelList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGELEVEL), () => new List<int[]>());
+        MergeDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEDATA), () => new List<RavoMergeData?>());
+        MergeBuyDataList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_MERGEBUYDATA), () => new List<Dictionary<int, int>>());
 
         if (WorkerDataList.Count > 0) WorkerDataList = RefreshFloorRows(WorkerDataList);
         while (WarehouseLayerList.Count < WorkerDataList.Count) WarehouseLayerList.Add(0);

@@ -161,7 +161,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var a = GetUserCommonData();
         if (a == null) return;
-        // The sound player follows the stored switch; it reads IsMusicOn when it starts or stops the music.
+        // Muting, starting and stopping the music belong to the sound player; the switch is what is kept.
         a.IsMusicOn = isOn;
     }
 
@@ -1021,8 +1021,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var w = GetUserData()?.WorkerDataModle;
         if (w == null || index < 0) return null;
-        // The price list is kept in memory only; it is created on first use, one entry per floor.
-        w.MergeBuyPriceList ??= new List<Dictionary<int, double>>();
+        // The price list is kept in memory only, one entry per floor, filled as floors are first priced.
         while (w.MergeBuyPriceList.Count <= index) w.MergeBuyPriceList.Add(new Dictionary<int, double>());
         return w.MergeBuyPriceList[index];
     }
