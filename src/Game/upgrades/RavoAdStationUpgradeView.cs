@@ -117,9 +117,10 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
         base.OnDestroy();
         var c = RavoUserDataController.Instance;
         c.ShowUpgradeAds();
-        var level = CurrentLevel;
-        // The next level's price as this panel would charge it.
-        if (mDoUpgradeLevels >= 10 && UpgradePricing.CurrentCash() < UpgradePricing.StepCost(StationType, 1, level, mManagerData))
-            c.ShowUpgradeAdsNoMoney(StationType);
+        if (WantsNoMoneyOffer()) c.ShowUpgradeAdsNoMoney(StationType);
     }
+
+    /// <summary>After 10 cash purchases, whether the cash no longer covers the next level as this panel charges it.</summary>
+    public bool WantsNoMoneyOffer() =>
+        mDoUpgradeLevels >= 10 && UpgradePricing.CurrentCash() < UpgradePricing.StepCost(StationType, 1, CurrentLevel, mManagerData);
 }
