@@ -35,21 +35,19 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     public void ShowGuide(Action? guide, bool isCommon)
     {
         var free = !RavoWindowManager.HasPopupView() && !IsGuiding;
-        if (!free)
-        {
-            if (guide == null) return;
-            if (isCommon && mCommonGuide == null) mCommonGuide = guide;
-            else if (mNextGuide == null) mNextGuide = guide;
-            return;
-        }
-        var deferred = mCommonGuide ?? mNextGuide;
+        var deferred = free ? mCommonGuide ?? mNextGuide : null;
         if (deferred != null)
         {
             if (mCommonGuide != null) mCommonGuide = null;
             else mNextGuide = null;
-            deferred();
-            return;
         }
-        guide?.Invoke();
+        // A step that cannot run now (screen busy, or a parked step goes first) waits in a free slot.
+        if (guide != null && (!free || deferred != null))
+        {
+            if (isCommon && mCommonGuide == null) mCommonGuide = guide;
+            else if (mNextGuide == null) mNextGuide = guide;
+            guide = null;
+        }
+        (deferred ?? guide)?.Invoke();
     }
 }

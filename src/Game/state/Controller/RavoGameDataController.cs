@@ -38,6 +38,8 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>The start-up chain: tables, user data, offline time, manager skills, ad boosts, manager pools; then <paramref name="afterInit"/>.</summary>
     public void Init(Action? afterInit)
     {
+        NumberUnit.InitSuffixes();
+        SpriteLoadHelper.Init();
         mGameData = new RavoGameDataHelper();
         mGameData.Init();
         StartRoutine(mGameData.AsyncLoadData(() => AfterTablesLoaded(afterInit)));
@@ -47,6 +49,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     {
         var users = RavoUserDataController.Instance;
         users.Init();
+        LoadMarketResources();
         RavoOfflineTimeController.Instance.InitOfflineTime();
         users.GetUserData()!.ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData()!.InitAllBoost(this);
@@ -66,8 +69,17 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (mGameData == null) return;
         mGameData.ReInit();
         RavoUserDataController.Instance.ReinitUserData();
+        LoadMarketResources();
         RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.InitAllManagerSkillEffect(this);
         mGameData.InitManagerData();
+    }
+
+    // The current market's continent art first, then its own.
+    private static void LoadMarketResources()
+    {
+        var index = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        RavoAreaResLoadHelper.Instance.Init(index);
+        RavoCityResLoadHelper.Instance.Init(index);
     }
 
     /// <summary>Refreshes the roster and the pools after the user data's prestige.</summary>

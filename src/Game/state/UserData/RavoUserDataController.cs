@@ -161,7 +161,9 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     {
         var a = GetUserCommonData();
         if (a == null) return;
-        // Muting, starting and stopping the music belong to the sound player; the switch is what is kept.
+        KWSound.setMusicMute(!isOn);
+        if (isOn && !a.IsMusicOn) KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
+        else if (!isOn) KWSound.StopAudio(RavoAudioNames.RAVO_AUDIONAME_BGM); // the background music is the game's only music
         a.IsMusicOn = isOn;
     }
 
@@ -171,6 +173,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
         var a = GetUserCommonData();
         if (a == null) return;
         a.IsSoundOn = isOn;
+        KWSound.setSoundMute(!isOn);
     }
 
     #endregion
