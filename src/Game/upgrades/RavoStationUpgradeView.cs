@@ -113,7 +113,7 @@ public abstract class RavoStationUpgradeView : Behaviour
     /// <summary>Subscribes to cash changes and sets up the buy button's pointer events.</summary>
     protected void OpenCommon()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
         EventLogger.LogEvent(AnalyticsName, "action", "show");
         RavoUserDataController.Instance.OnCashChanged += OnCashChanged;
         if (m_BtnUpgrade != null)
@@ -222,7 +222,7 @@ public abstract class RavoStationUpgradeView : Behaviour
         EventLogger.LogEvent(AnalyticsName, "action", "upgrade");
         EventLogger.LogEvent(AnalyticsName, "level", LevelText(level + n));
         UpgradeServices.Track("upgrade", TrackName + ":" + (level + n).ToString(CultureInfo.InvariantCulture));
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_UPGRADE_CLICK);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_UPGRADE_CLICK);
         AddSuperCash(level, n);
         UpgradeStation(n);
         if (!isAds) RavoUserDataController.Instance.ChangeCash(false, cost, -1);
@@ -250,7 +250,7 @@ public abstract class RavoStationUpgradeView : Behaviour
             var p = m_TxtSuperCash.Transform.Position;
             CashAnimController.SuperCashFlyAnim(text, icon, new Vector2(p.X, p.Y), before, reward, 5, null);
         }
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_UPGRADEP_ROCESS);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_UPGRADEP_ROCESS);
     }
 
     /// <summary>Finds the last and the next milestone and fills the milestone texts.</summary>
@@ -405,7 +405,7 @@ public abstract class RavoStationUpgradeView : Behaviour
     /// <summary>Opens a station panel of the carousel and scrolls the world to it.</summary>
     protected static void OpenStation(ManagerType type, int layer)
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         switch (type)
         {
             case ManagerType.Customer:
@@ -430,14 +430,14 @@ public abstract class RavoStationUpgradeView : Behaviour
     private void OnBack()
     {
         m_BtnBack?.GameObject.SetActive(false);
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
         ClosePanel();
     }
 
     private void OnTip()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_UPGRADE_TIP_VIEW);
         view?.GetComponent<RavoUpgradeTipView>()?.Init(TipType, StationLayer - 1);
     }

@@ -22,12 +22,12 @@ public sealed class RavoUpgradeTipView : Behaviour
     /// <summary>Fills the list for a station; <paramref name="workerIndex"/> is the floor index from 0 (Worker only).</summary>
     public void Init(TypeOfUpgradeTip type, int workerIndex)
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
         m_BackBtn?.OnClick.AddListener(() =>
         {
-            FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+            UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
             RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_UPGRADE_TIP_VIEW);
-            FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
+            UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
         });
         var t = RavoStateTables.Tables;
         if (t == null || m_TipItemContent == null || m_TipItemTemplate == null) return;

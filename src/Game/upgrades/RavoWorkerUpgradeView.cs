@@ -175,7 +175,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
             return;
         }
 
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         Init(mCurrentWorkerLayer - 1);
         RavoUserDataController.Instance.ChangeUpgradeView(mCurrentWorkerLayer);
     }
@@ -191,7 +191,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
             return;
         }
 
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         Init(mCurrentWorkerLayer + 1);
         RavoUserDataController.Instance.ChangeUpgradeView(mCurrentWorkerLayer);
     }
