@@ -122,6 +122,14 @@ public sealed class RavoCustomer : RavoBaseProducer
     /// <summary>Goods already handled (the state value while shopping and paying).</summary>
     public double mProgress;
 
+    /// <summary>The current state's value: the tail target while going to the tail, the goods handled while shopping or paying, else null.</summary>
+    public object? mCurrentStateValue => State switch
+    {
+        CustomerState.GoToTail => mTailTarget,
+        CustomerState.Shopping or CustomerState.Accounting => mProgress,
+        _ => null,
+    };
+
     /// <summary>The checkout level row in use.</summary>
     public RavoCustomerData? mCurrentCustomerData;
 

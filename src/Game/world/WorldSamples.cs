@@ -31,7 +31,12 @@ public static class WorldSamples
             BuildScene(holder.Transform);
         }
         if (RavoGameDataController.Instance.IsReady) Build();
-        else RavoGameDataController.Instance.Init(Build);
+        else
+        {
+            // A sample plays on a save of its own, so looking at it never rewrites a player's market.
+            EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "RavoMarketSample", Guid.NewGuid().ToString("N"), "save.dat");
+            RavoGameDataController.Instance.Init(Build);
+        }
         return holder;
     }
 

@@ -10,7 +10,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void A_tap_on_floor_0_delivers_one_cycle_of_every_worker_to_its_pile_and_saves_it()
     {
-        var w = new WorldFixture(1);
+        using var w = new WorldFixture(1);
         var floor = w.Scene.Floors[0];
         Assert.Equal(2, floor.mWorkersList.Count);
         var pile = floor._GoodsStoragePlace!;
@@ -31,7 +31,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void A_second_tap_while_the_workers_work_starts_nothing()
     {
-        var w = new WorldFixture(1);
+        using var w = new WorldFixture(1);
         w.TapFloor(0);
         w.Run(0.2);
         w.TapFloor(0);
@@ -42,7 +42,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void A_locked_floor_leaves_its_taps_to_its_lock_panel()
     {
-        var w = new WorldFixture(1);
+        using var w = new WorldFixture(1);
         var locked = w.Scene.Floors[1];
         Assert.False(locked.IsUnlocked);
         Assert.True(locked._WorkerLockView!.GameObject.ActiveSelf);
@@ -56,7 +56,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void The_elevator_visits_the_floors_in_order_takes_what_fits_and_unloads_into_the_market_pile()
     {
-        var w = new WorldFixture(3, f =>
+        using var w = new WorldFixture(3, f =>
         {
             f.M.ElevatorDataModel.ElevatorData = new RavoElevatorData { ElevatorLevel = 1, LoadMax = 25, MovementSpeedRate = 2, LoadingSpeed = 50 };
             f.M.WorkerDataModle.WorkerStoreCashList.AddRange([10, 0, 30]);
@@ -92,7 +92,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void The_cab_stops_level_with_every_floor_view()
     {
-        var w = new WorldFixture(3);
+        using var w = new WorldFixture(3);
         var e = w.Elevator;
         var cabParent = e.Transform.Parent!;
         for (var i = 0; i < w.Scene.Floors.Count; i++)
@@ -105,7 +105,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void An_empty_round_still_unloads_nothing_saves_and_reports_the_cycle()
     {
-        var w = new WorldFixture(2);
+        using var w = new WorldFixture(2);
         var e = w.Elevator;
         var finished = 0;
         e.OnFinishOnceWork += () => finished++;
@@ -120,7 +120,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void Managers_make_every_station_repeat_its_cycle()
     {
-        var w = new WorldFixture(1, f => f.M.ElevatorDataModel.ElevatorStoreCash = 1000);
+        using var w = new WorldFixture(1, f => f.M.ElevatorDataModel.ElevatorStoreCash = 1000);
         var floor = w.Scene.Floors[0];
         var workerCycles = 0;
         floor.mWorkersList[0].OnFinishOnceWork += () => workerCycles++;
@@ -143,7 +143,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void Removing_the_floor_manager_lets_the_running_cycle_finish_and_starts_no_other()
     {
-        var w = new WorldFixture(1);
+        using var w = new WorldFixture(1);
         var manager = w.Assign(ManagerType.Worker, 1);
         w.Run(1);
         Assert.True(w.Scene.Floors[0].mWorkersList[0].IsWorking);
@@ -158,7 +158,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void At_time_scale_0_nothing_moves()
     {
-        var w = new WorldFixture(2, f => f.M.WorkerDataModle.WorkerStoreCashList.AddRange([20, 20]));
+        using var w = new WorldFixture(2, f => f.M.WorkerDataModle.WorkerStoreCashList.AddRange([20, 20]));
         w.Assign(ManagerType.Worker, 1);
         w.Assign(ManagerType.Elevator);
         w.Run(1.5);
@@ -180,7 +180,7 @@ public sealed class ProductionLineTests
     [Fact]
     public void Goods_the_elevator_carries_when_the_game_saves_are_counted_back_on_their_floors()
     {
-        var w = new WorldFixture(2, f =>
+        using var w = new WorldFixture(2, f =>
         {
             f.M.WorkerDataModle.WorkerStoreCashList.AddRange([20, 30]);
             f.M.CustomerDataModel.CustomerData = new RavoCustomerData { CustomerLevel = 1, CustomersNum = 0, BuyPerCustomer = 10, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 };

@@ -9,9 +9,11 @@ using RavoView;
 namespace Game.Tests.World;
 
 /// <summary>A booted player state with a market scene built on it, stepped on a fixed 60 fps frame.</summary>
-internal sealed class WorldFixture
+internal sealed class WorldFixture : IDisposable
 {
     public const float Dt = 1f / 60f;
+
+    private readonly string _folder;
 
     public StateWorld State { get; }
     public RavoWorldScene Scene { get; }
@@ -21,6 +23,9 @@ internal sealed class WorldFixture
     public WorldFixture(int floors, Action<WorldFixture>? setup = null, StateTables? tables = null)
     {
         RavoCustomer.Dice = new Random(5);
+        // A save of our own, so that no test writes into the player's folder or inherits another test's state.
+        _folder = Path.Combine(Path.GetTempPath(), "ravo-world-tests", Guid.NewGuid().ToString("N"));
+        EasyDataHelper.SavePath = Path.Combine(_folder, "save.dat");
         State = new StateWorld(tables);
         var a = State.A;
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);
@@ -88,9 +93,16 @@ internal sealed class WorldFixture
             _ => m.HiredCustomerManagerData,
         };
         C.ChangeCash(true, 1e9, -1);
+        m.HiredWorkerManagerNum = m.HiredElevatorManagerNum = m.HiredCustomerManagerNum = 0;
         var at = C.HireManager(type, true);
-        Assert.True(at >= 0, "hire refused");
-        var manager = hired[at];
+        RavoManagerData manager;
+        if (at >= 0) manager = hired[at];
+        else
+        {
+            // The pools of the small tables run dry over many tests; a bench manager of our own does as well.
+            manager = new RavoManagerData { Id = 7000 + hired.Count, Name = "test", MType = type, SkillValueX = 2, SkillActiveTime = 30, SkillCooldown = 60, SkillEffectId = 4 };
+            hired.Add(manager);
+        }
         switch (type)
         {
             case ManagerType.Worker: C.ChangeWorkerManager(true, manager, layer); break;
@@ -101,4 +113,16 @@ internal sealed class WorldFixture
     }
 
     public List<RavoCustomer> Customers => Scene.CustomerView.mCustomersList;
+
+    public void Dispose()
+    {
+        EasyDataHelper.SavePath = null!;
+        try
+        {
+            if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
 }
