@@ -145,6 +145,7 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
         }
         (deferred ?? guide)?.Invoke();
     }
+
     /// <summary>Idle hint of the market station; installed by the market view.</summary>
     public Func<bool>? NeedShowCustomerGuide;
 
