@@ -63,6 +63,21 @@ public class HudTests
     }
 
     [Fact]
+    public void TheManagersTabOpensTheOverviewAndItsCloseFreesTheTabs()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var bar = Bar();
+        bar.OnUnlockManager();
+        bar.OnManagerClick();
+        var overview = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MARKETOVERVIEW)?.GetComponent<RavoMarketOverviewView>();
+        Assert.NotNull(overview);
+        Assert.False(bar.m_ManagersTog!.Interactable);
+        overview!.AfterCloseMarketView!();
+        Assert.True(bar.m_ManagersTog.Interactable);
+    }
+
+    [Fact]
     public void ASelectedTabIsNotInteractableUntilItsPopupCloses()
     {
         using var g = new GameBoot();
