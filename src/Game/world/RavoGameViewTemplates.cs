@@ -105,6 +105,7 @@ public static class RavoGameViewTemplates
         group.SizeDelta = new Vector2(1080, 6 * 444);
 
         var world = RavoGameWorldPieces.Build(content, market, MarketHeight);
+        BuildTopView(market);
         var column = bottom.GameObject.AddComponent<RavoGameBottomView>();
         column._WorkerViewsTransform = group;
         column.m_WorkerViewPrefabObj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath);
@@ -139,6 +140,52 @@ public static class RavoGameViewTemplates
         view.m_QuestView = BuildQuestWidget(frame);
         root.SetActive(true);
         return root;
+    }
+
+    private static void BuildTopView(RectTransform market)
+    {
+        var go = new GameObject("RavoGameTopView", market, rect: true, active: false);
+        go.RectTransform.Stretch();
+        var cloud = Sprite(go.RectTransform, "BigCloud", CitySprite("rv_game_top_cloud3"), Color.Clear);
+        cloud.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1080, 220));
+        cloud.Material = new Material(Material.ScrollOffset) { Name = "Cloud" };
+        var star = GameObject.CreateUI("ParisStar", go.Transform);
+        star.SetActive(false);
+
+        var bar = GameObject.CreateUI("PropsBar", go.Transform).RectTransform;
+        bar.Place(new Vector2(1, 1), new Vector2(-200, -420), new Vector2(360, 100));
+        var banner = bar.GameObject.AddComponent<Image>();
+        banner.Color = new Color(0.2f, 0.16f, 0.14f, 0.6f);
+        if (CitySprite("rv_game_prop_banner") is { } b) { banner.Sprite = b; banner.Color = Color.White; }
+        var button = bar.GameObject.AddComponent<Button>();
+        button.TargetGraphic = banner;
+        var content = GameObject.CreateUI("Content", bar).RectTransform;
+        content.Stretch(10, 0, 10, 0);
+        var layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 6;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var holder = Sprite(content, "Holder", CitySprite("rv_game_prop_holder"), new Color(1, 1, 1, 0.2f));
+        holder.RectTransform.SizeDelta = new Vector2(20, 80);
+        var mul = Label(content, "PropMul", Vector2.Zero, new Vector2(150, 80), "", 44, ViewKit.Gold, bold: true);
+        var lines = GameObject.CreateUI("Lines", bar).RectTransform;
+        lines.Place(new Vector2(0, 0.5f), new Vector2(-200, 0), new Vector2(60, 100));
+        var line1 = Sprite(lines, "Line1", null, new Color(1, 1, 1, 0.7f));
+        line1.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18, 100));
+        var line2 = Sprite(lines, "Line2", null, new Color(1, 1, 1, 0.7f));
+        line2.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(8, 100));
+        lines.GameObject.SetActive(false);
+        bar.GameObject.AddComponent<RectMask>();
+
+        var view = go.AddComponent<RavoGameTopView>();
+        view.m_BigCloudImg = cloud;
+        view.m_ParisStarObj = star;
+        view.m_BtnPropItemContent = button;
+        view.m_BtnPropItemContentTra = content;
+        view.m_PropMulText = mul;
+        view.m_LinesTra = lines;
+        view.m_Line1Img = line1;
+        view.m_Line2Img = line2;
+        go.SetActive(true);
     }
 
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
