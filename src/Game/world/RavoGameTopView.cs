@@ -208,7 +208,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
             if ((int)kind < (int)type) break;
             position++;
         }
-        target = NewIcon(SpriteLoadHelper.LoadSprite("City", "rv_game_prop_blank") ?? RavoGameViewTemplates.CitySprite("rv_game_prop_blank"), 74);
+        target = NewIcon(RavoWorldSprites.CitySprite("rv_game_prop_blank"), 74);
         if (target == null) return false;
         target.Transform.SetSiblingIndex(position);
         mUsingPropDic[type] = target;

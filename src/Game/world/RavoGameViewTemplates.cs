@@ -298,7 +298,7 @@ public static class RavoGameViewTemplates
         superBgImg.Color = new Color(0, 0, 0, 0.35f);
         var superBtn = superBg.AddComponent<Button>();
         superBtn.TargetGraphic = superBgImg;
-        var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_icon_diamond"), new Color(0.5f, 0.8f, 1f));
+        var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_diamond_icon_clear"), new Color(0.5f, 0.8f, 1f));
         superIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(70, 70));
         var superText = Label(superBg.RectTransform, "TxtSuperCash", new Vector2(20, 0), new Vector2(180, 80), "0", 50, Color.White, bold: true);
         var superPlus = Label(superGo.RectTransform, "Add", new Vector2(115, 0), new Vector2(50, 50), "+", 50, ViewKit.Green, bold: true);
