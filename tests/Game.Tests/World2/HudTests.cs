@@ -171,4 +171,32 @@ public class HudTests
         Assert.Equal(RewardTaskState.Complete, g.M.RewardTaskDataModel.CurrentTaskState);
         Assert.True(quest.m_GOComplete!.ActiveSelf);
     }
+
+    [Fact]
+    public void LeavingForAVideoIsNotTimeAwayButLeavingOtherwiseIs()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var main = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW)!.GetComponent<RavoMainView>()!;
+        var returns = 0;
+        RavoOfflineTimeController.Instance.OnRegionTimeChange += () => returns++;
+        RavoAdsShowController.Instance.IsVideoShow = true;
+        g.Host.Pause();
+        Assert.False(main.hasPause);
+        g.Host.Resume();
+        g.Host.Focus(true);
+        RavoAdsShowController.Instance.IsVideoShow = false;
+        Assert.Equal(0, returns);
+
+        g.Host.Pause();
+        Assert.True(main.hasPause);
+        g.Host.Resume();
+        g.Host.Focus(true);
+        Assert.Equal(1, returns);
+
+        g.Host.Pause();
+        g.Host.Focus(true);
+        g.Host.Resume();
+        Assert.Equal(2, returns);
+    }
 }
