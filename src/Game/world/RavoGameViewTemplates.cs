@@ -191,7 +191,7 @@ public static class RavoGameViewTemplates
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
     {
         var go = new GameObject("RavoQuestWidgetView", frame, rect: true, active: false);
-        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(560, 150));
+        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-130, -400), new Vector2(560, 150));
         var bg = go.AddComponent<Image>();
         bg.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
         var q = SpriteLoadHelper.LoadSprite("MainView", "rv_main_quest_bg");
@@ -403,7 +403,9 @@ public static class RavoGameViewTemplates
                     fill.FillMethod = FillMethod.Horizontal;
                     fill.FillAmount = 0;
                     view.m_ImgCountDownProgress = fill;
-                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 40), new Vector2(200, 40), "", 28, Color.White, bold: true);
+                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 82), new Vector2(200, 34), "", 24, Color.White, bold: true);
+                    view.m_CountDownText.OutlineWidth = 2f;
+                    view.m_CountDownText.OutlineColor = new Color(0, 0, 0, 0.5f);
                     break;
                 case 3: view.m_ManagersTog = button; view.m_ManagersTogBg = tabBg; break;
                 default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
