@@ -383,6 +383,7 @@ public static class RavoGameViewTemplates
             tabBg.Stretch();
             var tab = Sprite(holder, caption + "Tog", SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
             tab.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(130, 130));
+            tab.RaycastTarget = true;
             var button = tab.GameObject.AddComponent<Button>();
             button.TargetGraphic = tab;
             var label = Label(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, Color.White, bold: true);
@@ -419,6 +420,7 @@ public static class RavoGameViewTemplates
     {
         var image = Sprite(parent, name, AreaSprite(sprite), new Color(1f, 1f, 1f, 0.9f));
         image.RectTransform.Place(anchor, pos, new Vector2(110, 110));
+        image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         img = image;
@@ -430,6 +432,7 @@ public static class RavoGameViewTemplates
         var image = Sprite(parent, name, SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
         var anchor = bottomCenter ? new Vector2(0.5f, 0) : right ? new Vector2(1, 1) : new Vector2(0, 1);
         image.RectTransform.Place(anchor, pos, new Vector2(130, 130));
+        image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         var label = Label(image.RectTransform, "Label", new Vector2(0, -80), new Vector2(200, 44), caption, 30, Color.White, bold: true);

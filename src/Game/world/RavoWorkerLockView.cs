@@ -154,6 +154,7 @@ public sealed class RavoWorkerLockView : Behaviour
         var group = m_UnlockBtnsObj;
         var img = group.GetComponent<Image>();
         m_ImgUnlockCashBtn ??= img;
+        if (img != null) img.RaycastTarget = true;
         m_UnlockWithCashBtn = group.GetComponent<Button>() ?? group.AddComponent<Button>();
         m_UnlockWithCashBtn.TargetGraphic = img;
         m_UnlockWithCashNumText ??= group.GetComponentInChildren<Text>(true);

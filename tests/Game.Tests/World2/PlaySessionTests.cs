@@ -1,4 +1,5 @@
 using Engine;
+using GameUtil;
 using RavoView;
 
 namespace Game.Tests.World2;
@@ -43,5 +44,33 @@ public class PlaySessionTests
         {
             Log.RemoveSink(Sink);
         }
+    }
+
+    [Fact]
+    public void TappingTheUnlockButtonOnScreenBuysTheFloor()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var group = RavoGameView.Instance.m_WorkerGroup!;
+        var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
+        g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(0), -1);
+        var button = (RectTransform)panel.m_UnlockWithCashBtn!.Transform;
+        var point = RavoWorldScene.ScreenPointOf(button);
+        g.Host.Tap(point);
+        g.Run(3);
+        Assert.Single(g.M.WorkerDataModle.WorkerDataList);
+    }
+
+    [Fact]
+    public void TappingATabOnScreenReachesItsHandler()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var bar = RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        bar.OnUnlockManager();
+        g.Host.Tap(RavoWorldScene.ScreenPointOf((RectTransform)bar.m_ManagersTog!.Transform));
+        g.Host.Step(1, GameBoot.Dt);
+        Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MARKETOVERVIEW));
+        Assert.False(bar.m_ManagersTog.Interactable);
     }
 }
