@@ -1,17 +1,55 @@
 using Engine;
+using Engine.Resources;
+using Engine.Storage;
+using GameUtil;
+using RavoGameData;
+using RavoConstKey;
+using RavoController;
+using RavoModel;
+using RavoView;
 
 namespace Game;
 
 /// <summary>Starts the game inside a running engine.</summary>
 public static class GameApp
 {
-    /// <summary>Builds the first screen; the frame loop does the rest.</summary>
+    /// <summary>Points storage and resources at their folders, registers the templates and builds the boot scene.</summary>
     public static void Start(Runtime runtime, GameOptions options)
     {
         runtime.MakeCurrent();
         runtime.TargetFrameRate = 60;
         Directory.CreateDirectory(options.DataDirectory);
+        DataFolder.SetRoot(options.DataDirectory);
+        // The save file lives in the data folder like the settings, so --data-dir moves both.
+        EasyDataHelper.SavePath = DataFolder.SaveFilePath;
+        runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
+        var assets = options.AssetsDirectory;
+        RavoTableStore.TextLoader = path =>
+        {
+            var file = Path.Combine(assets, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        };
         Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
+        FrameworkTemplates.Register();
+        RavoGameViewTemplates.Register();
+        UpgradeTemplates.Register();
+        WireServices();
         BootScreen.Build();
+    }
+
+    // The upgrade and manager screens reach the video front end and the heads-up counters through hooks.
+    private static void WireServices()
+    {
+        UpgradeServices.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
+        UpgradeServices.CashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
+        UpgradeServices.SuperCashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
     }
 }
