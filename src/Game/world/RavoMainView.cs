@@ -45,12 +45,7 @@ public sealed class RavoMainView : Behaviour
         _resumed = true;
         RavoZuBehaviorTrackHelper.Init();
         var offline = RavoOfflineTimeController.Instance;
-        offline.InitOfflineTime();
-        offline.InitCurrentIndexOfflineTime(false);
-        offline.ProcessToolsTime();
-        offline.ProcessManagerEffectTime();
-        offline.ProcessBoostTime();
-        offline.ProcessRegionTime();
+        offline.ProcessResume();
         offline.ShowOfflineReward(null);
     }
 
