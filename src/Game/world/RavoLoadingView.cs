@@ -1,3 +1,4 @@
+using RavoModel;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -191,9 +192,19 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         Step("PopViewQueue", PopViewQueue);
         StartRoutine(CoroutineUtil.DelayActionRealtime(2f, () =>
         {
-            LoadingGameView(null);
+            LoadingGameView(TellSaveProblems);
             FinishInit = true;
         }));
+    }
+
+    // A damaged save file was set aside (or a write failed): the player hears it once, on the game screen.
+    private static void TellSaveProblems()
+    {
+        EasyDataHelper.Instance.GetES3Helper().ProblemReported += problem =>
+        {
+            Log.Warn("save file: " + problem);
+            RavoMessageBoxManager.ShowLabelTips(problem, null, 6f);
+        };
     }
 
     // Each after-load step is logged by name so the start-up order can be read back from the log.
