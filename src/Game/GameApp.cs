@@ -30,6 +30,8 @@ public static class GameApp
         Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
         FrameworkTemplates.Register();
         RavoGameViewTemplates.Register();
+        UpgradeTemplates.Register();
+        UpgradeWorldAttach.Install(runtime);
         BootScreen.Build();
     }
 }

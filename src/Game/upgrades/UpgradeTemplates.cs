@@ -39,8 +39,8 @@ public static class UpgradeTemplates
         var row = UpgradeKit.Box(parent, "Row" + index, new Vector2(0, y), new Vector2(860, 80), new Color(0.93f, 0.88f, 0.78f));
         row.RaycastTarget = false;
         UpgradeKit.Label(row.Transform, "Name", new Vector2(-200, 0), new Vector2(420, 70), label, 38, Ink, align: TextAnchor.MiddleLeft);
-        var cur = UpgradeKit.Label(row.Transform, "Current", new Vector2(150, 0), new Vector2(260, 70), "", 40, Ink, true, TextAnchor.MiddleRight);
-        var add = UpgradeKit.Label(row.Transform, "Add", new Vector2(340, 0), new Vector2(160, 70), "", 38, new Color(0.25f, 0.65f, 0.2f), true, TextAnchor.MiddleLeft);
+        var cur = UpgradeKit.Label(row.Transform, "Current", new Vector2(110, 0), new Vector2(240, 70), "", 40, Ink, true, TextAnchor.MiddleRight);
+        var add = UpgradeKit.Label(row.Transform, "Add", new Vector2(330, 0), new Vector2(180, 70), "", 38, new Color(0.25f, 0.65f, 0.2f), true, TextAnchor.MiddleLeft);
         return (cur, add);
     }
 
