@@ -43,6 +43,8 @@ public static class UpgradeSamples
             c.ChangeCash(true, 250000, -1);
             // A few managers waiting on the bench, so the list has cards.
             for (var i = 0; i < 3; i++) c.HireManager(ManagerType.Worker, true);
+            // The guide states changed under slots already drawn.
+            foreach (var slot in GameObject.FindObjectsOfType<RavoManagerButton>()) slot.InitManagerImage();
             foreach (var w in Which) Open(w);
         }
 

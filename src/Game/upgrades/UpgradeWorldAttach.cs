@@ -35,7 +35,7 @@ public static class UpgradeWorldAttach
         Done.RemoveWhere(g => !g.IsAlive);
         foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             if (Done.Add(floor.GameObject))
-                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(440, 130));
+                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130));
         foreach (var elevator in GameObject.FindObjectsOfType<RavoElevatorView>())
         {
             if (!Done.Add(elevator.GameObject)) continue;

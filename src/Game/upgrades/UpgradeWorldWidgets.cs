@@ -143,6 +143,13 @@ public static class UpgradeWorldWidgets
     {
         BuildUpgradeButton(view, type, layer, anchor + new Vector2(-170, 0));
         var slot = BuildManagerButton(view, type, layer, anchor);
-        BuildSkillButton(view, type, layer, anchor + new Vector2(0, 110), slot);
+        // The skill button sits where the station has room: below a floor's seat, beside the elevator's, above the checkout's.
+        var skill = type switch
+        {
+            ManagerType.Worker => new Vector2(0, -120),
+            ManagerType.Elevator => new Vector2(140, 0),
+            _ => new Vector2(0, 120),
+        };
+        BuildSkillButton(view, type, layer, anchor + skill, slot);
     }
 }
