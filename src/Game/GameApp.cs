@@ -3,6 +3,8 @@ using Engine.Resources;
 using Engine.Storage;
 using GameUtil;
 using RavoGameData;
+using RavoConstKey;
+using RavoController;
 using RavoModel;
 using RavoView;
 
@@ -32,6 +34,23 @@ public static class GameApp
         RavoGameViewTemplates.Register();
         UpgradeTemplates.Register();
         UpgradeWorldAttach.Install(runtime);
+        WireServices();
         BootScreen.Build();
+    }
+
+    // The upgrade and manager screens reach the video front end and the heads-up counters through hooks.
+    private static void WireServices()
+    {
+        UpgradeServices.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
+        UpgradeServices.CashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
+        UpgradeServices.SuperCashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
     }
 }

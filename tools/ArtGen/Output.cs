@@ -37,14 +37,19 @@ internal static class Output
             var sb = new StringBuilder();
             sb.Append("{\"sprites\":[\n");
             bool first = true;
+            // Sprite names may differ only in case ("rv_rewardads_bus" and "rv_rewardads_BUS"); their files must not,
+            // or a checkout on a case-insensitive file system keeps only one of them.
+            var taken = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
             foreach (var def in group)
             {
                 var data = bytes[def];
-                File.WriteAllBytes(Path.Combine(full, def.Name + ".png"), data);
+                var file = def.Name + ".png";
+                for (var n = 2; !taken.Add(file); n++) file = def.Name + "~" + n.ToString(CultureInfo.InvariantCulture) + ".png";
+                File.WriteAllBytes(Path.Combine(full, file), data);
                 total += data.Length;
                 if (!first) sb.Append(",\n");
                 first = false;
-                sb.Append(CultureInfo.InvariantCulture, $"  {{\"name\":\"{def.Name}\",\"file\":\"{def.Name}.png\",\"x\":0,\"y\":0,\"w\":{def.W},\"h\":{def.H},");
+                sb.Append(CultureInfo.InvariantCulture, $"  {{\"name\":\"{def.Name}\",\"file\":\"{file}\",\"x\":0,\"y\":0,\"w\":{def.W},\"h\":{def.H},");
                 sb.Append(CultureInfo.InvariantCulture, $"\"border\":[{def.Border[0]},{def.Border[1]},{def.Border[2]},{def.Border[3]}],");
                 sb.Append(CultureInfo.InvariantCulture, $"\"pivot\":[{def.Pivot[0].ToString("0.###", CultureInfo.InvariantCulture)},{def.Pivot[1].ToString("0.###", CultureInfo.InvariantCulture)}]}}");
             }

@@ -20,7 +20,10 @@ internal static class Program
 
         var rendered = Output.Render(catalog);
         long bytes = Output.Write(root, catalog, rendered);
-        Console.WriteLine($"{catalog.All.Count} sprites in {catalog.All.Select(d => d.Folder).Distinct().Count()} folders, {bytes / 1024} KiB, {sw.Elapsed.TotalSeconds:0.0} s");
+        // After the sprites: writing them clears the bundle folders the skeletons live in.
+        int skeletons = Skeletons.Write(root);
+        int materials = Materials.Write(root);
+        Console.WriteLine($"{catalog.All.Count} sprites in {catalog.All.Select(d => d.Folder).Distinct().Count()} folders, {bytes / 1024} KiB, {skeletons} skeletons, {materials} materials, {sw.Elapsed.TotalSeconds:0.0} s");
 
         if (preview != null)
         {

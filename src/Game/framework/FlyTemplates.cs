@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Particles;
 using Engine.Resources;
 using Engine.UI;
 
 namespace GameUtil;
 
-// Templates of the flying currency icons and the currency bursts, one cash look per continent.
+// Templates of the flying currency icons, one cash look per continent (the bursts are the effect templates').
 internal static class FlyTemplates
 {
     internal const int AreaCount = 4;
@@ -26,12 +25,9 @@ internal static class FlyTemplates
             var a = area;
             var n = area.ToString(CultureInfo.InvariantCulture);
             Templates.Register(CashAnimController.GameCommonPath + "CashFlyAnimImage" + n, p => Icon(p, "CashFlyAnimImage" + n, "rv_icon_cash" + n, AreaGold[a], 80));
-            Templates.Register(CashAnimController.ParticlePath + "RavoCashExplosionParticle" + n, p => Burst(p, "RavoCashExplosionParticle" + n, "rv_icon_cash" + n, AreaGold[a], 12, 0.6f));
-            Templates.Register(CashAnimController.ParticlePath + "RavoVipCashExplosionParticle" + n, p => Burst(p, "RavoVipCashExplosionParticle" + n, "rv_icon_cash" + n, AreaGold[a], 30, 0.9f));
         }
         Templates.Register(CashAnimController.GameCommonPath + "SuperCashFlyAnimImage", p => Icon(p, "SuperCashFlyAnimImage", "rv_top_icon_diamond", Diamond, 80));
         Templates.Register(CashAnimController.GameCommonPath + "SkillPointFlyAnimObj", p => Icon(p, "SkillPointFlyAnimObj", "rv_star", ViewKit.Gold, 72));
-        Templates.Register(CashAnimController.ParticlePath + "RavoSuperCashExplosionParticle", p => Burst(p, "RavoSuperCashExplosionParticle", "rv_top_icon_diamond", Diamond, 14, 0.6f));
     }
 
     private static GameObject Icon(Transform? parent, string name, string sprite, Color plain, float size)
@@ -43,25 +39,6 @@ internal static class FlyTemplates
         img.Sprite = ViewKit.UiSprite(sprite);
         img.Color = img.Sprite != null ? Color.White : plain;
         root.AddComponent<CashFlyAnim>();
-        return FrameworkTemplates.Activate(root);
-    }
-
-    private static GameObject Burst(Transform? parent, string name, string sprite, Color plain, int count, float duration)
-    {
-        var root = new GameObject(name, parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
-        var ps = root.AddComponent<ParticleEmitter>();
-        ps.Sprite = ViewKit.UiSprite(sprite);
-        ps.StartColor = ColorRange.Constant(ps.Sprite != null ? Color.White : plain);
-        ps.Duration = duration;
-        ps.StartLifetime = new FloatRange(0.4f, 0.7f);
-        ps.StartSpeed = new FloatRange(250f, 520f);
-        ps.StartSize = new FloatRange(36f, 56f);
-        ps.Gravity = -900f;
-        ps.EndSizeFactor = 0.6f;
-        ps.EndAlphaFactor = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
-        ps.UseUnscaledTime = true;
         return FrameworkTemplates.Activate(root);
     }
 }

@@ -20,6 +20,7 @@ public static class FrameworkTemplates
         Templates.Register(RavoMessageBoxManager.GetCashItemPath, BuildGetCashItem);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW, BuildScreenWave);
         FlyTemplates.Register();
+        EffectTemplates.Register();
     }
 
     private static GameObject BuildScreenWave(Transform? parent)

@@ -7,12 +7,16 @@ namespace RavoController;
 /// <summary>The boost props, in the least form the player state needs: the combined multiplier and ageing by time away.</summary>
 public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemController>
 {
-    /// <summary>The sum of the multipliers of all running prop kinds, at least 1.</summary>
+    /// <summary>Prepares the props after the data load (nothing to prepare in this form).</summary>
     public void Init()
     {
     }
 
-    /// <summary>The running props' combined multiplier.</summary>
+    /// <summary>The picture of a prop kind in the game's props bar.</summary>
+    public Engine.Rendering.Sprite? GetGamePropIcon(TypeOfProp type) =>
+        SpriteLoadHelper.LoadSprite("StoreView", "rv_game_prop_" + ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The sum of the multipliers of all running prop kinds, at least 1.</summary>
     public float GetBoostNum()
     {
         var props = RavoUserDataController.Instance.GetUserCommonData()?.UserPropModel.UsingProps;

@@ -319,7 +319,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     private static void SetSprite(Image? image, string name)
     {
         if (image == null) return;
-        var sprite = SpriteLoadHelper.LoadSprite("GameView", name);
+        var sprite = RavoWorldSprites.AreaSprite(name);
         if (sprite != null) image.Sprite = sprite;
     }
 }

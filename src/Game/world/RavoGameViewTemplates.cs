@@ -105,6 +105,7 @@ public static class RavoGameViewTemplates
         group.SizeDelta = new Vector2(1080, 6 * 444);
 
         var world = RavoGameWorldPieces.Build(content, market, MarketHeight);
+        BuildTopView(market);
         var column = bottom.GameObject.AddComponent<RavoGameBottomView>();
         column._WorkerViewsTransform = group;
         column.m_WorkerViewPrefabObj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath);
@@ -141,10 +142,56 @@ public static class RavoGameViewTemplates
         return root;
     }
 
+    private static void BuildTopView(RectTransform market)
+    {
+        var go = new GameObject("RavoGameTopView", market, rect: true, active: false);
+        go.RectTransform.Stretch();
+        var cloud = Sprite(go.RectTransform, "BigCloud", CitySprite("rv_game_top_cloud3"), Color.Clear);
+        cloud.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1080, 220));
+        cloud.Material = new Material(Material.ScrollOffset) { Name = "Cloud" };
+        var star = GameObject.CreateUI("ParisStar", go.Transform);
+        star.SetActive(false);
+
+        var bar = GameObject.CreateUI("PropsBar", go.Transform).RectTransform;
+        bar.Place(new Vector2(1, 1), new Vector2(-200, -420), new Vector2(360, 100));
+        var banner = bar.GameObject.AddComponent<Image>();
+        banner.Color = new Color(0.2f, 0.16f, 0.14f, 0.6f);
+        if (CitySprite("rv_game_prop_banner") is { } b) { banner.Sprite = b; banner.Color = Color.White; }
+        var button = bar.GameObject.AddComponent<Button>();
+        button.TargetGraphic = banner;
+        var content = GameObject.CreateUI("Content", bar).RectTransform;
+        content.Stretch(10, 0, 10, 0);
+        var layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 6;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var holder = Sprite(content, "Holder", CitySprite("rv_game_prop_holder"), new Color(1, 1, 1, 0.2f));
+        holder.RectTransform.SizeDelta = new Vector2(20, 80);
+        var mul = Label(content, "PropMul", Vector2.Zero, new Vector2(150, 80), "", 44, ViewKit.Gold, bold: true);
+        var lines = GameObject.CreateUI("Lines", bar).RectTransform;
+        lines.Place(new Vector2(0, 0.5f), new Vector2(-200, 0), new Vector2(60, 100));
+        var line1 = Sprite(lines, "Line1", null, new Color(1, 1, 1, 0.7f));
+        line1.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18, 100));
+        var line2 = Sprite(lines, "Line2", null, new Color(1, 1, 1, 0.7f));
+        line2.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(8, 100));
+        lines.GameObject.SetActive(false);
+        bar.GameObject.AddComponent<RectMask>();
+
+        var view = go.AddComponent<RavoGameTopView>();
+        view.m_BigCloudImg = cloud;
+        view.m_ParisStarObj = star;
+        view.m_BtnPropItemContent = button;
+        view.m_BtnPropItemContentTra = content;
+        view.m_PropMulText = mul;
+        view.m_LinesTra = lines;
+        view.m_Line1Img = line1;
+        view.m_Line2Img = line2;
+        go.SetActive(true);
+    }
+
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
     {
         var go = new GameObject("RavoQuestWidgetView", frame, rect: true, active: false);
-        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(560, 150));
+        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-130, -400), new Vector2(560, 150));
         var bg = go.AddComponent<Image>();
         bg.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
         var q = SpriteLoadHelper.LoadSprite("MainView", "rv_main_quest_bg");
@@ -218,8 +265,9 @@ public static class RavoGameViewTemplates
         if (topSprite != null) { bar.Sprite = topSprite; bar.Color = Color.White; }
         bar.RaycastTarget = false;
 
+        // The counters are direct children of the view: payers look them up there.
         // Cash counter, centred.
-        var cashGo = new GameObject("RavoMainCashView", top, rect: true, active: false);
+        var cashGo = new GameObject("RavoMainCashView", root.Transform, rect: true, active: false);
         cashGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -80), new Vector2(440, 100));
         var cashBg = cashGo.AddComponent<Image>();
         cashBg.Color = new Color(0, 0, 0, 0.35f);
@@ -242,7 +290,7 @@ public static class RavoGameViewTemplates
         cashGo.SetActive(true);
 
         // Diamond counter, top right.
-        var superGo = new GameObject("RavoMainSuperCashView", top, rect: true, active: false);
+        var superGo = new GameObject("RavoMainSuperCashView", root.Transform, rect: true, active: false);
         superGo.RectTransform.Place(new Vector2(1, 1), new Vector2(-170, -80), new Vector2(280, 90));
         var superBg = GameObject.CreateUI("Bg", superGo.Transform);
         superBg.RectTransform.Stretch();
@@ -250,7 +298,7 @@ public static class RavoGameViewTemplates
         superBgImg.Color = new Color(0, 0, 0, 0.35f);
         var superBtn = superBg.AddComponent<Button>();
         superBtn.TargetGraphic = superBgImg;
-        var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_icon_diamond"), new Color(0.5f, 0.8f, 1f));
+        var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_diamond_icon_clear"), new Color(0.5f, 0.8f, 1f));
         superIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(70, 70));
         var superText = Label(superBg.RectTransform, "TxtSuperCash", new Vector2(20, 0), new Vector2(180, 80), "0", 50, Color.White, bold: true);
         var superPlus = Label(superGo.RectTransform, "Add", new Vector2(115, 0), new Vector2(50, 50), "+", 50, ViewKit.Green, bold: true);
@@ -262,7 +310,7 @@ public static class RavoGameViewTemplates
         superGo.SetActive(true);
 
         // Idle income, under the cash.
-        var idleGo = new GameObject("RavoMainIdleCashView", top, rect: true, active: false);
+        var idleGo = new GameObject("RavoMainIdleCashView", root.Transform, rect: true, active: false);
         idleGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -175), new Vector2(360, 70));
         var idleBg = GameObject.CreateUI("Bg", idleGo.Transform);
         idleBg.RectTransform.Stretch();
@@ -335,6 +383,7 @@ public static class RavoGameViewTemplates
             tabBg.Stretch();
             var tab = Sprite(holder, caption + "Tog", SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
             tab.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(130, 130));
+            tab.RaycastTarget = true;
             var button = tab.GameObject.AddComponent<Button>();
             button.TargetGraphic = tab;
             var label = Label(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, Color.White, bold: true);
@@ -355,7 +404,9 @@ public static class RavoGameViewTemplates
                     fill.FillMethod = FillMethod.Horizontal;
                     fill.FillAmount = 0;
                     view.m_ImgCountDownProgress = fill;
-                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 40), new Vector2(200, 40), "", 28, Color.White, bold: true);
+                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 82), new Vector2(200, 34), "", 24, Color.White, bold: true);
+                    view.m_CountDownText.OutlineWidth = 2f;
+                    view.m_CountDownText.OutlineColor = new Color(0, 0, 0, 0.5f);
                     break;
                 case 3: view.m_ManagersTog = button; view.m_ManagersTogBg = tabBg; break;
                 default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
@@ -369,6 +420,7 @@ public static class RavoGameViewTemplates
     {
         var image = Sprite(parent, name, AreaSprite(sprite), new Color(1f, 1f, 1f, 0.9f));
         image.RectTransform.Place(anchor, pos, new Vector2(110, 110));
+        image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         img = image;
@@ -380,6 +432,7 @@ public static class RavoGameViewTemplates
         var image = Sprite(parent, name, SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
         var anchor = bottomCenter ? new Vector2(0.5f, 0) : right ? new Vector2(1, 1) : new Vector2(0, 1);
         image.RectTransform.Place(anchor, pos, new Vector2(130, 130));
+        image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         var label = Label(image.RectTransform, "Label", new Vector2(0, -80), new Vector2(200, 44), caption, 30, Color.White, bold: true);

@@ -243,6 +243,12 @@ public sealed class RavoMainBottomView : Behaviour
     {
         RavoGameView.Sound();
         if (!Open(RavoViewPrefabName.RAVO_MARKETOVERVIEW, "overview", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
+        var overview = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MARKETOVERVIEW)?.GetComponent<RavoMarketOverviewView>();
+        if (overview != null && m_ManagersTog != null)
+        {
+            var tab = m_ManagersTog;
+            overview.AfterCloseMarketView = () => OnClickBackBtn(tab);
+        }
         if (m_ManagersTog != null) ChangeTabStatus(m_ManagersTog);
     }
 

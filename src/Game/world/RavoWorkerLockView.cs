@@ -117,8 +117,8 @@ public sealed class RavoWorkerLockView : Behaviour
                 m_UnlockWithCashBtn?.OnClick.AddListener(GuideStepOverLayer2);
                 hub.First1000CashStart();
             }
-            m_CashNormalBtnSprite = SpriteLoadHelper.LoadSprite("GameView", "rv_worker_unlock_cash_btn");
-            m_CashDisableBtnSprite = SpriteLoadHelper.LoadSprite("GameView", "rv_unlock_disable_btn");
+            m_CashNormalBtnSprite = RavoWorldSprites.AreaSprite("rv_worker_unlock_cash_btn");
+            m_CashDisableBtnSprite = RavoWorldSprites.AreaSprite("rv_unlock_disable_btn");
             mHadInit = true;
             m_UnlockBtnsObj?.SetActive(true);
             var market = Users.GetUserCommonData()?.CurrentIndex ?? 1;
@@ -154,6 +154,7 @@ public sealed class RavoWorkerLockView : Behaviour
         var group = m_UnlockBtnsObj;
         var img = group.GetComponent<Image>();
         m_ImgUnlockCashBtn ??= img;
+        if (img != null) img.RaycastTarget = true;
         m_UnlockWithCashBtn = group.GetComponent<Button>() ?? group.AddComponent<Button>();
         m_UnlockWithCashBtn.TargetGraphic = img;
         m_UnlockWithCashNumText ??= group.GetComponentInChildren<Text>(true);
@@ -416,7 +417,8 @@ public sealed class RavoWorkerLockView : Behaviour
     private static void Set(Image? image, string atlas, string name)
     {
         if (image == null) return;
-        var sprite = SpriteLoadHelper.LoadSprite(atlas, name);
+        // "City" and "GameView" are the bundle atlases of the current market and continent.
+        var sprite = atlas == "City" ? RavoWorldSprites.CitySprite(name) : RavoWorldSprites.AreaSprite(name);
         if (sprite != null) image.Sprite = sprite;
     }
 }

@@ -28,6 +28,18 @@ public class AssetManifestTests
         for (int m = 1; m <= 20; m++) yield return new object[] { "bundles/city" + m };
     }
 
+    [Fact]
+    public void NoTwoAssetFilesDifferOnlyInCase()
+    {
+        // A checkout on a case-insensitive file system would keep only one of such a pair.
+        var clashes = Directory.EnumerateFiles(AssetsRoot, "*", SearchOption.AllDirectories)
+            .GroupBy(f => f.ToLowerInvariant())
+            .Where(g => g.Count() > 1)
+            .Select(g => g.Key)
+            .ToList();
+        Assert.Empty(clashes);
+    }
+
     [Theory]
     [MemberData(nameof(ManifestFolders))]
     public void ManifestParsesAndEveryFileExistsWithItsSize(string folder)

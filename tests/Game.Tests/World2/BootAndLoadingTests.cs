@@ -80,4 +80,21 @@ public class BootAndLoadingTests
     [InlineData(60f, 0.5, 60f)]
     public void TheRetryWaitCarriesAtMostAFifthOfJitter(float delay, double unit, float expected) =>
         Assert.Equal(expected, ZNGameSetUp.Jittered(delay, unit), 3);
+
+    [Fact]
+    public void ARewardedVideoRequestWaitsFiveRealSecondsThenReportsThatNoneWasShown()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        (bool reward, bool shown)? result = null;
+        Time.TimeScale = 0f;
+        RavoView.UpgradeServices.ShowVideo("Upgrade", (r, s) => result = (r, s), null);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GAMELOADINGVIEW));
+        g.Run(4.5);
+        Assert.Null(result);
+        g.Run(1);
+        Time.TimeScale = 1f;
+        Assert.Equal((false, false), result);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GAMELOADINGVIEW));
+    }
 }

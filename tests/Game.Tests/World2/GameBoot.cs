@@ -12,6 +12,9 @@ internal sealed class GameBoot : IDisposable
 {
     public const float Dt = 0.25f;
 
+    /// <summary>Keeps the data folder on dispose, for a test that starts the game twice on one save.</summary>
+    public static bool KeepDataDir;
+
     public static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly Action<LogLevel, string> _sink;
@@ -66,7 +69,7 @@ internal sealed class GameBoot : IDisposable
         Log.RemoveSink(_sink);
         Log.DebugMode = false;
         ResetProcess();
-        try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
+        try { if (!KeepDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
         catch (IOException) { }
     }
 }

@@ -10,10 +10,10 @@ public sealed class EasyDataHelper : Singleton<EasyDataHelper>
     private static string? _savePath;
     private SaveFile? _saveDatafile;
 
-    /// <summary>Where the save file lives; the data folder of the user unless the host (or a test) sets another path before first use.</summary>
+    /// <summary>Where the save file lives: the game's data folder unless the host (or a test) sets another path before first use.</summary>
     public static string SavePath
     {
-        get => _savePath ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "RavoMarket", "save.dat");
+        get => _savePath ?? DataFolder.SaveFilePath;
         set => _savePath = value;
     }
 
