@@ -33,8 +33,10 @@ public static class UpgradeWorldAttach
     public static void Scan()
     {
         Done.RemoveWhere(g => !g.IsAlive);
+        // Only unlocked floors carry the widgets; a floor unlocked later gets them at the next look.
+        var unlocked = RavoController.RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
         foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
-            if (Done.Add(floor.GameObject))
+            if (floor.CurFloorIndex < unlocked && Done.Add(floor.GameObject))
                 UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130));
         foreach (var elevator in GameObject.FindObjectsOfType<RavoElevatorView>())
         {
