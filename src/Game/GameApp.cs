@@ -33,6 +33,7 @@ public static class GameApp
         FrameworkTemplates.Register();
         RavoGameViewTemplates.Register();
         UpgradeTemplates.Register();
+        UpgradeWorldAttach.Install(runtime);
         WireServices();
         BootScreen.Build();
     }

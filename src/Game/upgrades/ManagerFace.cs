@@ -15,6 +15,9 @@ public static class ManagerFace
     /// <summary>Pale blue of a cooling-down skill name and an unselected tab.</summary>
     public const string Pale = "#A5E3FF";
 
+    /// <summary>Dark ink of the texts on a card.</summary>
+    public static readonly Color CardInk = new(0.2f, 0.25f, 0.4f);
+
     /// <summary>Colour of a manager level.</summary>
     public static Color LevelColor(ManagerLevel level) => ColorUtil.HexToColor(RavoManagerTextColor.GetColor(level));
 

@@ -65,7 +65,7 @@ public static class ManagerTemplates
         var card = root.AddComponent<RavoManagerItem>();
         var t = root.Transform;
         card.m_ImgAvator = Avatar(t, new Vector2(-340, 0), 190);
-        card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
         var skill = ViewKit.Button(t, "BtnSkill", new Vector2(-170, -60), new Vector2(110, 110), Color.White, "rv_white", "", out _);
         skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
@@ -73,10 +73,11 @@ public static class ManagerTemplates
         card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -85), new Vector2(260, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
-        card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, Color.White, false);
+        card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, ManagerFace.CardInk, false);
         card.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(230, 35), new Vector2(200, 50), "", 36, Color.White, true);
         card.m_ImageProgress = Bar(t, new Vector2(230, -5), new Vector2(180, 22));
-        card.m_BtnAssigned = ViewKit.Button(t, "BtnAssigned", new Vector2(340, -70), new Vector2(170, 90), ViewKit.Green, "rv_btn_green", "", out _);
+        card.m_BtnAssigned = ViewKit.Button(t, "BtnAssigned", new Vector2(340, -70), new Vector2(170, 90), ViewKit.Green, "rv_btn_green", "Assign", out var assignLabel);
+        assignLabel.FontSize = 34;
         var face = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_assign_bg");
         if (face != null && card.m_BtnAssigned.TargetGraphic is Image ai) ai.Sprite = face;
         card.m_BtnDelete = ViewKit.Button(t, "BtnDelete", new Vector2(160, -70), new Vector2(140, 90), ViewKit.Red, "rv_btn_red", "Sell", out var sellLabel);
@@ -179,7 +180,7 @@ public static class ManagerTemplates
         var item = cardGo.AddComponent<RavoManagerBaseItem>();
         var t = cardGo.Transform;
         item.m_ImgAvator = Avatar(t, new Vector2(-320, 0), 190);
-        item.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-40, 70), new Vector2(340, 60), "", 40, Color.White, true, TextAnchor.MiddleLeft);
+        item.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-40, 70), new Vector2(340, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         item.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-40, 20), new Vector2(340, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
         item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
         item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
@@ -222,12 +223,12 @@ public static class ManagerTemplates
         else bg.Color = CardBlue;
         var card = root.AddComponent<RavoManagerOverviewItem>();
         var t = root.Transform;
-        card.m_TxtType = UpgradeKit.Label(t, "TxtType", new Vector2(-130, 95), new Vector2(560, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtType = UpgradeKit.Label(t, "TxtType", new Vector2(-130, 95), new Vector2(560, 50), "", 34, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_ImgAvatorBG = Avatar(t, new Vector2(-350, -20), 170);
         var skillGroup = GameObject.CreateUI("GOSkill", t);
         skillGroup.RectTransform.Stretch();
         var g = skillGroup.Transform;
-        card.m_TxtName = UpgradeKit.Label(g, "TxtName", new Vector2(-80, 40), new Vector2(300, 50), "", 36, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtName = UpgradeKit.Label(g, "TxtName", new Vector2(-80, 40), new Vector2(300, 50), "", 36, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(g, "TxtLevel", new Vector2(-80, -5), new Vector2(300, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
         var skill = ViewKit.Button(g, "BtnSkill", new Vector2(-180, -75), new Vector2(90, 90), Color.White, "rv_white", "", out _);
         skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
@@ -235,15 +236,15 @@ public static class ManagerTemplates
         card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(84, 84), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
         card.m_TxtSkillValue = UpgradeKit.Label(g, "TxtSkillValue", new Vector2(-20, -60), new Vector2(160, 44), "", 32, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -100), new Vector2(240, 40), "", 26, Color.White, false, TextAnchor.MiddleLeft);
-        card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, Color.White);
+        card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, ManagerFace.CardInk);
         card.m_TxtSkillTime = UpgradeKit.Label(g, "TxtSkillTime", new Vector2(330, 55), new Vector2(200, 44), "", 32, Color.White, true);
         card.m_ImageProgress = Bar(g, new Vector2(330, 20), new Vector2(180, 20));
         card.m_GOSkill = skillGroup;
         var total = GameObject.CreateUI("GOTotal", t);
         total.RectTransform.Stretch();
         card.m_cashIconImg = UpgradeKit.Icon(total.Transform, "CashIcon", new Vector2(160, -40), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        card.m_TxtTotal = UpgradeKit.Label(total.Transform, "TxtTotal", new Vector2(290, -40), new Vector2(200, 50), "", 34, ViewKit.Gold, true, TextAnchor.MiddleLeft);
-        card.m_TxtPercent = UpgradeKit.Label(total.Transform, "TxtPercent", new Vector2(290, -90), new Vector2(200, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtTotal = UpgradeKit.Label(total.Transform, "TxtTotal", new Vector2(290, -40), new Vector2(200, 50), "", 34, ViewKit.TitleColor, true, TextAnchor.MiddleLeft);
+        card.m_TxtPercent = UpgradeKit.Label(total.Transform, "TxtPercent", new Vector2(290, -90), new Vector2(200, 44), "", 30, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_GOTotal = total;
         total.SetActive(floor);
         return root;
@@ -277,7 +278,8 @@ public static class ManagerTemplates
 
         Image SectionHead(Transform section, string label, out Text total)
         {
-            UpgradeKit.Label(section, "Label", new Vector2(-250, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft);
+            UpgradeKit.Label(section, "Label", new Vector2(-250, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft)
+                .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-250, -40), new Vector2(400, 60));
             var icon = UpgradeKit.Icon(section, "CashIcon", new Vector2(150, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
             icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(60, 60));
             total = UpgradeKit.Label(section, "TxtTotal", new Vector2(300, -40), new Vector2(240, 60), "", 42, ViewKit.TitleColor, true, TextAnchor.MiddleLeft);

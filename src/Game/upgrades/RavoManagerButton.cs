@@ -73,7 +73,16 @@ public abstract class RavoManagerButton : Behaviour
             fig.SkeletonData = data;
             fig.Initialize(true);
         }
-        WorkingZengyiAnim = fig.SkeletonData?.FindAnimation("zengyi") != null ? "zengyi" : null;
+        if (fig.SkeletonData == null)
+        {
+            // No figure asset for this level: the slot shows the manager's portrait instead of an empty seat.
+            fig.GameObject.SetActive(false);
+            TintButton(true);
+            if (m_BtnUpgrade != null && m_BtnUpgrade.Transform.ChildCount > 0) m_BtnUpgrade.Transform.GetChild(0).GameObject.SetActive(false);
+            ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_" + ((int)manager.Level).ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        WorkingZengyiAnim = fig.SkeletonData.FindAnimation("zengyi") != null ? "zengyi" : null;
         RefreshSkillUI(manager);
     }
 
@@ -117,5 +126,7 @@ public abstract class RavoManagerButton : Behaviour
     protected void TintButton(bool empty)
     {
         if (m_BtnUpgrade?.TargetGraphic is { } g) g.Color = empty ? Color.White : new Color(1, 1, 1, 0);
+        // The "+" of the empty seat, when the template has one.
+        if (m_BtnUpgrade != null && m_BtnUpgrade.Transform.ChildCount > 0) m_BtnUpgrade.Transform.GetChild(0).GameObject.SetActive(empty);
     }
 }

@@ -98,7 +98,7 @@ public sealed class RavoManagerItem : Behaviour
             m_TxtSkillValue.Value = ManagerFace.SkillValueText(m.SkillValueX);
             m_TxtSkillValue.Color = color;
         }
-        if (m_TxtSkillName != null) m_TxtSkillName.Color = Color.White;
+        if (m_TxtSkillName != null) m_TxtSkillName.Color = ManagerFace.CardInk;
         if (m_TxtSkillTime != null) m_TxtSkillTime.Color = color;
         if (m.SkillEffectTime != 0)
         {
@@ -149,6 +149,7 @@ public sealed class RavoManagerItem : Behaviour
         if (m_BtnAssigned == null) return;
         m_BtnAssigned.OnClick.RemoveAllListeners();
         ManagerFace.SetSprite(m_BtnAssigned.TargetGraphic as Image, mIsAssigned ? "rv_manager_unassign_bg" : "rv_manager_assign_bg");
+        if (m_BtnAssigned.GameObject.GetComponentInChildren<Text>() is { } label) label.Value = mIsAssigned ? "Remove" : "Assign";
         m_BtnAssigned.OnClick.AddListener(() => ChangeAssignment(!mIsAssigned));
     }
 

@@ -157,7 +157,7 @@ public sealed class RavoManagerOverviewItem : Behaviour
         if (m == null) return;
         var color = ManagerFace.LevelColor(m.Level);
         if (m_TxtSkillValue != null) m_TxtSkillValue.Color = color;
-        if (m_TxtSkillName != null) m_TxtSkillName.Color = Color.White;
+        if (m_TxtSkillName != null) m_TxtSkillName.Color = ManagerFace.CardInk;
         if (m_TxtSkillTime != null) m_TxtSkillTime.Color = color;
         if (m.SkillEffectTime != 0)
         {

@@ -330,8 +330,10 @@ public sealed class RavoManagerView : Behaviour
         if (!CanHireMore()) return;
         UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         EventLogger.LogEvent("dialog_manager", "action", "hire");
-        UpgradeServices.Track("hire_manager", UpgradeServices.TypeName(HireManagerType) + ":" + RavoGameDataCalculater.GetManagerNum(HireManagerType).ToString(CultureInfo.InvariantCulture));
         var free = UpgradeServices.IsGuidingFirstManager();
+        // Recorded at the price actually charged: the guided hire is free.
+        UpgradeServices.Track("hire_manager", UpgradeServices.TypeName(HireManagerType) + ":" + RavoGameDataCalculater.GetManagerNum(HireManagerType).ToString(CultureInfo.InvariantCulture)
+            + ":" + (free ? 0 : mCost).ToString(CultureInfo.InvariantCulture));
         C.HireManager(HireManagerType, free);
     }
 

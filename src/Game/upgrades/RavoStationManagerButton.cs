@@ -51,7 +51,8 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(SlotType, 1);
         TintButton(manager == null);
-        if (manager != null) ShowFigure(manager);
+        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
+        else ShowFigure(manager);
     }
 
     private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)

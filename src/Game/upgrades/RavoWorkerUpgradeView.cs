@@ -143,7 +143,8 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
         var m = mManagerData;
         var f = mCurrentWorkerLayer;
         Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_3") + " " + f.ToString(CultureInfo.InvariantCulture));
-        var goods = RavoGoodsNames.Name(f - 1);
+        var goods = RavoGoodsManager.Instance.GetGoodsName(f - 1);
+        if (m_ImgAvator != null && RavoGoodsManager.Instance.GetGoodsImgSprite(f - 1) is { } picture) m_ImgAvator.Sprite = picture;
         Set(m_TxtLevel, goods + " " + UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
         Set(m_TxtTotalCurrent, NumberUnit.MinifyFormat(now.GetTotalCreater(m)) + "/s");
         Set(m_TxtTotalAdd, Gain(next.GetTotalCreater(m) - now.GetTotalCreater(m)));

@@ -39,8 +39,8 @@ public static class UpgradeTemplates
         var row = UpgradeKit.Box(parent, "Row" + index, new Vector2(0, y), new Vector2(860, 80), new Color(0.93f, 0.88f, 0.78f));
         row.RaycastTarget = false;
         UpgradeKit.Label(row.Transform, "Name", new Vector2(-200, 0), new Vector2(420, 70), label, 38, Ink, align: TextAnchor.MiddleLeft);
-        var cur = UpgradeKit.Label(row.Transform, "Current", new Vector2(150, 0), new Vector2(260, 70), "", 40, Ink, true, TextAnchor.MiddleRight);
-        var add = UpgradeKit.Label(row.Transform, "Add", new Vector2(340, 0), new Vector2(160, 70), "", 38, new Color(0.25f, 0.65f, 0.2f), true, TextAnchor.MiddleLeft);
+        var cur = UpgradeKit.Label(row.Transform, "Current", new Vector2(110, 0), new Vector2(240, 70), "", 40, Ink, true, TextAnchor.MiddleRight);
+        var add = UpgradeKit.Label(row.Transform, "Add", new Vector2(330, 0), new Vector2(180, 70), "", 38, new Color(0.25f, 0.65f, 0.2f), true, TextAnchor.MiddleLeft);
         return (cur, add);
     }
 
@@ -169,11 +169,24 @@ public static class UpgradeTemplates
         UpgradeKit.Label(p, "Title", new Vector2(0, 530), new Vector2(700, 90), "Milestones", 56, ViewKit.TitleColor, true);
         var view = root.AddComponent<RavoUpgradeTipView>();
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(390, 530));
-        var content = GameObject.CreateUI("Content", p).RectTransform;
-        content.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1000));
+        // The rows scroll inside the panel: a long table has many milestones.
+        var sr = GameObject.CreateUI("Scroll", p).RectTransform;
+        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1020));
+        var scroll = sr.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        sr.GameObject.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("Content", sr).RectTransform;
+        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820, 0), new Vector2(0.5f, 1f));
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 12;
         layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = sr;
         view.m_TipItemContent = content;
         view.m_TipItemTemplate = Templates.Get(TipItemPath);
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);

@@ -54,7 +54,8 @@ public sealed class WorkerManagerButton : RavoManagerButton
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
         m_ImgHolder?.SetActive(manager == null);
         TintButton(manager == null);
-        if (manager != null) ShowFigure(manager);
+        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Engine.UI.Image, "rv_manager_avator_0");
+        else ShowFigure(manager);
     }
 
     /// <summary>Drops the subscription.</summary>

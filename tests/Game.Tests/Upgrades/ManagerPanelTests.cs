@@ -149,8 +149,11 @@ public sealed class ManagerPanelTests : IDisposable
         var v = Open(ManagerType.Worker, 1);
         Assert.True(v.m_BtnHire!.Interactable);
         Assert.Equal(ColorUtil.HexToColor("#FFDC54"), v.m_TxtCost!.Color);
+        var tracked = new List<string>();
+        UpgradeServices.Track = (e, d) => tracked.Add(e + ":" + d);
         Hire(v);
         Assert.Equal(0, Mm.AssignWorkerManagerDataList[0]!.buyCost);
+        Assert.Equal("hire_manager:business:0:0", tracked.Single());
     }
 
     [Fact]
