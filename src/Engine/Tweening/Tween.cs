@@ -14,6 +14,7 @@ public abstract class Tween
     internal bool CompletedFired;
     internal float DelayElapsed;
     internal float Position; // time played after the delay, across loops
+    private int _loop; // the loop the position is in, counted as loops end (see MoveTo)
 
     internal Action? OnStartCallback;
     internal Action? OnUpdateCallback;
@@ -150,8 +151,9 @@ public abstract class Tween
         if (Infinite)
         {
             // An endless tween ends where its current loop ends.
-            var loop = _duration <= 0f ? 0 : (int)(Position / _duration);
+            var loop = _duration <= 0f ? 0 : CurrentLoop();
             Position = (loop + 1) * _duration;
+            _loop = loop + 1;
             RenderCycle(_duration, loop, withCallbacks);
             FireComplete();
         }
@@ -176,6 +178,7 @@ public abstract class Tween
         if (Killed) return;
         if (Started) MoveTo(0, false);
         Position = 0;
+        _loop = 0;
         DelayElapsed = 0;
         Started = false;
         CompletedFired = false;
@@ -280,19 +283,22 @@ public abstract class Tween
             Position = target;
             CompletedFired = false;
             var back = Math.Min((int)(target / d), Infinite ? int.MaxValue : _loops - 1);
+            _loop = back;
             RenderCycle(target - back * d, back, callbacks);
             return;
         }
-        var from = Position;
+        // The loop index is counted as loops end, not re-derived from the position: (n * d) / d can round to
+        // either side of n, which would count a loop end twice, skip one, or find the same loop again for ever.
+        var loop = CurrentLoop();
+        if (!Infinite && loop >= _loops) loop = _loops - 1;
         while (!Killed)
         {
-            var loop = (int)(from / d);
-            if (!Infinite && loop >= _loops) loop = _loops - 1;
             var loopEnd = (loop + 1) * d;
             var isLast = !Infinite && loop == _loops - 1;
             if (target < loopEnd || isLast)
             {
                 Position = target;
+                _loop = loop;
                 RenderCycle(target - loop * d, loop, callbacks);
                 if (isLast && target >= loopEnd && !CompletedFired)
                 {
@@ -306,9 +312,19 @@ public abstract class Tween
             if (callbacks) Invoke(OnStepCompleteCallback, "OnStepComplete");
             if (Killed) return;
             if (LoopType == LoopType.Restart) RewindForNextLoop();
-            from = loopEnd;
+            loop++;
+            _loop = loop;
             if (IsPaused && Parent == null) return; // paused at a loop's end: the next loop waits for Play
         }
+    }
+
+    // The counted loop, unless the position was moved to another loop some other way.
+    private int CurrentLoop()
+    {
+        var d = _duration;
+        var slack = d * 1e-3f;
+        if (Position < _loop * d - slack || Position > (_loop + 1) * d + slack) _loop = (int)(Position / d);
+        return _loop;
     }
 
     private void FireComplete()
