@@ -26,6 +26,7 @@ public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
     public float mNormalThrowTime = 1f;
 
     private readonly List<SlotRegionPair> _pair = new(1);
+    private SlotRegionPair? _onePair;
 
     /// <summary>The worker whose box this is while it is thrown and carried down the conveyor.</summary>
     internal RavoWorker? mCarrier;
@@ -138,8 +139,12 @@ public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
     private void Attach(string slot, string region)
     {
         if (m_AtlasRegionAttacher == null) return;
+        // One pair, filled anew each time: the attacher reads the list as it is handed over.
+        _onePair ??= new SlotRegionPair(slot, region);
+        _onePair.slot = slot;
+        _onePair.region = region;
         _pair.Clear();
-        _pair.Add(new SlotRegionPair(slot, region));
+        _pair.Add(_onePair);
         m_AtlasRegionAttacher.SetSlot(_pair);
     }
 }
