@@ -244,12 +244,34 @@ public sealed class RavoCustomerView : Behaviour
         Calls.Cancel(mCloseDoorCoroutine);
         mCloseDoorCoroutine = 0;
         waittingForDoor.Add(customer);
-        leftDoorTweener?.Kill();
-        rightDoorTweener?.Kill();
+        StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, mDoorDuration * (DOOR_OPEN_POSX - m_TransDoorRight.LocalPosition.X) / 129f);
-        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
-        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
+        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
+        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_OPEN_POSX, duration);
+    }
+
+    // Each wing keeps two moves and plays them in turn: a new move often starts in the same pass the last one stopped.
+    private ReplayTweener<float>? mLeftDoorA, mLeftDoorB, mRightDoorA, mRightDoorB;
+
+    private void StopDoors()
+    {
+        if (leftDoorTweener is ReplayTweener<float> l) l.Stop();
+        else leftDoorTweener?.Kill();
+        if (rightDoorTweener is ReplayTweener<float> r) r.Stop();
+        else rightDoorTweener?.Kill();
+    }
+
+    private static ReplayTweener<float> MoveDoor(ref ReplayTweener<float>? a, ref ReplayTweener<float>? b, Transform wing, float x, float duration)
+    {
+        if (a != null && a.IsActive && !a.IsBusy && a.Replay(x, duration)) return a;
+        if (b != null && b.IsActive && !b.IsBusy && b.Replay(x, duration)) return b;
+        var made = new ReplayTweener<float>(() => wing.LocalPosition.X, v => wing.LocalPosition = wing.LocalPosition with { X = v }, static (p, q, t) => p + (q - p) * t);
+        made.SetEase(Ease.Linear).SetTarget(wing);
+        made.Replay(x, duration);
+        if (a == null || !a.IsActive || !a.IsBusy) a = made;
+        else b = made;
+        return made;
     }
 
     /// <summary>A customer passed the door; the last one lets it close.</summary>
@@ -264,12 +286,11 @@ public sealed class RavoCustomerView : Behaviour
     private void CloseDoor()
     {
         mCloseDoorCoroutine = 0;
-        leftDoorTweener?.Kill();
-        rightDoorTweener?.Kill();
+        StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);
-        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
-        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
+        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
+        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
     }
 
     /// <summary>A customer waits: it joins the queue (once) and the others hear of it.</summary>
