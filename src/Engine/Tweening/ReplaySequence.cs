@@ -60,9 +60,6 @@ public sealed class ReplaySequence : Tween
         return clock.InFixedStep ? clock.FixedTime.Equals(_restFixedTime) : double.IsNaN(_restFixedTime);
     }
 
-    /// <summary>Seconds of the timeline as built so far.</summary>
-    public float Length => _length;
-
     /// <summary>
     /// Empties the sequence and registers it to play from the next tween pass, as a new sequence would; false (and
     /// nothing changes) when it was killed or is <see cref="IsBusy"/>.
