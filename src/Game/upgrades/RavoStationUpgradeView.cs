@@ -228,7 +228,18 @@ public abstract class RavoStationUpgradeView : Behaviour
         if (!isAds) RavoUserDataController.Instance.ChangeCash(false, cost, -1);
         AfterUpgrade(isAds, n);
         Refresh(true);
+        SpawnUpgradeParticle();
         m_UpgradeProcessAni?.PlayAnimation();
+    }
+
+    // The stars that burst from the buy button; the burst takes itself away when its last particle dies.
+    private void SpawnUpgradeParticle()
+    {
+        if (m_BtnUpgrade == null) return;
+        var burst = Engine.Resources.Templates.Instantiate(EffectTemplates.ParticlePath + EffectTemplates.UpgradeParticle, m_BtnUpgrade.Transform);
+        if (burst == null) return;
+        burst.Transform.LocalScale = Vector3.One;
+        burst.Transform.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>Counts a purchase (checkout and elevator count cash purchases).</summary>

@@ -72,10 +72,12 @@ public sealed class UpgradePanelTests : IDisposable
         var price = UpgradePricing.StepCost(ManagerType.Customer, 1, 1, null);
         _u.SetCash(price);
         Assert.True(view.m_BtnUpgrade!.Interactable);
+        GameUtil.EffectTemplates.Register();
         view.DoUpgrade(false);
         Assert.Equal(2, CheckoutLevel);
         Assert.Equal(0, _u.W.A.GetCurrentCash());
         Assert.False(view.m_BtnUpgrade.Interactable);
+        Assert.NotNull(view.m_BtnUpgrade.Transform.Find(GameUtil.EffectTemplates.UpgradeParticle)); // the stars burst from the button
         view.DoUpgrade(false);
         Assert.Equal(2, CheckoutLevel);
     }
