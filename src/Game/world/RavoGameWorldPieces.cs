@@ -31,10 +31,11 @@ public static class RavoGameWorldPieces
         return elevator;
     }
 
-    private static void PlaceTop(RectTransform rt, float top, float h) =>
+    internal static void PlaceTop(RectTransform rt, float top, float h) =>
         rt.Place(new Vector2(0.5f, 1f), new Vector2(0, -top - h / 2f), new Vector2(1080, h));
 
-    private static RavoElevatorView BuildElevatorView(RectTransform column, float topStopFromTop, float bottomFromTop)
+    /// <summary>The elevator station: shaft, cab with its operator, tag and progress bar, tap area and the market pile.</summary>
+    internal static RavoElevatorView BuildElevatorView(RectTransform column, float topStopFromTop, float bottomFromTop)
     {
         var station = GameObject.CreateUI("ElevatorView", column, active: false).RectTransform;
         station.Place(new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
@@ -94,7 +95,8 @@ public static class RavoGameWorldPieces
         return view;
     }
 
-    private static void BuildMarket(RectTransform section, float top, RavoGoodsStoragePlace? marketPile)
+    /// <summary>The market: outside, shop, door wings, shelves, shopping bar, cashier desk and the customers' rows.</summary>
+    internal static RavoCustomerView BuildMarket(RectTransform section, float top, RavoGoodsStoragePlace? marketPile)
     {
         var rt = GameObject.CreateUI("CustomerView", section, active: false).RectTransform;
         PlaceTop(rt, top, RavoWorldBuilders.MarketHeight);
@@ -143,5 +145,6 @@ public static class RavoGameWorldPieces
         view.m_CashierDesk = rt.GameObject.AddComponent<RavoCashierDesk>();
         view.m_GoodsStoragePlace = marketPile;
         rt.GameObject.SetActive(true);
+        return view;
     }
 }
