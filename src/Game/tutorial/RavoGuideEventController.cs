@@ -27,4 +27,29 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     public void First1000CashEarned()
     {
     }
+
+    private Action? mCommonGuide;
+    private Action? mNextGuide;
+
+    /// <summary>Gate for steps that must wait until no popup is open: runs a deferred step (or the given one) when the screen is free, else parks it.</summary>
+    public void ShowGuide(Action? guide, bool isCommon)
+    {
+        var free = !RavoWindowManager.HasPopupView() && !IsGuiding;
+        if (!free)
+        {
+            if (guide == null) return;
+            if (isCommon && mCommonGuide == null) mCommonGuide = guide;
+            else if (mNextGuide == null) mNextGuide = guide;
+            return;
+        }
+        var deferred = mCommonGuide ?? mNextGuide;
+        if (deferred != null)
+        {
+            if (mCommonGuide != null) mCommonGuide = null;
+            else mNextGuide = null;
+            deferred();
+            return;
+        }
+        guide?.Invoke();
+    }
 }

@@ -1,0 +1,254 @@
+using System.Numerics;
+using Engine;
+using Engine.Particles;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+using RavoController;
+
+namespace GameUtil;
+
+/// <summary>Currency fly effects (icons into a counter, which counts up as they land) and the currency bursts; it animates, it never credits.</summary>
+public static class CashAnimController
+{
+    /// <summary>Folder of the fly icon templates.</summary>
+    public const string GameCommonPath = "Prefabs/Game/GameView/Common/";
+
+    /// <summary>Folder of the burst templates.</summary>
+    public const string ParticlePath = "Prefabs/ParticleSystem/";
+
+    /// <summary>Icons spawned per batch.</summary>
+    public const int FlyPerCount = 3;
+
+    /// <summary>Real seconds between batches.</summary>
+    public const float FlyInterval = 0.025f;
+
+    private static Template? m_ObjCashFlyAnimPrefab, m_ObjSuperCashFlyAnimPrefab, m_ObjCashExplosionAnimPrefab;
+    private static Template? m_ObjSuperCashExplosionAnimPrefab, m_ObjVipCashExplosionAnimPrefab, m_ObjSkillPointAnimPrefab;
+    private static int mCashFlyIndex = -1, mCashExplosionIndex = -1, mCashVipIndex = -1;
+
+    static CashAnimController() => SingletonRegistry.Add(static () =>
+    {
+        m_ObjCashFlyAnimPrefab = m_ObjSuperCashFlyAnimPrefab = m_ObjCashExplosionAnimPrefab = null;
+        m_ObjSuperCashExplosionAnimPrefab = m_ObjVipCashExplosionAnimPrefab = m_ObjSkillPointAnimPrefab = null;
+        mCashFlyIndex = mCashExplosionIndex = mCashVipIndex = -1;
+    });
+
+    /// <summary>The cash icon of the current area.</summary>
+    public static Template? ObjCashFlyAnimPrefab => PerArea(ref m_ObjCashFlyAnimPrefab, ref mCashFlyIndex, GameCommonPath + "CashFlyAnimImage");
+
+    /// <summary>The super-cash icon.</summary>
+    public static Template? ObjSuperCashFlyAnimPrefab => m_ObjSuperCashFlyAnimPrefab ??= Templates.Get(GameCommonPath + "SuperCashFlyAnimImage");
+
+    /// <summary>The cash burst of the current area.</summary>
+    public static Template? ObjCashExplosionAnimPrefab => PerArea(ref m_ObjCashExplosionAnimPrefab, ref mCashExplosionIndex, ParticlePath + "RavoCashExplosionParticle");
+
+    /// <summary>The super-cash burst.</summary>
+    public static Template? ObjSuperCashExplosionAnimPrefab => m_ObjSuperCashExplosionAnimPrefab ??= Particle("RavoSuperCashExplosionParticle");
+
+    /// <summary>The VIP cash burst of the current area.</summary>
+    public static Template? ObjVipCashExplosionAnimPrefab => PerArea(ref m_ObjVipCashExplosionAnimPrefab, ref mCashVipIndex, ParticlePath + "RavoVipCashExplosionParticle");
+
+    /// <summary>The skill-point icon.</summary>
+    public static Template? ObjSkillPointAnimPrefab => m_ObjSkillPointAnimPrefab ??= Templates.Get(GameCommonPath + "SkillPointFlyAnimObj");
+
+    /// <summary>Flies cash icons from a world position into a counter label that counts up from the old amount.</summary>
+    public static void CashFlyAnim(Text? targetTxt, GameObject? target, Vector2 worldPos, double lastCash, double addCash, int count, Action? afterFinished)
+    {
+        if (targetTxt == null || target == null) return;
+        FlyAnim(ObjCashFlyAnimPrefab, targetTxt, target.Transform.Position, worldPos, lastCash, addCash, false, count, afterFinished);
+    }
+
+    /// <summary>As <see cref="CashFlyAnim"/> with the super-cash icon.</summary>
+    public static void SuperCashFlyAnim(Text? targetTxt, GameObject? target, Vector2 worldPos, double lastSuperCash, double addSuperCash, int count, Action? afterFinished)
+    {
+        if (targetTxt == null || target == null) return;
+        FlyAnim(ObjSuperCashFlyAnimPrefab, targetTxt, target.Transform.Position, worldPos, lastSuperCash, addSuperCash, true, count, afterFinished);
+    }
+
+    /// <summary>Flies skill-point icons; each landing calls back with its place in its batch.</summary>
+    public static void SkillPointFlyAnima(Text? targetTxt, GameObject? target, Vector2 worldPos, Sprite? icon, int count, Action<int>? eachObjFinish, Action? afterFinished, Vector2? sizeDelta = null, GameObject? content = null)
+    {
+        if (targetTxt == null || target == null) return;
+        FlyAnim(ObjSkillPointAnimPrefab, targetTxt, target.Transform.Position, worldPos, icon, count, eachObjFinish, afterFinished, sizeDelta, content);
+    }
+
+    /// <summary>The currency worker: batches of icons a real-time interval apart, a shared landing counter and value step.</summary>
+    public static void FlyAnim(Template? template, Text? targetTxt, Vector3 targetPos, Vector2 worldPos, double lastValue, double value, bool isSuperCash, int count, Action? afterFinished)
+    {
+        // Nothing to fly: the caller's continuation must not wait for icons that never come.
+        if (template == null || targetTxt == null || count <= 0)
+        {
+            afterFinished?.Invoke();
+            return;
+        }
+        targetTxt.Value = Format(lastValue, isSuperCash);
+        var curCount = 0;
+        var completeCount = 0;
+        var perValue = value / count;
+        var curValue = lastValue;
+        bool Landed()
+        {
+            completeCount++;
+            if (completeCount != count) return false;
+            afterFinished?.Invoke();
+            return true;
+        }
+        double Step()
+        {
+            curValue += perValue;
+            return curValue;
+        }
+        void Batch()
+        {
+            for (var i = 0; i < FlyPerCount && curCount < count; i++)
+            {
+                var icon = template.Instantiate(FlyParent(null).Transform);
+                curCount++;
+                if (icon == null) continue;
+                icon.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
+                var fly = icon.GetComponent<CashFlyAnim>();
+                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, Landed, Step, isSuperCash);
+                else
+                {
+                    // An icon template without its flight lands at once, so the count still completes.
+                    GameObject.Destroy(icon);
+                    if (!Landed()) Step();
+                }
+            }
+        }
+        RavoGameDataController.Instance.StartRoutine(CoroutineUtil.LoopActionRealTime((count + FlyPerCount - 1) / FlyPerCount, FlyInterval, Batch, true));
+    }
+
+    /// <summary>The skill-point worker.</summary>
+    public static void FlyAnim(Template? template, Text? targetTxt, Vector3 targetPos, Vector2 worldPos, Sprite? icon, int count, Action<int>? eachObjFinish, Action? afterFinished, Vector2? sizeDelta, GameObject? content)
+    {
+        if (template == null) return;
+        if (count <= 0)
+        {
+            afterFinished?.Invoke();
+            return;
+        }
+        var curCount = 0;
+        var completeCount = 0;
+        void Landed()
+        {
+            completeCount++;
+            if (completeCount == count) afterFinished?.Invoke();
+        }
+        void Batch()
+        {
+            for (var i = 0; i < FlyPerCount && curCount < count; i++)
+            {
+                var obj = template.Instantiate(FlyParent(content).Transform);
+                curCount++;
+                if (obj == null) continue;
+                var image = obj.GetComponent<Image>();
+                if (image != null) image.Sprite = icon;
+                if (sizeDelta is { } size && obj.Transform is RectTransform rt) rt.SizeDelta = size;
+                obj.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
+                var fly = obj.GetComponent<CashFlyAnim>();
+                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, i + 1, eachObjFinish, Landed);
+                else
+                {
+                    GameObject.Destroy(obj);
+                    eachObjFinish?.Invoke(i + 1);
+                    Landed();
+                }
+            }
+        }
+        RavoGameDataController.Instance.StartRoutine(CoroutineUtil.LoopActionRealTime((count + FlyPerCount - 1) / FlyPerCount, FlyInterval, Batch, true));
+    }
+
+    /// <summary>The area's cash burst at a world position.</summary>
+    public static void CashExplosionAnim(Vector2 worldPos, int layer, GameObject? parent, Action? afterFinished, float scale = 1f) =>
+        ExplosionAnim(ObjCashExplosionAnimPrefab, worldPos, layer, parent, afterFinished, scale);
+
+    /// <summary>The super-cash burst at a world position.</summary>
+    public static void SuperCashExplosionAnim(Vector2 worldPos, int layer, GameObject? parent, Action? afterFinished, float scale = 1f) =>
+        ExplosionAnim(ObjSuperCashExplosionAnimPrefab, worldPos, layer, parent, afterFinished, scale);
+
+    /// <summary>Plays a burst under a parent and destroys it when its emission has run its course.</summary>
+    public static void ExplosionAnim(Template? template, Vector2 worldPos, int layer, GameObject? parent, Action? afterFinished, float scale = 1f)
+    {
+        if (template == null || parent == null)
+        {
+            afterFinished?.Invoke();
+            return;
+        }
+        var obj = template.Instantiate(parent.Transform);
+        if (obj == null)
+        {
+            afterFinished?.Invoke();
+            return;
+        }
+        obj.Transform.LocalScale = new Vector3(scale, scale, scale);
+        var ps = obj.GetComponent<ParticleEmitter>();
+        if (ps == null)
+        {
+            afterFinished?.Invoke();
+            return;
+        }
+        obj.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
+        ps.SortingOrder = layer;
+        void Finish()
+        {
+            if (obj.IsAlive) GameObject.Destroy(obj);
+            afterFinished?.Invoke();
+        }
+        // A burst that never advances would never end: take it away at once.
+        if (ps.SimulationSpeed <= 0f)
+        {
+            Finish();
+            return;
+        }
+        DelayInvokeUtils.Instance.DelayInvoke(Finish, (ps.LatestBurstTime + ps.Duration) / ps.SimulationSpeed, true);
+    }
+
+    /// <summary>The VIP cash burst at the parent's centre; it destroys itself when it stops.</summary>
+    public static void ShowVipCashExplosion(int layer, GameObject? parent)
+    {
+        if (parent == null) return;
+        var obj = ObjVipCashExplosionAnimPrefab?.Instantiate(parent.Transform);
+        if (obj == null) return;
+        obj.Transform.LocalPosition = Vector3.Zero;
+        var ps = obj.GetComponent<ParticleEmitter>();
+        if (ps == null) return;
+        ps.SortingOrder = layer;
+        ps.StopAction = ParticleStopAction.Destroy;
+    }
+
+    // Super cash is shown rounded, cash truncated (never more than is held).
+    internal static string Format(double value, bool isSuperCash) =>
+        isSuperCash ? NumberUnit.MinifyFormat(value) : NumberUnit.FloorMinifyFormat(value);
+
+    internal static string FormatStored(bool isSuperCash)
+    {
+        var account = RavoUserDataController.Instance.GetUserCommonData();
+        if (account == null) return Format(0, isSuperCash);
+        return isSuperCash ? Format(account.SuperCash, true) : Format(account.GetCurrentCash(), false);
+    }
+
+    private static GameObject FlyParent(GameObject? content) =>
+        content != null && content.IsAlive ? content : RavoWindowManager.GetWindow(RavoWindowOrderInLayerDataHelper.WOIL_GUIDE_TOP);
+
+    private static int AreaIndex() => RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
+
+    private static Template? PerArea(ref Template? cached, ref int index, string prefix)
+    {
+        var area = AreaIndex();
+        if (cached != null && index == area) return cached;
+        cached = prefix.StartsWith(ParticlePath, StringComparison.Ordinal)
+            ? Particle(prefix.Substring(ParticlePath.Length) + area.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : Templates.Get(prefix + area.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        index = area;
+        return cached;
+    }
+
+    private static Template? Particle(string name)
+    {
+        var t = Templates.Get(ParticlePath + name);
+        if (t == null) Log.Error(name + " : 此粒子效果不存在");
+        return t;
+    }
+}

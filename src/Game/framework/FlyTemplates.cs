@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Particles;
+using Engine.Resources;
+using Engine.UI;
+
+namespace GameUtil;
+
+// Templates of the flying currency icons and the currency bursts, one cash look per continent.
+internal static class FlyTemplates
+{
+    internal const int AreaCount = 4;
+
+    private static readonly Color[] AreaGold =
+    {
+        new(1f, 0.84f, 0.25f), new(0.55f, 0.9f, 0.45f), new(0.5f, 0.8f, 1f), new(1f, 0.6f, 0.8f),
+    };
+
+    private static readonly Color Diamond = new(0.45f, 0.85f, 1f);
+
+    internal static void Register()
+    {
+        for (var area = 0; area < AreaCount; area++)
+        {
+            var a = area;
+            var n = area.ToString(CultureInfo.InvariantCulture);
+            Templates.Register(CashAnimController.GameCommonPath + "CashFlyAnimImage" + n, p => Icon(p, "CashFlyAnimImage" + n, "rv_icon_cash" + n, AreaGold[a], 80));
+            Templates.Register(CashAnimController.ParticlePath + "RavoCashExplosionParticle" + n, p => Burst(p, "RavoCashExplosionParticle" + n, "rv_icon_cash" + n, AreaGold[a], 12, 0.6f));
+            Templates.Register(CashAnimController.ParticlePath + "RavoVipCashExplosionParticle" + n, p => Burst(p, "RavoVipCashExplosionParticle" + n, "rv_icon_cash" + n, AreaGold[a], 30, 0.9f));
+        }
+        Templates.Register(CashAnimController.GameCommonPath + "SuperCashFlyAnimImage", p => Icon(p, "SuperCashFlyAnimImage", "rv_top_icon_diamond", Diamond, 80));
+        Templates.Register(CashAnimController.GameCommonPath + "SkillPointFlyAnimObj", p => Icon(p, "SkillPointFlyAnimObj", "rv_star", ViewKit.Gold, 72));
+        Templates.Register(CashAnimController.ParticlePath + "RavoSuperCashExplosionParticle", p => Burst(p, "RavoSuperCashExplosionParticle", "rv_top_icon_diamond", Diamond, 14, 0.6f));
+    }
+
+    private static GameObject Icon(Transform? parent, string name, string sprite, Color plain, float size)
+    {
+        var root = new GameObject(name, parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        var img = root.AddComponent<Image>();
+        img.RaycastTarget = false;
+        img.Sprite = ViewKit.UiSprite(sprite);
+        img.Color = img.Sprite != null ? Color.White : plain;
+        root.AddComponent<CashFlyAnim>();
+        return FrameworkTemplates.Activate(root);
+    }
+
+    private static GameObject Burst(Transform? parent, string name, string sprite, Color plain, int count, float duration)
+    {
+        var root = new GameObject(name, parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        var ps = root.AddComponent<ParticleEmitter>();
+        ps.Sprite = ViewKit.UiSprite(sprite);
+        ps.StartColor = ColorRange.Constant(ps.Sprite != null ? Color.White : plain);
+        ps.Duration = duration;
+        ps.StartLifetime = new FloatRange(0.4f, 0.7f);
+        ps.StartSpeed = new FloatRange(250f, 520f);
+        ps.StartSize = new FloatRange(36f, 56f);
+        ps.Gravity = -900f;
+        ps.EndSizeFactor = 0.6f;
+        ps.EndAlphaFactor = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, count));
+        ps.UseUnscaledTime = true;
+        return FrameworkTemplates.Activate(root);
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Engine.UI;
+using RavoConstKey;
+
+namespace GameUtil;
+
+/// <summary>The quit confirmation the escape key opens: back and cancel close it, exit quits the game.</summary>
+public sealed class RavoComfirExitGameView : Behaviour
+{
+    /// <summary>Back button (closes).</summary>
+    public Button? m_BackBtn;
+
+    /// <summary>Cancel button (closes).</summary>
+    public Button? m_CancelBtn;
+
+    /// <summary>Exit button (quits).</summary>
+    public Button? m_ExitGameBtn;
+
+    protected override void Start()
+    {
+        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
+        m_BackBtn?.OnClick.AddListener(ExitView);
+        m_CancelBtn?.OnClick.AddListener(ExitView);
+        m_ExitGameBtn?.OnClick.AddListener(() =>
+        {
+            FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+            Runtime.Current.QuitRequested = true;
+        });
+    }
+
+    /// <summary>Closes the confirmation with its sounds.</summary>
+    public void ExitView()
+    {
+        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_COMFIREXITVIEW, null);
+        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
+    }
+}

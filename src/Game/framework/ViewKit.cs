@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+
+namespace GameUtil;
+
+// Building blocks of the framework's own view templates: a flat, rounded, bright look in design units
+// of the 1080x1920 screen. Sprites come from the shared UI atlas; without it the same shapes are drawn
+// in plain colours.
+internal static class ViewKit
+{
+    internal static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
+    internal static readonly Color PanelColor = new(1f, 0.97f, 0.9f);
+    internal static readonly Color TitleColor = new(1f, 0.62f, 0.2f);
+    internal static readonly Color Ink = new(0.33f, 0.22f, 0.15f);
+    internal static readonly Color Green = new(0.36f, 0.78f, 0.32f);
+    internal static readonly Color Red = new(0.93f, 0.35f, 0.3f);
+    internal static readonly Color Gold = new(1f, 0.84f, 0.25f);
+
+    internal static Sprite? UiSprite(string name)
+    {
+        if (!Runtime.HasCurrent) return null;
+        return ResourceStore.Current.Load<SpriteAtlas>("Prefabs/Atlas/AtlasUIBase")?.GetSprite(name);
+    }
+
+    // The root of a view: built inactive so every component is wired before its creation handler runs.
+    internal static GameObject Root(Transform? parent, string name)
+    {
+        var go = new GameObject(name, parent, rect: true, active: false);
+        go.RectTransform.Stretch();
+        return go;
+    }
+
+    internal static RectTransform Rect(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var rt = GameObject.CreateUI(name, parent).RectTransform;
+        rt.Place(new Vector2(0.5f, 0.5f), position, size);
+        return rt;
+    }
+
+    internal static Image Image(Transform parent, string name, Vector2 position, Vector2 size, Color color, string? sprite = null)
+    {
+        var img = Rect(parent, name, position, size).GameObject.AddComponent<Image>();
+        img.Color = color;
+        var s = sprite == null ? null : UiSprite(sprite);
+        if (s != null)
+        {
+            img.Sprite = s;
+            if (s.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        }
+        return img;
+    }
+
+    internal static Image Dim(Transform parent)
+    {
+        var img = GameObject.CreateUI("Mask", parent).AddComponent<Image>();
+        img.RectTransform.Stretch(-200, -400, -200, -400);
+        img.Color = Backdrop;
+        return img;
+    }
+
+    internal static Text Label(Transform parent, string name, Vector2 position, Vector2 size, string value, float fontSize, Color color, bool bold = false)
+    {
+        var text = Rect(parent, name, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Bold = bold;
+        text.WordWrap = true;
+        return text;
+    }
+
+    internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label)
+    {
+        var img = Image(parent, name, position, size, color, sprite);
+        // Coloured button art is drawn as it is; the plain form takes the colour.
+        if (img.Sprite != null) img.Color = Color.White;
+        var btn = img.GameObject.AddComponent<Button>();
+        btn.TargetGraphic = img;
+        label = Label(img.Transform, "Text", Vector2.Zero, size, caption, 52, Color.White, bold: true);
+        label.OutlineWidth = 3f;
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        return btn;
+    }
+
+    // The usual pop-in: fade the backdrop and grow the panel from small, then shrink it away on close.
+    internal static void PopTweens(GameObject panel, GameObject? backdrop)
+    {
+        var tween = panel.AddComponent<UIDOTween>();
+        tween.StartSingleTweens = new[]
+        {
+            new SingleTween { mode = TweenType.ScaleTween, startScale = new Vector3(0.6f, 0.6f, 1f), endScale = Vector3.One, tweenTime = 0.25f, ease = Engine.Tweening.Ease.OutBack },
+        };
+        tween.EndSingleTweens = new[]
+        {
+            new SingleTween { mode = TweenType.ScaleTween, startScale = Vector3.One, endScale = new Vector3(0.6f, 0.6f, 1f), tweenTime = 0.15f, ease = Engine.Tweening.Ease.InQuad },
+        };
+        if (backdrop == null) return;
+        var fade = backdrop.AddComponent<UIDOTween>();
+        fade.IsExecuteCloseAction = false;
+        fade.StartSingleTweens = new[] { new SingleTween { mode = TweenType.CanvasTween, startAlph = 0f, endAlph = 1f, tweenTime = 0.2f, ease = Engine.Tweening.Ease.Linear } };
+        fade.EndSingleTweens = new[] { new SingleTween { mode = TweenType.CanvasTween, startAlph = 1f, endAlph = 0f, tweenTime = 0.15f, ease = Engine.Tweening.Ease.Linear } };
+    }
+}
