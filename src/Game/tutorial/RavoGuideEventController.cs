@@ -28,6 +28,34 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     {
     }
 
+    /// <summary>Idle hint of the market station; installed by the market view.</summary>
+    public Func<bool>? NeedShowCustomerGuide;
+
+    /// <summary>Idle hint of the elevator station; installed by the elevator view.</summary>
+    public Func<bool>? NeedShowElevatorGuide;
+
+    /// <summary>Idle hint of the floors; installed by the elevator view.</summary>
+    public Func<bool>? NeedShowWorkerGuide;
+
+    /// <summary>Whether the elevator counts as tapped for the tutorial (no forced step exists yet, so it always does).</summary>
+    public bool IsElevatorClicked => true;
+
+    /// <summary>Runs the market's customer start now (no forced first-elevator step exists yet).</summary>
+    public void PrepareElevatorFirstFinishWork(Action? prepare) => prepare?.Invoke();
+
+    /// <summary>Runs the elevator's first-tap preparation now (no forced first-elevator step exists yet).</summary>
+    public void PrepareFirstClickElevatorGuide(Action? prepare) => prepare?.Invoke();
+
+    /// <summary>The elevator finished its first cycle (the step that waits for it is not built yet).</summary>
+    public void ElevatorFirstFinishWork()
+    {
+    }
+
+    /// <summary>A customer walked out after paying (the step that waits for it is not built yet).</summary>
+    public void FirstCustomerAfterCheckout()
+    {
+    }
+
     private Action? mCommonGuide;
     private Action? mNextGuide;
 

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Tweening;
+using GameUtil;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>The animated box a worker fills and throws down the conveyor to its floor's pile.</summary>
+public sealed class RavoBaseGoods : Behaviour
+{
+    /// <summary>Rate factor of the box animation, shared by all goods.</summary>
+    public static float BOXING_ANIM_RATE = 1f;
+
+    /// <summary>0-based floor the goods belong to.</summary>
+    public int mCurFloorIndex;
+
+    /// <summary>Puts atlas regions into the skeleton's slots.</summary>
+    public AtlasRegionAttacher? m_AtlasRegionAttacher;
+
+    /// <summary>The goods' skeletal animation.</summary>
+    public SkeletonGraphic? m_SkeletonGraphic;
+
+    /// <summary>Reference throw time at the first floor's conveyor speed.</summary>
+    public float mNormalThrowTime = 1f;
+
+    private readonly List<SlotRegionPair> _pair = new(1);
+
+    protected override void Awake()
+    {
+        m_AtlasRegionAttacher ??= GetComponent<AtlasRegionAttacher>();
+        m_SkeletonGraphic ??= GetComponent<SkeletonGraphic>();
+    }
+
+    /// <summary>Sets the goods up for a floor: fades them in one frame later, plays the goods animation and shows the floor's goods.</summary>
+    public void Init(int curFloorIndex, float workAnimRate)
+    {
+        mCurFloorIndex = curFloorIndex;
+        if (m_SkeletonGraphic != null)
+        {
+            // Shown one frame late, so the box never flashes at the place it was created before it is moved to the hand.
+            m_SkeletonGraphic.Color = new Color(1, 1, 1, 0);
+            StartRoutine(CoroutineUtil.DelayFrameAction(1, () => m_SkeletonGraphic.Color = Color.White));
+            var entry = m_SkeletonGraphic.AnimationState?.SetAnimation(0, "goods", true);
+            if (entry != null) entry.TimeScale = workAnimRate;
+        }
+        Attach("rv_woker_goods_00", RavoGoodsManager.Instance.GetGoodsImgName(curFloorIndex));
+        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList;
+        var speed = floors is { Count: > 0 } ? floors[0].TrackMovementSpeedRate : 1f;
+        mNormalThrowTime = 4.6666665f / (speed > 0 ? speed : 1f) / 3f;
+        BOXING_ANIM_RATE = 0.67815006f / mNormalThrowTime;
+    }
+
+    /// <summary>Plays the throw and, after <paramref name="moveTime"/> seconds of game time, calls back.</summary>
+    public void ThrowGoods(float moveTime, Action? afterFinished)
+    {
+        var sg = m_SkeletonGraphic;
+        if (sg?.Skeleton != null && sg.AnimationState != null)
+        {
+            sg.Skeleton.SetToSetupPose();
+            sg.AnimationState.ClearTrack(0);
+            var entry = sg.AnimationState.SetAnimation(0, "box", false);
+            if (entry != null) entry.TimeScale = moveTime > 0 ? mNormalThrowTime / moveTime * BOXING_ANIM_RATE : 1f;
+        }
+        Attach("rv_woker_goods_00", RavoGoodsManager.Instance.GetGoodsImgName(mCurFloorIndex));
+        Attach("rv_woker_goods_box_00", RavoGoodsManager.Instance.GetGoodsBoxImgName(mCurFloorIndex));
+        StartRoutine(CoroutineUtil.DelayAction(moveTime, afterFinished));
+    }
+
+    /// <summary>Moves the goods linearly to a local position on the frame clock, then calls back.</summary>
+    public Sequence MoveGoods(float moveTime, Vector2 localPos, Action? afterFinished)
+    {
+        var seq = Tween.NewSequence();
+        seq.Append(Transform.TweenLocalMove(new Vector3(localPos.X, localPos.Y, 0f), moveTime).SetEase(Ease.Linear));
+        if (afterFinished != null) seq.AppendCallback(afterFinished);
+        seq.SetTarget(this);
+        return seq;
+    }
+
+    private void Attach(string slot, string region)
+    {
+        if (m_AtlasRegionAttacher == null) return;
+        _pair.Clear();
+        _pair.Add(new SlotRegionPair(slot, region));
+        m_AtlasRegionAttacher.SetSlot(_pair);
+    }
+}

@@ -1,0 +1,425 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using RavoController;
+using RavoGameData;
+using RavoModel;
+
+namespace RavoView;
+
+/// <summary>The market floor at the top of the column: shop picture, door, shelf and desk, the customers, the checkout queue and the tap that makes a waiting customer pay.</summary>
+public sealed class RavoCustomerView : Behaviour
+{
+    /// <summary>Local x of the right door wing when closed (the left wing mirrors it).</summary>
+    public const float DOOR_CLOSE_POSX = 66.0f;
+
+    /// <summary>Local x of the right door wing when open.</summary>
+    public const float DOOR_OPEN_POSX = 195.0f;
+
+    /// <summary>Every customer, regular and bus, in creation order.</summary>
+    public List<RavoCustomer> mCustomersList = new();
+
+    /// <summary>Number of regular customers created.</summary>
+    public int mCustomerNum;
+
+    /// <summary>A checkout manager is assigned; new customers take it as their automatic flag.</summary>
+    public bool mIsSetManager;
+
+    /// <summary>The tap target of the market.</summary>
+    public Button? m_WorkingBtn;
+
+    /// <summary>Handed to every customer.</summary>
+    public RavoCashierDesk? m_CashierDesk;
+
+    /// <summary>The market pile.</summary>
+    public RavoGoodsStoragePlace? m_GoodsStoragePlace;
+
+    /// <summary>The customers' parent outside.</summary>
+    public Transform? m_CustomerOutDoorContainer;
+
+    /// <summary>The customers' parent in the back row.</summary>
+    public Transform? m_CustomerBackContainer;
+
+    /// <summary>The customers' parent in the front row.</summary>
+    public Transform? m_CustomerFrontContainer;
+
+    /// <summary>The shared shopping bar's fill.</summary>
+    public Transform? m_progressTra;
+
+    /// <summary>The shared shopping bar.</summary>
+    public GameObject? m_progressObj;
+
+    /// <summary>The left door wing.</summary>
+    public Transform? m_TransDoorLeft;
+
+    /// <summary>The right door wing.</summary>
+    public Transform? m_TransDoorRight;
+
+    /// <summary>Parent of the shelf.</summary>
+    public RectTransform? m_RTFShelfContainer;
+
+    /// <summary>Raised when a customer starts waiting.</summary>
+    public event Action<RectTransform>? WaitAction;
+
+    /// <summary>Raised when the paying customer leaves the queue.</summary>
+    public event Action<RectTransform>? MoveAction;
+
+    /// <summary>The checkout queue, head first.</summary>
+    public List<RectTransform> WaitingQueue = new();
+
+    /// <summary>x of the last place in the queue.</summary>
+    public float LastWaitPosX { get; set; }
+
+    /// <summary>The running door moves.</summary>
+    public Tween? leftDoorTweener, rightDoorTweener;
+
+    /// <summary>Customers for whom the door is open.</summary>
+    public HashSet<GameObject> waittingForDoor = new();
+
+    /// <summary>Seconds for a full opening or closing.</summary>
+    public float mDoorDuration = 0.5f;
+
+    /// <summary>The pending close.</summary>
+    public Routine? mCloseDoorCoroutine;
+
+    /// <summary>Market background.</summary>
+    public Image? m_ImgMarketBg;
+
+    /// <summary>Street background.</summary>
+    public Image? m_ImgOutSideBg;
+
+    /// <summary>Manager seat.</summary>
+    public Image? m_ImgManager;
+
+    /// <summary>Door frame.</summary>
+    public Image? m_ImgDoorBg;
+
+    /// <summary>Left door wing art.</summary>
+    public Image? m_ImgDoorLeft;
+
+    /// <summary>Right door wing art.</summary>
+    public Image? m_ImgDoorRight;
+
+    /// <summary>Door mask art.</summary>
+    public Image? m_ImgDoorMask;
+
+    /// <summary>The TV icon.</summary>
+    public Image? m_ImgTVIcon;
+
+    /// <summary>The cashier desk.</summary>
+    public Image? m_ImgCashierDesk;
+
+    /// <summary>The shelf.</summary>
+    public RavoShelfBase? mShelfBase;
+
+    private RavoManagerData? mListenedManager;
+
+    private static RavoUserDataController C => RavoUserDataController.Instance;
+
+    protected override void Awake()
+    {
+        RavoGuideEventController.Instance.NeedShowCustomerGuide = ShowCustomerGuide;
+        C.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
+        C.OnDoAddBusCustomers += AddOnceCustomer;
+        C.OnStartAdsBoostEffect += OnStartAdsBoostEffect;
+        C.OnFinishAdsBoostEffect += OnFinishAdsBoostEffect;
+        RavoWorldSprites.SetCity(m_ImgMarketBg, "rv_market_bg");
+        RavoWorldSprites.SetCity(m_ImgOutSideBg, "rv_market_outside_bg");
+        RavoWorldSprites.SetArea(m_ImgManager, "rv_person_empty");
+        RavoWorldSprites.SetCity(m_ImgDoorBg, "rv_market_door_bg", true);
+        RavoWorldSprites.SetCity(m_ImgDoorLeft, "rv_market_door_left");
+        RavoWorldSprites.SetCity(m_ImgDoorRight, "rv_market_door_right");
+        RavoWorldSprites.SetCity(m_ImgDoorMask, "rv_market_door_right");
+        RavoWorldSprites.SetCity(m_ImgTVIcon, "rv_game_tv_icon", true);
+        RavoWorldSprites.SetCity(m_ImgCashierDesk, "rv_cashier_desk_img");
+    }
+
+    protected override void Start()
+    {
+        var shelf = RavoWorldTemplates.CityTemplate("Shelf")?.Instantiate(m_RTFShelfContainer);
+        mShelfBase = shelf?.GetComponent<RavoShelfBase>();
+        var row = SavedRow();
+        if (row != null)
+        {
+            mDoorDuration = DoorDuration(row);
+            for (var i = 0; i < row.CustomersNum; i++) AddNewCustomer(row, false);
+        }
+        RavoGuideEventController.Instance.PrepareElevatorFirstFinishWork(ElevatorFirstFinish);
+        m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
+        OnCustomerManagerChanged(0, 0);
+        ShowShelf();
+        if (m_GoodsStoragePlace != null) m_GoodsStoragePlace.OnTxtChanged += OnPileChanged;
+        C.OnCustomerUpgrade += OnLevelUp;
+        C.OnCustomerManagerChanged += OnCustomerManagerChanged;
+        RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
+    }
+
+    private static RavoCustomerData? SavedRow() => C.GetUserData()?.CustomerDataModel.CustomerData;
+
+    private static RavoManagerData? Manager => C.GetUserData()?.ManagerDataModel.AssignCustomerManagerData;
+
+    private static float DoorDuration(RavoCustomerData row)
+    {
+        var rows = RavoStateTables.Tables?.CustomerDataList;
+        var baseRate = rows is { Count: > 0 } ? rows[0].CustomerWalkingSpeedRate : 1f;
+        var ratio = row.GetCustomerWalkingSpeedRate(Manager) / (baseRate > 0 ? baseRate : 1f);
+        return ratio > 0 ? 0.5f / ratio : 0.5f;
+    }
+
+    private void ElevatorFirstFinish() => EnterMarket();
+
+    /// <summary>Creates one customer from a checkout level row.</summary>
+    public RavoCustomer? AddNewCustomer(RavoCustomerData row, bool isDestroy)
+    {
+        var obj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.CustomerPath)?.Instantiate(m_CustomerOutDoorContainer);
+        var customer = obj?.GetComponent<RavoCustomer>();
+        if (customer == null) return null;
+        customer._CashierDesk = m_CashierDesk;
+        customer._PickUpPlace = m_GoodsStoragePlace;
+        customer._CustomerOutDoorContainer = m_CustomerOutDoorContainer;
+        customer._CustomerBackContainer = m_CustomerBackContainer;
+        customer._CustomerFrontContainer = m_CustomerFrontContainer;
+        customer._CustomerView = this;
+        customer.IsDestroy = isDestroy;
+        customer.IsAuto = mIsSetManager;
+        customer.RefreshData(row);
+        // Resting customers wait out of sight until they walk in.
+        if (customer.State == CustomerState.NotWork) customer.GameObject.SetActive(false);
+        mCustomersList.Add(customer);
+        if (!isDestroy) mCustomerNum++;
+        return customer;
+    }
+
+    /// <summary>Adds bus customers, who walk in at once.</summary>
+    public void AddOnceCustomer(int number)
+    {
+        var row = SavedRow();
+        if (row == null) return;
+        for (var i = 0; i < number; i++)
+        {
+            var c = AddNewCustomer(row, true);
+            if (c is { State: CustomerState.NotWork }) c.EnterMarket();
+        }
+    }
+
+    /// <summary>Lets every resting customer walk in.</summary>
+    public void EnterMarket()
+    {
+        foreach (var c in mCustomersList.ToArray())
+            if (c.State == CustomerState.NotWork) c.EnterMarket();
+    }
+
+    /// <summary>Removes and destroys one customer.</summary>
+    public void RemoveCustomer(RavoCustomer customer)
+    {
+        if (!customer.IsAlive) return;
+        mCustomersList.Remove(customer);
+        if (customer.m_RectTransform != null) RemoveFromQueue(customer.m_RectTransform);
+        customer.Transform.SetParent(null, false);
+        GameObject.Destroy(customer.GameObject);
+    }
+
+    /// <summary>Takes a customer's place out of the queue wherever it stands; the places behind it close up.</summary>
+    public bool RemoveFromQueue(RectTransform rt)
+    {
+        var i = WaitingQueue.IndexOf(rt);
+        if (i < 0) return false;
+        WaitingQueue.RemoveAt(i);
+        if (WaitingQueue.Count > 0) LastWaitPosX += rt.Width;
+        return true;
+    }
+
+    /// <summary>A customer reached the door: open it (again) from where the wings are.</summary>
+    public void OpenDoor(GameObject customer)
+    {
+        if (mCloseDoorCoroutine != null) StopRoutine(mCloseDoorCoroutine);
+        mCloseDoorCoroutine = null;
+        waittingForDoor.Add(customer);
+        leftDoorTweener?.Kill();
+        rightDoorTweener?.Kill();
+        if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
+        var duration = Math.Max(0f, mDoorDuration * (DOOR_OPEN_POSX - m_TransDoorRight.LocalPosition.X) / 129f);
+        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
+        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
+    }
+
+    /// <summary>A customer passed the door; the last one lets it close.</summary>
+    public void OnCustomerEnterDoor(GameObject customer)
+    {
+        waittingForDoor.Remove(customer);
+        if (waittingForDoor.Count > 0) return;
+        if (mCloseDoorCoroutine != null) StopRoutine(mCloseDoorCoroutine);
+        mCloseDoorCoroutine = StartRoutine(CloseDoor());
+    }
+
+    private IEnumerator CloseDoor()
+    {
+        yield return new WaitSeconds(mDoorDuration);
+        mCloseDoorCoroutine = null;
+        leftDoorTweener?.Kill();
+        rightDoorTweener?.Kill();
+        if (m_TransDoorLeft == null || m_TransDoorRight == null) yield break;
+        var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);
+        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
+        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
+    }
+
+    /// <summary>A customer waits: it joins the queue (once) and the others hear of it.</summary>
+    public void OnCustomerWait(RectTransform rt)
+    {
+        if (!WaitingQueue.Contains(rt))
+        {
+            WaitingQueue.Add(rt);
+            var x = rt.LocalPosition.X;
+            if (x < LastWaitPosX || WaitingQueue.Count == 1) LastWaitPosX = x;
+        }
+        WaitAction?.Invoke(rt);
+    }
+
+    /// <summary>The paying customer leaves the queue (its own place, wherever it stands) and the others move up.</summary>
+    public void OnCustomerMove(RectTransform payer)
+    {
+        RemoveFromQueue(payer);
+        MoveAction?.Invoke(payer);
+    }
+
+    /// <summary>Starts the shared shopping bar: fills it in <paramref name="time"/> seconds, then hides it and calls back.</summary>
+    public Sequence ShowLoadingProgress(float time, Action? afterFinished, float startValue)
+    {
+        var seq = Tween.NewSequence();
+        if (m_progressTra != null && m_progressObj != null)
+        {
+            if (m_progressObj.ActiveSelf) Tween.KillTweensOf(m_progressTra);
+            m_progressTra.LocalScale = new Vector3(startValue, 1f, 1f);
+            m_progressObj.SetActive(true);
+            seq.Append(m_progressTra.TweenScaleX(1f, time).SetEase(Ease.Linear));
+        }
+        else seq.AppendInterval(time);
+        var bar = m_progressObj;
+        seq.AppendCallback(() =>
+        {
+            bar?.SetActive(false);
+            afterFinished?.Invoke();
+        });
+        return seq;
+    }
+
+    /// <summary>The tap: the first waiting customer in the queue pays, one payment at a time.</summary>
+    public void WorkingBtnListener()
+    {
+        RavoWorldFx.PlaySound("RavoButtonSound");
+        if (mCustomersList.Count == 0) return;
+        foreach (var c in mCustomersList)
+            if (c.State == CustomerState.Accounting) return;
+        foreach (var rt in WaitingQueue)
+        {
+            var c = rt.GameObject.GetComponent<RavoCustomer>();
+            if (c is not { State: CustomerState.Waiting }) continue;
+            c.DoWorking();
+            return;
+        }
+    }
+
+    /// <summary>Checkout upgrade, or a skill of its manager turned on or off: new speeds, and more customers when the level brings them.</summary>
+    public void OnLevelUp()
+    {
+        var row = SavedRow();
+        if (row == null) return;
+        mDoorDuration = DoorDuration(row);
+        foreach (var c in mCustomersList.ToArray()) c.RefreshData(row);
+        while (mCustomerNum < row.CustomersNum)
+        {
+            var c = AddNewCustomer(row, false);
+            if (c == null) break;
+            if (c.State == CustomerState.NotWork) c.EnterMarket();
+        }
+    }
+
+    /// <summary>A research skill changed; income skills refresh the customers.</summary>
+    public void OnSkillChanged(int id, SkillType type, int lv)
+    {
+        if (!type.IsIncomeType()) return;
+        var row = SavedRow();
+        if (row == null) return;
+        foreach (var c in mCustomersList.ToArray()) c.RefreshData(row);
+    }
+
+    /// <summary>A checkout manager was assigned or removed: customers pay on their own, starting with the first one waiting.</summary>
+    public void OnCustomerManagerChanged(int back, int former)
+    {
+        var manager = Manager;
+        if (!ReferenceEquals(manager, mListenedManager))
+        {
+            if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+            mListenedManager = manager;
+            if (manager != null) manager.OnSkillEffectChange += OnLevelUp;
+        }
+        mIsSetManager = manager != null;
+        foreach (var c in mCustomersList) c.IsAuto = mIsSetManager;
+        if (!mIsSetManager) return;
+        foreach (var rt in WaitingQueue)
+        {
+            var c = rt.GameObject.GetComponent<RavoCustomer>();
+            if (c == null) continue;
+            if (c.State == CustomerState.Accounting) return;
+            if (c.State != CustomerState.Waiting) continue;
+            c.DoWorking();
+            return;
+        }
+    }
+
+    private void OnPileChanged(double last, double current) => ShowShelf();
+
+    private void ShowShelf()
+    {
+        var row = SavedRow();
+        var per = row?.GetBuyPerCustomer(Manager) ?? 0;
+        var amount = m_GoodsStoragePlace?.CurrentAmount ?? 0;
+        var ratio = per > 0 ? amount / per : amount > 0 ? double.PositiveInfinity : 0;
+        var status = ratio > 6 ? ShelfStatus.Goods4 : ratio > 3 ? ShelfStatus.Goods3 : ratio > 1 ? ShelfStatus.Goods2 : ratio > 0 ? ShelfStatus.Goods1 : ShelfStatus.Empty;
+        mShelfBase?.SetStatus(status);
+    }
+
+    /// <summary>The fast-checkout boost makes the desk glow.</summary>
+    public void OnStartAdsBoostEffect(RewardAdsType type, int time)
+    {
+        if (type == RewardAdsType.FAST_CUSTOMER && m_ImgCashierDesk != null)
+            m_ImgCashierDesk.Material = new Engine.Rendering.Material(Engine.Rendering.Material.FlowLight) { Name = "Material/Shader/FlowLight_Desk" };
+    }
+
+    /// <summary>The fast-checkout boost ended.</summary>
+    public void OnFinishAdsBoostEffect(RewardAdsType type)
+    {
+        if (type == RewardAdsType.FAST_CUSTOMER && m_ImgCashierDesk != null) m_ImgCashierDesk.Material = null;
+    }
+
+    /// <summary>A reward task asks for its arrow (the bubble belongs to the tutorial).</summary>
+    public void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType taskType)
+    {
+    }
+
+    /// <summary>Idle hint: true while, without a manager, a customer waits for a tap.</summary>
+    public bool ShowCustomerGuide()
+    {
+        if (!mIsSetManager)
+            foreach (var c in mCustomersList)
+                if (c.State == CustomerState.Waiting) return true;
+        return RavoGuideEventController.Instance.NeedShowElevatorGuide?.Invoke() ?? false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_GoodsStoragePlace != null) m_GoodsStoragePlace.OnTxtChanged -= OnPileChanged;
+        C.OnCustomerUpgrade -= OnLevelUp;
+        C.OnCustomerManagerChanged -= OnCustomerManagerChanged;
+        C.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
+        C.OnDoAddBusCustomers -= AddOnceCustomer;
+        C.OnStartAdsBoostEffect -= OnStartAdsBoostEffect;
+        C.OnFinishAdsBoostEffect -= OnFinishAdsBoostEffect;
+        RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
+        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+        RavoGuideEventController.Instance.NeedShowCustomerGuide = null;
+    }
+}

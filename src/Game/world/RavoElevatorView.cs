@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The elevator station: wires the floor piles and the market pile to the elevator, takes the taps and switches automatic mode with the manager.</summary>
+public sealed class RavoElevatorView : Behaviour
+{
+    /// <summary>The unlocked floor views, in floor order.</summary>
+    public List<RavoWorkerView> _WorkerViewList = new();
+
+    /// <summary>The market pile.</summary>
+    public RavoGoodsStoragePlace? m_GoodsStoragePlace;
+
+    /// <summary>The tap target of the station.</summary>
+    public Button? m_WorkingBtn;
+
+    /// <summary>The producer.</summary>
+    public RavoElevator? m_Elevator;
+
+    /// <summary>Parent for a tutorial icon.</summary>
+    public RectTransform? m_GuideContainerTra;
+
+    /// <summary>Station background.</summary>
+    public Image? m_ImgBg;
+
+    /// <summary>Amount background.</summary>
+    public Image? m_ImgMoneyBg;
+
+    /// <summary>Manager seat: empty, or the assigned manager.</summary>
+    public Image? m_ImgManager;
+
+    /// <summary>Cash icon of the market pile.</summary>
+    public Image? m_ImgMoneyIcon;
+
+    /// <summary>The elevator shaft.</summary>
+    public Image? m_ImgElevator;
+
+    /// <summary>Upgrade button art.</summary>
+    public Image? m_ImgUpgradeBtn;
+
+    private RavoManagerData? mListenedManager;
+
+    private static RavoUserDataController C => RavoUserDataController.Instance;
+
+    protected override void Awake()
+    {
+        var hub = RavoGuideEventController.Instance;
+        hub.NeedShowElevatorGuide = ShowElevatorGuide;
+        hub.NeedShowWorkerGuide = ShowWorkerGuide;
+        RavoWorldSprites.SetCity(m_ImgBg, "rv_elevator_manage");
+        RavoWorldSprites.SetArea(m_ImgMoneyBg, "rv_game_text_bg");
+        RavoWorldSprites.SetArea(m_ImgManager, "rv_person_empty");
+        RavoWorldSprites.Set(m_ImgMoneyIcon, RavoWorldSprites.CashIcon());
+        RavoWorldSprites.SetCity(m_ImgElevator, "rv_elevator_img_bg");
+        RavoWorldSprites.SetArea(m_ImgUpgradeBtn, "rv_upgrade_bt");
+    }
+
+    /// <summary>Starts the station once the first floor views exist: piles, rates, manager, tap and events.</summary>
+    public void InitElevator()
+    {
+        if (m_Elevator == null) return;
+        foreach (var view in _WorkerViewList)
+            if (view._GoodsStoragePlace != null) m_Elevator._PickUpPlaceList.Add(view._GoodsStoragePlace);
+        m_Elevator._DropOffPlace = m_GoodsStoragePlace;
+        m_GoodsStoragePlace?.ShowElevatorStorageData();
+        m_Elevator.Init();
+        MeasureFloorStops();
+        var row = C.GetUserData()?.ElevatorDataModel.ElevatorData;
+        if (row != null) m_Elevator.RefreshData(row);
+        OnElevatorManagerChanged(0, 0);
+        m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
+        m_Elevator.OnFinishOnceWork += OnFirstFinishWork;
+        C.OnElevatorUpgrade += OnLevelUp;
+        C.OnElevatorManagerChanged += OnElevatorManagerChanged;
+        RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
+        RavoGuideEventController.Instance.PrepareFirstClickElevatorGuide(PrepareFirstClickElevatorGuide);
+    }
+
+    /// <summary>
+    /// The cab's stops come from where the floor views really are: floor 0's centre in the cab's parent space, and the
+    /// distance to the next floor view, so the cab meets every floor whatever the floor template's height.
+    /// </summary>
+    public void MeasureFloorStops()
+    {
+        var cabParent = m_Elevator?.Transform.Parent;
+        if (m_Elevator == null || cabParent == null) return;
+        Transform? group = _WorkerViewList.Count > 0 ? _WorkerViewList[0].Transform.Parent : null;
+        if (group == null || group.ChildCount == 0) return;
+        float Y(Transform t) => cabParent.InverseTransformPoint2(t.TransformPoint2(Vector2.Zero)).Y;
+        var first = Y(group.GetChild(0));
+        var pitch = group.ChildCount > 1 ? first - Y(group.GetChild(1)) : m_Elevator.mWorkerViewHeight;
+        if (pitch > 0f) m_Elevator.SetFloorStops(first, pitch);
+    }
+
+    private void PrepareFirstClickElevatorGuide() => m_Elevator?.GameObject.SetActive(true);
+
+    /// <summary>A floor was bought: its pile joins the elevator's round.</summary>
+    public void OnUnlockNewFloor(RavoWorkerView view)
+    {
+        if (_WorkerViewList.Contains(view) || m_Elevator == null) return;
+        _WorkerViewList.Add(view);
+        if (view._GoodsStoragePlace != null) m_Elevator._PickUpPlaceList.Add(view._GoodsStoragePlace);
+        var market = C.GetUserCommonData()?.CurrentIndex ?? 1;
+        // A manager may be hired before the first floor exists; this restarts the loop that stopped for lack of piles.
+        if (view.CurFloorIndex == 0 && market > 1 && m_Elevator.IsAuto && !m_Elevator.IsWorking) m_Elevator.DoWorking();
+    }
+
+    /// <summary>The tap: one cycle, unless the elevator is already working or there is nothing to carry.</summary>
+    public void WorkingBtnListener()
+    {
+        var e = m_Elevator;
+        if (e == null || e.IsWorking) return;
+        if (e.IsAuto)
+        {
+            e.DoWorking();
+            return;
+        }
+        foreach (var view in _WorkerViewList)
+            if (view._GoodsStoragePlace is { CurrentAmount: > 0 })
+            {
+                e.DoWorking();
+                return;
+            }
+    }
+
+    /// <summary>An elevator manager was assigned or removed.</summary>
+    public void OnElevatorManagerChanged(int back, int former)
+    {
+        var e = m_Elevator;
+        if (e == null) return;
+        var manager = C.GetUserData()?.ManagerDataModel.AssignElevatorManagerData;
+        if (!ReferenceEquals(manager, mListenedManager))
+        {
+            if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+            mListenedManager = manager;
+            if (manager != null) manager.OnSkillEffectChange += OnLevelUp;
+        }
+        if (manager != null)
+        {
+            e.IsAuto = true;
+            if (!e.IsWorking) e.DoWorking();
+        }
+        else e.IsAuto = false;
+    }
+
+    /// <summary>Elevator upgrade, or a skill of its manager turned on or off: new rates from the next move or load.</summary>
+    public void OnLevelUp()
+    {
+        var row = C.GetUserData()?.ElevatorDataModel.ElevatorData;
+        if (row != null) m_Elevator?.RefreshData(row);
+    }
+
+    /// <summary>A research skill changed; income skills refresh the rates.</summary>
+    public void OnSkillChanged(int id, SkillType type, int lv)
+    {
+        if (type.IsIncomeType()) OnLevelUp();
+    }
+
+    private void OnFirstFinishWork()
+    {
+        if (m_Elevator != null) m_Elevator.OnFinishOnceWork -= OnFirstFinishWork;
+        m_GoodsStoragePlace?.ShowElevatorStorageData();
+        RavoGuideEventController.Instance.ElevatorFirstFinishWork();
+    }
+
+    /// <summary>Idle hint: true when a floor pile waits for the elevator (the hint bubble itself belongs to the tutorial).</summary>
+    public bool ShowElevatorGuide()
+    {
+        var e = m_Elevator;
+        if (e != null && !e.IsAuto && !e.IsWorking)
+            for (var i = _WorkerViewList.Count - 1; i >= 0; i--)
+                if (_WorkerViewList[i]._GoodsStoragePlace is { CurrentAmount: > 0 })
+                    return true;
+        return RavoGuideEventController.Instance.NeedShowWorkerGuide?.Invoke() ?? false;
+    }
+
+    /// <summary>Idle hint of the floors; none is shown until the tutorial's bubbles exist.</summary>
+    public bool ShowWorkerGuide() => false;
+
+    protected override void OnDestroy()
+    {
+        C.OnElevatorUpgrade -= OnLevelUp;
+        C.OnElevatorManagerChanged -= OnElevatorManagerChanged;
+        RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
+        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+        var hub = RavoGuideEventController.Instance;
+        hub.NeedShowElevatorGuide = null;
+        hub.NeedShowWorkerGuide = null;
+    }
+}

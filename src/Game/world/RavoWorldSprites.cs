@@ -1,0 +1,67 @@
+using System.Globalization;
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>
+/// Where the world's pictures come from: the current continent's bundle ("GameView" atlas), the current market's
+/// bundle ("City" atlas) and the packaged UI atlases. A picture that is missing draws as a loud placeholder.
+/// </summary>
+public static class RavoWorldSprites
+{
+    /// <summary>The colour a missing picture is drawn in, so it cannot go unnoticed.</summary>
+    public static readonly Color Placeholder = new(1f, 0f, 0.85f, 0.85f);
+
+    /// <summary>The current continent (0-3).</summary>
+    public static int AreaIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0, 0, 3);
+
+    /// <summary>The current market number (1-20).</summary>
+    public static int MarketIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1, 1, 20);
+
+    /// <summary>The atlas of the current continent's bundle.</summary>
+    public static SpriteAtlas? AreaAtlas() => Load("bundles/area" + AreaIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The atlas of the current market's bundle.</summary>
+    public static SpriteAtlas? CityAtlas() => Load("bundles/city" + MarketIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A packaged UI atlas by name ("UIBase").</summary>
+    public static SpriteAtlas? UiAtlas(string name) => Load("Prefabs/Atlas/Atlas" + name);
+
+    /// <summary>A sprite of the current continent's atlas, or null.</summary>
+    public static Sprite? AreaSprite(string name) => AreaAtlas()?.GetSprite(name);
+
+    /// <summary>A sprite of the current market's atlas, or null.</summary>
+    public static Sprite? CitySprite(string name) => CityAtlas()?.GetSprite(name);
+
+    /// <summary>A sprite of a packaged UI atlas, or null.</summary>
+    public static Sprite? UiSprite(string atlas, string name) => UiAtlas(atlas)?.GetSprite(name);
+
+    /// <summary>The cash icon of the current continent.</summary>
+    public static Sprite? CashIcon() => UiSprite("UIBase", "rv_icon_cash" + AreaIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Puts a sprite on an image (optionally at its own size); a missing one leaves the placeholder colour.</summary>
+    public static void Set(Image? image, Sprite? sprite, bool nativeSize = false)
+    {
+        if (image == null) return;
+        image.Sprite = sprite;
+        if (sprite == null)
+        {
+            image.Color = Placeholder;
+            return;
+        }
+        if (image.Color == Placeholder) image.Color = Color.White;
+        if (nativeSize) image.SetNativeSize();
+    }
+
+    /// <summary>Puts a continent sprite on an image.</summary>
+    public static void SetArea(Image? image, string name, bool nativeSize = false) => Set(image, AreaSprite(name), nativeSize);
+
+    /// <summary>Puts a market sprite on an image.</summary>
+    public static void SetCity(Image? image, string name, bool nativeSize = false) => Set(image, CitySprite(name), nativeSize);
+
+    private static SpriteAtlas? Load(string path) => Runtime.HasCurrent ? ResourceStore.Current.Load<SpriteAtlas>(path) : null;
+}

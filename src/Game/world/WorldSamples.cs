@@ -1,0 +1,307 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+using RavoController;
+using RavoGameData;
+using RavoModel;
+
+namespace RavoView;
+
+/// <summary>Builds running markets in a fresh scene without the loading screen: to look at the world, and for tests and benchmarks.</summary>
+public static class WorldSamples
+{
+    /// <summary>Column height above the first floor: sky, market and the elevator's top stop.</summary>
+    public const float SkyHeight = 200f, StripHeight = 150f;
+
+    /// <summary>
+    /// A market with <paramref name="floors"/> unlocked floors, managers on every station and goods on the piles, in
+    /// its own canvas. The player state is started when it is not yet; the scene appears once it has loaded.
+    /// </summary>
+    public static GameObject BuildRunningMarket(int floors)
+    {
+        var holder = GameObject.CreateUI("RunningMarket");
+        void Build()
+        {
+            if (!holder.IsAlive) return;
+            PrepareState(Math.Clamp(floors, 1, 30), managers: true, goods: true);
+            BuildScene(holder.Transform);
+        }
+        if (RavoGameDataController.Instance.IsReady) Build();
+        else RavoGameDataController.Instance.Init(Build);
+        return holder;
+    }
+
+    /// <summary>Makes the current market match a sample: unlocked floors, optionally managers on every station and goods on the piles.</summary>
+    public static void PrepareState(int floors, bool managers, bool goods)
+    {
+        var c = RavoUserDataController.Instance;
+        var m = c.GetUserData();
+        var a = c.GetUserCommonData();
+        if (m == null || a == null) return;
+        EnsureTables();
+        var tables = RavoGameDataController.CurrentTables;
+        a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);
+        a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FOURTH_100_Cash", GuideState.Complete);
+        var list = m.WorkerDataModle.WorkerDataList;
+        while (list.Count < floors && tables != null && tables.WorkerDataList.TryGetValue(list.Count, out var rows) && rows.Count > 0)
+        {
+            // Later floors start at a later level, as a player who has been at it for a while would have them.
+            var level = Math.Min(rows.Count - 1, Math.Max(0, 9 - list.Count / 3));
+            list.Add(rows[level]);
+        }
+        if (tables != null)
+        {
+            if (tables.ElevatorDataList.Count > 9) m.ElevatorDataModel.ElevatorData = tables.ElevatorDataList[9];
+            if (tables.CustomerDataList.Count > 9) m.CustomerDataModel.CustomerData = tables.CustomerDataList[9];
+        }
+        if (goods)
+        {
+            var store = m.WorkerDataModle.WorkerStoreCashList;
+            while (store.Count < list.Count) store.Add(0);
+            for (var f = 0; f < list.Count; f++) store[f] = list[f].ItemCapacity * (1 + f % 3);
+            m.ElevatorDataModel.ElevatorStoreCash = m.CustomerDataModel.CustomerData.BuyPerCustomer * 4;
+        }
+        if (!managers) return;
+        var mm = m.ManagerDataModel;
+        for (var f = 0; f < list.Count; f++)
+            mm.AssignWorkerManagerDataList[f] ??= Manager(ManagerType.Worker, f);
+        mm.AssignElevatorManagerData ??= Manager(ManagerType.Elevator, 0);
+        mm.AssignCustomerManagerData ??= Manager(ManagerType.Customer, 0);
+    }
+
+    private static RavoManagerData Manager(ManagerType type, int n) => new()
+    {
+        Id = 9000 + (int)type * 100 + n, Name = "Sample " + type, MType = type, Level = ManagerLevel.Junior, SkillValueX = 2,
+        SkillActiveTime = 30, SkillCooldown = 60, SkillEffectId = type == ManagerType.Worker ? 8 : type == ManagerType.Elevator ? 11 : 4,
+    };
+
+    // Without packaged tables (an early checkout of the game), a sample still needs rows to run on.
+    private static void EnsureTables()
+    {
+        var t = RavoGameDataController.Instance.GetGameData();
+        if (t == null) return;
+        if (t.WorkerDataList.Count == 0)
+            for (var f = 0; f < 30; f++)
+            {
+                var rows = new List<RavoWorkerData>();
+                for (var l = 1; l <= 20; l++)
+                {
+                    var scale = Math.Pow(1.6, f) * l;
+                    rows.Add(new RavoWorkerData
+                    {
+                        WorkerLevel = l, WorkerNum = Math.Min(1 + l / 4, 6), TrackMovementSpeedRate = 1f + 0.05f * l, CreateSpeed = 4 * scale,
+                        ItemCapacity = 10 * scale, UpgradeCost = 50 * scale,
+                    });
+                }
+                t.WorkerDataList[f] = rows;
+            }
+        if (t.ElevatorDataList.Count == 0)
+            for (var l = 1; l <= 20; l++)
+                t.ElevatorDataList.Add(new RavoElevatorData { ElevatorLevel = l, LoadMax = 200 * Math.Pow(1.8, l), MovementSpeedRate = 2.5 + 0.1 * l, LoadingSpeed = 150 * Math.Pow(1.8, l), UpgradeCost = 60 * l });
+        if (t.CustomerDataList.Count == 0)
+            for (var l = 1; l <= 20; l++)
+                t.CustomerDataList.Add(new RavoCustomerData
+                {
+                    CustomerLevel = l, CustomersNum = Math.Min(2 + l / 3, 5), BuyPerCustomer = 40 * Math.Pow(1.8, l), ShoppingSpeed = 60 * Math.Pow(1.8, l),
+                    CustomerWalkingSpeedRate = 1f + 0.03f * l, UpgradeCost = 70 * l,
+                });
+    }
+
+    /// <summary>Builds the market scene of the current market's saved state under a parent (a new canvas when none is given).</summary>
+    public static RavoWorldScene BuildScene(Transform? parent = null)
+    {
+        RavoWorldTemplates.RegisterAll();
+        var scene = new RavoWorldScene();
+        var root = GameObject.CreateUI("World", parent);
+        var rootRt = root.RectTransform;
+        rootRt.Place(Vector2.Zero, new Vector2(540, 960), new Vector2(1080, 1920));
+        scene.Canvas = root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+
+        var viewport = RavoWorldBuilders.Rect(root.Transform, "Viewport", Vector2.Zero, new Vector2(1080, 1920));
+        viewport.Stretch();
+        var viewportImg = viewport.GameObject.AddComponent<Image>();
+        viewportImg.Color = new Color(0.55f, 0.8f, 0.97f);
+        viewport.GameObject.AddComponent<RectMask>();
+        var m = RavoUserDataController.Instance.GetUserData();
+        var unlocked = m?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        var views = Math.Clamp(unlocked + 1, 1, 30);
+        var height = SkyHeight + RavoWorldBuilders.MarketHeight + StripHeight + views * RavoWorldBuilders.FloorHeight + 217f;
+        var column = GameObject.CreateUI("Column", viewport).RectTransform;
+        column.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080, height), new Vector2(0.5f, 1f));
+        scene.Column = column;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = column;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scene.Scroll = scroll;
+
+        float Top(float y, float h) => -y - h / 2f;
+        var sky = RavoWorldBuilders.Img(column, "Sky", new Vector2(0, Top(0, SkyHeight + 200)), new Vector2(1080, SkyHeight + 200));
+        PlaceTop(sky.RectTransform, 0, SkyHeight + 200);
+        RavoWorldSprites.SetCity(sky, "rv_market_top_bg");
+
+        var strip = RavoWorldBuilders.Img(column, "Strip", Vector2.Zero, new Vector2(1080, StripHeight));
+        PlaceTop(strip.RectTransform, SkyHeight + RavoWorldBuilders.MarketHeight, StripHeight);
+        RavoWorldSprites.SetCity(strip, "rv_worker_top");
+
+        // Floors first, so the elevator shaft and cab draw over their bays.
+        var floorGroup = GameObject.CreateUI("Floors", column).RectTransform;
+        var floorsTop = SkyHeight + RavoWorldBuilders.MarketHeight + StripHeight;
+        PlaceTop(floorGroup, floorsTop, views * RavoWorldBuilders.FloorHeight);
+        var elevatorView = BuildElevatorView(column, floorsTop - StripHeight / 2f, floorsTop + views * RavoWorldBuilders.FloorHeight, scene);
+        var market = BuildMarket(column, scene);
+        market.RectTransform.SetSiblingIndex(strip.RectTransform.GetSiblingIndex() + 1);
+        for (var i = 0; i < views; i++)
+        {
+            var obj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath)?.Instantiate(floorGroup);
+            var view = obj?.GetComponent<RavoWorkerView>();
+            if (view == null) continue;
+            var rt = (RectTransform)view.Transform;
+            rt.Place(new Vector2(0.5f, 1f), new Vector2(0, -RavoWorldBuilders.FloorHeight * (i + 0.5f)), new Vector2(1080, RavoWorldBuilders.FloorHeight));
+            view.CurFloorIndex = i;
+            var isUnlock = i < unlocked;
+            var row = isUnlock ? m!.WorkerDataModle.WorkerDataList[i] : LevelOneRow(i);
+            view.InitWorker(row, isUnlock);
+            if (isUnlock) elevatorView._WorkerViewList.Add(view);
+            else
+            {
+                var captured = view;
+                view.OnUnlockNewFloor = () => elevatorView.OnUnlockNewFloor(captured);
+            }
+            scene.Floors.Add(view);
+        }
+        elevatorView.InitElevator();
+        scroll.VerticalNormalizedPosition = 1f;
+        return scene;
+    }
+
+    private static void PlaceTop(RectTransform rt, float top, float h) =>
+        rt.Place(new Vector2(0.5f, 1f), new Vector2(0, -top - h / 2f), new Vector2(1080, h));
+
+    private static RavoWorkerData LevelOneRow(int floor)
+    {
+        var t = RavoGameDataController.CurrentTables;
+        if (t != null && t.WorkerDataList.TryGetValue(floor, out var rows) && rows.Count > 0) return rows[0];
+        return new RavoWorkerData { WorkerLevel = 1, WorkerNum = 1, TrackMovementSpeedRate = 1f, CreateSpeed = 1, ItemCapacity = 1 };
+    }
+
+    private static RavoElevatorView BuildElevatorView(RectTransform column, float topStopFromTop, float bottomFromTop, RavoWorldScene scene)
+    {
+        var station = GameObject.CreateUI("ElevatorView", column).RectTransform;
+        station.Place(new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
+        var view = station.GameObject.AddComponent<RavoElevatorView>();
+        // The cab's parent is placed so that the top stop's fixed y lands on the strip below the market.
+        var cabParent = GameObject.CreateUI("CabSpace", station).RectTransform;
+        cabParent.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -topStopFromTop - RavoElevator.ELEBATOR_TOP_POSTION.Y), Vector2.Zero);
+        var shaftTop = topStopFromTop - 60;
+        var shaft = RavoWorldBuilders.Img(station, "Shaft", new Vector2(-430, -(shaftTop + bottomFromTop) / 2f), new Vector2(200, bottomFromTop - shaftTop));
+        shaft.Type = ImageType.Sliced;
+        view.m_ImgElevator = shaft;
+        view.m_ImgBg = RavoWorldBuilders.Img(station, "StationBg", new Vector2(-300, -topStopFromTop + 10), new Vector2(250, 150));
+
+        var cab = RavoWorldBuilders.Rect(cabParent, "Elevator", new Vector2(RavoElevator.ELEBATOR_TOP_POSTION.X, RavoElevator.ELEBATOR_TOP_POSTION.Y), new Vector2(180, 220));
+        var elevator = cab.GameObject.AddComponent<RavoElevator>();
+        elevator.m_RTFElevatorContainer = RavoWorldBuilders.Rect(cab, "Cabin", new Vector2(0, -10), new Vector2(180, 200));
+        var op = RavoWorldBuilders.Rect(cab, "Operator", new Vector2(40, 50), new Vector2(80, 160));
+        var sg = op.GameObject.AddComponent<SkeletonGraphic>();
+        sg.RaycastTarget = false;
+        elevator.mSkeletonGraphic = sg;
+        var tagRoot = RavoWorldBuilders.Rect(cab, "CarriedTag", new Vector2(0, 140), new Vector2(190, 54));
+        var tagBg = tagRoot.GameObject.AddComponent<Image>();
+        tagBg.RaycastTarget = false;
+        RavoWorldSprites.SetArea(tagBg, "rv_game_text_bg");
+        tagBg.Type = ImageType.Sliced;
+        elevator.m_ImgCashIcon = RavoWorldBuilders.Img(tagRoot, "CashIcon", new Vector2(-70, 0), new Vector2(44, 44));
+        elevator.m_CurrentAmountText = RavoWorldBuilders.Label(tagRoot, "Amount", new Vector2(20, 0), new Vector2(140, 50), 32, Color.White, "0");
+        var bar = RavoWorldBuilders.Img(cab, "Progress", new Vector2(0, -125), new Vector2(160, 26));
+        RavoWorldSprites.SetArea(bar, "rv_progress_bar_bg");
+        bar.Type = ImageType.Sliced;
+        var fill = RavoWorldBuilders.Rect(bar.Transform, "Fill", Vector2.Zero, Vector2.Zero);
+        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(160, 26), new Vector2(0f, 0.5f));
+        var fillImg = fill.GameObject.AddComponent<Image>();
+        fillImg.RaycastTarget = false;
+        fillImg.Type = ImageType.Sliced;
+        RavoWorldSprites.SetArea(fillImg, "rv_progress_bar");
+        bar.GameObject.SetActive(false);
+        elevator.m_progressObj = bar.GameObject;
+        elevator.m_progressTra = fill;
+        view.m_Elevator = elevator;
+
+        var tap = RavoWorldBuilders.Img(station, "WorkingBtn", new Vector2(-430, -(topStopFromTop + bottomFromTop) / 2f), new Vector2(220, bottomFromTop - topStopFromTop + 150), raycast: true);
+        tap.Color = Color.Clear;
+        view.m_WorkingBtn = tap.GameObject.AddComponent<Button>();
+
+        var pileTag = RavoWorldBuilders.Rect(station, "MarketPile", new Vector2(-190, -topStopFromTop), new Vector2(230, 56));
+        var pileBg = pileTag.GameObject.AddComponent<Image>();
+        pileBg.RaycastTarget = false;
+        pileBg.Type = ImageType.Sliced;
+        view.m_ImgMoneyBg = pileBg;
+        view.m_ImgMoneyIcon = RavoWorldBuilders.Img(pileTag, "CashIcon", new Vector2(-88, 0), new Vector2(44, 44));
+        var pileText = RavoWorldBuilders.Label(pileTag, "Amount", new Vector2(20, 0), new Vector2(180, 50), 34, Color.White, "0");
+        var pileHolder = RavoWorldBuilders.Rect(pileTag, "Pile", Vector2.Zero, Vector2.Zero);
+        var pile = pileHolder.GameObject.AddComponent<RavoGoodsStoragePlace>();
+        pile.m_AmountDisplayText = pileText;
+        view.m_GoodsStoragePlace = pile;
+        scene.MarketPile = pile;
+        scene.ElevatorView = view;
+        return view;
+    }
+
+    private static GameObject BuildMarket(RectTransform column, RavoWorldScene scene)
+    {
+        var rt = GameObject.CreateUI("CustomerView", column, active: false).RectTransform;
+        PlaceTop(rt, SkyHeight, RavoWorldBuilders.MarketHeight);
+        var view = rt.GameObject.AddComponent<RavoCustomerView>();
+        view.m_ImgOutSideBg = RavoWorldBuilders.Img(rt, "OutSide", new Vector2(0, 250), new Vector2(1080, 200));
+        view.m_ImgMarketBg = RavoWorldBuilders.Img(rt, "MarketBg", new Vector2(0, -100), new Vector2(1080, 500));
+        view.m_ImgTVIcon = RavoWorldBuilders.Img(rt, "TV", new Vector2(-20, 60), new Vector2(130, 110));
+        view.m_ImgManager = RavoWorldBuilders.Img(rt, "ManagerSeat", new Vector2(470, -240), new Vector2(100, 110));
+
+        var door = RavoWorldBuilders.Rect(rt, "Door", new Vector2(178, 236), new Vector2(300, 340));
+        door.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        view.m_ImgDoorBg = door.GameObject.AddComponent<Image>();
+        view.m_ImgDoorBg.RaycastTarget = false;
+        var doorway = RavoWorldBuilders.Rect(door, "Doorway", new Vector2(0, -10), new Vector2(262, 290));
+        doorway.GameObject.AddComponent<RectMask>();
+        view.m_ImgDoorLeft = RavoWorldBuilders.Img(doorway, "DoorLeft", new Vector2(-RavoCustomerView.DOOR_CLOSE_POSX, 0), new Vector2(130, 280));
+        view.m_ImgDoorRight = RavoWorldBuilders.Img(doorway, "DoorRight", new Vector2(RavoCustomerView.DOOR_CLOSE_POSX, 0), new Vector2(130, 280));
+        view.m_TransDoorLeft = view.m_ImgDoorLeft.Transform;
+        view.m_TransDoorRight = view.m_ImgDoorRight.Transform;
+
+        view.m_RTFShelfContainer = RavoWorldBuilders.Rect(rt, "ShelfContainer", new Vector2(-330, 150), new Vector2(400, 190));
+        var bar = RavoWorldBuilders.Img(rt, "ShoppingBar", new Vector2(-380, 290), new Vector2(200, 28));
+        RavoWorldSprites.SetArea(bar, "rv_progress_bar_bg");
+        bar.Type = ImageType.Sliced;
+        var fill = RavoWorldBuilders.Rect(bar.Transform, "Fill", Vector2.Zero, Vector2.Zero);
+        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200, 28), new Vector2(0f, 0.5f));
+        var fillImg = fill.GameObject.AddComponent<Image>();
+        fillImg.RaycastTarget = false;
+        fillImg.Type = ImageType.Sliced;
+        RavoWorldSprites.SetArea(fillImg, "rv_progress_bar");
+        bar.GameObject.SetActive(false);
+        view.m_progressObj = bar.GameObject;
+        view.m_progressTra = fill;
+
+        var tap = RavoWorldBuilders.Img(rt, "WorkingBtn", Vector2.Zero, new Vector2(1080, RavoWorldBuilders.MarketHeight), raycast: true);
+        tap.Color = Color.Clear;
+        view.m_WorkingBtn = tap.GameObject.AddComponent<Button>();
+
+        // The customers' rows share one space, placed so that the street runs along the outside strip.
+        var space = new Vector2(0, 425);
+        view.m_CustomerOutDoorContainer = RavoWorldBuilders.Rect(rt, "OutDoor", space, Vector2.Zero);
+        view.m_CustomerOutDoorContainer.SetSiblingIndex(door.GetSiblingIndex());
+        view.m_CustomerBackContainer = RavoWorldBuilders.Rect(rt, "Back", space, Vector2.Zero);
+        view.m_ImgCashierDesk = RavoWorldBuilders.Img(rt, "CashierDesk", new Vector2(450, -10), new Vector2(300, 185));
+        view.m_CustomerFrontContainer = RavoWorldBuilders.Rect(rt, "Front", space, Vector2.Zero);
+        view.m_CashierDesk = rt.GameObject.AddComponent<RavoCashierDesk>();
+        view.m_GoodsStoragePlace = scene.MarketPile;
+        scene.Desk = view.m_CashierDesk;
+        scene.CustomerView = view;
+        rt.GameObject.SetActive(true);
+        return rt.GameObject;
+    }
+}
