@@ -5,6 +5,12 @@ namespace RavoController;
 /// <summary>Named analytics events fanned out to the analytics services.</summary>
 public static class EventLogger
 {
+    /// <summary>Reports the start of a game level ("market-floor").</summary>
+    public static void OnStartGameLevel(string level) => Log.Debug("level start " + level);
+
+    /// <summary>Reports the finish of a game level.</summary>
+    public static void OnFinishGameLevel(string level) => Log.Debug("level finish " + level);
+
     /// <summary>Sends one named event with one key and value; failures are not reported to the caller.</summary>
     public static void LogEvent(string eventName, string key, string value, string? onceKey = null)
     {
