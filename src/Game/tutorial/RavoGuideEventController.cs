@@ -192,22 +192,31 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
             Park(guide, isCommon);
             return;
         }
-        if (guide != null && ParkedCount > 0) Park(guide, isCommon);
-        else if (guide != null)
+        if (guide != null && ParkedCount == 0)
         {
             Run(guide);
             return;
         }
-        // Parked requests run oldest first, common before ordinary, until one puts a step on screen; a request
-        // that shows nothing (its guide has moved on) must not hold back the ones behind it.
-        var guard = ParkedCount;
-        while (guard-- > 0 && CanShowGuide() && ParkedCount > 0)
+        if (!CanShowGuide() || ParkedCount == 0) return;
+        // The oldest parked request runs, common before ordinary, and a new one waits behind it.
+        var slot = mCommonSlot.Count > 0 ? mCommonSlot : mNextSlot;
+        var head = slot[0];
+        slot.RemoveAt(0);
+        if (guide != null) Park(guide, isCommon);
+        Run(head);
+        // A request that put nothing on screen (its guide had moved on) must not hold back the ones behind it.
+        if (CanShowGuide()) RunGateNextFrame();
+    }
+
+    private void RunGateNextFrame()
+    {
+        if (ParkedCount == 0 || mGateRunPending || !Runtime.HasCurrent) return;
+        mGateRunPending = true;
+        Later(0f, () =>
         {
-            var slot = mCommonSlot.Count > 0 ? mCommonSlot : mNextSlot;
-            var head = slot[0];
-            slot.RemoveAt(0);
-            Run(head);
-        }
+            mGateRunPending = false;
+            ShowGuide(null, false);
+        });
     }
 
     private void Park(Request request, bool isCommon)
@@ -266,13 +275,7 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
         }
         // A request parked while the step was on screen runs now, on the next frame, once the view has finished
         // tidying the step that ended.
-        if (ParkedCount == 0 || mGateRunPending || !Runtime.HasCurrent) return;
-        mGateRunPending = true;
-        Later(0f, () =>
-        {
-            mGateRunPending = false;
-            ShowGuide(null, false);
-        });
+        RunGateNextFrame();
     }
 
     /// <summary>Completes a guide key (when given) and ends the step on screen; nothing without the overlay.</summary>
