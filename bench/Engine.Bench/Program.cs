@@ -7,6 +7,7 @@ public static class Program
     {
         ["frame"] = FrameBenchmark.Run,
         ["savefile"] = SaveFileBenchmark.Run,
+        ["world"] = WorldBenchmark.Run,
     };
 
     /// <summary>Runs each named benchmark in turn, or all of them for "all"; lists them when given nothing.</summary>

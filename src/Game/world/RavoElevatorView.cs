@@ -77,6 +77,8 @@ public sealed class RavoElevatorView : Behaviour
         C.OnElevatorUpgrade += OnLevelUp;
         C.OnElevatorManagerChanged += OnElevatorManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
+        // Hidden until the tutorial lets the player meet it; without a forced step that is at once.
+        m_Elevator.GameObject.SetActive(false);
         RavoGuideEventController.Instance.PrepareFirstClickElevatorGuide(PrepareFirstClickElevatorGuide);
     }
 
@@ -112,6 +114,7 @@ public sealed class RavoElevatorView : Behaviour
     /// <summary>The tap: one cycle, unless the elevator is already working or there is nothing to carry.</summary>
     public void WorkingBtnListener()
     {
+        RavoWorldFx.PlaySound("RavoButtonSound");
         var e = m_Elevator;
         if (e == null || e.IsWorking) return;
         if (e.IsAuto)

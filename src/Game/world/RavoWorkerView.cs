@@ -236,6 +236,7 @@ public sealed class RavoWorkerView : Behaviour
     public void WorkingBtnListener()
     {
         if (!mIsUnlock) return;
+        RavoWorldFx.PlaySound("RavoButtonSound");
         if (mWorkersList.Count == 0) return;
         foreach (var w in mWorkersList)
             if (w.IsWorking) return;

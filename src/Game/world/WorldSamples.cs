@@ -22,6 +22,8 @@ public static class WorldSamples
     public static GameObject BuildRunningMarket(int floors)
     {
         var holder = GameObject.CreateUI("RunningMarket");
+        holder.AddComponent<Canvas>();
+        holder.AddComponent<CanvasScaler>();
         void Build()
         {
             if (!holder.IsAlive) return;
@@ -41,6 +43,7 @@ public static class WorldSamples
         var a = c.GetUserCommonData();
         if (m == null || a == null) return;
         EnsureTables();
+        EnsureGoodsNames();
         var tables = RavoGameDataController.CurrentTables;
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FOURTH_100_Cash", GuideState.Complete);
@@ -76,6 +79,21 @@ public static class WorldSamples
         Id = 9000 + (int)type * 100 + n, Name = "Sample " + type, MType = type, Level = ManagerLevel.Junior, SkillValueX = 2,
         SkillActiveTime = 30, SkillCooldown = 60, SkillEffectId = type == ManagerType.Worker ? 8 : type == ManagerType.Elevator ? 11 : 4,
     };
+
+    private static readonly string[] GoodsShapes = ["Fruit", "Soda", "Gift", "Jam", "Cookie", "Candy"];
+    private static readonly string[] GoodsTiers = ["", "Fresh ", "Fancy ", "Royal ", "Golden "];
+
+    // Without the packaged texts the floors would read "Unknown Localization key!"; a sample names its goods itself.
+    private static void EnsureGoodsNames()
+    {
+        var t = RavoGameDataController.Instance.GetGameData();
+        if (t == null) return;
+        for (var f = 0; f < 30; f++)
+        {
+            var key = "Goods_Name_" + (f / 6 + f % 6 * 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!t.LocalizationList.ContainsKey(key)) t.LocalizationList[key] = GoodsTiers[f / 6] + GoodsShapes[f % 6];
+        }
+    }
 
     // Without packaged tables (an early checkout of the game), a sample still needs rows to run on.
     private static void EnsureTables()
@@ -114,11 +132,15 @@ public static class WorldSamples
     {
         RavoWorldTemplates.RegisterAll();
         var scene = new RavoWorldScene();
-        var root = GameObject.CreateUI("World", parent);
-        var rootRt = root.RectTransform;
-        rootRt.Place(Vector2.Zero, new Vector2(540, 960), new Vector2(1080, 1920));
-        scene.Canvas = root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
+        var canvas = parent?.GameObject.GetComponent<Canvas>();
+        if (canvas == null)
+        {
+            var holder = GameObject.CreateUI("World", parent);
+            canvas = holder.AddComponent<Canvas>();
+            holder.AddComponent<CanvasScaler>();
+        }
+        var root = canvas.GameObject;
+        scene.Canvas = canvas;
 
         var viewport = RavoWorldBuilders.Rect(root.Transform, "Viewport", Vector2.Zero, new Vector2(1080, 1920));
         viewport.Stretch();
@@ -191,17 +213,17 @@ public static class WorldSamples
 
     private static RavoElevatorView BuildElevatorView(RectTransform column, float topStopFromTop, float bottomFromTop, RavoWorldScene scene)
     {
-        var station = GameObject.CreateUI("ElevatorView", column).RectTransform;
+        var station = GameObject.CreateUI("ElevatorView", column, active: false).RectTransform;
         station.Place(new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
         var view = station.GameObject.AddComponent<RavoElevatorView>();
-        // The cab's parent is placed so that the top stop's fixed y lands on the strip below the market.
-        var cabParent = GameObject.CreateUI("CabSpace", station).RectTransform;
-        cabParent.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -topStopFromTop - RavoElevator.ELEBATOR_TOP_POSTION.Y), Vector2.Zero);
         var shaftTop = topStopFromTop - 60;
         var shaft = RavoWorldBuilders.Img(station, "Shaft", new Vector2(-430, -(shaftTop + bottomFromTop) / 2f), new Vector2(200, bottomFromTop - shaftTop));
         shaft.Type = ImageType.Sliced;
         view.m_ImgElevator = shaft;
-        view.m_ImgBg = RavoWorldBuilders.Img(station, "StationBg", new Vector2(-300, -topStopFromTop + 10), new Vector2(250, 150));
+        view.m_ImgBg = RavoWorldBuilders.Img(station, "StationBg", new Vector2(-250, -topStopFromTop + 10), new Vector2(180, 128));
+        // The cab's parent is placed so that the top stop's fixed y lands on the strip below the market.
+        var cabParent = GameObject.CreateUI("CabSpace", station).RectTransform;
+        cabParent.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -topStopFromTop - RavoElevator.ELEBATOR_TOP_POSTION.Y), Vector2.Zero);
 
         var cab = RavoWorldBuilders.Rect(cabParent, "Elevator", new Vector2(RavoElevator.ELEBATOR_TOP_POSTION.X, RavoElevator.ELEBATOR_TOP_POSTION.Y), new Vector2(180, 220));
         var elevator = cab.GameObject.AddComponent<RavoElevator>();
@@ -248,6 +270,7 @@ public static class WorldSamples
         view.m_GoodsStoragePlace = pile;
         scene.MarketPile = pile;
         scene.ElevatorView = view;
+        station.GameObject.SetActive(true);
         return view;
     }
 

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using RavoController;
+using RavoModel;
+using RavoView;
+
+namespace Engine.Bench;
+
+/// <summary>The cost of one 60 fps frame of a full market: 30 floors, every station managed, the most customers, in steady state.</summary>
+public static class WorldBenchmark
+{
+    public static void Run()
+    {
+        EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-world-bench", Guid.NewGuid().ToString("N"), "save.dat");
+        var host = new HeadlessHost(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        var ready = false;
+        RavoGameDataController.Instance.Init(() => ready = true);
+        host.RunFor(1, 0.25f);
+        if (!ready)
+        {
+            Console.WriteLine("world: the player state did not load");
+            return;
+        }
+        WorldSamples.PrepareState(30, managers: true, goods: true);
+        var checkout = RavoUserDataController.Instance.GetUserData()!.CustomerDataModel.CustomerData;
+        checkout.CustomersNum = Math.Max(checkout.CustomersNum, 5);
+        var scene = WorldSamples.BuildScene();
+
+        const float dt = 1f / 60f;
+        // Long enough for every station to be deep in its managed cycle.
+        for (var i = 0; i < 60 * 60; i++) host.Runtime.Tick(dt);
+
+        const int frames = 600;
+        var samples = new double[21];
+        for (var s = 0; s < samples.Length; s++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++) host.Runtime.Tick(dt);
+            sw.Stop();
+            samples[s] = sw.Elapsed.TotalMilliseconds / frames;
+        }
+        Array.Sort(samples);
+        GC.Collect();
+        var alloc = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames * 5; i++) host.Runtime.Tick(dt);
+        alloc = (GC.GetAllocatedBytesForCurrentThread() - alloc) / (frames * 5);
+        var working = scene.Floors.Sum(f => f.mWorkersList.Count(w => w.IsWorking));
+        Console.WriteLine($"world: {scene.Floors.Count} floor views, {scene.CustomerView.mCustomersList.Count} customers, {working} workers busy; " +
+                          $"median {samples[samples.Length / 2]:F3} ms per frame (min {samples[0]:F3}, max {samples[^1]:F3}), {alloc} bytes allocated per frame");
+    }
+}
