@@ -1,17 +1,35 @@
 using Engine;
+using Engine.Resources;
+using Engine.Storage;
+using GameUtil;
+using RavoGameData;
+using RavoModel;
+using RavoView;
 
 namespace Game;
 
 /// <summary>Starts the game inside a running engine.</summary>
 public static class GameApp
 {
-    /// <summary>Builds the first screen; the frame loop does the rest.</summary>
+    /// <summary>Points storage and resources at their folders, registers the templates and builds the boot scene.</summary>
     public static void Start(Runtime runtime, GameOptions options)
     {
         runtime.MakeCurrent();
         runtime.TargetFrameRate = 60;
         Directory.CreateDirectory(options.DataDirectory);
+        DataFolder.SetRoot(options.DataDirectory);
+        // The save file lives in the data folder like the settings, so --data-dir moves both.
+        EasyDataHelper.SavePath = DataFolder.SaveFilePath;
+        runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
+        var assets = options.AssetsDirectory;
+        RavoTableStore.TextLoader = path =>
+        {
+            var file = Path.Combine(assets, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        };
         Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
+        FrameworkTemplates.Register();
+        RavoGameViewTemplates.Register();
         BootScreen.Build();
     }
 }

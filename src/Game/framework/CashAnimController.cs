@@ -14,6 +14,9 @@ public static class CashAnimController
     /// <summary>Folder of the fly icon templates.</summary>
     public const string GameCommonPath = "Prefabs/Game/GameView/Common/";
 
+    /// <summary>Folder of the fly icon templates below the game templates.</summary>
+    public const string GameCommonFolder = "GameView/Common";
+
     /// <summary>Folder of the burst templates.</summary>
     public const string ParticlePath = "Prefabs/ParticleSystem/";
 
@@ -35,22 +38,22 @@ public static class CashAnimController
     });
 
     /// <summary>The cash icon of the current area.</summary>
-    public static Template? ObjCashFlyAnimPrefab => PerArea(ref m_ObjCashFlyAnimPrefab, ref mCashFlyIndex, GameCommonPath + "CashFlyAnimImage");
+    public static Template? ObjCashFlyAnimPrefab => PerArea(ref m_ObjCashFlyAnimPrefab, ref mCashFlyIndex, a => AssetUtils.GetGame("CashFlyAnimImage" + a, GameCommonFolder));
 
     /// <summary>The super-cash icon.</summary>
-    public static Template? ObjSuperCashFlyAnimPrefab => m_ObjSuperCashFlyAnimPrefab ??= Templates.Get(GameCommonPath + "SuperCashFlyAnimImage");
+    public static Template? ObjSuperCashFlyAnimPrefab => m_ObjSuperCashFlyAnimPrefab ??= AssetUtils.GetGame("SuperCashFlyAnimImage", GameCommonFolder);
 
     /// <summary>The cash burst of the current area.</summary>
-    public static Template? ObjCashExplosionAnimPrefab => PerArea(ref m_ObjCashExplosionAnimPrefab, ref mCashExplosionIndex, ParticlePath + "RavoCashExplosionParticle");
+    public static Template? ObjCashExplosionAnimPrefab => PerArea(ref m_ObjCashExplosionAnimPrefab, ref mCashExplosionIndex, a => AssetUtils.GetParticle("RavoCashExplosionParticle" + a));
 
     /// <summary>The super-cash burst.</summary>
-    public static Template? ObjSuperCashExplosionAnimPrefab => m_ObjSuperCashExplosionAnimPrefab ??= Particle("RavoSuperCashExplosionParticle");
+    public static Template? ObjSuperCashExplosionAnimPrefab => m_ObjSuperCashExplosionAnimPrefab ??= AssetUtils.GetParticle("RavoSuperCashExplosionParticle");
 
     /// <summary>The VIP cash burst of the current area.</summary>
-    public static Template? ObjVipCashExplosionAnimPrefab => PerArea(ref m_ObjVipCashExplosionAnimPrefab, ref mCashVipIndex, ParticlePath + "RavoVipCashExplosionParticle");
+    public static Template? ObjVipCashExplosionAnimPrefab => PerArea(ref m_ObjVipCashExplosionAnimPrefab, ref mCashVipIndex, a => AssetUtils.GetParticle("RavoVipCashExplosionParticle" + a));
 
     /// <summary>The skill-point icon.</summary>
-    public static Template? ObjSkillPointAnimPrefab => m_ObjSkillPointAnimPrefab ??= Templates.Get(GameCommonPath + "SkillPointFlyAnimObj");
+    public static Template? ObjSkillPointAnimPrefab => m_ObjSkillPointAnimPrefab ??= AssetUtils.GetGame("SkillPointFlyAnimObj", GameCommonFolder);
 
     /// <summary>Flies cash icons from a world position into a counter label that counts up from the old amount.</summary>
     public static void CashFlyAnim(Text? targetTxt, GameObject? target, Vector2 worldPos, double lastCash, double addCash, int count, Action? afterFinished)
@@ -108,7 +111,7 @@ public static class CashAnimController
                 if (icon == null) continue;
                 icon.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
                 var fly = icon.GetComponent<CashFlyAnim>();
-                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, Landed, Step, isSuperCash);
+                if (fly != null) fly.ShowFlyAnim(targetTxt, targetPos, Landed, Step, isSuperCash, lastValue + value);
                 else
                 {
                     // An icon template without its flight lands at once, so the count still completes.
@@ -222,10 +225,11 @@ public static class CashAnimController
     internal static string Format(double value, bool isSuperCash) =>
         isSuperCash ? NumberUnit.MinifyFormat(value) : NumberUnit.FloorMinifyFormat(value);
 
-    internal static string FormatStored(bool isSuperCash)
+    internal static string FormatStored(bool isSuperCash, double fallback)
     {
+        // Before the player state has loaded there is no stored amount; the fly's own total stands in.
         var account = RavoUserDataController.Instance.GetUserCommonData();
-        if (account == null) return Format(0, isSuperCash);
+        if (account == null) return Format(fallback, isSuperCash);
         return isSuperCash ? Format(account.SuperCash, true) : Format(account.GetCurrentCash(), false);
     }
 
@@ -234,21 +238,12 @@ public static class CashAnimController
 
     private static int AreaIndex() => RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
 
-    private static Template? PerArea(ref Template? cached, ref int index, string prefix)
+    private static Template? PerArea(ref Template? cached, ref int index, Func<string, Template?> load)
     {
         var area = AreaIndex();
         if (cached != null && index == area) return cached;
-        cached = prefix.StartsWith(ParticlePath, StringComparison.Ordinal)
-            ? Particle(prefix.Substring(ParticlePath.Length) + area.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            : Templates.Get(prefix + area.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        cached = load(area.ToString(System.Globalization.CultureInfo.InvariantCulture));
         index = area;
         return cached;
-    }
-
-    private static Template? Particle(string name)
-    {
-        var t = Templates.Get(ParticlePath + name);
-        if (t == null) Log.Error(name + " : 此粒子效果不存在");
-        return t;
     }
 }

@@ -30,7 +30,11 @@ public sealed class CashFlyAnim : Behaviour
     public float FlightTime { get; private set; }
 
     /// <summary>Currency flight: on landing the counter is asked whether this was the last icon, and the label steps up (or shows the stored amount) and pulses.</summary>
-    public void ShowFlyAnim(Text? targetTxt, Vector3 targetPos, Func<bool> addCountFunc, Func<double> addValueFunc, bool isSuperCash)
+    public void ShowFlyAnim(Text? targetTxt, Vector3 targetPos, Func<bool> addCountFunc, Func<double> addValueFunc, bool isSuperCash) =>
+        ShowFlyAnim(targetTxt, targetPos, addCountFunc, addValueFunc, isSuperCash, double.NaN);
+
+    /// <summary>As the currency flight; the total is shown at the last landing when no player state is loaded.</summary>
+    public void ShowFlyAnim(Text? targetTxt, Vector3 targetPos, Func<bool> addCountFunc, Func<double> addValueFunc, bool isSuperCash, double total)
     {
         var path = PlanPath(targetPos, ExplosionSpeed, ExplosionTime);
         FlightTime = MathF.Sqrt(BezierUtils.GetBeizerPathDistance(path) / UnitSize / 5f) * (5f / MoveSpeed);
@@ -43,7 +47,7 @@ public sealed class CashFlyAnim : Behaviour
                 var v = addValueFunc();
                 if (alive) targetTxt!.Value = CashAnimController.Format(v, isSuperCash);
             }
-            else if (alive) targetTxt!.Value = CashAnimController.FormatStored(isSuperCash);
+            else if (alive) targetTxt!.Value = CashAnimController.FormatStored(isSuperCash, double.IsNaN(total) ? 0 : total);
             if (alive) Pulse(targetTxt!);
         });
     }

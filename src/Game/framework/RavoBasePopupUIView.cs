@@ -33,7 +33,7 @@ public class RavoBasePopupUIView : Behaviour
     /// <summary>Closes the popup: button sound, the subclass's hook, then the window manager's closing sequence.</summary>
     public void CloseView()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         CloseAction();
         RavoWindowManager.CloseView(mUIPrefabName, null);
     }

@@ -18,12 +18,12 @@ public sealed class RavoComfirExitGameView : Behaviour
 
     protected override void Start()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
         m_BackBtn?.OnClick.AddListener(ExitView);
         m_CancelBtn?.OnClick.AddListener(ExitView);
         m_ExitGameBtn?.OnClick.AddListener(() =>
         {
-            FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
             Runtime.Current.QuitRequested = true;
         });
     }
@@ -31,8 +31,8 @@ public sealed class RavoComfirExitGameView : Behaviour
     /// <summary>Closes the confirmation with its sounds.</summary>
     public void ExitView()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_COMFIREXITVIEW, null);
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
     }
 }

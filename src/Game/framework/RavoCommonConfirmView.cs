@@ -27,7 +27,7 @@ public sealed class RavoCommonConfirmView : RavoBasePopupUIView
     protected override void Awake()
     {
         SetUIName(RavoViewPrefabName.RAVO_COMMON_CONFIRM_VIEW);
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
         m_BtnCancel?.OnClick.AddListener(CloseView);
         m_BtnConfirm?.OnClick.AddListener(CloseView);
     }
@@ -46,7 +46,7 @@ public sealed class RavoCommonConfirmView : RavoBasePopupUIView
     /// <summary>Plays the close sound and stops further taps while the popup animates away, so no callback runs twice.</summary>
     public override void CloseAction()
     {
-        FrameworkSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
         if (m_BtnCancel != null) m_BtnCancel.Interactable = false;
         if (m_BtnConfirm != null) m_BtnConfirm.Interactable = false;
         if (m_BackBtn != null) m_BackBtn.Interactable = false;

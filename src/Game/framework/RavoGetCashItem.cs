@@ -19,6 +19,7 @@ public sealed class RavoGetCashItem : Behaviour
     /// <summary>Shows the amount and starts the rise: up by offsetY over the duration, fading out over its last two thirds.</summary>
     public void Init(double cash, float offsetY, float duration, Action? afterFinished)
     {
+        if (m_ImgCash != null) m_ImgCash.Sprite = SpriteLoadHelper.GetCashIconSprite() ?? m_ImgCash.Sprite;
         if (m_TxtCash != null) m_TxtCash.Value = NumberUnit.MinifyFormat(cash);
         m_CanvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         var y = Transform.LocalPosition.Y;

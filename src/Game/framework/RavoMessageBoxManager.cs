@@ -16,7 +16,7 @@ public static class RavoMessageBoxManager
     static RavoMessageBoxManager() => SingletonRegistry.Add(static () => m_ObjGetCashItem = null);
 
     /// <summary>The rising cash label's template, loaded on first use.</summary>
-    public static Template? ObjGetCashItem => m_ObjGetCashItem ??= Templates.Get(GetCashItemPath);
+    public static Template? ObjGetCashItem => m_ObjGetCashItem ??= AssetUtils.GetGame("GetCashItem", "GameView/Common");
 
     /// <summary>Shows a tip label on a parent (the main-view layer when none): one label per parent, the same tip never twice at once.</summary>
     public static void ShowLabelTips(string? message, GameObject? parent = null, float stayTime = 3f)

@@ -22,7 +22,7 @@ internal static class ViewKit
     internal static Sprite? UiSprite(string name)
     {
         if (!Runtime.HasCurrent) return null;
-        return ResourceStore.Current.Load<SpriteAtlas>("Prefabs/Atlas/AtlasUIBase")?.GetSprite(name);
+        return SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, name);
     }
 
     // The root of a view: built inactive so every component is wired before its creation handler runs.

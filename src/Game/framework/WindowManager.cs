@@ -76,7 +76,7 @@ public static class WindowManager
     }
 
     /// <summary>The view template of a path (below "Prefabs/View/"), or null.</summary>
-    public static Template? GetPrefab(string path) => Templates.Get(ViewRoot + path);
+    public static Template? GetPrefab(string path) => AssetUtils.GetPrefabView(path, true);
 
     /// <summary>Shows a view on a layer, replacing (without close tweens) any instance already open under its path.</summary>
     public static GameObject? ShowView(string path, int layer)

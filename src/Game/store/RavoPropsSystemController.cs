@@ -8,6 +8,11 @@ namespace RavoController;
 public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemController>
 {
     /// <summary>The sum of the multipliers of all running prop kinds, at least 1.</summary>
+    public void Init()
+    {
+    }
+
+    /// <summary>The running props' combined multiplier.</summary>
     public float GetBoostNum()
     {
         var props = RavoUserDataController.Instance.GetUserCommonData()?.UserPropModel.UsingProps;

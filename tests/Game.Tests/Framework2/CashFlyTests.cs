@@ -34,12 +34,15 @@ public sealed class CashFlyTests : IDisposable
 
     private int Icons() => RavoWindowManager.GetWindow(L.WOIL_GUIDE_TOP).GetComponentsInChildren<CashFlyAnim>().Count(f => !f.GameObject.IsDestroyPending);
 
-    private List<string> RunUntilLanded(Action<string>? onChange = null)
+    private float _peakScale;
+
+    private List<string> RunUntilLanded()
     {
         var seen = new List<string> { _label.Value };
         for (var i = 0; i < 1500; i++)
         {
             Host.Step(1, Dt);
+            if (_label.IsAlive && _label.GameObject.IsAlive) _peakScale = Math.Max(_peakScale, _label.Transform.LocalScale.X);
             if (_label.Value != seen[^1]) seen.Add(_label.Value);
         }
         return seen;
@@ -80,6 +83,9 @@ public sealed class CashFlyTests : IDisposable
         // The completion ran on the last landing, after 14 equal steps and before the stored amount.
         Assert.Equal(NumberUnit.FloorMinifyFormat(2400), finishedAt);
         Assert.Equal(0, Icons());
+        // Each landing pulses the label up to 1.15 and back.
+        Assert.InRange(_peakScale, 1.1f, 1.151f);
+        Assert.Equal(1f, _label.Transform.LocalScale.X, 3);
     }
 
     [Fact]

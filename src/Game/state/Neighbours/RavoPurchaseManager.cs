@@ -7,4 +7,7 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
 {
     /// <summary>True while a real-money purchase is in progress.</summary>
     public bool IsPurchasing;
+
+    /// <summary>Connects to the purchase service; there is none here, so the store reports itself unavailable.</summary>
+    public void InitIap() => Engine.Log.Info("Store unavailable: no purchase service");
 }

@@ -3,6 +3,26 @@ namespace RavoController;
 /// <summary>The game's behaviour events for the event-tracking service.</summary>
 public static class RavoZuBehaviorTrackHelper
 {
+    /// <summary>Restarts the play-time clock of the tracker.</summary>
+    public static void Init()
+    {
+    }
+
+    /// <summary>Reports a named base event such as "app_launch".</summary>
+    public static void TrackBaseEvent(string name)
+    {
+    }
+
+    /// <summary>Reports a floor bought with a currency ("cash" or "diamonds") and its price.</summary>
+    public static void TrackNewBusiness(string way, double price)
+    {
+    }
+
+    /// <summary>Reports a finished reward task by its number.</summary>
+    public static void TrackQuestFinish(int index)
+    {
+    }
+
     /// <summary>Tells the tracker that the player left; the play-time measurement arrives with the tracker.</summary>
     public static void Offline()
     {

@@ -16,4 +16,7 @@ public sealed class RavoStoreDelivery
 
     /// <summary>The product's title.</summary>
     [SaveField("DeliveryName")] public string DeliveryName = "";
+
+    /// <summary>Local calendar day (days since 0001-01-01) the delivery last paid; 0 when it never paid.</summary>
+    [SaveField("LastPaidDay")] public long LastPaidDay;
 }

@@ -1,0 +1,15 @@
+using GameUtil;
+
+namespace RavoController;
+
+/// <summary>Expeditions; until they arrive nothing runs and no countdown exists.</summary>
+public sealed class RavoExplorManager : Singleton<RavoExplorManager>
+{
+    /// <summary>The running expedition's countdown (none yet).</summary>
+    public CountDownController? ExplorCountDown;
+
+    /// <summary>Prepares the expedition state after the data load.</summary>
+    public void Init()
+    {
+    }
+}

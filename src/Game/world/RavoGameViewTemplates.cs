@@ -1,0 +1,515 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>The game view and heads-up templates, built in code and registered by path.</summary>
+public static class RavoGameViewTemplates
+{
+    /// <summary>Path of the game-view template.</summary>
+    public const string GameViewPath = "GameView/RavoGameView";
+
+    /// <summary>Path of the market template, when the production line provides one.</summary>
+    public const string MarketViewPath = "GameView/RavoMarketView";
+
+    /// <summary>Height of the market section above the floors.</summary>
+    public const float MarketHeight = 1347f;
+
+    /// <summary>Height below the last floor.</summary>
+    public const float BottomMargin = 217f;
+
+    private static readonly Color Ink = new(0.33f, 0.22f, 0.15f);
+
+    /// <summary>Registers the game view, the main view and the bottom bar.</summary>
+    public static void Register()
+    {
+        Templates.Register(GameViewPath, BuildGameView);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAINVIEW, BuildMainView);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAINBOTTOMVIEW, BuildBottomBar);
+    }
+
+    /// <summary>A sprite of the current continent's bundle atlas, or null.</summary>
+    public static Sprite? AreaSprite(string name)
+    {
+        var area = RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
+        return BundleSprite("bundles/area" + area.ToString(CultureInfo.InvariantCulture), name);
+    }
+
+    /// <summary>A sprite of the current market's bundle atlas, or null.</summary>
+    public static Sprite? CitySprite(string name)
+    {
+        var market = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        return BundleSprite("bundles/city" + market.ToString(CultureInfo.InvariantCulture), name);
+    }
+
+    private static Sprite? BundleSprite(string path, string name) =>
+        Runtime.HasCurrent ? ResourceStore.Current.Load<SpriteAtlas>(path)?.GetSprite(name) : null;
+
+    /// <summary>Stacks the game view's content: the market on top, the floor column below, and sizes the content.</summary>
+    public static void LayoutContent(Transform bottomSection)
+    {
+        if (bottomSection is not RectTransform section || section.Parent is not RectTransform content) return;
+        section.AnchoredPosition = new Vector2(0, -MarketHeight);
+        content.SizeDelta = new Vector2(content.SizeDelta.X, MarketHeight + section.SizeDelta.Y);
+    }
+
+    private static GameObject BuildGameView(Transform? parent)
+    {
+        var root = new GameObject("RavoGameView", parent, rect: true, active: false);
+        root.RectTransform.Stretch();
+        var frame = GameObject.CreateUI("Content", root.Transform).RectTransform;
+        frame.Stretch();
+
+        var scrollGo = GameObject.CreateUI("Scroll", frame);
+        scrollGo.RectTransform.Stretch();
+        var catcher = scrollGo.AddComponent<Image>();
+        catcher.Color = new Color(0.93f, 0.86f, 0.74f);
+        var scroll = scrollGo.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scrollGo.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("ScrollContent", scrollGo.Transform).RectTransform;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, MarketHeight + 6 * 444 + BottomMargin);
+        scroll.Content = content;
+
+        var market = GameObject.CreateUI("Market", content).RectTransform;
+        market.AnchorMin = new Vector2(0, 1);
+        market.AnchorMax = new Vector2(1, 1);
+        market.Pivot = new Vector2(0.5f, 1);
+        market.SizeDelta = new Vector2(0, MarketHeight);
+        BuildMarket(market);
+
+        var bottom = GameObject.CreateUI("Floors", content).RectTransform;
+        bottom.AnchorMin = new Vector2(0, 1);
+        bottom.AnchorMax = new Vector2(1, 1);
+        bottom.Pivot = new Vector2(0.5f, 1);
+        bottom.AnchoredPosition = new Vector2(0, -MarketHeight);
+        bottom.SizeDelta = new Vector2(0, 6 * 444 + BottomMargin);
+        var ground = bottom.GameObject.AddComponent<Image>();
+        ground.Color = new Color(0.55f, 0.42f, 0.32f);
+        ground.RaycastTarget = false;
+        var group = GameObject.CreateUI("WorkerGroup", bottom).RectTransform;
+        group.AnchorMin = new Vector2(0, 1);
+        group.AnchorMax = new Vector2(1, 1);
+        group.Pivot = new Vector2(0.5f, 1);
+        group.SizeDelta = new Vector2(0, 6 * 444);
+        var column = bottom.GameObject.AddComponent<RavoGameBottomView>();
+        column._WorkerViewsTransform = group;
+        column.m_WorkerViewPrefabObj = Templates.Get("GameView/RavoWorkerView");
+
+        var view = root.AddComponent<RavoGameView>();
+        view.m_GameScrollRect = scroll;
+        view.m_WorkerGroup = group;
+        view.m_Content = frame;
+
+        view.m_GoUpBtn = Arrow(frame, "GoUp", new Vector2(-70, -420), "rv_game_arrow_icon_up", new Vector2(1, 1), out view.m_ImgUp);
+        view.m_GoDowmBtn = Arrow(frame, "GoDown", new Vector2(-70, 330), "rv_game_arrow_icon_down", new Vector2(1, 0), out view.m_ImgDown);
+
+        view.m_GoCareerBtn = TopButton(frame, "Career", new Vector2(90, -330), "rv_main_btn_career", "Career");
+        view.m_GoPrestigeBtn = TopButton(frame, "Prestige", new Vector2(-90, -330), "rv_main_btn_prestige", "Prestige", right: true);
+        view.m_DailyRewardBtn = TopButton(frame, "DailyReward", new Vector2(90, -480), "rv_main_btn_daily", "Daily");
+        view.m_ExplorBtn = TopButton(frame, "Explor", new Vector2(90, -630), "rv_main_btn_explor", "Explore");
+        view.m_SubscriptionBtn = TopButton(frame, "Subscription", new Vector2(-90, -480), "rv_main_btn_research", "VIP", right: true);
+        view.m_BottomGoPrestigeBtn = TopButton(bottom, "BottomPrestige", new Vector2(0, 100), "rv_main_btn_prestige", "Prestige", bottomCenter: true);
+        // Buttons that wait for a feature or a state start hidden; the view shows them when due.
+        foreach (var hidden in new[] { view.m_GoPrestigeBtn, view.m_DailyRewardBtn, view.m_ExplorBtn, view.m_SubscriptionBtn, view.m_BottomGoPrestigeBtn })
+            hidden.GameObject.SetActive(false);
+
+        var sign = GameObject.CreateUI("MarketSign", market).RectTransform;
+        sign.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(520, 96));
+        var signBg = sign.GameObject.AddComponent<Image>();
+        signBg.Color = new Color(0.98f, 0.55f, 0.32f);
+        signBg.RaycastTarget = false;
+        view.m_MarketNameTxt = Label(sign, "MarketName", Vector2.Zero, new Vector2(500, 90), "", 50, Color.White, bold: true);
+        view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(300, 0), new Vector2(90, 80), "", 44, ViewKit.Gold, bold: true);
+
+        view.m_QuestView = BuildQuestWidget(frame);
+        root.SetActive(true);
+        return root;
+    }
+
+    private static void BuildMarket(RectTransform market)
+    {
+        if (Templates.IsRegistered(MarketViewPath))
+        {
+            // The production line's market view (door, shelves, customers, cashier) fills the section.
+            var live = Templates.Instantiate(MarketViewPath, market);
+            live?.RectTransform.Stretch();
+            return;
+        }
+        // Until the market view is in, the section shows the shop front the market will stand in.
+        Fill(market, "Sky", new Color(0.55f, 0.8f, 0.98f), CitySprite("rv_market_top_bg"), 0, 1, 0.42f, 1);
+        Fill(market, "Front", new Color(0.98f, 0.84f, 0.62f), CitySprite("rv_market_bg"), 0, 0, 1, 0.62f);
+        Fill(market, "Floor", new Color(0.86f, 0.7f, 0.52f), null, 0, 0, 1, 0.12f);
+        var desk = Sprite(market, "CashierDesk", CitySprite("rv_cashier_desk_img"), new Color(0.6f, 0.38f, 0.24f));
+        desk.RectTransform.Place(new Vector2(0.75f, 0.12f), Vector2.Zero, new Vector2(300, 200), new Vector2(0.5f, 0));
+        var door = Sprite(market, "Door", CitySprite("rv_market_door_bg"), new Color(0.45f, 0.6f, 0.7f));
+        door.RectTransform.Place(new Vector2(0.2f, 0.12f), Vector2.Zero, new Vector2(260, 380), new Vector2(0.5f, 0));
+        var shelf = Sprite(market, "Shelf", CitySprite("rv_shelf_desk"), new Color(0.7f, 0.5f, 0.3f));
+        shelf.RectTransform.Place(new Vector2(0.48f, 0.12f), Vector2.Zero, new Vector2(260, 300), new Vector2(0.5f, 0));
+    }
+
+    /// <summary>A floor slab with its lock panel, standing in until the production line's floor template is in.</summary>
+    public static GameObject BuildPlainFloor(Transform parent, int index)
+    {
+        var floor = GameObject.CreateUI("Floor", parent);
+        var bg = floor.AddComponent<Image>();
+        bg.Color = index % 2 == 0 ? new Color(0.96f, 0.9f, 0.8f) : new Color(0.92f, 0.85f, 0.74f);
+        var floorBg = AreaSprite("rv_worker_bg_0" + (index % 6).ToString(CultureInfo.InvariantCulture));
+        if (floorBg != null) { bg.Sprite = floorBg; bg.Color = Color.White; }
+        bg.RaycastTarget = false;
+        var num = Label(floor.RectTransform, "FloorNumber", Vector2.Zero, new Vector2(120, 80), (index + 1).ToString(CultureInfo.InvariantCulture), 52, Ink, bold: true);
+        num.RectTransform.Place(new Vector2(0, 1), new Vector2(90, -60), new Vector2(120, 80));
+        var panel = BuildLockPanel(floor.RectTransform, index);
+        panel.SetActive(false);
+        return floor;
+    }
+
+    private static GameObject BuildLockPanel(RectTransform floor, int index)
+    {
+        var go = new GameObject("RavoWorkerLockView", floor, rect: true, active: false);
+        go.RectTransform.Stretch(0, 8, 0, 8);
+        var bg = go.AddComponent<Image>();
+        bg.Color = new Color(0.28f, 0.22f, 0.2f, 0.92f);
+        var bgSprite = CitySprite("rv_worker_lock_bg");
+        if (bgSprite != null) { bg.Sprite = bgSprite; bg.Color = Color.White; }
+        var goodsBg = Sprite(go.RectTransform, "GoodsBg", CitySprite("rv_worker_goods_bg"), new Color(1f, 0.95f, 0.85f));
+        goodsBg.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(200, 20), new Vector2(200, 200));
+        var goods = Sprite(goodsBg.RectTransform, "Goods", AreaSprite("rv_woker_goods_" + (index % 6).ToString(CultureInfo.InvariantCulture) + "0"), new Color(0.9f, 0.6f, 0.3f));
+        goods.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        var name = Label(go.RectTransform, "GoodsType", Vector2.Zero, new Vector2(460, 70), "", 44, Color.White, bold: true);
+        name.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(60, -70), new Vector2(560, 70));
+
+        var buttons = GameObject.CreateUI("UnlockBtns", go.Transform).RectTransform;
+        buttons.Place(new Vector2(0.5f, 0.5f), new Vector2(60, -50), new Vector2(640, 160));
+        var cash = Sprite(buttons, "UnlockCash", AreaSprite("rv_worker_unlock_cash_btn"), ViewKit.Green);
+        cash.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 130));
+        var cashBtn = cash.GameObject.AddComponent<Button>();
+        cashBtn.TargetGraphic = cash;
+        var cashIcon = Sprite(cash.RectTransform, "CashIcon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
+        cashIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
+        var cashText = Label(cash.RectTransform, "CashNum", new Vector2(30, 0), new Vector2(200, 100), "", 48, Color.White, bold: true);
+        cashText.OutlineWidth = 3f;
+        cashText.OutlineColor = new Color(0, 0, 0, 0.35f);
+        var diamond = Sprite(buttons, "UnlockDiamond", AreaSprite("rv_worker_unlock_diamond_btn"), new Color(0.35f, 0.6f, 0.95f));
+        diamond.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-170, 0), new Vector2(260, 130));
+        var diamondBtn = diamond.GameObject.AddComponent<Button>();
+        diamondBtn.TargetGraphic = diamond;
+        var diamondIcon = Sprite(diamond.RectTransform, "DiamondIcon", AreaSprite("rv_unlock_diamond_icon"), new Color(0.6f, 0.85f, 1f));
+        diamondIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
+        var diamondText = Label(diamond.RectTransform, "DiamondNum", new Vector2(30, 0), new Vector2(180, 100), "", 48, Color.White, bold: true);
+        diamondText.OutlineWidth = 3f;
+        diamondText.OutlineColor = new Color(0, 0, 0, 0.35f);
+
+        var view = go.AddComponent<RavoWorkerLockView>();
+        view.CurFloorIndex = index;
+        view.m_ImgBg = bg;
+        view.m_ImgGoodsBg = goodsBg;
+        view.m_GoodsImg = goods;
+        view.m_GoodsTypeText = name;
+        view.m_UnlockBtnsObj = buttons.GameObject;
+        view.m_UnlockWithCashBtn = cashBtn;
+        view.m_ImgUnlockCashBtn = cash;
+        view.m_ImgCashIcon = cashIcon;
+        view.m_UnlockWithCashNumText = cashText;
+        view.m_UnlocWithSuperCashkBtn = diamondBtn;
+        view.m_ImgUnlockDiamondBtn = diamond;
+        view.m_ImgUnlockDiamondIcon = diamondIcon;
+        view.m_UnlockWithSuperCashNumText = diamondText;
+        buttons.GameObject.SetActive(false);
+        go.SetActive(true);
+        return go;
+    }
+
+    private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
+    {
+        var go = new GameObject("RavoQuestWidgetView", frame, rect: true, active: false);
+        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(560, 150));
+        var bg = go.AddComponent<Image>();
+        bg.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
+        var q = SpriteLoadHelper.LoadSprite("MainView", "rv_main_quest_bg");
+        if (q != null) { bg.Sprite = q; bg.Color = Color.White; if (q.Border != Vector4.Zero) bg.Type = ImageType.Sliced; }
+        var btn = go.AddComponent<Button>();
+        btn.TargetGraphic = bg;
+
+        var doing = GameObject.CreateUI("Doing", go.Transform).RectTransform;
+        doing.Stretch();
+        var title = Label(doing, "Title", new Vector2(-40, 30), new Vector2(440, 60), "", 36, Ink, bold: true);
+        var barBg = GameObject.CreateUI("BarBg", doing).RectTransform;
+        barBg.Place(new Vector2(0.5f, 0.5f), new Vector2(-40, -30), new Vector2(296, 30));
+        var barBgImg = barBg.GameObject.AddComponent<Image>();
+        barBgImg.Color = new Color(0.3f, 0.25f, 0.2f, 0.5f);
+        barBgImg.RaycastTarget = false;
+        var bar = GameObject.CreateUI("Bar", barBg).RectTransform;
+        bar.AnchorMin = new Vector2(0, 0.5f);
+        bar.AnchorMax = new Vector2(0, 0.5f);
+        bar.Pivot = new Vector2(0, 0.5f);
+        bar.AnchoredPosition = new Vector2(5, 0);
+        bar.SizeDelta = new Vector2(0, 22);
+        var barImg = bar.GameObject.AddComponent<Image>();
+        barImg.Color = ViewKit.Green;
+        barImg.RaycastTarget = false;
+
+        var reward = GameObject.CreateUI("RewardBg", go.Transform).RectTransform;
+        reward.Place(new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(120, 110));
+        var icon = Sprite(reward, "CashIcon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
+        icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(56, 56));
+        var rewardText = Label(reward, "Reward", new Vector2(0, -30), new Vector2(120, 50), "", 34, Ink, bold: true);
+
+        var complete = GameObject.CreateUI("Complete", go.Transform).RectTransform;
+        complete.Stretch();
+        Label(complete, "Collect", Vector2.Zero, new Vector2(500, 80), "Collect!", 52, ViewKit.Green, bold: true);
+        var lineHolder = GameObject.CreateUI("LineHolder", complete).RectTransform;
+        lineHolder.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 150));
+        var line = GameObject.CreateUI("Line", lineHolder).RectTransform;
+        line.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 12));
+        var lineImg = line.GameObject.AddComponent<Image>();
+        lineImg.Color = new Color(1, 1, 1, 0.7f);
+        lineImg.RaycastTarget = false;
+        complete.GameObject.SetActive(false);
+
+        var view = go.AddComponent<RavoQuestWidgetView>();
+        view.m_TxtTitle = title;
+        view.m_TxtReward = rewardText;
+        view.m_RTFProgress = bar;
+        view.m_RTFLine = line;
+        view.m_GODoing = doing.GameObject;
+        view.m_GOComplete = complete.GameObject;
+        view.m_GORewardBG = reward.GameObject;
+        view.m_BtnNowTask = btn;
+        view.m_ImgBg = bg;
+        view.m_cashIconImg = icon;
+        go.SetActive(true);
+        return view;
+    }
+
+    private static GameObject BuildMainView(Transform? parent)
+    {
+        var root = new GameObject("RavoMainView", parent, rect: true, active: false);
+        root.RectTransform.Stretch();
+        var top = GameObject.CreateUI("TopContent", root.Transform).RectTransform;
+        top.AnchorMin = new Vector2(0, 1);
+        top.AnchorMax = new Vector2(1, 1);
+        top.Pivot = new Vector2(0.5f, 1);
+        top.SizeDelta = new Vector2(0, 230);
+        var bar = top.GameObject.AddComponent<Image>();
+        bar.Color = new Color(0.2f, 0.16f, 0.14f, 0.55f);
+        var topSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_top_bar");
+        if (topSprite != null) { bar.Sprite = topSprite; bar.Color = Color.White; }
+        bar.RaycastTarget = false;
+
+        // Cash counter, centred.
+        var cashGo = new GameObject("RavoMainCashView", top, rect: true, active: false);
+        cashGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -80), new Vector2(440, 100));
+        var cashBg = cashGo.AddComponent<Image>();
+        cashBg.Color = new Color(0, 0, 0, 0.35f);
+        var cashBgSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_cash_bg");
+        if (cashBgSprite != null) { cashBg.Sprite = cashBgSprite; cashBg.Color = Color.White; }
+        var addBtn = cashGo.AddComponent<Button>();
+        addBtn.TargetGraphic = cashBg;
+        var cashIcon = Sprite(cashGo.RectTransform, "Icon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
+        cashIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(84, 84));
+        var cashText = Label(cashGo.RectTransform, "TxtCash", new Vector2(30, 0), new Vector2(300, 90), "0", 60, Color.White, bold: true);
+        cashText.OutlineWidth = 3f;
+        cashText.OutlineColor = new Color(0, 0, 0, 0.4f);
+        var plus = Label(cashGo.RectTransform, "Add", new Vector2(200, 0), new Vector2(60, 60), "+", 60, ViewKit.Green, bold: true);
+        var cash = cashGo.AddComponent<RavoMainCashView>();
+        cash.m_TxtCurrentCash = cashText;
+        cash.m_BtnAddCash = addBtn;
+        cash.m_ObjAdd = plus.GameObject;
+        cash.m_TransIcon = cashIcon.Transform;
+        cash.m_cashIconImg = cashIcon;
+        cashGo.SetActive(true);
+
+        // Diamond counter, top right.
+        var superGo = new GameObject("RavoMainSuperCashView", top, rect: true, active: false);
+        superGo.RectTransform.Place(new Vector2(1, 1), new Vector2(-170, -80), new Vector2(280, 90));
+        var superBg = GameObject.CreateUI("Bg", superGo.Transform);
+        superBg.RectTransform.Stretch();
+        var superBgImg = superBg.AddComponent<Image>();
+        superBgImg.Color = new Color(0, 0, 0, 0.35f);
+        var superBtn = superBg.AddComponent<Button>();
+        superBtn.TargetGraphic = superBgImg;
+        var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_icon_diamond"), new Color(0.5f, 0.8f, 1f));
+        superIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(70, 70));
+        var superText = Label(superBg.RectTransform, "TxtSuperCash", new Vector2(20, 0), new Vector2(180, 80), "0", 50, Color.White, bold: true);
+        var superPlus = Label(superGo.RectTransform, "Add", new Vector2(115, 0), new Vector2(50, 50), "+", 50, ViewKit.Green, bold: true);
+        var superView = superGo.AddComponent<RavoMainSuperCashView>();
+        superView.m_GOBG = superBg;
+        superView.m_GOIcon = superIcon.GameObject;
+        superView.m_TxtCurrentCash = superText;
+        superView.m_ObjAddCash = superPlus.GameObject;
+        superGo.SetActive(true);
+
+        // Idle income, under the cash.
+        var idleGo = new GameObject("RavoMainIdleCashView", top, rect: true, active: false);
+        idleGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -175), new Vector2(360, 70));
+        var idleBg = GameObject.CreateUI("Bg", idleGo.Transform);
+        idleBg.RectTransform.Stretch();
+        var idleBgImg = idleBg.AddComponent<Image>();
+        idleBgImg.Color = new Color(0, 0, 0, 0.3f);
+        var idleBtn = idleBg.AddComponent<Button>();
+        idleBtn.TargetGraphic = idleBgImg;
+        var idleIcon = Sprite(idleGo.RectTransform, "Icon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
+        idleIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(50, 50));
+        var idleText = Label(idleGo.RectTransform, "TxtIdle", new Vector2(20, 0), new Vector2(280, 64), "", 40, Color.White, bold: true);
+        var bubble = GameObject.CreateUI("BoostTip", idleGo.Transform).RectTransform;
+        bubble.Place(new Vector2(0.5f, 0), new Vector2(0, -70), new Vector2(460, 80));
+        var bubbleImg = bubble.GameObject.AddComponent<Image>();
+        bubbleImg.Color = new Color(0.15f, 0.12f, 0.1f, 0.9f);
+        bubbleImg.RaycastTarget = false;
+        var group = bubble.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        var bubbleText = Label(bubble, "TxtBoost", Vector2.Zero, new Vector2(440, 70), "", 36, Color.White, bold: true);
+        bubble.LocalScale = Vector3.Zero;
+        var idle = idleGo.AddComponent<RavoMainIdleCashView>();
+        idle.m_GOBG = idleBg;
+        idle.m_GOIcon = idleIcon.GameObject;
+        idle.m_TxtCurrentCash = idleText;
+        idle.m_BtnBoostTip = idleBtn;
+        idle.m_TxtBoost = bubbleText;
+        idle.m_CanvasGroupBoost = group;
+        idleGo.SetActive(true);
+
+        var view = root.AddComponent<RavoMainView>();
+        view.m_TopContent = top;
+        root.SetActive(true);
+        return root;
+    }
+
+    private static GameObject BuildBottomBar(Transform? parent)
+    {
+        var root = new GameObject("RavoMainBottomView", parent, rect: true, active: false);
+        var rt = root.RectTransform;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1, 0);
+        rt.Pivot = new Vector2(0.5f, 0);
+        rt.SizeDelta = new Vector2(0, 210);
+        var bar = root.AddComponent<Image>();
+        bar.Color = new Color(0.25f, 0.2f, 0.18f, 0.9f);
+        var barSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_bottom_bar");
+        if (barSprite != null) { bar.Sprite = barSprite; bar.Color = Color.White; }
+
+        var rowGo = GameObject.CreateUI("Row", root.Transform);
+        rowGo.RectTransform.Stretch();
+        var bgContent = GameObject.CreateUI("BgContent", rowGo.Transform).RectTransform;
+        bgContent.Stretch();
+        var highlight = GameObject.CreateUI("BigBg", rowGo.Transform).RectTransform;
+        highlight.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 190));
+        var highlightImg = highlight.GameObject.AddComponent<Image>();
+        highlightImg.Color = new Color(1f, 0.85f, 0.3f, 0.45f);
+        highlightImg.RaycastTarget = false;
+        highlight.SetSiblingIndex(0);
+
+        var view = root.AddComponent<RavoMainBottomView>();
+        view.m_RectTransBigBg = highlight;
+        view.m_BgContentTra = bgContent;
+        var names = new[] { ("Store", "rv_main_btn_shop"), ("Props", "rv_main_btn_props"), ("Boost", "rv_main_btn_boost"), ("Managers", "rv_main_btn_manager"), ("Map", "rv_main_btn_map") };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var (caption, sprite) = names[i];
+            var holder = GameObject.CreateUI(caption + "Holder", bgContent).RectTransform;
+            holder.Place(new Vector2(0.1f + 0.2f * i, 0.5f), Vector2.Zero, new Vector2(200, 190));
+            var tabBg = GameObject.CreateUI(caption + "Bg", holder).RectTransform;
+            tabBg.Stretch();
+            var tab = Sprite(holder, caption + "Tog", SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
+            tab.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(130, 130));
+            var button = tab.GameObject.AddComponent<Button>();
+            button.TargetGraphic = tab;
+            var label = Label(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, Color.White, bold: true);
+            label.OutlineWidth = 2f;
+            label.OutlineColor = new Color(0, 0, 0, 0.45f);
+            var dot = Sprite(tab.RectTransform, "RedDot", null, ViewKit.Red);
+            dot.RectTransform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(34, 34));
+            dot.GameObject.SetActive(false);
+            switch (i)
+            {
+                case 0: view.m_StoreTog = button; view.m_StoreTogBg = tabBg; break;
+                case 1: view.m_PropsTog = button; view.m_PropsTogBg = tabBg; view.m_PropPoint = dot.GameObject; break;
+                case 2:
+                    view.m_BoostTog = button; view.m_BoostTogBg = tabBg; view.m_BoostPoint = dot.GameObject;
+                    var fill = Sprite(tab.RectTransform, "CountDown", null, new Color(0.3f, 0.9f, 0.4f, 0.8f));
+                    fill.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(120, 10));
+                    fill.Type = ImageType.Filled;
+                    fill.FillMethod = FillMethod.Horizontal;
+                    fill.FillAmount = 0;
+                    view.m_ImgCountDownProgress = fill;
+                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 40), new Vector2(200, 40), "", 28, Color.White, bold: true);
+                    break;
+                case 3: view.m_ManagersTog = button; view.m_ManagersTogBg = tabBg; break;
+                default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
+            }
+        }
+        root.SetActive(true);
+        return root;
+    }
+
+    private static Button Arrow(RectTransform parent, string name, Vector2 pos, string sprite, Vector2 anchor, out Image? img)
+    {
+        var image = Sprite(parent, name, AreaSprite(sprite), new Color(1f, 1f, 1f, 0.9f));
+        image.RectTransform.Place(anchor, pos, new Vector2(110, 110));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        img = image;
+        return button;
+    }
+
+    private static Button TopButton(RectTransform parent, string name, Vector2 pos, string sprite, string caption, bool right = false, bool bottomCenter = false)
+    {
+        var image = Sprite(parent, name, SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
+        var anchor = bottomCenter ? new Vector2(0.5f, 0) : right ? new Vector2(1, 1) : new Vector2(0, 1);
+        image.RectTransform.Place(anchor, pos, new Vector2(130, 130));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var label = Label(image.RectTransform, "Label", new Vector2(0, -80), new Vector2(200, 44), caption, 30, Color.White, bold: true);
+        label.OutlineWidth = 2f;
+        label.OutlineColor = new Color(0, 0, 0, 0.5f);
+        return button;
+    }
+
+    private static void Fill(RectTransform parent, string name, Color color, Sprite? sprite, float x0, float y0, float x1, float y1)
+    {
+        var img = Sprite(parent, name, sprite, color);
+        img.RectTransform.AnchorMin = new Vector2(x0, y0);
+        img.RectTransform.AnchorMax = new Vector2(x1, y1);
+        img.RectTransform.OffsetMin = Vector2.Zero;
+        img.RectTransform.OffsetMax = Vector2.Zero;
+    }
+
+    private static Image Sprite(RectTransform parent, string name, Sprite? sprite, Color fallback)
+    {
+        var img = GameObject.CreateUI(name, parent).AddComponent<Image>();
+        img.RaycastTarget = false;
+        if (sprite != null)
+        {
+            img.Sprite = sprite;
+            img.Color = Color.White;
+            if (sprite.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        }
+        else img.Color = fallback;
+        return img;
+    }
+
+    private static Text Label(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false)
+    {
+        var text = GameObject.CreateUI(name, parent).AddComponent<Text>();
+        text.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, size);
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Bold = bold;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,71 @@
+using Engine;
+using Engine.Resources;
+using GameUtil;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>Holds the live game view; builds it at start-up and tears it down and rebuilds it on a market change or prestige.</summary>
+public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowController>
+{
+    /// <summary>Seconds of game time between the teardown and the rebuild.</summary>
+    public const float RebuildDelay = 2f;
+
+    /// <summary>The game-view template.</summary>
+    public Template? m_GameViewPrefabObj;
+
+    /// <summary>The live game view, or null between teardown and rebuild.</summary>
+    public GameObject? m_GameViewObj;
+
+    /// <summary>Instantiates the game-view template under this object.</summary>
+    public void InitGameView()
+    {
+        m_GameViewPrefabObj ??= Templates.Get(RavoGameViewTemplates.GameViewPath);
+        m_GameViewObj = m_GameViewPrefabObj?.Instantiate(Transform);
+        if (m_GameViewObj == null) Log.Error("RavoGameWindowController: no game-view template");
+    }
+
+    /// <summary>Switches to the market with that number, through the loading screen.</summary>
+    public void ChangeToOtherMap(int targetIndex)
+    {
+        Teardown(() =>
+        {
+            var users = RavoUserDataController.Instance;
+            users.Save();
+            users.ChangeMarketIndex(targetIndex);
+            RavoGameDataController.Instance.ReinitUserData();
+            RavoLoadingView.Instance.LoadingGameView(null);
+            RavoLoadingView.Instance.ShowOfflineReward();
+            RavoActionQueue.Dequeue();
+        });
+    }
+
+    /// <summary>Prestiges the market with that number, through the loading screen.</summary>
+    public void DoPrestige(int targetIndex)
+    {
+        Teardown(() =>
+        {
+            var users = RavoUserDataController.Instance;
+            users.Save();
+            if (targetIndex != users.GetUserCommonData()?.CurrentIndex)
+            {
+                users.ChangeMarketIndex(targetIndex);
+                RavoGameDataController.Instance.ReinitUserData();
+            }
+            users.DoPrestige();
+            RavoGameDataController.Instance.DoPrestige();
+            RavoLoadingView.Instance.LoadingGameView(RavoRewardViewController.ShowPrestigeSuccessfulView);
+        });
+    }
+
+    private void Teardown(Action rebuild)
+    {
+        RavoLoadingView.Instance.ShowLoadingView();
+        RavoWindowManager.ClearAllWindow();
+        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.StopAllManagerSkillCorutine();
+        if (m_GameViewObj != null) GameObject.DestroyImmediate(m_GameViewObj);
+        m_GameViewObj = null;
+        // Scaled time as the game always had it: while a tutorial step holds the time scale at 0 the rebuild waits.
+        DelayInvokeUtils.Instance.DelayInvoke(rebuild, RebuildDelay, false);
+    }
+}

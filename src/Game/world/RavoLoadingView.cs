@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using GameUtil;
+using NuboClient;
+using RavoConstKey;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>The loading screen: drives the start-up (data load, after-load steps, popup queue) and builds the game view.</summary>
+public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
+{
+    /// <summary>The progress bar; its fill is its horizontal scale, 0 to 1.</summary>
+    public Transform? m_ProgressTra;
+
+    /// <summary>The percentage label.</summary>
+    public Text? m_TxtProgress;
+
+    /// <summary>The whole loading screen, shown and hidden as one.</summary>
+    public GameObject? m_ContainerObj;
+
+    /// <summary>The background picture.</summary>
+    public Image? m_LoadingView;
+
+    /// <summary>True once the first game view has been built; never cleared.</summary>
+    public bool FinishInit;
+
+    private Tween? _barTween;
+
+    protected override void Awake()
+    {
+        UpdateLoadingProgress(0.25f, 2f, false);
+        RavoScreenSettings.Apply();
+    }
+
+    protected override void Start()
+    {
+        // Only the scene's loading screen runs the start-up; one created on demand (a flag read before the
+        // scene exists, as in a test of the data side) has no bar and stays inert.
+        if (m_ProgressTra == null) return;
+        SetLaunchBgSize();
+        NuboAppLaunchControl.LoginSuccess += OnLoginSuccess;
+        StartRoutine(CoroutineUtil.DelayActionRealtime(1f, () =>
+        {
+            StartRoutine(LoadingProgress());
+            GameSetup.StartSetup();
+        }));
+    }
+
+    protected override void OnDestroy() => NuboAppLaunchControl.LoginSuccess -= OnLoginSuccess;
+
+    private static void OnLoginSuccess() => RavoUserInfoController.Instance.IsLoggedIn = true;
+
+    /// <summary>The text the label shows for a bar scale: whole percent, truncated, and the sign.</summary>
+    public static string ProgressText(float scale) =>
+        ((int)(scale * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>Kills the running bar tween and fills the bar to target over moveTime seconds (isUpdate: ignoring the time scale).</summary>
+    public void UpdateLoadingProgress(float target, float moveTime, bool isUpdate)
+    {
+        if (m_ProgressTra == null) return;
+        var bar = m_ProgressTra;
+        Tween.KillTweensOf(bar);
+        _barTween?.Kill();
+        var tween = bar.TweenScaleX(target, moveTime).SetEase(Ease.Linear)
+            .SetTimeBase(isUpdate ? TimeBase.Unscaled : TimeBase.Scaled);
+        tween.SetTarget(bar);
+        tween.OnUpdate(() =>
+        {
+            if (m_TxtProgress != null) m_TxtProgress.Value = ProgressText(bar.LocalScale.X);
+        });
+        tween.OnComplete(() =>
+        {
+            if (m_TxtProgress != null) m_TxtProgress.Value = ProgressText(bar.LocalScale.X);
+            if (target > 0.99f)
+            {
+                m_ContainerObj?.SetActive(false);
+                SubscriveViewAnimation();
+            }
+        });
+        _barTween = tween;
+    }
+
+    /// <summary>Shows the loading screen again with an empty bar, filling towards 0.4 over 5 s (used by the rebuild).</summary>
+    public void ShowLoadingView()
+    {
+        if (m_ProgressTra != null) m_ProgressTra.LocalScale = new Vector3(0, 1, 1);
+        if (m_TxtProgress != null) m_TxtProgress.Value = ProgressText(0);
+        m_ContainerObj?.SetActive(true);
+        UpdateLoadingProgress(0.4f, 5f, false);
+    }
+
+    /// <summary>Fills the bar and builds the game view with its heads-up views and overlays; then runs afterLoaded.</summary>
+    public void LoadingGameView(Action? afterLoaded)
+    {
+        UpdateLoadingProgress(1f, 2f, true);
+        RavoWindowManager.Init();
+        RavoGameWindowController.Instance.InitGameView();
+        RavoWindowManager.ShowGameUiView(RavoViewPrefabName.RAVO_MAINVIEW);
+        RavoWindowManager.ShowGameUiBottomView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
+        RavoGuideEventController.Instance.ShowUnforceGuide();
+        RavoGuideEventController.Instance.ShowForceGuide();
+        RavoWindowManager.ShowLoadingView(RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW);
+        afterLoaded?.Invoke();
+    }
+
+    /// <summary>Appends the offline-earnings entry to the popup queue.</summary>
+    public void ShowOfflineReward() =>
+        RavoActionQueue.Enqueue(() => RavoOfflineTimeController.Instance.ShowOfflineReward(RavoActionQueue.Dequeue));
+
+    /// <summary>Fills the start-up popup queue in its fixed order and runs its first entry.</summary>
+    public void PopViewQueue()
+    {
+        var common = RavoUserDataController.Instance.GetUserCommonData();
+        var newDay = RavoGameDayManager.Instance.IsDiffentDay;
+        if (RavoSubscribeManager.CanShowSubscriptionView())
+        {
+            var subscribed = common?.SubscribeModel.IsSubscription ?? false;
+            if (newDay && subscribed)
+                RavoActionQueue.Enqueue(() => RavoSubscribeManager.Instance.GetSubscriptionReward(RavoActionQueue.Dequeue));
+            else if (!subscribed)
+                RavoActionQueue.Enqueue(ShowSubscriptionOffer);
+        }
+        ShowOfflineReward();
+        // Each delivery remembers the day it last paid, so the check itself tells whether one is due today;
+        // a day whose popup never showed (the game was left first) is still due at the next launch.
+        if (RavoDeliveryManager.Instance.CheckToShowDelivery(RavoGameDayManager.Instance.CurLogTime))
+            RavoActionQueue.Enqueue(() => RavoDeliveryManager.Instance.ShowDelivery(RavoGameDayManager.Instance.CurLogTime, RavoActionQueue.Dequeue));
+        if (RavoDailyRewardManager.Instance.CheckDailyReward() && RavoUserDataController.Instance.GetWorkerLayerCount(1) > 3)
+            RavoActionQueue.Enqueue(() => RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW));
+        RavoActionQueue.Dequeue();
+    }
+
+    private static void ShowSubscriptionOffer()
+    {
+        var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
+        // The subscription popup arrives with the store; without it nothing would ever continue the chain.
+        if (view == null) RavoActionQueue.Dequeue();
+    }
+
+    private void SetLaunchBgSize()
+    {
+        if (m_LoadingView == null) return;
+        var rect = ((RectTransform)Transform).Rect;
+        float w = rect.Width, h = rect.Height;
+        if (w <= 0 || h <= 0) return;
+        m_LoadingView.RectTransform.SizeDelta = 1920f / 1080f > h / w
+            ? new Vector2(w, 1920f * w / 1080f)
+            : new Vector2(1080f * h / 1920f, h);
+    }
+
+    private IEnumerator LoadingProgress()
+    {
+        UpdateLoadingProgress(0.92f, 4f, false);
+        yield return null;
+        NuboAppLaunchControl.startAds();
+        InitFacebookEventLogger(() => EventLogger.LogEvent("play_game", "action", "start"));
+        yield return null;
+        InitSound();
+        yield return null;
+        RavoGameDataController.Instance.Init(AfterInit);
+    }
+
+    private static void InitFacebookEventLogger(Action completeCallback) =>
+        FacebookEventLogger.ConfigFB(GameSetup.appConfig.FacebookId, completeCallback);
+
+    private static void InitSound()
+    {
+        KWSound.PreloadSound(RavoAudioNames.RAVO_AUDIONAME_TOOL);
+        KWSound.PreloadMusic(RavoAudioNames.RAVO_AUDIONAME_BGM);
+    }
+
+    private void AfterInit()
+    {
+        Step("InitIap", () => RavoPurchaseManager.Instance.InitIap());
+        Step("PropsSystem", () => RavoPropsSystemController.Instance.Init());
+        Step("GameDay", () => RavoGameDayManager.Instance.Init());
+        Step("BehaviorTrack", () =>
+        {
+            RavoZuBehaviorTrackHelper.Init();
+            RavoZuBehaviorTrackHelper.TrackBaseEvent("app_launch");
+        });
+        Step("Explor", () => RavoExplorManager.Instance.Init());
+        Step("DailyReward", () => RavoDailyRewardManager.Instance.Init());
+        Step("FunctionSwitch", () => RavoGlobalFunctionSwitchManager.Instance.Init());
+        Step("PlayBGM", PlayBGM);
+        Step("PopViewQueue", PopViewQueue);
+        StartRoutine(CoroutineUtil.DelayActionRealtime(2f, () =>
+        {
+            LoadingGameView(null);
+            FinishInit = true;
+        }));
+    }
+
+    // Each after-load step is logged by name so the start-up order can be read back from the log.
+    private static void Step(string name, Action step)
+    {
+        Log.Debug("after-load: " + name);
+        step();
+    }
+
+    private static void PlayBGM()
+    {
+        if (RavoUserDataController.Instance.GetUserCommonData()?.IsMusicOn == true)
+            KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
+    }
+
+    private static void SubscriveViewAnimation()
+    {
+        // The subscription popup's benefit animation arrives with the popup itself.
+        RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
+    }
+}

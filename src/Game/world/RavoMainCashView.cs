@@ -1,0 +1,93 @@
+using Engine;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+using RavoModel;
+
+namespace RavoView;
+
+/// <summary>The cash counter of the current area; a landing target of the coin flights.</summary>
+public sealed class RavoMainCashView : Behaviour
+{
+    /// <summary>The cash text.</summary>
+    public Text? m_TxtCurrentCash;
+
+    /// <summary>The add button.</summary>
+    public Button? m_BtnAddCash;
+
+    /// <summary>The plus badge.</summary>
+    public GameObject? m_ObjAdd;
+
+    /// <summary>The icon's transform.</summary>
+    public Transform? m_TransIcon;
+
+    /// <summary>The icon image.</summary>
+    public Image? m_cashIconImg;
+
+    private bool _wired;
+
+    /// <summary>The cash text (fly target).</summary>
+    public Text? TxtCurrentCash => m_TxtCurrentCash;
+
+    /// <summary>The icon (fly target).</summary>
+    public Transform? TransIcon => m_TransIcon;
+
+    private static RavoUserDataController Users => RavoUserDataController.Instance;
+
+    protected override void Awake()
+    {
+        Users.OnCashChanged += OnCashChanged;
+        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        {
+            m_ObjAdd?.SetActive(true);
+            AddBtnListener();
+        }
+        else
+        {
+            m_ObjAdd?.SetActive(false);
+            RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork += OnUnlockWorkerToTwo;
+        }
+        OnCashChanged();
+        SetCashIconImg();
+    }
+
+    protected override void OnDestroy()
+    {
+        Users.OnCashChanged -= OnCashChanged;
+        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+    }
+
+    /// <summary>Writes the current cash, rounded down.</summary>
+    public void OnCashChanged()
+    {
+        if (m_TxtCurrentCash != null) m_TxtCurrentCash.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData()?.GetCurrentCash() ?? 0);
+    }
+
+    /// <summary>The second floor finished its first work: the store becomes reachable.</summary>
+    public void OnUnlockWorkerToTwo()
+    {
+        m_ObjAdd?.SetActive(true);
+        AddBtnListener();
+        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+    }
+
+    /// <summary>Wires the add button to the store.</summary>
+    public void AddBtnListener()
+    {
+        if (_wired || m_BtnAddCash == null) return;
+        _wired = true;
+        m_BtnAddCash.OnClick.AddListener(() =>
+        {
+            RavoGameView.Sound();
+            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_STOREVIEW);
+        });
+    }
+
+    /// <summary>The current area's cash icon.</summary>
+    public void SetCashIconImg()
+    {
+        if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } s) m_cashIconImg.Sprite = s;
+    }
+}

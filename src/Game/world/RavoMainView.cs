@@ -1,0 +1,48 @@
+using Engine;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>The heads-up main view: holds the counters and handles pause, focus and the escape key.</summary>
+public sealed class RavoMainView : Behaviour
+{
+    /// <summary>The game went to the background while no video or purchase ran.</summary>
+    public bool hasPause;
+
+    /// <summary>The top area of the view.</summary>
+    public RectTransform? m_TopContent;
+
+    protected override void Awake()
+    {
+        if (SafeAreaUtil.VerticalSafeAreaIsPresent && m_TopContent != null)
+            m_TopContent.SizeDelta += new System.Numerics.Vector2(0, SafeAreaUtil.TopSafeAreaHeight);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        // Leaving for a rewarded video or a purchase is not time away from the game.
+        if (RavoAdsShowController.Instance.IsVideoShow || RavoPurchaseManager.Instance.IsPurchasing) return;
+        hasPause = paused;
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused || !hasPause) return;
+        RavoZuBehaviorTrackHelper.Init();
+        var offline = RavoOfflineTimeController.Instance;
+        offline.InitOfflineTime();
+        offline.InitCurrentIndexOfflineTime(false);
+        offline.ProcessToolsTime();
+        offline.ProcessManagerEffectTime();
+        offline.ProcessBoostTime();
+        offline.ProcessRegionTime();
+        offline.ShowOfflineReward(null);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) RavoWindowManager.ShowLoadingView(RavoViewPrefabName.RAVO_COMFIREXITVIEW);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Engine;
+using GameUtil;
+using NuboClient;
+
+namespace RavoView;
+
+/// <summary>The set-up object: survives scene loads, runs the one-time SDK set-up and asks the server for time and user data.</summary>
+public sealed class ZNGameSetUp : MonoSingleton<ZNGameSetUp>
+{
+    /// <summary>First wait before a failed request is sent again, in seconds.</summary>
+    public const float FirstRetryDelay = 1f;
+
+    /// <summary>Longest wait between two tries of one request, in seconds.</summary>
+    public const float MaxRetryDelay = 60f;
+
+    // Seeded so that two runs retry at the same moments; tests may replace it.
+    internal static Random Dice = new(20261226);
+
+    private bool _syncInFlight;
+    private bool _userDataInFlight;
+    private float _syncDelay = FirstRetryDelay;
+    private float _userDataDelay = FirstRetryDelay;
+
+    /// <summary>Number of time-sync requests sent so far.</summary>
+    public int SyncRequests { get; private set; }
+
+    /// <summary>Number of user-data requests sent so far.</summary>
+    public int UserDataRequests { get; private set; }
+
+    protected override void Awake() => RavoScreenSettings.Apply();
+
+    protected override void Start()
+    {
+        GameObject.KeepOnSceneLoad(GameObject);
+        GameSetup.StartSetup();
+        GameSetup.WillIntoMainScene = WillIntoMainScene;
+        GetSyncTime();
+        GetUserData();
+    }
+
+    /// <summary>Replaces the launch's scene switch: the game scene is already loaded, so nothing happens.</summary>
+    public void WillIntoMainScene(string scene, bool loginSuccess)
+    {
+    }
+
+    /// <summary>Requests time synchronisation; a failure tries again later, with a growing wait.</summary>
+    public void GetSyncTime()
+    {
+        // One request at a time: a failure schedules the next try instead of sending at once,
+        // so an unreachable server is not hammered in a loop.
+        if (_syncInFlight) return;
+        _syncInFlight = true;
+        SyncRequests++;
+        Client.SyncTime(
+            () => { _syncInFlight = false; _syncDelay = FirstRetryDelay; },
+            () => StartRoutine(Retry(() => _syncDelay, d => _syncDelay = d, () => { _syncInFlight = false; GetSyncTime(); })));
+    }
+
+    /// <summary>Requests the server copy of the user data (check only); a failure tries again later, with a growing wait.</summary>
+    public void GetUserData()
+    {
+        if (_userDataInFlight) return;
+        _userDataInFlight = true;
+        UserDataRequests++;
+        Client.GetUserData(true,
+            () => { _userDataInFlight = false; _userDataDelay = FirstRetryDelay; },
+            () => StartRoutine(Retry(() => _userDataDelay, d => _userDataDelay = d, () => { _userDataInFlight = false; GetUserData(); })));
+    }
+
+    /// <summary>The wait before the next try: the delay with up to a fifth of jitter either way.</summary>
+    public static float Jittered(float delay, double unit) => (float)(delay * (0.8 + 0.4 * unit));
+
+    private static IEnumerator Retry(Func<float> delay, Action<float> setDelay, Action again)
+    {
+        var d = delay();
+        setDelay(Math.Min(MaxRetryDelay, d * 2f));
+        yield return new WaitRealSeconds(Jittered(d, Dice.NextDouble()));
+        again();
+    }
+
+    /// <summary>Kept for the launch sequence; nothing to check locally.</summary>
+    public void CheckDiskRemoteConfig()
+    {
+    }
+
+    /// <summary>Kept for the launch sequence; the loading screen draws its own progress.</summary>
+    public void ChangeProgress(float value)
+    {
+    }
+}
