@@ -1,0 +1,80 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using GameUtil;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The display rules every manager card shares: level colours, skill value and skill time texts, sprites.</summary>
+public static class ManagerFace
+{
+    /// <summary>Gold of an active skill and of the free hire.</summary>
+    public const string Gold = "#FFDC54";
+
+    /// <summary>Pale blue of a cooling-down skill name and an unselected tab.</summary>
+    public const string Pale = "#A5E3FF";
+
+    /// <summary>Colour of a manager level.</summary>
+    public static Color LevelColor(ManagerLevel level) => ColorUtil.HexToColor(RavoManagerTextColor.GetColor(level));
+
+    /// <summary>"1.5x" for a multiplier above 1, else "-20%" for the share it takes off.</summary>
+    public static string SkillValueText(float x)
+    {
+        if (x > 1) return x.ToString(CultureInfo.InvariantCulture) + "x";
+        var off = (1 - x) * 100f;
+        return "-" + off.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    /// <summary>Whole seconds as minutes and seconds: 90 gives 1m30s, 120 gives 2m, 45 gives 45s, 0 the empty text.</summary>
+    public static string SkillTimeText(int s)
+    {
+        if (s < 0) s = -s;
+        var text = "";
+        if (s >= 60) text += (s / 60).ToString(CultureInfo.InvariantCulture) + "m";
+        if (s % 60 > 0) text += (s % 60).ToString(CultureInfo.InvariantCulture) + "s";
+        return text;
+    }
+
+    /// <summary>Fill of the countdown bar, clamped to 0..1: the active share left, or the cool-down share done.</summary>
+    public static float CountdownFill(RavoManagerData m, int seconds)
+    {
+        float f;
+        if (seconds > 0) f = m.SkillActiveTime > 0 ? (float)seconds / m.SkillActiveTime : 0f;
+        else f = m.SkillCooldown > 0 ? MathF.Abs((float)(m.SkillCooldown + seconds)) / m.SkillCooldown : 0f;
+        return Math.Clamp(f, 0f, 1f);
+    }
+
+    /// <summary>Sets a sprite of the manager atlas on an image; a missing sprite leaves the image as it is.</summary>
+    public static void SetSprite(Image? img, string name)
+    {
+        if (img == null || !Runtime.HasCurrent) return;
+        var s = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_ManagerView, name);
+        if (s != null) img.Sprite = s;
+    }
+
+    /// <summary>Localised name of a manager.</summary>
+    public static string Name(RavoManagerData m) => UpgradeServices.T("Manager_Name_ID_" + m.Id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Draws the face shared by every card: name, level, avatar frame, skill value and skill name.</summary>
+    public static void DrawFace(RavoManagerData m, Text? name, Text? level, Image? avatar, Text? value, Text? skillName)
+    {
+        var color = LevelColor(m.Level);
+        if (name != null) name.Value = Name(m);
+        if (level != null)
+        {
+            level.Value = UpgradeServices.T("Manager_Level_" + ((int)m.Level).ToString(CultureInfo.InvariantCulture));
+            level.Color = color;
+        }
+        SetSprite(avatar, "rv_manager_avator_" + ((int)m.Level).ToString(CultureInfo.InvariantCulture));
+        if (value != null)
+        {
+            value.Value = SkillValueText(m.SkillValueX);
+            value.Color = color;
+        }
+        if (skillName != null) skillName.Value = UpgradeServices.T("Manager_Skill_Effect_" + m.SkillEffectId.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Icon name of a skill effect, enabled or disabled.</summary>
+    public static string EffectIcon(int id, bool enabled) => "rv_manager_effect_" + id.ToString(CultureInfo.InvariantCulture) + (enabled ? "_enable" : "_disable");
+}

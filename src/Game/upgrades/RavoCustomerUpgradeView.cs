@@ -1,0 +1,98 @@
+using System.Globalization;
+using Engine.UI;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The checkout's upgrade panel.</summary>
+public sealed class RavoCustomerUpgradeView : RavoAdStationUpgradeView
+{
+    /// <summary>Customers per minute.</summary>
+    public Text? m_TxtCustomersCurrent;
+    /// <summary>Gain of customers per minute.</summary>
+    public Text? m_TxtCustomersAdd;
+    /// <summary>Goods bought per customer.</summary>
+    public Text? m_TxtLoadPerCustomerCurrent;
+    /// <summary>Gain of goods per customer.</summary>
+    public Text? m_TxtLoadPerCustomerAdd;
+    /// <summary>Shopping speed.</summary>
+    public Text? m_TxtLoadingSpeedCurrent;
+    /// <summary>Gain of shopping speed.</summary>
+    public Text? m_TxtLoadingSpeedAdd;
+    /// <summary>Customer walking speed.</summary>
+    public Text? m_TxtWalkingSpeedCurrent;
+    /// <summary>Gain of walking speed.</summary>
+    public Text? m_TxtWalkingSpeedAdd;
+
+    /// <summary>The checkout's level at the last refresh.</summary>
+    public int mCurrentCustomerLevel = 1;
+
+    /// <inheritdoc />
+    public override ManagerType StationType => ManagerType.Customer;
+
+    /// <inheritdoc />
+    public override int CurrentLevel => mCurrentCustomerLevel = UpgradePricing.CurrentLevel(ManagerType.Customer, 1);
+
+    /// <inheritdoc />
+    protected override string ViewPath => RavoViewPrefabName.RAVO_CUSTOMERVIEW_UPGRADEVIEW;
+
+    /// <inheritdoc />
+    protected override string AnalyticsName => "dialog_upgrade_market";
+
+    /// <inheritdoc />
+    protected override string TrackName => "sales";
+
+    /// <inheritdoc />
+    protected override void UpgradeStation(int levels) => RavoUserDataController.Instance.CustomerUpgrade(levels);
+
+    /// <inheritdoc />
+    protected override string RatioText(int milestoneLevel)
+    {
+        var rows = RavoStateTables.Tables?.CustomerDataList;
+        var n = rows != null && milestoneLevel >= 1 && milestoneLevel <= rows.Count ? rows[milestoneLevel - 1].CustomersNum : 0;
+        return (n * 100).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    /// <inheritdoc />
+    public override void InitViewValue()
+    {
+        var rows = RavoStateTables.Tables?.CustomerDataList;
+        var level = CurrentLevel;
+        if (rows == null || level < 1 || level > rows.Count) return;
+        var now = rows[level - 1];
+        var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
+        var m = mManagerData;
+        Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
+        Set(m_TxtTotalCurrent, NumberUnit(now.GetTotalCustom(m)) + "/s");
+        Set(m_TxtTotalAdd, Gain(next.GetTotalCustom(m) - now.GetTotalCustom(m)));
+        Set(m_TxtCustomersCurrent, NumberUnit(now.CustomersNum * 6) + "/min");
+        Set(m_TxtCustomersAdd, Gain((next.CustomersNum - now.CustomersNum) * 6));
+        Set(m_TxtLoadPerCustomerCurrent, NumberUnit(now.GetBuyPerCustomer(m)));
+        Set(m_TxtLoadPerCustomerAdd, Gain(next.GetBuyPerCustomer(m) - now.GetBuyPerCustomer(m)));
+        Set(m_TxtLoadingSpeedCurrent, NumberUnit(now.GetShoppingSpeed(m)) + "/s");
+        Set(m_TxtLoadingSpeedAdd, Gain(next.GetShoppingSpeed(m) - now.GetShoppingSpeed(m)));
+        Set(m_TxtWalkingSpeedCurrent, NumberUnit(now.GetCustomerWalkingSpeedRate(m)));
+        Set(m_TxtWalkingSpeedAdd, Gain(next.GetCustomerWalkingSpeedRate(m) - now.GetCustomerWalkingSpeedRate(m)));
+        ShowPrice(m_TxtTotalAdd, m_TxtCustomersAdd, m_TxtLoadPerCustomerAdd, m_TxtLoadingSpeedAdd, m_TxtWalkingSpeedAdd);
+    }
+
+    private static string NumberUnit(double v) => GameUtil.NumberUnit.MinifyFormat(v);
+
+    /// <summary>Previous station: the highest unlocked floor.</summary>
+    public override void LastBtnListener()
+    {
+        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        if (floors > 0) OpenStation(ManagerType.Worker, floors);
+        else OpenStation(ManagerType.Elevator, 0);
+        ClosePanel();
+    }
+
+    /// <summary>Next station: the elevator.</summary>
+    public override void NextBtnListener()
+    {
+        OpenStation(ManagerType.Elevator, 0);
+        ClosePanel();
+    }
+}

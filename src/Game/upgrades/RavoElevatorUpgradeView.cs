@@ -1,0 +1,88 @@
+using System.Globalization;
+using Engine.UI;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The elevator's upgrade panel.</summary>
+public sealed class RavoElevatorUpgradeView : RavoAdStationUpgradeView
+{
+    /// <summary>Loading speed.</summary>
+    public Text? m_TxtLoadingSpeedCurrent;
+    /// <summary>Gain of loading speed.</summary>
+    public Text? m_TxtLoadingSpeedAdd;
+    /// <summary>Movement speed.</summary>
+    public Text? m_TxtMovementSpeedCurrent;
+    /// <summary>Gain of movement speed.</summary>
+    public Text? m_TxtMovementSpeedAdd;
+    /// <summary>Load.</summary>
+    public Text? m_TxtLoadCurrent;
+    /// <summary>Gain of load.</summary>
+    public Text? m_TxtLoadAdd;
+
+    /// <summary>The elevator's level at the last refresh.</summary>
+    public int mCurrentElevatorLevel = 1;
+
+    /// <inheritdoc />
+    public override ManagerType StationType => ManagerType.Elevator;
+
+    /// <inheritdoc />
+    public override int CurrentLevel => mCurrentElevatorLevel = UpgradePricing.CurrentLevel(ManagerType.Elevator, 1);
+
+    /// <inheritdoc />
+    protected override string ViewPath => RavoViewPrefabName.RAVO_ELEVATORVIEW_UPGRADEVIEW;
+
+    /// <inheritdoc />
+    protected override string AnalyticsName => "dialog_upgrade_elevator";
+
+    /// <inheritdoc />
+    protected override string TrackName => "elevator";
+
+    /// <inheritdoc />
+    protected override void UpgradeStation(int levels) => RavoUserDataController.Instance.ElevatorUpgrade(levels);
+
+    /// <inheritdoc />
+    protected override string RatioText(int milestoneLevel) => "100%";
+
+    /// <inheritdoc />
+    public override void InitViewValue()
+    {
+        var rows = RavoStateTables.Tables?.ElevatorDataList;
+        var level = CurrentLevel;
+        if (rows == null || level < 1 || level > rows.Count) return;
+        var now = rows[level - 1];
+        var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
+        var m = mManagerData;
+        // The rate is kept on the row too, as the world reads it from there.
+        now.TotalTrans = now.GetTotalTrans(m);
+        next.TotalTrans = next.GetTotalTrans(m);
+        Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
+        Set(m_TxtTotalCurrent, F(now.TotalTrans) + "/s");
+        Set(m_TxtTotalAdd, Gain(next.TotalTrans - now.TotalTrans));
+        Set(m_TxtMovementSpeedCurrent, F(now.GetMovementSpeedRate(m)));
+        Set(m_TxtMovementSpeedAdd, Gain(next.GetMovementSpeedRate(m) - now.GetMovementSpeedRate(m)));
+        Set(m_TxtLoadingSpeedCurrent, F(now.GetLoadingSpeed(m)) + "/s");
+        Set(m_TxtLoadingSpeedAdd, Gain(next.GetLoadingSpeed(m) - now.GetLoadingSpeed(m)));
+        Set(m_TxtLoadCurrent, F(now.GetLoadMax(m)));
+        Set(m_TxtLoadAdd, Gain(next.GetLoadMax(m) - now.GetLoadMax(m)));
+        ShowPrice(m_TxtTotalAdd, m_TxtMovementSpeedAdd, m_TxtLoadingSpeedAdd, m_TxtLoadAdd);
+    }
+
+    private static string F(double v) => GameUtil.NumberUnit.MinifyFormat(v);
+
+    /// <summary>Previous station: the checkout.</summary>
+    public override void LastBtnListener()
+    {
+        OpenStation(ManagerType.Customer, 0);
+        ClosePanel();
+    }
+
+    /// <summary>Next station: floor 1.</summary>
+    public override void NextBtnListener()
+    {
+        OpenStation(ManagerType.Worker, 1);
+        ClosePanel();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>
+/// A station's manager slot in the world: the assigned manager's figure (or the empty slot), working while the skill is
+/// active and grey while it cools down; a tap opens the manager panel of the station.
+/// </summary>
+public abstract class RavoManagerButton : Behaviour
+{
+    /// <summary>Grey of a cooling-down figure.</summary>
+    public static readonly Color CoolingTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>The slot's button; its image is the empty-slot picture.</summary>
+    public Button? m_BtnUpgrade;
+    /// <summary>Idle animation of the figure.</summary>
+    public string IdleAnim = "idle";
+    /// <summary>Working animation of the figure.</summary>
+    public string WorkingAnim = "work";
+    /// <summary>"zengyi" when the loaded figure has that animation, else null.</summary>
+    public string? WorkingZengyiAnim;
+    /// <summary>The manager figure.</summary>
+    public SkeletonGraphic? mSkeletonGraphic;
+
+    /// <summary>The station type of the slot.</summary>
+    public abstract ManagerType SlotType { get; }
+
+    /// <summary>The floor (from 1) of the slot; 1 for the checkout and the elevator.</summary>
+    public virtual int SlotLayer => 1;
+
+    /// <summary>Guide key whose start reveals the slot.</summary>
+    protected abstract string RevealKey { get; }
+
+    /// <summary>Analytics value of a tap.</summary>
+    protected abstract string ClickValue { get; }
+
+    /// <summary>Creation: takes the first figure among the children when the template left it empty.</summary>
+    protected override void Awake()
+    {
+        mSkeletonGraphic ??= GameObject.GetComponentInChildren<SkeletonGraphic>(true);
+    }
+
+    /// <summary>True once the slot's guide key has left NotStart.</summary>
+    public virtual bool CanShowManager()
+    {
+        var guides = RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel;
+        return guides == null || guides.GetGuidState(RevealKey) != GuideState.NotStart;
+    }
+
+    /// <summary>Draws the slot.</summary>
+    public abstract void InitManagerImage();
+
+    /// <summary>Redraws the slot; a template may bind it.</summary>
+    public void ShowManager() => InitManagerImage();
+
+    /// <summary>Shows a manager's figure: the figure asset of its level, then its skill animation.</summary>
+    protected void ShowFigure(RavoManagerData manager)
+    {
+        var fig = mSkeletonGraphic;
+        if (fig == null) return;
+        fig.GameObject.SetActive(true);
+        var name = "manager" + (3 - (int)manager.Level).ToString(CultureInfo.InvariantCulture) + "_SkeletonData";
+        var data = RavoAreaResLoadHelper.Instance.GetSkeletonDataAsset(name);
+        if (data != null && !ReferenceEquals(data, fig.SkeletonData))
+        {
+            fig.SkeletonData = data;
+            fig.Initialize(true);
+        }
+        WorkingZengyiAnim = fig.SkeletonData?.FindAnimation("zengyi") != null ? "zengyi" : null;
+        RefreshSkillUI(manager);
+    }
+
+    /// <summary>Sets the figure's animation and tint from the skill countdown.</summary>
+    public virtual void RefreshSkillUI(RavoManagerData? manager)
+    {
+        var fig = mSkeletonGraphic;
+        if (manager == null || fig == null) return;
+        if (manager.SkillEffectTime > 0)
+        {
+            fig.Color = Color.White;
+            var state = fig.AnimationState;
+            if (state == null) return;
+            if (WorkingZengyiAnim != null)
+            {
+                state.SetAnimation(0, WorkingZengyiAnim, false);
+                state.AddAnimation(0, WorkingAnim, true, 0f);
+            }
+            else state.SetAnimation(0, WorkingAnim, true);
+            return;
+        }
+
+        fig.Color = manager.SkillEffectTime < 0 ? CoolingTint : Color.White;
+        fig.AnimationState?.SetAnimation(0, IdleAnim, true);
+    }
+
+    /// <summary>Tap: opens the manager panel of the station.</summary>
+    public void OnClick()
+    {
+        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
+        EventLogger.LogEvent("main_scene", "click", ClickValue);
+        var go = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MANAGERVIEW, true);
+        var panel = go?.GetComponent<RavoManagerView>();
+        if (panel == null) return;
+        panel.HireManagerType = SlotType;
+        if (SlotType == ManagerType.Worker) panel.CurrentWorkerLayer = SlotLayer;
+        panel.InitView();
+    }
+
+    /// <summary>Tints the slot button's image: opaque for the empty slot, transparent under a figure.</summary>
+    protected void TintButton(bool empty)
+    {
+        if (m_BtnUpgrade?.TargetGraphic is { } g) g.Color = empty ? Color.White : new Color(1, 1, 1, 0);
+    }
+}

@@ -1,0 +1,70 @@
+using Engine.UI;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The checkout's and the elevator's manager slots: shown once their hiring guide has started.</summary>
+public abstract class RavoStationManagerButton : RavoManagerButton
+{
+    /// <summary>Reward-task arrow.</summary>
+    public RavoTaskArrow? m_RewardGuide;
+    /// <summary>Set when the slot was hidden at creation.</summary>
+    public bool isDisAble;
+
+    /// <summary>The reward-task type whose arrow points here.</summary>
+    protected abstract RewardTaskType TaskType { get; }
+
+    /// <summary>Creation: figure lookup, task arrow and the first draw.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
+        InitManagerImage();
+        isDisAble = !CanShowManager();
+    }
+
+    /// <summary>First frame: the click and the station's manager changes.</summary>
+    protected override void Start()
+    {
+        m_BtnUpgrade?.OnClick.AddListener(OnClick);
+        Subscribe(true);
+    }
+
+    /// <summary>Subscribes or drops the station's manager-changed event.</summary>
+    protected abstract void Subscribe(bool on);
+
+    /// <summary>Any change of the station's manager redraws the slot.</summary>
+    protected void OnManagerChanged(int insertIndex, int removeIndex) => InitManagerImage();
+
+    /// <inheritdoc />
+    public override void InitManagerImage()
+    {
+        if (!IsAlive) return;
+        if (!CanShowManager())
+        {
+            m_BtnUpgrade?.GameObject.SetActive(false);
+            return;
+        }
+
+        m_BtnUpgrade?.GameObject.SetActive(true);
+        mSkeletonGraphic?.GameObject.SetActive(false);
+        var manager = UpgradePricing.AssignedManager(SlotType, 1);
+        TintButton(manager == null);
+        if (manager != null) ShowFigure(manager);
+    }
+
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type != TaskType || m_RewardGuide == null) return;
+        m_RewardGuide.GameObject.SetActive(true);
+        m_RewardGuide.ShowRewardTaskArrowOnly();
+    }
+
+    /// <summary>Drops every subscription.</summary>
+    protected override void OnDestroy()
+    {
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
+        Subscribe(false);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using GameUtil;
+
+namespace RavoView;
+
+// Building blocks of the upgrade and manager templates, in the framework's flat, rounded look.
+internal static class UpgradeKit
+{
+    internal static readonly Color Navy = new(0.17f, 0.35f, 0.63f);
+    internal static readonly Color Sky = new(0.24f, 0.68f, 0.91f);
+    internal static readonly Color GainGreen = new(0.45f, 0.9f, 0.35f);
+
+    internal static Sprite? Sprite(string atlas, string name) => Runtime.HasCurrent ? SpriteLoadHelper.LoadSprite(atlas, name) : null;
+
+    internal static GameObject Root(Transform? parent, string name) => ViewKit.Root(parent, name);
+
+    internal static Image Panel(Transform parent, Vector2 pos, Vector2 size, string sprite = "rv_popup_bg") =>
+        ViewKit.Image(parent, "Panel", pos, size, ViewKit.PanelColor, sprite);
+
+    internal static Image Box(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite = "rv_panel_item_bg") =>
+        ViewKit.Image(parent, name, pos, size, color, sprite);
+
+    internal static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite)
+    {
+        var img = ViewKit.Image(parent, name, pos, size, Color.White);
+        var s = Sprite(atlas, sprite);
+        if (s != null) img.Sprite = s;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    internal static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false,
+        TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var t = ViewKit.Label(parent, name, pos, size, value, fontSize, color, bold);
+        t.Alignment = align;
+        t.RichText = true;
+        return t;
+    }
+
+    internal static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, string sprite, string caption, out Text label) =>
+        ViewKit.Button(parent, name, pos, size, ViewKit.Green, sprite, caption, out label);
+
+    internal static Button BackButton(Transform parent, Vector2 pos)
+    {
+        var btn = ViewKit.Button(parent, "BtnBack", pos, new Vector2(110, 110), ViewKit.Red, "rv_btn_close", "", out _);
+        return btn;
+    }
+
+    internal static Image Dim(Transform parent) => ViewKit.Dim(parent);
+
+    internal static void Pop(GameObject panel, GameObject? backdrop) => ViewKit.PopTweens(panel, backdrop);
+
+    // A filled bar whose width grows from its left edge.
+    internal static Image LeftBar(Transform parent, string name, Vector2 leftPos, Vector2 size, Color color, string sprite)
+    {
+        var rt = GameObject.CreateUI(name, parent).RectTransform;
+        rt.Place(new Vector2(0.5f, 0.5f), leftPos, size, new Vector2(0f, 0.5f));
+        var img = rt.GameObject.AddComponent<Image>();
+        img.Color = color;
+        var s = ViewKit.UiSprite(sprite);
+        if (s != null)
+        {
+            img.Sprite = s;
+            if (s.Border != Vector4.Zero) img.Type = ImageType.Sliced;
+        }
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    internal static Image Star(Transform parent, Vector2 pos)
+    {
+        ViewKit.Image(parent, "StarBack", pos, new Vector2(70, 70), new Color(1, 1, 1, 0.35f), "rv_star_empty").RaycastTarget = false;
+        var img = ViewKit.Image(parent, "Star", pos, new Vector2(70, 70), ViewKit.Gold, "rv_star");
+        if (img.Sprite != null) img.Color = Color.White;
+        img.Type = ImageType.Filled;
+        img.FillMethod = FillMethod.Horizontal;
+        img.RaycastTarget = false;
+        return img;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>A worker floor's manager slot; the floor view tells it its floor before its first frame.</summary>
+public sealed class WorkerManagerButton : RavoManagerButton
+{
+    /// <summary>The floor served, from 1.</summary>
+    public int CurrentLayer = 1;
+    /// <summary>Placeholder shown on an empty slot.</summary>
+    public GameObject? m_ImgHolder;
+
+    /// <inheritdoc />
+    public override ManagerType SlotType => ManagerType.Worker;
+
+    /// <inheritdoc />
+    public override int SlotLayer => CurrentLayer;
+
+    /// <inheritdoc />
+    protected override string RevealKey => RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash;
+
+    /// <inheritdoc />
+    protected override string ClickValue => "manager_B";
+
+    /// <summary>First frame: draw, click, and the floor's manager changes.</summary>
+    protected override void Start()
+    {
+        InitManagerImage();
+        m_BtnUpgrade?.OnClick.AddListener(OnClick);
+        RavoUserDataController.Instance.OnWorkerManagerChanged += OnWorkerManagerChanged;
+    }
+
+    private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
+    {
+        if (layer == CurrentLayer) InitManagerImage();
+    }
+
+    /// <inheritdoc />
+    public override void InitManagerImage()
+    {
+        if (!IsAlive) return;
+        if (!CanShowManager())
+        {
+            m_ImgHolder?.SetActive(false);
+            m_BtnUpgrade?.GameObject.SetActive(false);
+            return;
+        }
+
+        m_BtnUpgrade?.GameObject.SetActive(true);
+        mSkeletonGraphic?.GameObject.SetActive(false);
+        var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
+        m_ImgHolder?.SetActive(manager == null);
+        TintButton(manager == null);
+        if (manager != null) ShowFigure(manager);
+    }
+
+    /// <summary>Drops the subscription.</summary>
+    protected override void OnDestroy() => RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+}
