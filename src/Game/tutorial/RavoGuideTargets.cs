@@ -39,8 +39,8 @@ public static class RavoGuideTargets
             "m_TFElevator" => Live(Elevator()?.m_WorkingBtn?.GameObject.RectTransformOrNull()),
             "m_TFElevatorManager" => Live(Elevator()?.m_ImgManager?.RectTransform),
             "m_TFElevatorUpgrade" => Live(Elevator()?.m_ImgUpgradeBtn?.RectTransform),
-            "m_TFUnlockFirstLayer" => Live(Floor(unlockFloor)?.RectTransformOrNull()),
-            "m_TFUnlockNewMarket" => Live(Floor(0)?.RectTransformOrNull()),
+            "m_TFUnlockFirstLayer" => Live(Lock(unlockFloor)?.RectTransformOrNull()) ?? Live(Floor(unlockFloor)?.RectTransformOrNull()),
+            "m_TFUnlockNewMarket" => Live(Lock(0)?.RectTransformOrNull()) ?? Live(Floor(0)?.RectTransformOrNull()),
             "m_TFDoWork" => Live(Floor(0)?.m_WorkingBtn?.GameObject.RectTransformOrNull()),
             "m_TFWorkerStore" => Live(Floor(0)?._GoodsStoragePlace?.GameObject.RectTransformOrNull()),
             "m_TFManager" => Live(Floor(0)?.m_ImgManagerHolder?.RectTransform),
@@ -52,10 +52,18 @@ public static class RavoGuideTargets
 
     private static RavoElevatorView? Elevator() => GameObject.FindObjectOfType<RavoElevatorView>();
 
+    // A floor that is still locked has not been given its number yet, so only an unlocked one is matched by it.
     private static RavoWorkerView? Floor(int index)
     {
         foreach (var f in GameObject.FindObjectsOfType<RavoWorkerView>())
-            if (f.CurFloorIndex == index) return f;
+            if (f.IsUnlocked && f.CurFloorIndex == index) return f;
+        return null;
+    }
+
+    private static RavoWorkerLockView? Lock(int index)
+    {
+        foreach (var l in GameObject.FindObjectsOfType<RavoWorkerLockView>())
+            if (l.CurFloorIndex == index && l.GameObject.ActiveInHierarchy) return l;
         return null;
     }
 
