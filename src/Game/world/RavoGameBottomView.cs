@@ -13,6 +13,9 @@ namespace RavoView;
 /// <summary>The floor column: creates the floor views in blocks of five as floors are bought.</summary>
 public sealed class RavoGameBottomView : Behaviour
 {
+    /// <summary>The elevator that serves the floors.</summary>
+    public RavoElevatorView? m_ElevatorView;
+
     /// <summary>Template of one floor view.</summary>
     public Template? m_WorkerViewPrefabObj;
 
@@ -36,7 +39,11 @@ public sealed class RavoGameBottomView : Behaviour
 
     protected override void OnDestroy() => Users.OnWorkerUnlocked -= OnWorkerUnlocked;
 
-    protected override void Start() => CreatWorkerViews();
+    protected override void Start()
+    {
+        m_ElevatorView?._WorkerViewList.Clear();
+        CreatWorkerViews();
+    }
 
     /// <summary>A bought floor: the fifth of a block opens the next block's views.</summary>
     public void OnWorkerUnlocked(int layer)
@@ -55,52 +62,50 @@ public sealed class RavoGameBottomView : Behaviour
         var n = model.WorkerDataModle.WorkerDataList.Count;
         var end = FloorViewEnd(n, model.WorkerDataModle.UnlockBarrierCount);
         var fourth = RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash);
+        var firstCall = mShowCount == 0;
         for (var i = mShowCount; i < end; i++)
         {
-            var floor = CreateFloorView(i);
-            var lockView = floor.GetComponentInChildren<RavoWorkerLockView>(true);
+            var view = CreateFloorView(i);
+            mShowCount++;
+            if (view == null) continue;
             var index = i;
             if (i < n && (i == 0 || fourth == GuideState.Complete))
             {
-                lockView?.GameObject.SetActive(false);
+                view.InitWorker(model.WorkerDataModle.WorkerDataList[i], true);
+                m_ElevatorView?._WorkerViewList.Add(view);
+                continue;
             }
-            else if (lockView != null)
+            view.InitWorker(tables.WorkerDataList.TryGetValue(i, out var rows) && rows.Count > 0 ? rows[0] : new RavoWorkerData(), false);
+            view.OnUnlockNewFloor = () =>
             {
-                lockView.CurFloorIndex = i;
-                lockView.GameObject.SetActive(true);
-                lockView.SetUnlockUi(n == i && (i == 0 || fourth == GuideState.Complete));
-                lockView.OnUnlockSuccess = () =>
-                {
-                    lockView.GameObject.SetActive(false);
-                    if (index == 0 && RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash) == GuideState.NotStart) return;
-                    if (index + 1 < _WorkerViewsTransform.ChildCount)
-                        _WorkerViewsTransform.GetChild(index + 1).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)?.SetUnlockUi(true);
-                };
-            }
-            mShowCount++;
+                m_ElevatorView?.OnUnlockNewFloor(view);
+                if (index == 0 && RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash) == GuideState.NotStart) return;
+                if (index + 1 >= _WorkerViewsTransform.ChildCount) return;
+                var next = _WorkerViewsTransform.GetChild(index + 1).GameObject.GetComponent<RavoWorkerView>();
+                next?._WorkerLockView?.SetUnlockUi(true);
+                next?.m_WorkerBarrierView?.SetActive(false);
+            };
         }
         var column = (RectTransform)_WorkerViewsTransform;
         column.SizeDelta = new Vector2(column.SizeDelta.X, mShowCount * RavoGameView.FloorHeight);
         if (column.Parent is RectTransform section)
             section.SizeDelta = new Vector2(section.SizeDelta.X, column.SizeDelta.Y + 217);
         RavoGameViewTemplates.LayoutContent(Transform);
+        if (firstCall) m_ElevatorView?.InitElevator();
+        else m_ElevatorView?.MeasureFloorStops();
     }
 
-    /// <summary>The unlock hint on a floor view (the hints arrive with the floor views).</summary>
+    /// <summary>Shows the unlock hint on a floor view; false while the floor views have no hint to show.</summary>
     public static bool ShowUnlockHint(GameObject floor) => false;
 
-    // Until the production line's floor template is in, a floor is a plain slab with its lock panel.
-    private GameObject CreateFloorView(int i)
+    private RavoWorkerView? CreateFloorView(int i)
     {
-        var parent = _WorkerViewsTransform!;
-        var floor = m_WorkerViewPrefabObj?.Instantiate(parent) ?? RavoGameViewTemplates.BuildPlainFloor(parent, i);
-        var rt = floor.RectTransform;
-        rt.AnchorMin = new Vector2(0, 1);
-        rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = new Vector2(0, RavoGameView.FloorHeight);
-        rt.AnchoredPosition = new Vector2(0, -i * RavoGameView.FloorHeight);
-        floor.Name = "Floor" + (i + 1).ToString(CultureInfo.InvariantCulture);
-        return floor;
+        var floor = m_WorkerViewPrefabObj?.Instantiate(_WorkerViewsTransform);
+        var view = floor?.GetComponent<RavoWorkerView>();
+        if (view == null) return null;
+        ((RectTransform)view.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0, -RavoGameView.FloorHeight * (i + 0.5f)), new Vector2(1080, RavoGameView.FloorHeight));
+        view.GameObject.Name = "Floor" + (i + 1).ToString(CultureInfo.InvariantCulture);
+        view.CurFloorIndex = i;
+        return view;
     }
 }

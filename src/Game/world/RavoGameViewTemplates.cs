@@ -82,12 +82,12 @@ public static class RavoGameViewTemplates
         content.SizeDelta = new Vector2(0, MarketHeight + 6 * 444 + BottomMargin);
         scroll.Content = content;
 
+        RavoWorldTemplates.RegisterAll();
         var market = GameObject.CreateUI("Market", content).RectTransform;
         market.AnchorMin = new Vector2(0, 1);
         market.AnchorMax = new Vector2(1, 1);
         market.Pivot = new Vector2(0.5f, 1);
         market.SizeDelta = new Vector2(0, MarketHeight);
-        BuildMarket(market);
 
         var bottom = GameObject.CreateUI("Floors", content).RectTransform;
         bottom.AnchorMin = new Vector2(0, 1);
@@ -99,13 +99,16 @@ public static class RavoGameViewTemplates
         ground.Color = new Color(0.55f, 0.42f, 0.32f);
         ground.RaycastTarget = false;
         var group = GameObject.CreateUI("WorkerGroup", bottom).RectTransform;
-        group.AnchorMin = new Vector2(0, 1);
-        group.AnchorMax = new Vector2(1, 1);
+        group.AnchorMin = new Vector2(0.5f, 1);
+        group.AnchorMax = new Vector2(0.5f, 1);
         group.Pivot = new Vector2(0.5f, 1);
-        group.SizeDelta = new Vector2(0, 6 * 444);
+        group.SizeDelta = new Vector2(1080, 6 * 444);
+
+        var world = RavoGameWorldPieces.Build(content, market, MarketHeight);
         var column = bottom.GameObject.AddComponent<RavoGameBottomView>();
         column._WorkerViewsTransform = group;
-        column.m_WorkerViewPrefabObj = Templates.Get("GameView/RavoWorkerView");
+        column.m_WorkerViewPrefabObj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath);
+        column.m_ElevatorView = world;
 
         var view = root.AddComponent<RavoGameView>();
         view.m_GameScrollRect = scroll;
@@ -136,99 +139,6 @@ public static class RavoGameViewTemplates
         view.m_QuestView = BuildQuestWidget(frame);
         root.SetActive(true);
         return root;
-    }
-
-    private static void BuildMarket(RectTransform market)
-    {
-        if (Templates.IsRegistered(MarketViewPath))
-        {
-            // The production line's market view (door, shelves, customers, cashier) fills the section.
-            var live = Templates.Instantiate(MarketViewPath, market);
-            live?.RectTransform.Stretch();
-            return;
-        }
-        // Until the market view is in, the section shows the shop front the market will stand in.
-        Fill(market, "Sky", new Color(0.55f, 0.8f, 0.98f), CitySprite("rv_market_top_bg"), 0, 1, 0.42f, 1);
-        Fill(market, "Front", new Color(0.98f, 0.84f, 0.62f), CitySprite("rv_market_bg"), 0, 0, 1, 0.62f);
-        Fill(market, "Floor", new Color(0.86f, 0.7f, 0.52f), null, 0, 0, 1, 0.12f);
-        var desk = Sprite(market, "CashierDesk", CitySprite("rv_cashier_desk_img"), new Color(0.6f, 0.38f, 0.24f));
-        desk.RectTransform.Place(new Vector2(0.75f, 0.12f), Vector2.Zero, new Vector2(300, 200), new Vector2(0.5f, 0));
-        var door = Sprite(market, "Door", CitySprite("rv_market_door_bg"), new Color(0.45f, 0.6f, 0.7f));
-        door.RectTransform.Place(new Vector2(0.2f, 0.12f), Vector2.Zero, new Vector2(260, 380), new Vector2(0.5f, 0));
-        var shelf = Sprite(market, "Shelf", CitySprite("rv_shelf_desk"), new Color(0.7f, 0.5f, 0.3f));
-        shelf.RectTransform.Place(new Vector2(0.48f, 0.12f), Vector2.Zero, new Vector2(260, 300), new Vector2(0.5f, 0));
-    }
-
-    /// <summary>A floor slab with its lock panel, standing in until the production line's floor template is in.</summary>
-    public static GameObject BuildPlainFloor(Transform parent, int index)
-    {
-        var floor = GameObject.CreateUI("Floor", parent);
-        var bg = floor.AddComponent<Image>();
-        bg.Color = index % 2 == 0 ? new Color(0.96f, 0.9f, 0.8f) : new Color(0.92f, 0.85f, 0.74f);
-        var floorBg = AreaSprite("rv_worker_bg_0" + (index % 6).ToString(CultureInfo.InvariantCulture));
-        if (floorBg != null) { bg.Sprite = floorBg; bg.Color = Color.White; }
-        bg.RaycastTarget = false;
-        var num = Label(floor.RectTransform, "FloorNumber", Vector2.Zero, new Vector2(120, 80), (index + 1).ToString(CultureInfo.InvariantCulture), 52, Ink, bold: true);
-        num.RectTransform.Place(new Vector2(0, 1), new Vector2(90, -60), new Vector2(120, 80));
-        var panel = BuildLockPanel(floor.RectTransform, index);
-        panel.SetActive(false);
-        return floor;
-    }
-
-    private static GameObject BuildLockPanel(RectTransform floor, int index)
-    {
-        var go = new GameObject("RavoWorkerLockView", floor, rect: true, active: false);
-        go.RectTransform.Stretch(0, 8, 0, 8);
-        var bg = go.AddComponent<Image>();
-        bg.Color = new Color(0.28f, 0.22f, 0.2f, 0.92f);
-        var bgSprite = CitySprite("rv_worker_lock_bg");
-        if (bgSprite != null) { bg.Sprite = bgSprite; bg.Color = Color.White; }
-        var goodsBg = Sprite(go.RectTransform, "GoodsBg", CitySprite("rv_worker_goods_bg"), new Color(1f, 0.95f, 0.85f));
-        goodsBg.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(200, 20), new Vector2(200, 200));
-        var goods = Sprite(goodsBg.RectTransform, "Goods", AreaSprite("rv_woker_goods_" + (index % 6).ToString(CultureInfo.InvariantCulture) + "0"), new Color(0.9f, 0.6f, 0.3f));
-        goods.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
-        var name = Label(go.RectTransform, "GoodsType", Vector2.Zero, new Vector2(460, 70), "", 44, Color.White, bold: true);
-        name.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(60, -70), new Vector2(560, 70));
-
-        var buttons = GameObject.CreateUI("UnlockBtns", go.Transform).RectTransform;
-        buttons.Place(new Vector2(0.5f, 0.5f), new Vector2(60, -50), new Vector2(640, 160));
-        var cash = Sprite(buttons, "UnlockCash", AreaSprite("rv_worker_unlock_cash_btn"), ViewKit.Green);
-        cash.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 130));
-        var cashBtn = cash.GameObject.AddComponent<Button>();
-        cashBtn.TargetGraphic = cash;
-        var cashIcon = Sprite(cash.RectTransform, "CashIcon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
-        cashIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
-        var cashText = Label(cash.RectTransform, "CashNum", new Vector2(30, 0), new Vector2(200, 100), "", 48, Color.White, bold: true);
-        cashText.OutlineWidth = 3f;
-        cashText.OutlineColor = new Color(0, 0, 0, 0.35f);
-        var diamond = Sprite(buttons, "UnlockDiamond", AreaSprite("rv_worker_unlock_diamond_btn"), new Color(0.35f, 0.6f, 0.95f));
-        diamond.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-170, 0), new Vector2(260, 130));
-        var diamondBtn = diamond.GameObject.AddComponent<Button>();
-        diamondBtn.TargetGraphic = diamond;
-        var diamondIcon = Sprite(diamond.RectTransform, "DiamondIcon", AreaSprite("rv_unlock_diamond_icon"), new Color(0.6f, 0.85f, 1f));
-        diamondIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
-        var diamondText = Label(diamond.RectTransform, "DiamondNum", new Vector2(30, 0), new Vector2(180, 100), "", 48, Color.White, bold: true);
-        diamondText.OutlineWidth = 3f;
-        diamondText.OutlineColor = new Color(0, 0, 0, 0.35f);
-
-        var view = go.AddComponent<RavoWorkerLockView>();
-        view.CurFloorIndex = index;
-        view.m_ImgBg = bg;
-        view.m_ImgGoodsBg = goodsBg;
-        view.m_GoodsImg = goods;
-        view.m_GoodsTypeText = name;
-        view.m_UnlockBtnsObj = buttons.GameObject;
-        view.m_UnlockWithCashBtn = cashBtn;
-        view.m_ImgUnlockCashBtn = cash;
-        view.m_ImgCashIcon = cashIcon;
-        view.m_UnlockWithCashNumText = cashText;
-        view.m_UnlocWithSuperCashkBtn = diamondBtn;
-        view.m_ImgUnlockDiamondBtn = diamond;
-        view.m_ImgUnlockDiamondIcon = diamondIcon;
-        view.m_UnlockWithSuperCashNumText = diamondText;
-        buttons.GameObject.SetActive(false);
-        go.SetActive(true);
-        return go;
     }
 
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)

@@ -103,6 +103,7 @@ public sealed class RavoWorkerLockView : Behaviour
     /// <summary>Lays the panel out; the buttons show (once) only for the next floor to buy.</summary>
     public void SetUnlockUi(bool canShowUnlockBtn)
     {
+        EnsureButtons();
         var hub = RavoGuideEventController.Instance;
         if (CurFloorIndex == 0)
         {
@@ -135,10 +136,46 @@ public sealed class RavoWorkerLockView : Behaviour
         }
         else
         {
-            if (!mHadInit) m_UnlockBtnsObj?.SetActive(false);
+            if (!mHadInit)
+            {
+                m_UnlockBtnsObj?.SetActive(false);
+                m_UnlocWithSuperCashkBtn?.GameObject.SetActive(false);
+            }
             if (CurFloorIndex == 1) hub.prepareFirst1000CashGuide = prepareFirst1000CashGuide;
             RefreshProductText();
         }
+    }
+
+    // A floor template that brings only the button group gets its two buttons here: the group itself becomes
+    // the cash button (its label the price), and the diamond button stands beside it.
+    private void EnsureButtons()
+    {
+        if (m_UnlockWithCashBtn != null || m_UnlockBtnsObj == null) return;
+        var group = m_UnlockBtnsObj;
+        var img = group.GetComponent<Image>();
+        m_ImgUnlockCashBtn ??= img;
+        m_UnlockWithCashBtn = group.GetComponent<Button>() ?? group.AddComponent<Button>();
+        m_UnlockWithCashBtn.TargetGraphic = img;
+        m_UnlockWithCashNumText ??= group.GetComponentInChildren<Text>(true);
+        if (m_UnlocWithSuperCashkBtn != null || group.Transform.Parent == null) return;
+        var go = GameObject.CreateUI("UnlockDiamond", group.Transform.Parent);
+        var size = group.RectTransform.SizeDelta;
+        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(group.RectTransform.AnchoredPosition.X - size.X - 20, group.RectTransform.AnchoredPosition.Y), new Vector2(size.X * 0.8f, size.Y));
+        var diamond = go.AddComponent<Image>();
+        diamond.Color = new Color(0.35f, 0.6f, 0.95f);
+        Set(diamond, "GameView", "rv_worker_unlock_diamond_btn");
+        if (diamond.Sprite != null) diamond.Color = Color.White;
+        m_ImgUnlockDiamondBtn = diamond;
+        m_UnlocWithSuperCashkBtn = go.AddComponent<Button>();
+        m_UnlocWithSuperCashkBtn.TargetGraphic = diamond;
+        var label = GameObject.CreateUI("DiamondNum", go.Transform).AddComponent<Text>();
+        label.RectTransform.Stretch();
+        label.FontSize = 40;
+        label.Bold = true;
+        label.Color = Color.White;
+        label.RaycastTarget = false;
+        m_UnlockWithSuperCashNumText = label;
+        go.SetActive(false);
     }
 
     /// <summary>The cash price of a floor: the upgrade cost of its level-1 row.</summary>
@@ -180,8 +217,17 @@ public sealed class RavoWorkerLockView : Behaviour
     /// <summary>Goods name and picture of the floor.</summary>
     public void RefreshProductText()
     {
+        m_ImgGoodsBg ??= Transform.Find("GoodsBg")?.GameObject.GetComponent<Image>();
+        if (m_GoodsImg == null && m_ImgGoodsBg != null)
+        {
+            // A template without a goods picture gets one inside the goods background.
+            m_GoodsImg = GameObject.CreateUI("Goods", m_ImgGoodsBg.Transform).AddComponent<Image>();
+            m_GoodsImg.RectTransform.Stretch(18, 18, 18, 18);
+            m_GoodsImg.RaycastTarget = false;
+        }
         m_ImgGoodsBg?.GameObject.SetActive(true);
-        if (m_GoodsTypeText != null) m_GoodsTypeText.Value = RavoGameView.Localized("Goods_Name_" + (CurFloorIndex / 6 + CurFloorIndex % 6 * 10).ToString(CultureInfo.InvariantCulture));
+        if (m_GoodsTypeText != null) m_GoodsTypeText.Value = RavoGoodsManager.Instance.GetGoodsName(CurFloorIndex);
+        if (m_GoodsImg != null && RavoGoodsManager.Instance.GetGoodsImgSprite(CurFloorIndex) is { } goods) m_GoodsImg.Sprite = goods;
     }
 
     /// <summary>Cash price text.</summary>
