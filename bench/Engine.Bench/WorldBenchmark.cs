@@ -43,8 +43,23 @@ public static class WorldBenchmark
         var alloc = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames * 5; i++) host.Runtime.Tick(dt);
         alloc = (GC.GetAllocatedBytesForCurrentThread() - alloc) / (frames * 5);
+        // The same frames with the scene drawn into the recording renderer (what a backend is handed).
+        var drawn = new double[11];
+        for (var s = 0; s < drawn.Length; s++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < frames / 4; i++)
+            {
+                host.Runtime.Tick(dt);
+                host.Draw();
+            }
+            sw.Stop();
+            drawn[s] = sw.Elapsed.TotalMilliseconds / (frames / 4);
+        }
+        Array.Sort(drawn);
         var working = scene.Floors.Sum(f => f.mWorkersList.Count(w => w.IsWorking));
         Console.WriteLine($"world: {scene.Floors.Count} floor views, {scene.CustomerView.mCustomersList.Count} customers, {working} workers busy; " +
-                          $"median {samples[samples.Length / 2]:F3} ms per frame (min {samples[0]:F3}, max {samples[^1]:F3}), {alloc} bytes allocated per frame");
+                          $"median {samples[samples.Length / 2]:F3} ms per frame (min {samples[0]:F3}, max {samples[^1]:F3}), {alloc} bytes allocated per frame; " +
+                          $"with drawing {drawn[drawn.Length / 2]:F3} ms per frame");
     }
 }

@@ -5,6 +5,7 @@ public sealed class TweenRunner
 {
     private readonly Runtime _runtime;
     private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _running = new(); // the pass's copy, reused so a frame allocates nothing
     private bool _purge;
 
     private TweenRunner(Runtime runtime)
@@ -45,8 +46,11 @@ public sealed class TweenRunner
 
     private void Run(TimeBase a, float dtA, TimeBase b, float dtB)
     {
-        foreach (var t in _tweens.ToArray())
+        _running.Clear();
+        _running.AddRange(_tweens);
+        for (var i = 0; i < _running.Count; i++)
         {
+            var t = _running[i];
             if (t.Killed || t.Parent != null)
             {
                 _purge = true;
@@ -64,6 +68,7 @@ public sealed class TweenRunner
             }
             if (t.Killed) _purge = true;
         }
+        _running.Clear();
         if (!_purge) return;
         _purge = false;
         _tweens.RemoveAll(t => t.Killed || t.Parent != null);

@@ -39,6 +39,7 @@ public sealed class RavoBaseGoods : Behaviour
         mCurFloorIndex = curFloorIndex;
         if (m_SkeletonGraphic != null)
         {
+            m_SkeletonGraphic.Skeleton?.SetToSetupPose();
             // Shown one frame late, so the box never flashes at the place it was created before it is moved to the hand.
             m_SkeletonGraphic.Color = new Color(1, 1, 1, 0);
             StartRoutine(CoroutineUtil.DelayFrameAction(1, () => m_SkeletonGraphic.Color = Color.White));

@@ -122,6 +122,14 @@ public sealed class RavoCustomer : RavoBaseProducer
     /// <summary>Goods already handled (the state value while shopping and paying).</summary>
     public double mProgress;
 
+    /// <summary>The current state's value: the tail target while going to the tail, the goods handled while shopping or paying, else null.</summary>
+    public object? mCurrentStateValue => State switch
+    {
+        CustomerState.GoToTail => mTailTarget,
+        CustomerState.Shopping or CustomerState.Accounting => mProgress,
+        _ => null,
+    };
+
     /// <summary>The checkout level row in use.</summary>
     public RavoCustomerData? mCurrentCustomerData;
 
@@ -477,8 +485,12 @@ public sealed class RavoCustomer : RavoBaseProducer
         var view = _CustomerView;
         var rt = m_RectTransform;
         GetOut(view == null || rt == null ? null : () => view.OnCustomerMove(rt));
-        if (!RavoWorldFx.HasPopupView) RavoWorldFx.PlaySound("RavoCheckoutSound");
-        if (view != null && m_CurrentAmountText != null) RavoWorldFx.CashExplosion(view.Transform, m_CurrentAmountText.Transform.Position);
+        if (!RavoWindowManager.HasPopupView()) KWSound.PlaySound("RavoCheckoutSound", 1f, false, 0f);
+        if (view != null && m_CurrentAmountText != null)
+        {
+            var at = m_CurrentAmountText.Transform.Position;
+            CashAnimController.CashExplosionAnim(new Vector2(at.X, at.Y), 0, view.GameObject, null, 1f);
+        }
     }
 
     /// <summary>Step 10: walks out; on entering the state the carried goods are sold (returns the cash credited, 0 when re-entered).</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -309,7 +310,7 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>The tap: the first waiting customer in the queue pays, one payment at a time.</summary>
     public void WorkingBtnListener()
     {
-        RavoWorldFx.PlaySound("RavoButtonSound");
+        KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         if (mCustomersList.Count == 0) return;
         foreach (var c in mCustomersList)
             if (c.State == CustomerState.Accounting) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 using RavoGameData;
 
@@ -114,7 +115,7 @@ public sealed class RavoElevatorView : Behaviour
     /// <summary>The tap: one cycle, unless the elevator is already working or there is nothing to carry.</summary>
     public void WorkingBtnListener()
     {
-        RavoWorldFx.PlaySound("RavoButtonSound");
+        KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         var e = m_Elevator;
         if (e == null || e.IsWorking) return;
         if (e.IsAuto)

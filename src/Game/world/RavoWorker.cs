@@ -185,8 +185,7 @@ public sealed class RavoWorker : RavoBaseProducer
         if (!IsZengyiAnimation()) Play(mCurrentWorkingAnim ?? WorkingAnim, true, mWorkAnimRate);
         var realCapacity = Capacity * CapacityMultiple;
 
-        var boxObj = _GoodsPrefabObj?.Instantiate(container);
-        var box = boxObj?.GetComponent<RavoBaseGoods>();
+        var box = TakeGoods(container);
         box?.Init(CurFloorIndex, mWorkAnimRate);
         var hold = Transform.LocalPosition + GOODS_POSTION_OFFSET;
         if (box != null) box.Transform.LocalPosition = hold;
@@ -231,7 +230,7 @@ public sealed class RavoWorker : RavoBaseProducer
                     _DropOffPlace.SaveWorkerStorageData(CurFloorIndex);
                 }
                 OnAddStorageAmount?.Invoke(amount);
-                GameObject.Destroy(goods.GameObject);
+                ReturnGoods(goods);
             });
         });
     }
@@ -243,6 +242,28 @@ public sealed class RavoWorker : RavoBaseProducer
         var o = GOODS_POSTION_OFFSET.X;
         var t = WORKER_GOODS_MOVE_TARGET_POS.X;
         return (x + o - t) / ((o - t) / (mCurMoveTime * 2f / 3f));
+    }
+
+    // Delivered boxes wait here to be filled again: a busy floor would otherwise build and destroy a box every few seconds.
+    private readonly Stack<RavoBaseGoods> mIdleGoods = new();
+
+    private RavoBaseGoods? TakeGoods(Transform container)
+    {
+        while (mIdleGoods.Count > 0)
+        {
+            var g = mIdleGoods.Pop();
+            if (!g.IsAlive) continue;
+            g.GameObject.SetActive(true);
+            return g;
+        }
+        return _GoodsPrefabObj?.Instantiate(container)?.GetComponent<RavoBaseGoods>();
+    }
+
+    private void ReturnGoods(RavoBaseGoods goods)
+    {
+        if (!goods.IsAlive) return;
+        goods.GameObject.SetActive(false);
+        mIdleGoods.Push(goods);
     }
 
     /// <summary>The assigned manager of a floor in the current market, or null.</summary>

@@ -236,7 +236,7 @@ public sealed class RavoWorkerView : Behaviour
     public void WorkingBtnListener()
     {
         if (!mIsUnlock) return;
-        RavoWorldFx.PlaySound("RavoButtonSound");
+        KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         if (mWorkersList.Count == 0) return;
         foreach (var w in mWorkersList)
             if (w.IsWorking) return;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 
 namespace RavoView;
@@ -31,17 +32,25 @@ public static class RavoWorldSprites
     /// <summary>A packaged UI atlas by name ("UIBase").</summary>
     public static SpriteAtlas? UiAtlas(string name) => Load("Prefabs/Atlas/Atlas" + name);
 
-    /// <summary>A sprite of the current continent's atlas, or null.</summary>
-    public static Sprite? AreaSprite(string name) => AreaAtlas()?.GetSprite(name);
+    /// <summary>A sprite of the current continent's bundle (through its loader once that has opened the bundle), or null.</summary>
+    public static Sprite? AreaSprite(string name)
+    {
+        var loader = RavoAreaResLoadHelper.Instance;
+        return loader.mIndex >= 0 ? loader.GetBigImageSprite(name) : AreaAtlas()?.GetSprite(name);
+    }
 
-    /// <summary>A sprite of the current market's atlas, or null.</summary>
-    public static Sprite? CitySprite(string name) => CityAtlas()?.GetSprite(name);
+    /// <summary>A sprite of the current market's bundle (through its loader once that has opened the bundle), or null.</summary>
+    public static Sprite? CitySprite(string name)
+    {
+        var loader = RavoCityResLoadHelper.Instance;
+        return loader.mIndex >= 0 ? loader.GetBigImageSprite(name) : CityAtlas()?.GetSprite(name);
+    }
 
     /// <summary>A sprite of a packaged UI atlas, or null.</summary>
-    public static Sprite? UiSprite(string atlas, string name) => UiAtlas(atlas)?.GetSprite(name);
+    public static Sprite? UiSprite(string atlas, string name) => SpriteLoadHelper.LoadSprite(atlas, name);
 
     /// <summary>The cash icon of the current continent.</summary>
-    public static Sprite? CashIcon() => UiSprite("UIBase", "rv_icon_cash" + AreaIndex.ToString(CultureInfo.InvariantCulture));
+    public static Sprite? CashIcon() => SpriteLoadHelper.GetCashIconSprite();
 
     /// <summary>Puts a sprite on an image (optionally at its own size); a missing one leaves the placeholder colour.</summary>
     public static void Set(Image? image, Sprite? sprite, bool nativeSize = false)

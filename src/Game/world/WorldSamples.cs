@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -28,10 +29,19 @@ public static class WorldSamples
         {
             if (!holder.IsAlive) return;
             PrepareState(Math.Clamp(floors, 1, 30), managers: true, goods: true);
+            // The loading screen opens the market's bundles; a sample skips it, so it opens them itself.
+            var market = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+            RavoAreaResLoadHelper.Instance.Init(market);
+            RavoCityResLoadHelper.Instance.Init(market);
             BuildScene(holder.Transform);
         }
         if (RavoGameDataController.Instance.IsReady) Build();
-        else RavoGameDataController.Instance.Init(Build);
+        else
+        {
+            // A sample plays on a save of its own, so looking at it never rewrites a player's market.
+            EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "RavoMarketSample", Guid.NewGuid().ToString("N"), "save.dat");
+            RavoGameDataController.Instance.Init(Build);
+        }
         return holder;
     }
 
@@ -69,7 +79,8 @@ public static class WorldSamples
         if (!managers) return;
         var mm = m.ManagerDataModel;
         for (var f = 0; f < list.Count; f++)
-            mm.AssignWorkerManagerDataList[f] ??= Manager(ManagerType.Worker, f);
+            if (!mm.AssignWorkerManagerDataList.TryGetValue(f, out var assigned) || assigned == null)
+                mm.AssignWorkerManagerDataList[f] = Manager(ManagerType.Worker, f);
         mm.AssignElevatorManagerData ??= Manager(ManagerType.Elevator, 0);
         mm.AssignCustomerManagerData ??= Manager(ManagerType.Customer, 0);
     }
