@@ -21,9 +21,10 @@ public static class ManagerFace
     /// <summary>"1.5x" for a multiplier above 1, else "-20%" for the share it takes off.</summary>
     public static string SkillValueText(float x)
     {
-        if (x > 1) return x.ToString(CultureInfo.InvariantCulture) + "x";
+        // Seven significant digits, as single-precision values print: 0.8 gives -20%, 0.95 gives -5.000001%.
+        if (x > 1) return x.ToString("G7", CultureInfo.InvariantCulture) + "x";
         var off = (1 - x) * 100f;
-        return "-" + off.ToString(CultureInfo.InvariantCulture) + "%";
+        return "-" + off.ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
 
     /// <summary>Whole seconds as minutes and seconds: 90 gives 1m30s, 120 gives 2m, 45 gives 45s, 0 the empty text.</summary>

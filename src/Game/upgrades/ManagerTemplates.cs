@@ -1,10 +1,340 @@
+using System.Numerics;
+using Engine;
+using Engine.Resources;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+
 namespace RavoView;
 
 /// <summary>Registers the view templates of the manager screens.</summary>
 public static class ManagerTemplates
 {
+    /// <summary>Path of the manager list card template.</summary>
+    public const string ManagerItemPath = "Prefabs/Item/RavoManagerItem";
+
+    /// <summary>Path of the overview's floor card template.</summary>
+    public const string OverviewItemPath = "Prefabs/Item/RavoManagerOverviewItem";
+
+    private static readonly Color Ink = ViewKit.Ink;
+    private static readonly Color CardBlue = new(0.2f, 0.42f, 0.72f);
+
     /// <summary>Registers every manager template.</summary>
     public static void Register()
     {
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERVIEW, BuildManagerView);
+        Templates.Register(ManagerItemPath, p => Activate(BuildManagerCard(p, "RavoManagerItem")));
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERSELLVIEW, BuildSellView);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERTIPSVIEW, BuildTipsView);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MARKETOVERVIEW, BuildOverview);
+        Templates.Register(OverviewItemPath, p => Activate(BuildOverviewCard(p, true)));
+    }
+
+    private static GameObject Activate(GameObject root)
+    {
+        root.SetActive(true);
+        return root;
+    }
+
+    // The bar's frame is the parent of the fill, so hiding the frame hides the bar.
+    private static Image Bar(Transform parent, Vector2 pos, Vector2 size)
+    {
+        var frame = UpgradeKit.Box(parent, "BarFrame", pos, size, new Color(0.08f, 0.18f, 0.38f), "rv_progress_bg");
+        frame.RaycastTarget = false;
+        var fill = ViewKit.Image(frame.Transform, "Progress", Vector2.Zero, size, Color.White, "rv_progress_fill");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    private static Image Avatar(Transform parent, Vector2 pos, float size)
+    {
+        var frame = UpgradeKit.Icon(parent, "ImgAvator", pos, new Vector2(size, size), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
+        return frame;
+    }
+
+    private static GameObject BuildManagerCard(Transform? parent, string name)
+    {
+        var root = new GameObject(name, parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 250), new Vector2(0.5f, 1f));
+        var bg = root.AddComponent<Image>();
+        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
+        if (s != null) bg.Sprite = s;
+        else bg.Color = CardBlue;
+        var card = root.AddComponent<RavoManagerItem>();
+        var t = root.Transform;
+        card.m_ImgAvator = Avatar(t, new Vector2(-340, 0), 190);
+        card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        var skill = ViewKit.Button(t, "BtnSkill", new Vector2(-170, -60), new Vector2(110, 110), Color.White, "rv_white", "", out _);
+        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
+        card.m_BtnSkill = skill;
+        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -85), new Vector2(260, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
+        card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, Color.White, false);
+        card.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(230, 35), new Vector2(200, 50), "", 36, Color.White, true);
+        card.m_ImageProgress = Bar(t, new Vector2(230, -5), new Vector2(180, 22));
+        card.m_BtnAssigned = ViewKit.Button(t, "BtnAssigned", new Vector2(340, -70), new Vector2(170, 90), ViewKit.Green, "rv_btn_green", "", out _);
+        var face = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_assign_bg");
+        if (face != null && card.m_BtnAssigned.TargetGraphic is Image ai) ai.Sprite = face;
+        card.m_BtnDelete = ViewKit.Button(t, "BtnDelete", new Vector2(160, -70), new Vector2(140, 90), ViewKit.Red, "rv_btn_red", "Sell", out var sellLabel);
+        sellLabel.FontSize = 36;
+        return root;
+    }
+
+    private static GameObject BuildManagerView(Transform? parent)
+    {
+        var root = UpgradeKit.Root(parent, "RavoManagerView");
+        var dim = UpgradeKit.Dim(root.Transform);
+        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -60), new Vector2(980, 1560));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoManagerView>();
+        UpgradeKit.Box(p, "TitleBg", new Vector2(0, 720), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
+        view.m_TxtTitle = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 725), new Vector2(660, 100), "", 56, Color.White, true);
+        view.m_TxtTitle.OutlineWidth = 3;
+        view.m_TxtTitle.OutlineColor = new Color(0, 0, 0, 0.35f);
+        view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(430, 720));
+
+        // The assigned slot.
+        var slot = BuildManagerCard(p, "AssignedManager");
+        slot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 640), new Vector2(900, 250), new Vector2(0.5f, 1f));
+        view.m_GOAssignedManager = slot;
+
+        // The list area: title strip, tab bar, separator and the scroll list.
+        var area = GameObject.CreateUI("ListArea", p).RectTransform;
+        area.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(940, 1000));
+        var strip = UpgradeKit.Box(area, "ImgTitle", Vector2.Zero, new Vector2(940, 20), new Color(0, 0, 0, 0), "rv_white");
+        strip.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 20), new Vector2(0.5f, 1f));
+        strip.RaycastTarget = false;
+        view.m_ImgTitle = strip;
+        var tabs = GameObject.CreateUI("TGManagerEffect", area).RectTransform;
+        tabs.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(900, 110), new Vector2(0.5f, 1f));
+        var group = tabs.GameObject.AddComponent<ToggleGroup>();
+        for (var i = 0; i < 5; i++)
+        {
+            var tab = ViewKit.Image(tabs, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(-360 + i * 180, 0), new Vector2(160, 100), Color.White, "rv_tab_off");
+            var toggle = tab.GameObject.AddComponent<Toggle>();
+            var on = ViewKit.Image(tab.Transform, "On", Vector2.Zero, new Vector2(160, 100), Color.White, "rv_tab_on");
+            on.RaycastTarget = false;
+            UpgradeKit.Icon(tab.Transform, "Icon", Vector2.Zero, new Vector2(80, 80), SpriteLoadHelper.Atl_ManagerView, "rv_manager_skill_tab_1");
+            toggle.TargetGraphic = tab;
+            toggle.Graphic = on;
+            toggle.Group = group;
+            toggle.IsOn = i == 0;
+        }
+        tabs.GameObject.SetActive(false);
+        view.m_TGManagerEffect = group;
+        var line = UpgradeKit.Box(area, "Line", new Vector2(0, 365), new Vector2(900, 6), new Color(0.8f, 0.7f, 0.55f), "rv_white");
+        line.GameObject.SetActive(false);
+        view.m_GOLine = line.GameObject;
+        var sr = GameObject.CreateUI("SRList", area).RectTransform;
+        sr.Stretch(0, 0, 0, 20);
+        var scroll = sr.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        sr.GameObject.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("Content", sr).RectTransform;
+        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = RavoManagerView.CardPitch - 250;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = sr;
+        view.m_SRList = scroll;
+        view.m_GOManagerItem = Templates.Get(ManagerItemPath);
+
+        // Hire button with the price.
+        var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, -680), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
+        hireLabel.Value = "Hire";
+        hireLabel.RectTransform.AnchoredPosition = new Vector2(0, 35);
+        hireLabel.FontSize = 44;
+        view.m_BtnHire = hire;
+        view.m_TxtCost = UpgradeKit.Label(hire.Transform, "TxtCost", new Vector2(30, -30), new Vector2(320, 70), "", 48, Color.White, true);
+        view.m_cashIconImg = UpgradeKit.Icon(hire.Transform, "CashIcon", new Vector2(-150, -30), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
+        return Activate(root);
+    }
+
+    private static GameObject BuildSellView(Transform? parent)
+    {
+        var root = UpgradeKit.Root(parent, "RavoManagerSellView");
+        var dim = UpgradeKit.Dim(root.Transform);
+        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(920, 900));
+        var p = panel.Transform;
+        UpgradeKit.Label(p, "Title", new Vector2(0, 370), new Vector2(700, 90), "Sell manager", 56, ViewKit.TitleColor, true);
+        var view = root.AddComponent<RavoManagerSellView>();
+        view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(400, 370));
+        var cardGo = new GameObject("ManagerBaseItem", p, rect: true);
+        cardGo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 250));
+        var bg = cardGo.AddComponent<Image>();
+        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
+        if (s != null) bg.Sprite = s;
+        else bg.Color = CardBlue;
+        var item = cardGo.AddComponent<RavoManagerBaseItem>();
+        var t = cardGo.Transform;
+        item.m_ImgAvator = Avatar(t, new Vector2(-320, 0), 190);
+        item.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-40, 70), new Vector2(340, 60), "", 40, Color.White, true, TextAnchor.MiddleLeft);
+        item.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-40, 20), new Vector2(340, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
+        item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
+        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -85), new Vector2(280, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
+        item.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(300, 0), new Vector2(180, 50), "", 36, Color.White, true);
+        view.mManagerBaseItem = item;
+        UpgradeKit.Label(p, "PriceLabel", new Vector2(-120, -80), new Vector2(300, 60), "Paid", 40, Ink, true);
+        view.m_TxtPrice = UpgradeKit.Label(p, "TxtPrice", new Vector2(110, -80), new Vector2(260, 70), "", 48, Ink, true, TextAnchor.MiddleLeft);
+        view.m_cashIconImg = UpgradeKit.Icon(p, "CashIcon", new Vector2(40, -80), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_BtnSellHalf = ViewKit.Button(p, "BtnSellHalf", new Vector2(-210, -300), new Vector2(380, 150), ViewKit.Green, "rv_btn_green", "Sell 50%", out _);
+        var video = ViewKit.Button(p, "BtnSell", new Vector2(210, -300), new Vector2(380, 150), ViewKit.Gold, "rv_btn_yellow", "   Sell 100%", out _);
+        UpgradeKit.Icon(video.Transform, "Video", new Vector2(-130, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        view.m_BtnSell = video;
+        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
+        return Activate(root);
+    }
+
+    private static GameObject BuildTipsView(Transform? parent)
+    {
+        var root = UpgradeKit.Root(parent, "RavoManagerTipsView");
+        var dim = UpgradeKit.Dim(root.Transform);
+        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(860, 640));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoManagerTipsView>();
+        UpgradeKit.Label(p, "Title", new Vector2(0, 230), new Vector2(700, 90), "Managers waiting", 54, ViewKit.TitleColor, true);
+        UpgradeKit.Label(p, "Text", new Vector2(0, 40), new Vector2(720, 220), "You have hired managers who are not working yet. Assign one to this station?", 42, Ink);
+        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(370, 230));
+        view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
+        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
+        return Activate(root);
+    }
+
+    private static GameObject BuildOverviewCard(Transform? parent, bool floor)
+    {
+        var root = new GameObject("RavoManagerOverviewItem", parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 260), new Vector2(0.5f, 1f));
+        var bg = root.AddComponent<Image>();
+        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
+        if (s != null) bg.Sprite = s;
+        else bg.Color = CardBlue;
+        var card = root.AddComponent<RavoManagerOverviewItem>();
+        var t = root.Transform;
+        card.m_TxtType = UpgradeKit.Label(t, "TxtType", new Vector2(-130, 95), new Vector2(560, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_ImgAvatorBG = Avatar(t, new Vector2(-350, -20), 170);
+        var skillGroup = GameObject.CreateUI("GOSkill", t);
+        skillGroup.RectTransform.Stretch();
+        var g = skillGroup.Transform;
+        card.m_TxtName = UpgradeKit.Label(g, "TxtName", new Vector2(-80, 40), new Vector2(300, 50), "", 36, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtLevel = UpgradeKit.Label(g, "TxtLevel", new Vector2(-80, -5), new Vector2(300, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
+        var skill = ViewKit.Button(g, "BtnSkill", new Vector2(-180, -75), new Vector2(90, 90), Color.White, "rv_white", "", out _);
+        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
+        card.m_BtnSkill = skill;
+        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(84, 84), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_TxtSkillValue = UpgradeKit.Label(g, "TxtSkillValue", new Vector2(-20, -60), new Vector2(160, 44), "", 32, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -100), new Vector2(240, 40), "", 26, Color.White, false, TextAnchor.MiddleLeft);
+        card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, Color.White);
+        card.m_TxtSkillTime = UpgradeKit.Label(g, "TxtSkillTime", new Vector2(330, 55), new Vector2(200, 44), "", 32, Color.White, true);
+        card.m_ImageProgress = Bar(g, new Vector2(330, 20), new Vector2(180, 20));
+        card.m_GOSkill = skillGroup;
+        var total = GameObject.CreateUI("GOTotal", t);
+        total.RectTransform.Stretch();
+        card.m_cashIconImg = UpgradeKit.Icon(total.Transform, "CashIcon", new Vector2(160, -40), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        card.m_TxtTotal = UpgradeKit.Label(total.Transform, "TxtTotal", new Vector2(290, -40), new Vector2(200, 50), "", 34, ViewKit.Gold, true, TextAnchor.MiddleLeft);
+        card.m_TxtPercent = UpgradeKit.Label(total.Transform, "TxtPercent", new Vector2(290, -90), new Vector2(200, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_GOTotal = total;
+        total.SetActive(floor);
+        return root;
+    }
+
+    private static GameObject BuildOverview(Transform? parent)
+    {
+        var root = UpgradeKit.Root(parent, "RavoMarketOverView");
+        var dim = UpgradeKit.Dim(root.Transform);
+        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -40), new Vector2(1000, 1640));
+        var p = panel.Transform;
+        UpgradeKit.Box(p, "TitleBg", new Vector2(0, 760), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
+        UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
+        var sr = GameObject.CreateUI("Scroll", p).RectTransform;
+        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
+        var scroll = sr.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        sr.GameObject.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("Content", sr).RectTransform;
+        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 0), new Vector2(0.5f, 1f));
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = sr;
+
+        Image SectionHead(Transform section, string label, out Text total)
+        {
+            UpgradeKit.Label(section, "Label", new Vector2(-250, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft);
+            var icon = UpgradeKit.Icon(section, "CashIcon", new Vector2(150, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+            icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(60, 60));
+            total = UpgradeKit.Label(section, "TxtTotal", new Vector2(300, -40), new Vector2(240, 60), "", 42, ViewKit.TitleColor, true, TextAnchor.MiddleLeft);
+            total.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300, -40), new Vector2(240, 60));
+            return icon;
+        }
+
+        RectTransform Section(string name, float height)
+        {
+            var s = GameObject.CreateUI(name, content).RectTransform;
+            s.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, height), new Vector2(0.5f, 1f));
+            return s;
+        }
+
+        var view = root.AddComponent<RavoMarketOverviewView>();
+        // Sections are built inactive inside the template; they wake with the popup.
+        var cs = Section("CustomerOverview", 84 + 270);
+        var cIcon = SectionHead(cs, "Checkout", out var cTotal);
+        var cCard = BuildOverviewCard(cs, false);
+        cCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
+        cCard.SetActive(true);
+        var customer = cs.GameObject.AddComponent<RavoCustomerOverview>();
+        customer.m_TxtTotal = cTotal;
+        customer.mManagerOverviewItem = cCard.GetComponent<RavoManagerOverviewItem>();
+
+        var es = Section("ElevatorOverview", 84 + 270);
+        var eIcon = SectionHead(es, "Elevator", out var eTotal);
+        var eCard = BuildOverviewCard(es, false);
+        eCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
+        eCard.SetActive(true);
+        var elevator = es.GameObject.AddComponent<RavoElevatorOverview>();
+        elevator.m_TxtTotal = eTotal;
+        elevator.mManagerOverviewItem = eCard.GetComponent<RavoManagerOverviewItem>();
+
+        var ws = Section("WorkerOverview", 84);
+        var wIcon = SectionHead(ws, "Floors", out var wTotal);
+        var list = GameObject.CreateUI("GOList", ws).RectTransform;
+        list.Place(new Vector2(0.5f, 1f), new Vector2(0, -84), new Vector2(900, 0), new Vector2(0.5f, 1f));
+        var listLayout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        listLayout.Spacing = RavoWorkerOverview.CardHeight - 260;
+        listLayout.ChildAlignment = TextAnchor.UpperCenter;
+        listLayout.ChildControlWidth = false;
+        listLayout.ChildControlHeight = false;
+        listLayout.ChildForceExpandWidth = false;
+        listLayout.ChildForceExpandHeight = false;
+        var worker = ws.GameObject.AddComponent<RavoWorkerOverview>();
+        worker.m_TxtTotal = wTotal;
+        worker.m_GOList = list;
+        worker.m_GOItem = Templates.Get(OverviewItemPath);
+
+        view.m_cash1IconImg = cIcon;
+        view.m_cash2IconImg = eIcon;
+        view.m_cash3IconImg = wIcon;
+        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, 760));
+        var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, -720), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
+        view.m_BtnActiveAll = all;
+        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
+        return Activate(root);
     }
 }
