@@ -52,12 +52,17 @@ public static class RavoGuideTargets
 
     private static RavoElevatorView? Elevator() => GameObject.FindObjectOfType<RavoElevatorView>();
 
-    // A floor that is still locked has not been given its number yet, so only an unlocked one is matched by it.
+    // An unlocked floor of that number first; a locked one only when no unlocked floor carries it.
     private static RavoWorkerView? Floor(int index)
     {
+        RavoWorkerView? locked = null;
         foreach (var f in GameObject.FindObjectsOfType<RavoWorkerView>())
-            if (f.IsUnlocked && f.CurFloorIndex == index) return f;
-        return null;
+        {
+            if (f.CurFloorIndex != index) continue;
+            if (f.IsUnlocked) return f;
+            locked ??= f;
+        }
+        return locked;
     }
 
     private static RavoWorkerLockView? Lock(int index)

@@ -444,10 +444,16 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         var step = mShownStep;
         if (step == null) return;
+        // While the loading screen covers everything (a market change or prestige rebuild) the game must run on,
+        // or the loading would wait for ever behind a step nobody can see.
+        Time.TimeScale = LoadingScreenUp() ? 1f : 0f;
         FollowLiveTargets(step);
         if (m_Mask != null && m_Mask.GameObject.ActiveSelf) m_Mask.Init(step.Round);
         PlaceArrow();
     }
+
+    private static bool LoadingScreenUp() =>
+        RavoLoadingView.HasInstance && RavoLoadingView.Instance.m_ContainerObj is { ActiveInHierarchy: true };
 
     private void FollowLiveTargets(RavoGuideModule step)
     {
