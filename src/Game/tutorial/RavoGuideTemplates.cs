@@ -171,8 +171,7 @@ public static class RavoGuideTemplates
         var group = GameObject.CreateUI("Group", root).RectTransform;
         group.Place(new Vector2(0.5f, 1f), new Vector2(0, -1530), new Vector2(1012, 300));
 
-        var tip = Img(group, "TalkBg", new Vector2(0, 0), new Vector2(1012, 260), new Color(1f, 0.97f, 0.9f), "rv_tip_bg");
-        if (tip.Sprite != null) tip.Color = Color.White;
+        var tip = Img(group, "TalkBg", new Vector2(0, 0), new Vector2(1012, 260), new Color(1f, 0.97f, 0.9f), "rv_popup_bg");
         var text = Label(tip.Transform, "TxtTips", new Vector2(110, 6), new Vector2(712, 220), 44, Ink);
         text.Alignment = TextAnchor.MiddleLeft;
         var nextMark = Img(tip.Transform, "NextMark", new Vector2(0, 0), new Vector2(54, 54), Color.White, "rv_arrow_down");
@@ -180,7 +179,10 @@ public static class RavoGuideTemplates
 
         var figure = GameObject.CreateUI("Figure", group).RectTransform;
         figure.Place(new Vector2(0f, 0f), RavoGuiderView.RestPosition, new Vector2(260, 360), new Vector2(0.5f, 0f));
-        var sg = figure.GameObject.AddComponent<SkeletonGraphic>();
+        // The figure's parts hang below its origin (the origin sits at hand height), so the drawing is lifted to stand on the rest point.
+        var body = GameObject.CreateUI("Body", figure).RectTransform;
+        body.Place(new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(260, 360));
+        var sg = body.GameObject.AddComponent<SkeletonGraphic>();
         sg.SkeletonData = GuideFigure();
         sg.Atlas = RavoWorldSprites.AreaAtlas();
         sg.StartingAnimation = "happy_standby";
@@ -228,8 +230,7 @@ public static class RavoGuideTemplates
     {
         var root = GameObject.CreateUI("RavoUnforceGuide", parent, active: false).RectTransform;
         root.Place(new Vector2(0.5f, 0.5f), position, new Vector2(10, 10));
-        var talk = Img(root, "Talk", new Vector2(0, 150), new Vector2(560, 150), new Color(1f, 0.97f, 0.9f), "rv_tip_bg");
-        if (talk.Sprite != null) talk.Color = Color.White;
+        var talk = Img(root, "Talk", new Vector2(0, 150), new Vector2(560, 150), new Color(1f, 0.97f, 0.9f), "rv_popup_bg");
         var text = Label(talk.Transform, "TxtTips", Vector2.Zero, new Vector2(520, 130), 38, Ink);
         var arrow = Img(root, "Arrow", new Vector2(0, 90), new Vector2(90, 105), Color.White, "rv_arrow_down");
         arrow.GameObject.SetActive(false);
