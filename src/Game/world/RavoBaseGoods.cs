@@ -8,7 +8,7 @@ using RavoController;
 namespace RavoView;
 
 /// <summary>The animated box a worker fills and throws down the conveyor to its floor's pile.</summary>
-public sealed class RavoBaseGoods : Behaviour
+public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
 {
     /// <summary>Rate factor of the box animation, shared by all goods.</summary>
     public static float BOXING_ANIM_RATE = 1f;
@@ -26,6 +26,43 @@ public sealed class RavoBaseGoods : Behaviour
     public float mNormalThrowTime = 1f;
 
     private readonly List<SlotRegionPair> _pair = new(1);
+    private SlotRegionPair? _onePair;
+
+    /// <summary>The worker whose box this is while it is thrown and carried down the conveyor.</summary>
+    internal RavoWorker? mCarrier;
+
+    /// <summary>The amount the box carries to the pile.</summary>
+    internal double mCarriedAmount;
+
+    /// <summary>Seconds the box takes down the conveyor once thrown.</summary>
+    internal float mConveyorTime;
+
+    private Action? _thrown, _delivered, _reveal;
+    private int mLifetime;
+
+    /// <summary>The floor's delayed calls, which time the box's reveal and throw; without them the box uses routines of its own.</summary>
+    internal RavoDelayedCalls? mCalls;
+
+    /// <inheritdoc />
+    public int Lifetime => mLifetime;
+
+    protected override void OnDisable() => mLifetime++;
+
+    private void Reveal()
+    {
+        if (m_SkeletonGraphic != null) m_SkeletonGraphic.Color = Color.White;
+    }
+
+    /// <summary>The end of the throw: the box goes down the conveyor, bound once so a busy floor builds no callback per box.</summary>
+    internal Action ThrownAction => _thrown ??= Thrown;
+
+    private void Thrown()
+    {
+        if (!IsAlive) return;
+        MoveGoods(mConveyorTime, RavoWorker.WORKER_GOODS_MOVE_TARGET_POS, _delivered ??= Delivered);
+    }
+
+    private void Delivered() => mCarrier?.Deliver(this, mCarriedAmount);
 
     protected override void Awake()
     {
@@ -42,7 +79,8 @@ public sealed class RavoBaseGoods : Behaviour
             m_SkeletonGraphic.Skeleton?.SetToSetupPose();
             // Shown one frame late, so the box never flashes at the place it was created before it is moved to the hand.
             m_SkeletonGraphic.Color = new Color(1, 1, 1, 0);
-            StartRoutine(CoroutineUtil.DelayFrameAction(1, () => m_SkeletonGraphic.Color = Color.White));
+            if (mCalls != null) mCalls.AfterFrames(this, 1, _reveal ??= Reveal);
+            else StartRoutine(CoroutineUtil.DelayFrameAction(1, _reveal ??= Reveal));
             var entry = m_SkeletonGraphic.AnimationState?.SetAnimation(0, "goods", true);
             if (entry != null) entry.TimeScale = workAnimRate;
         }
@@ -66,14 +104,33 @@ public sealed class RavoBaseGoods : Behaviour
         }
         Attach("rv_woker_goods_00", RavoGoodsManager.Instance.GetGoodsImgName(mCurFloorIndex));
         Attach("rv_woker_goods_box_00", RavoGoodsManager.Instance.GetGoodsBoxImgName(mCurFloorIndex));
-        StartRoutine(CoroutineUtil.DelayAction(moveTime, afterFinished));
+        if (mCalls != null && afterFinished != null) mCalls.After(this, moveTime, afterFinished);
+        else StartRoutine(CoroutineUtil.DelayAction(moveTime, afterFinished));
     }
 
+    private ReplaySequence? _moveSeq;
+    private ReplayTweener<Vector3>? _moveTween;
+
     /// <summary>Moves the goods linearly to a local position on the frame clock, then calls back.</summary>
-    public Sequence MoveGoods(float moveTime, Vector2 localPos, Action? afterFinished)
+    public ReplaySequence MoveGoods(float moveTime, Vector2 localPos, Action? afterFinished)
     {
-        var seq = Tween.NewSequence();
-        seq.Append(Transform.TweenLocalMove(new Vector3(localPos.X, localPos.Y, 0f), moveTime).SetEase(Ease.Linear));
+        // A box makes one trip at a time, so it keeps its sequence and tween for the next one.
+        if (_moveSeq == null || !_moveSeq.IsActive || _moveSeq.IsBusy)
+        {
+            _moveSeq = new ReplaySequence();
+            _moveTween = null;
+        }
+        var seq = _moveSeq;
+        seq.Replay();
+        var end = new Vector3(localPos.X, localPos.Y, 0f);
+        if (_moveTween == null || !_moveTween.Retarget(end, moveTime))
+        {
+            var tr = Transform;
+            _moveTween = new ReplayTweener<Vector3>(() => tr.LocalPosition, v => tr.LocalPosition = v, static (a, b, t) => a + (b - a) * t);
+            _moveTween.SetEase(Ease.Linear).SetTarget(tr);
+            _moveTween.Retarget(end, moveTime);
+        }
+        seq.Append(_moveTween);
         if (afterFinished != null) seq.AppendCallback(afterFinished);
         seq.SetTarget(this);
         return seq;
@@ -82,8 +139,12 @@ public sealed class RavoBaseGoods : Behaviour
     private void Attach(string slot, string region)
     {
         if (m_AtlasRegionAttacher == null) return;
+        // One pair, filled anew each time: the attacher reads the list as it is handed over.
+        _onePair ??= new SlotRegionPair(slot, region);
+        _onePair.slot = slot;
+        _onePair.region = region;
         _pair.Clear();
-        _pair.Add(new SlotRegionPair(slot, region));
+        _pair.Add(_onePair);
         m_AtlasRegionAttacher.SetSlot(_pair);
     }
 }

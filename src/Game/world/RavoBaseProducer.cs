@@ -50,35 +50,121 @@ public class RavoBaseProducer : Behaviour
     {
     }
 
+    // A station repeats the same few steps for ever: each step's sequence and tween is built once and replayed.
+    // Two of each, because a step's end often starts the next step of the same kind from inside its own callback.
+    private MoveStep? _moveA, _moveB;
+    private LoadStep? _loadA, _loadB;
+
+    private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = static (a, b, t) => a + (b - a) * t;
+
+    /// <summary>Interpolation of doubles, as the engine's own double tweens do it.</summary>
+    protected static readonly Func<double, double, float, double> LerpDouble = static (a, b, t) => a + (b - a) * t;
+
     /// <summary>A linear move of the station's local position on the fixed-step clock, then the callback.</summary>
-    public Sequence Move(Vector2 targetPos, float moveTime, Action? afterFinished)
+    public ReplaySequence Move(Vector2 targetPos, float moveTime, Action? afterFinished)
     {
-        var seq = Tween.NewSequence();
-        seq.Append(Transform.TweenLocalMove(new Vector3(targetPos.X, targetPos.Y, 0f), Math.Max(moveTime, 0f)).SetEase(Ease.Linear));
+        var step = Idle(ref _moveA, ref _moveB, static p => new MoveStep(p));
+        var seq = step.Start();
+        seq.Append(step.Tween(new Vector3(targetPos.X, targetPos.Y, 0f), Math.Max(moveTime, 0f)));
         if (afterFinished != null) seq.AppendCallback(afterFinished);
         seq.SetTarget(this).SetTimeBase(TimeBase.Fixed);
         return seq;
     }
 
     /// <summary>Fills the progress bar over the load time plus an extra interval on the fixed-step clock, then hides it and calls back.</summary>
-    public Sequence AnimateLoadingOrUnloading(double loadTime, Action? afterFinished, float startValue, Action? onUpdate, float elevatorIntervalTime)
+    public ReplaySequence AnimateLoadingOrUnloading(double loadTime, Action? afterFinished, float startValue, Action? onUpdate, float elevatorIntervalTime)
     {
         if (loadTime > 0)
         {
             m_progressObj?.SetActive(true);
             if (m_progressTra != null) m_progressTra.LocalScale = new Vector3(startValue, 1f, 0f);
         }
-        var seq = Tween.NewSequence();
+        var step = Idle(ref _loadA, ref _loadB, static p => new LoadStep(p));
+        var seq = step.Start();
+        step.After = afterFinished;
         var duration = (float)loadTime + elevatorIntervalTime;
-        if (m_progressTra != null) seq.Append(m_progressTra.TweenScale(Vector3.One, duration).SetEase(Ease.Linear));
+        if (m_progressTra != null) seq.Append(step.Tween(m_progressTra, duration));
         else seq.AppendInterval(duration);
-        seq.AppendCallback(() =>
-        {
-            m_progressObj?.SetActive(false);
-            afterFinished?.Invoke();
-        });
-        if (onUpdate != null) seq.OnUpdate(onUpdate);
+        seq.AppendCallback(step.Done);
+        seq.OnUpdate(onUpdate);
         seq.SetTarget(this).SetTimeBase(TimeBase.Fixed);
         return seq;
+    }
+
+    // The first of the two that is free; a killed one (its station's tweens were killed) is built again.
+    private T Idle<T>(ref T? a, ref T? b, Func<RavoBaseProducer, T> make) where T : Step
+    {
+        if (a == null || !a.Seq.IsActive) return a = make(this);
+        if (!a.Seq.IsBusy) return a;
+        if (b == null || !b.Seq.IsActive) return b = make(this);
+        if (!b.Seq.IsBusy) return b;
+        // Both still playing: the older one goes on as it would have, the new step gets one of its own.
+        return b = make(this);
+    }
+
+    private abstract class Step
+    {
+        public readonly ReplaySequence Seq = new();
+
+        public ReplaySequence Start()
+        {
+            Seq.Replay();
+            return Seq;
+        }
+    }
+
+    private sealed class MoveStep : Step
+    {
+        private readonly Transform _tr;
+        private ReplayTweener<Vector3>? _tween;
+
+        public MoveStep(RavoBaseProducer p) => _tr = p.Transform;
+
+        public ReplayTweener<Vector3> Tween(Vector3 end, float duration)
+        {
+            if (_tween == null || !_tween.Retarget(end, duration))
+            {
+                var tr = _tr;
+                _tween = new ReplayTweener<Vector3>(() => tr.LocalPosition, v => tr.LocalPosition = v, LerpVector);
+                _tween.SetEase(Ease.Linear).SetTarget(tr);
+                _tween.Retarget(end, duration);
+            }
+            return _tween;
+        }
+    }
+
+    private sealed class LoadStep : Step
+    {
+        private readonly RavoBaseProducer _owner;
+        private ReplayTweener<Vector3>? _tween;
+        private Transform? _bar;
+
+        public LoadStep(RavoBaseProducer p)
+        {
+            _owner = p;
+            Done = Finish;
+        }
+
+        public Action? After;
+
+        public readonly Action Done;
+
+        private void Finish()
+        {
+            _owner.m_progressObj?.SetActive(false);
+            After?.Invoke();
+        }
+
+        public ReplayTweener<Vector3> Tween(Transform bar, float duration)
+        {
+            if (_tween == null || _bar != bar || !_tween.Retarget(Vector3.One, duration))
+            {
+                _bar = bar;
+                _tween = new ReplayTweener<Vector3>(() => bar.LocalScale, v => bar.LocalScale = v, LerpVector);
+                _tween.SetEase(Ease.Linear).SetTarget(bar);
+                _tween.Retarget(Vector3.One, duration);
+            }
+            return _tween;
+        }
     }
 }

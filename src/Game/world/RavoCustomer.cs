@@ -12,7 +12,7 @@ using RavoModel;
 namespace RavoView;
 
 /// <summary>One shopper: walks in through the door, takes goods at the shelf, queues, pays at the desk and walks out, as a state machine of tween steps.</summary>
-public sealed class RavoCustomer : RavoBaseProducer
+public sealed class RavoCustomer : RavoBaseProducer, IRavoLifetime
 {
     /// <summary>In the street, where a customer starts and rests.</summary>
     public static readonly Vector2 CUSTOMER_START_POSTION = new(380, -46);
@@ -221,8 +221,26 @@ public sealed class RavoCustomer : RavoBaseProducer
 
     private void Kill()
     {
-        mSenquence?.Kill();
+        // The steps' sequences are replayed, not rebuilt: stopping one keeps it for a later step.
+        if (mSenquence is ReplaySequence replay) replay.Stop();
+        else mSenquence?.Kill();
         mSenquence = null;
+    }
+
+    private ReplayTweener<double>? _shopProgress, _payProgress;
+    private Func<double>? _getProgress;
+    private Action<double>? _setProgress;
+
+    // The goods handled so far follow the bar; each of the two bar steps keeps its own tween of them.
+    private ReplayTweener<double> Progress(ref ReplayTweener<double>? held, double end, float time)
+    {
+        if (held == null || held.IsHeld || !held.Retarget(end, time))
+        {
+            held = new ReplayTweener<double>(_getProgress ??= () => mProgress, _setProgress ??= v => mProgress = v, LerpDouble);
+            held.SetEase(Ease.Linear);
+            held.Retarget(end, time);
+        }
+        return held;
     }
 
     private void Walk(Vector2 target, float length, Action next)
@@ -260,13 +278,24 @@ public sealed class RavoCustomer : RavoBaseProducer
             m_CurrentAmountText?.Transform.Parent?.GameObject.SetActive(false);
             Transform.LocalScale = Vector3.Zero;
             // Shown a frame late and mirrored: customers face left on the way in.
-            StartRoutine(CoroutineUtil.DelayFrameAction(1, () => Transform.LocalScale = new Vector3(-1, 1, 1)));
+            if (_CustomerView != null) _CustomerView.Calls.AfterFrames(this, 1, _faceLeft ??= FaceLeft);
+            else StartRoutine(CoroutineUtil.DelayFrameAction(1, _faceLeft ??= FaceLeft));
         }
         Play(WalkAnim, mWalkAnimRate);
         State = CustomerState.WalkOutdoor;
         IsWorking = true;
         Walk(CUSTOMER_START_ENTER_POSTION, Pos.X - CUSTOMER_START_ENTER_POSTION.X, _toEntering ??= EnteringMarket);
     }
+
+    private Action? _faceLeft, _moveUpQueue;
+    private int mLifetime;
+
+    /// <inheritdoc />
+    public int Lifetime => mLifetime;
+
+    protected override void OnDisable() => mLifetime++;
+
+    private void FaceLeft() => Transform.LocalScale = new Vector3(-1, 1, 1);
 
     private void ChooseAvatar()
     {
@@ -296,8 +325,9 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         if (container == null) return null;
         RectTransform? best = null;
-        foreach (var child in container.Children)
+        for (var i = 0; i < container.ChildCount; i++)
         {
+            var child = container.GetChild(i);
             if (!child.GameObject.ActiveSelf || child is not RectTransform rt) continue;
             if (best == null || (largest ? rt.LocalPosition.X > best.LocalPosition.X : rt.LocalPosition.X < best.LocalPosition.X)) best = rt;
         }
@@ -356,13 +386,18 @@ public sealed class RavoCustomer : RavoBaseProducer
         var seq = _CustomerView?.ShowLoadingProgress(time, _shoppingDone ??= ShoppingDone, start);
         if (seq == null)
         {
-            seq = Tween.NewSequence();
+            if (_ownShop == null || !_ownShop.IsActive || _ownShop.IsBusy) _ownShop = new ReplaySequence();
+            seq = _ownShop;
+            seq.Replay();
+            seq.SetTimeBase(TimeBase.Scaled).OnUpdate(null);
             seq.AppendInterval(time).AppendCallback(_shoppingDone!);
         }
-        seq.Insert(0, Tween.To(() => mProgress, v => mProgress = v, CurrentAmountCarried, time).SetEase(Ease.Linear));
+        seq.Insert(0, Progress(ref _shopProgress, CurrentAmountCarried, time));
         seq.SetTarget(this);
         mSenquence = seq;
     }
+
+    private ReplaySequence? _ownShop;
 
     private void ShoppingDone()
     {
@@ -476,7 +511,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         }
         var start = CurrentAmountCarried > 0 ? (float)(mProgress / CurrentAmountCarried) : 0f;
         var seq = AnimateLoadingOrUnloading(duration, _pay ??= Pay, start, null, 0f);
-        seq.Insert(0, Tween.To(() => mProgress, v => mProgress = v, CurrentAmountCarried, (float)duration).SetEase(Ease.Linear));
+        seq.Insert(0, Progress(ref _payProgress, CurrentAmountCarried, (float)duration));
         mSenquence = seq;
     }
 
@@ -484,13 +519,18 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         var view = _CustomerView;
         var rt = m_RectTransform;
-        GetOut(view == null || rt == null ? null : () => view.OnCustomerMove(rt));
+        GetOut(view == null || rt == null ? null : _moveUpQueue ??= MoveUpQueue);
         if (!RavoWindowManager.HasPopupView()) KWSound.PlaySound("RavoCheckoutSound", 1f, false, 0f);
         if (view != null && m_CurrentAmountText != null)
         {
             var at = m_CurrentAmountText.Transform.Position;
             CashAnimController.CashExplosionAnim(new Vector2(at.X, at.Y), 0, view.GameObject, null, 1f);
         }
+    }
+
+    private void MoveUpQueue()
+    {
+        if (_CustomerView != null && m_RectTransform != null) _CustomerView.OnCustomerMove(m_RectTransform);
     }
 
     /// <summary>Step 10: walks out; on entering the state the carried goods are sold (returns the cash credited, 0 when re-entered).</summary>

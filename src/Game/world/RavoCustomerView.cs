@@ -82,8 +82,14 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>Seconds for a full opening or closing.</summary>
     public float mDoorDuration = 0.5f;
 
-    /// <summary>The pending close.</summary>
-    public Routine? mCloseDoorCoroutine;
+    /// <summary>The pending close (an id of <see cref="Calls"/>, 0 when none).</summary>
+    public int mCloseDoorCoroutine;
+
+    private RavoDelayedCalls? mCalls;
+    private Action? _closeDoor;
+
+    /// <summary>The market's delayed calls: the door's close and the customers' first frame.</summary>
+    public RavoDelayedCalls Calls => mCalls ??= new RavoDelayedCalls(this);
 
     /// <summary>Market background.</summary>
     public Image? m_ImgMarketBg;
@@ -235,15 +241,37 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>A customer reached the door: open it (again) from where the wings are.</summary>
     public void OpenDoor(GameObject customer)
     {
-        if (mCloseDoorCoroutine != null) StopRoutine(mCloseDoorCoroutine);
-        mCloseDoorCoroutine = null;
+        Calls.Cancel(mCloseDoorCoroutine);
+        mCloseDoorCoroutine = 0;
         waittingForDoor.Add(customer);
-        leftDoorTweener?.Kill();
-        rightDoorTweener?.Kill();
+        StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, mDoorDuration * (DOOR_OPEN_POSX - m_TransDoorRight.LocalPosition.X) / 129f);
-        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
-        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_OPEN_POSX, duration).SetEase(Ease.Linear);
+        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
+        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_OPEN_POSX, duration);
+    }
+
+    // Each wing keeps two moves and plays them in turn: a new move often starts in the same pass the last one stopped.
+    private ReplayTweener<float>? mLeftDoorA, mLeftDoorB, mRightDoorA, mRightDoorB;
+
+    private void StopDoors()
+    {
+        if (leftDoorTweener is ReplayTweener<float> l) l.Stop();
+        else leftDoorTweener?.Kill();
+        if (rightDoorTweener is ReplayTweener<float> r) r.Stop();
+        else rightDoorTweener?.Kill();
+    }
+
+    private static ReplayTweener<float> MoveDoor(ref ReplayTweener<float>? a, ref ReplayTweener<float>? b, Transform wing, float x, float duration)
+    {
+        if (a != null && a.IsActive && !a.IsBusy && a.Replay(x, duration)) return a;
+        if (b != null && b.IsActive && !b.IsBusy && b.Replay(x, duration)) return b;
+        var made = new ReplayTweener<float>(() => wing.LocalPosition.X, v => wing.LocalPosition = wing.LocalPosition with { X = v }, static (p, q, t) => p + (q - p) * t);
+        made.SetEase(Ease.Linear).SetTarget(wing);
+        made.Replay(x, duration);
+        if (a == null || !a.IsActive || !a.IsBusy) a = made;
+        else b = made;
+        return made;
     }
 
     /// <summary>A customer passed the door; the last one lets it close.</summary>
@@ -251,20 +279,18 @@ public sealed class RavoCustomerView : Behaviour
     {
         waittingForDoor.Remove(customer);
         if (waittingForDoor.Count > 0) return;
-        if (mCloseDoorCoroutine != null) StopRoutine(mCloseDoorCoroutine);
-        mCloseDoorCoroutine = StartRoutine(CloseDoor());
+        Calls.Cancel(mCloseDoorCoroutine);
+        mCloseDoorCoroutine = Calls.Wait(this, mDoorDuration, _closeDoor ??= CloseDoor);
     }
 
-    private IEnumerator CloseDoor()
+    private void CloseDoor()
     {
-        yield return new WaitSeconds(mDoorDuration);
-        mCloseDoorCoroutine = null;
-        leftDoorTweener?.Kill();
-        rightDoorTweener?.Kill();
-        if (m_TransDoorLeft == null || m_TransDoorRight == null) yield break;
+        mCloseDoorCoroutine = 0;
+        StopDoors();
+        if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);
-        leftDoorTweener = m_TransDoorLeft.TweenLocalMoveX(-DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
-        rightDoorTweener = m_TransDoorRight.TweenLocalMoveX(DOOR_CLOSE_POSX, duration).SetEase(Ease.Linear);
+        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
+        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
     }
 
     /// <summary>A customer waits: it joins the queue (once) and the others hear of it.</summary>
@@ -286,25 +312,84 @@ public sealed class RavoCustomerView : Behaviour
         MoveAction?.Invoke(payer);
     }
 
+    // Shopping sequences of the shared bar, replayed; several customers may be shopping at once.
+    private readonly List<ShopStep> mShopSteps = new();
+
     /// <summary>Starts the shared shopping bar: fills it in <paramref name="time"/> seconds, then hides it and calls back.</summary>
-    public Sequence ShowLoadingProgress(float time, Action? afterFinished, float startValue)
+    public ReplaySequence ShowLoadingProgress(float time, Action? afterFinished, float startValue)
     {
-        var seq = Tween.NewSequence();
+        var step = IdleShopStep();
+        var seq = step.Seq;
+        seq.Replay();
+        seq.SetTarget(null).SetTimeBase(TimeBase.Scaled).OnUpdate(null);
         if (m_progressTra != null && m_progressObj != null)
         {
-            if (m_progressObj.ActiveSelf) Tween.KillTweensOf(m_progressTra);
+            // A new fill takes the bar over: the fills still running leave it alone from now on.
+            if (m_progressObj.ActiveSelf)
+                foreach (var other in mShopSteps)
+                    if (other != step && other.Seq.IsRunning) other.SilenceBar(m_progressTra);
             m_progressTra.LocalScale = new Vector3(startValue, 1f, 1f);
             m_progressObj.SetActive(true);
-            seq.Append(m_progressTra.TweenScaleX(1f, time).SetEase(Ease.Linear));
+            seq.Append(step.BarTween(m_progressTra, time));
         }
         else seq.AppendInterval(time);
-        var bar = m_progressObj;
-        seq.AppendCallback(() =>
-        {
-            bar?.SetActive(false);
-            afterFinished?.Invoke();
-        });
+        step.Bar = m_progressObj;
+        step.After = afterFinished;
+        seq.AppendCallback(step.Done);
         return seq;
+    }
+
+    private ShopStep IdleShopStep()
+    {
+        for (var i = 0; i < mShopSteps.Count; i++)
+        {
+            var s = mShopSteps[i];
+            if (!s.Seq.IsActive)
+            {
+                // Killed with the customer it played for: build it again.
+                s = mShopSteps[i] = new ShopStep();
+                return s;
+            }
+            if (!s.Seq.IsBusy) return s;
+        }
+        var made = new ShopStep();
+        mShopSteps.Add(made);
+        return made;
+    }
+
+    private sealed class ShopStep
+    {
+        public readonly ReplaySequence Seq = new();
+        public readonly Action Done;
+        public GameObject? Bar;
+        public Action? After;
+        private ReplayTweener<float>? _fill;
+        private Transform? _fillOf;
+
+        public ShopStep() => Done = Finish;
+
+        private void Finish()
+        {
+            Bar?.SetActive(false);
+            After?.Invoke();
+        }
+
+        public ReplayTweener<float> BarTween(Transform tr, float time)
+        {
+            if (_fill == null || _fillOf != tr || _fill.IsHeld || !_fill.Retarget(1f, time))
+            {
+                _fillOf = tr;
+                _fill = new ReplayTweener<float>(() => tr.LocalScale.X, v => tr.LocalScale = tr.LocalScale with { X = v }, static (a, b, t) => a + (b - a) * t);
+                _fill.SetEase(Ease.Linear).SetTarget(tr);
+                _fill.Retarget(1f, time);
+            }
+            return _fill;
+        }
+
+        public void SilenceBar(Transform tr)
+        {
+            if (_fillOf == tr) _fill?.Silence();
+        }
     }
 
     /// <summary>The tap: the first waiting customer in the queue pays, one payment at a time.</summary>

@@ -20,11 +20,22 @@ public sealed class RavoGoodsManager : Singleton<RavoGoodsManager>
     private static string Suffix(int f) =>
         (f % 6).ToString(CultureInfo.InvariantCulture) + (f / 6).ToString(CultureInfo.InvariantCulture);
 
+    // Every thrown box asks for these names: made once per floor.
+    private readonly Dictionary<int, string> mGoodsImgNames = new(), mGoodsBoxImgNames = new();
+
     /// <summary>The goods picture of floor f.</summary>
-    public string GetGoodsImgName(int f) => GoodsImgPrefix + Suffix(f);
+    public string GetGoodsImgName(int f)
+    {
+        if (!mGoodsImgNames.TryGetValue(f, out var name)) mGoodsImgNames[f] = name = GoodsImgPrefix + Suffix(f);
+        return name;
+    }
 
     /// <summary>The goods box picture of floor f.</summary>
-    public string GetGoodsBoxImgName(int f) => GoodsBoxImgPrefix + Suffix(f);
+    public string GetGoodsBoxImgName(int f)
+    {
+        if (!mGoodsBoxImgNames.TryGetValue(f, out var name)) mGoodsBoxImgNames[f] = name = GoodsBoxImgPrefix + Suffix(f);
+        return name;
+    }
 
     /// <summary>The warehouse box picture of floor f.</summary>
     public string GetWarehouseGoodsBoxImgName(int f) => WarehouseGoodsBoxImgPrefix + Suffix(f);

@@ -11,6 +11,8 @@ public sealed class RavoShelfMarket1 : RavoShelfBase
     /// <summary>The fill overlay.</summary>
     public Image? m_ImgStatus;
 
+    private static readonly string[] CounterNames = ["rv_market_counter0", "rv_market_counter1", "rv_market_counter2", "rv_market_counter3", "rv_market_counter4"];
+
     protected override void Awake() => RavoWorldSprites.SetCity(m_ImgBG, "rv_market_counter");
 
     /// <summary>Shows a fill level.</summary>
@@ -23,6 +25,7 @@ public sealed class RavoShelfMarket1 : RavoShelfBase
             return;
         }
         m_ImgStatus.GameObject.SetActive(true);
-        RavoWorldSprites.SetCity(m_ImgStatus, "rv_market_counter" + (int)status);
+        var level = (int)status;
+        RavoWorldSprites.SetCity(m_ImgStatus, level >= 0 && level < CounterNames.Length ? CounterNames[level] : "rv_market_counter" + level);
     }
 }

@@ -183,56 +183,73 @@ public sealed class RavoWorker : RavoBaseProducer
         isIdle = false;
         mReadyToPlayAnim = mCurrentWorkingAnim;
         if (!IsZengyiAnimation()) Play(mCurrentWorkingAnim ?? WorkingAnim, true, mWorkAnimRate);
-        var realCapacity = Capacity * CapacityMultiple;
+        mCycleCapacity = Capacity * CapacityMultiple;
 
         var box = TakeGoods(container);
         box?.Init(CurFloorIndex, mWorkAnimRate);
         var hold = Transform.LocalPosition + GOODS_POSTION_OFFSET;
         if (box != null) box.Transform.LocalPosition = hold;
+        mCycleBox = box;
+        mCycleAfter = afterFinished;
 
-        AnimateLoadingOrUnloading(mCurLoadTime, () =>
-        {
-            isIdle = true;
-            mReadyToPlayAnim = IdleAnim;
-            if (!IsZengyiAnimation()) Play(IdleAnim, true, mIdleAnimRate);
-            CurrentAmountCarried = realCapacity;
-            if (box != null) CarryGoods(box);
-            var busy = Tween.NewSequence();
-            busy.AppendInterval(mCurMoveTime);
-            busy.AppendCallback(() =>
-            {
-                IsWorking = false;
-                afterFinished?.Invoke();
-            });
-            busy.SetTarget(this).SetTimeBase(TimeBase.Fixed);
-        }, 0f, box == null ? null : () =>
-        {
-            if (box.IsAlive) box.Transform.LocalPosition = Transform.LocalPosition + GOODS_POSTION_OFFSET;
-        }, 0f);
+        AnimateLoadingOrUnloading(mCurLoadTime, _loaded ??= Loaded, 0f, box == null ? null : _boxFollows ??= BoxFollows, 0f);
+    }
+
+    // What the running cycle works with; a worker runs one cycle at a time, so its steps share them.
+    private RavoBaseGoods? mCycleBox;
+    private double mCycleCapacity;
+    private Action? mCycleAfter;
+    private Action? _loaded, _boxFollows, _busyOver;
+    private ReplaySequence? _busy;
+
+    private void BoxFollows()
+    {
+        var box = mCycleBox;
+        if (box != null && box.IsAlive) box.Transform.LocalPosition = Transform.LocalPosition + GOODS_POSTION_OFFSET;
+    }
+
+    private void Loaded()
+    {
+        isIdle = true;
+        mReadyToPlayAnim = IdleAnim;
+        if (!IsZengyiAnimation()) Play(IdleAnim, true, mIdleAnimRate);
+        CurrentAmountCarried = mCycleCapacity;
+        if (mCycleBox != null) CarryGoods(mCycleBox);
+        if (_busy == null || !_busy.IsActive || _busy.IsBusy) _busy = new ReplaySequence();
+        _busy.Replay();
+        _busy.AppendInterval(mCurMoveTime);
+        _busy.AppendCallback(_busyOver ??= BusyOver);
+        _busy.SetTarget(this).SetTimeBase(TimeBase.Fixed);
+    }
+
+    private void BusyOver()
+    {
+        IsWorking = false;
+        mCycleAfter?.Invoke();
     }
 
     /// <summary>Throws the box and moves it down the conveyor; on arrival its value lands on the pile and is saved.</summary>
     public void CarryGoods(RavoBaseGoods goods)
     {
-        var moveGoodsTime = CalculateGoodsMoveTime();
-        var carried = CurrentAmountCarried;
-        goods.ThrowGoods(mCurMoveTime / 3f, () =>
+        goods.mCarrier = this;
+        goods.mCarriedAmount = CurrentAmountCarried;
+        goods.mConveyorTime = CalculateGoodsMoveTime();
+        goods.ThrowGoods(mCurMoveTime / 3f, goods.ThrownAction);
+    }
+
+    /// <summary>A box reached the end of the conveyor: its value lands on the pile and is saved, and the box waits to be filled again.</summary>
+    internal void Deliver(RavoBaseGoods goods, double carried)
+    {
+        var amount = carried;
+        if (RavoUserDataController.Instance.IsBoostWorkerOn) amount *= RavoUserDataController.BoostWorkerMultiple;
+        amount *= RavoBuffDataController.Instance.GetMergeFactor(CurFloorIndex);
+        if (_DropOffPlace != null && _DropOffPlace.IsAlive)
         {
-            if (!goods.IsAlive) return;
-            goods.MoveGoods(moveGoodsTime, WORKER_GOODS_MOVE_TARGET_POS, () =>
-            {
-                var amount = carried;
-                if (RavoUserDataController.Instance.IsBoostWorkerOn) amount *= RavoUserDataController.BoostWorkerMultiple;
-                amount *= RavoBuffDataController.Instance.GetMergeFactor(CurFloorIndex);
-                if (_DropOffPlace != null && _DropOffPlace.IsAlive)
-                {
-                    _DropOffPlace.AddStorageAmount(amount);
-                    _DropOffPlace.SaveWorkerStorageData(CurFloorIndex);
-                }
-                OnAddStorageAmount?.Invoke(amount);
-                ReturnGoods(goods);
-            });
-        });
+            _DropOffPlace.AddStorageAmount(amount);
+            _DropOffPlace.SaveWorkerStorageData(CurFloorIndex);
+        }
+        OnAddStorageAmount?.Invoke(amount);
+        ReturnGoods(goods);
     }
 
     /// <summary>Seconds the box needs from the figure to the end of the conveyor: 2/3 of the move time from x = 0, longer from further right.</summary>
@@ -247,7 +264,17 @@ public sealed class RavoWorker : RavoBaseProducer
     // Delivered boxes wait here to be filled again: a busy floor would otherwise build and destroy a box every few seconds.
     private readonly Stack<RavoBaseGoods> mIdleGoods = new();
 
+    /// <summary>The floor's delayed calls, handed to the boxes this figure fills.</summary>
+    internal RavoDelayedCalls? mCalls;
+
     private RavoBaseGoods? TakeGoods(Transform container)
+    {
+        var box = TakeOrMakeGoods(container);
+        if (box != null) box.mCalls = mCalls;
+        return box;
+    }
+
+    private RavoBaseGoods? TakeOrMakeGoods(Transform container)
     {
         while (mIdleGoods.Count > 0)
         {

@@ -106,6 +106,11 @@ public sealed class RavoWorkerView : Behaviour
     private bool mIsUnlock;
     private RavoManagerData? mListenedManager;
     private Routine? mAutoRoutine;
+    private RavoDelayedCalls? mCalls;
+    private Action? _addBox1, _addBox2, _removeRow;
+
+    /// <summary>The floor's delayed calls: the box stack's steps and its figures' boxes.</summary>
+    public RavoDelayedCalls Calls => mCalls ??= new RavoDelayedCalls(this);
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
@@ -189,6 +194,7 @@ public sealed class RavoWorkerView : Behaviour
         worker.CurFloorIndex = CurFloorIndex;
         worker._DropOffPlace = _GoodsStoragePlace;
         worker._GoodsContainerTransform = m_GoodsContainerTransform;
+        worker.mCalls = Calls;
         worker.RefreshData(row);
         worker.WorkerIndex = mWorkersList.Count;
         // Figures stand side by side on the bench, the first nearest the conveyor.
@@ -359,12 +365,9 @@ public sealed class RavoWorkerView : Behaviour
             var rows = Math.Min(mCurrentWarehouseLayer + 1, Math.Min(6, maxRows));
             if (rows == mCurrentWarehouseLayer) return;
             mCurrentWarehouseLayer = rows;
-            for (var c = 0; c < 3; c++)
-            {
-                var column = c;
-                if (c == 0) AddBox(column);
-                else StartRoutine(CoroutineUtil.DelayAction(c * 0.2f, () => AddBox(column)));
-            }
+            AddBox(0);
+            Calls.After(this, 1 * 0.2f, _addBox1 ??= () => AddBox(1));
+            Calls.After(this, 2 * 0.2f, _addBox2 ??= () => AddBox(2));
         }
         else if (current < last && current == 0)
         {
@@ -397,7 +400,7 @@ public sealed class RavoWorkerView : Behaviour
         mCurrentWarehouseLayer = rows;
         var remove = old - rows;
         for (var k = 1; k <= remove; k++)
-            StartRoutine(CoroutineUtil.DelayAction(time / remove * k, RemoveRow));
+            Calls.After(this, time / remove * k, _removeRow ??= RemoveRow);
     }
 
     private void RemoveRow()

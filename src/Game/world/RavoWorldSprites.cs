@@ -24,10 +24,21 @@ public static class RavoWorldSprites
     public static int MarketIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1, 1, 20);
 
     /// <summary>The atlas of the current continent's bundle.</summary>
-    public static SpriteAtlas? AreaAtlas() => Load("bundles/area" + AreaIndex.ToString(CultureInfo.InvariantCulture));
+    public static SpriteAtlas? AreaAtlas() => Load(AreaPaths[AreaIndex]);
 
     /// <summary>The atlas of the current market's bundle.</summary>
-    public static SpriteAtlas? CityAtlas() => Load("bundles/city" + MarketIndex.ToString(CultureInfo.InvariantCulture));
+    public static SpriteAtlas? CityAtlas() => Load(CityPaths[MarketIndex]);
+
+    // The bundle paths, made once: pictures are looked up many times a second on a busy market.
+    private static readonly string[] AreaPaths = Paths("bundles/area", 4);
+    private static readonly string[] CityPaths = Paths("bundles/city", 21);
+
+    private static string[] Paths(string prefix, int count)
+    {
+        var paths = new string[count];
+        for (var i = 0; i < count; i++) paths[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        return paths;
+    }
 
     /// <summary>A packaged UI atlas by name ("UIBase").</summary>
     public static SpriteAtlas? UiAtlas(string name) => Load("Prefabs/Atlas/Atlas" + name);
