@@ -31,6 +31,8 @@ public sealed class WorkerManagerButton : RavoManagerButton
         InitManagerImage();
         m_BtnUpgrade?.OnClick.AddListener(OnClick);
         RavoUserDataController.Instance.OnWorkerManagerChanged += OnWorkerManagerChanged;
+        if (!CanShowManager()) RavoGuideEventController.Instance.OnSecond100CashEarned += InitManagerImage;
+        else if (CurrentLayer == 1) RavoGuideEventController.Instance.Second100CashStart();
     }
 
     private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
@@ -59,5 +61,9 @@ public sealed class WorkerManagerButton : RavoManagerButton
     }
 
     /// <summary>Drops the subscription.</summary>
-    protected override void OnDestroy() => RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+    protected override void OnDestroy()
+    {
+        RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+        RavoGuideEventController.Instance.OnSecond100CashEarned -= InitManagerImage;
+    }
 }

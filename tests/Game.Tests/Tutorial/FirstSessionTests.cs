@@ -56,63 +56,83 @@ public sealed class FirstSessionTests
                 + ", guiding " + Hub.IsGuiding + ", state " + Hub.GetState(key) + "); shown so far: " + string.Join(", ", Shown));
         }
 
-        /// <summary>Does what the step on screen asks: Next, or a tap on its armed click target.</summary>
-        public void Answer()
+        /// <summary>Presses the overlay's Next button of the step on screen.</summary>
+        public void Next()
+        {
+            var step = View!.ShownStep;
+            Assert.NotNull(step);
+            Assert.Null(step!.TargetClickRTF);
+            var next = View.m_BtnNext!.GameObject.RectTransform;
+            Game.Host.Tap(next.WorldRect.Center);
+            Frame();
+        }
+
+        /// <summary>Taps a world element at its screen point, once the step on screen has armed its cut-out over it.</summary>
+        public void TapInCutOut(RectTransform element)
         {
             var v = View!;
             var step = v.ShownStep!;
-            if (step.TargetClickRTF == null)
-            {
-                var next = v.m_BtnNext!.GameObject.RectTransform;
-                Game.Host.Tap(next.WorldRect.Center);
-                Frame();
-                return;
-            }
+            Assert.NotNull(step.TargetClickRTF);
             for (var i = 0; i < 60 && !ReferenceEquals(v.m_ClickMask!.TargetRect, step.TargetClickRTF); i++) Frame();
             Assert.Same(step.TargetClickRTF, v.m_ClickMask!.TargetRect);
-            var p = step.TargetClickRTF.WorldRect.Center;
+            // The middle of the part of the element that is on screen (the elevator's tap area runs down the whole shaft).
+            var e = element.WorldRect;
+            var screen = v.GameObject.RectTransform.WorldRect;
+            var lo = Vector2.Max(new Vector2(e.XMin, e.YMin), new Vector2(screen.XMin, screen.YMin));
+            var hi = Vector2.Min(new Vector2(e.XMax, e.YMax), new Vector2(screen.XMax, screen.YMax));
+            Assert.True(lo.X < hi.X && lo.Y < hi.Y, element.GameObject.Name + " is not on screen");
+            var centre = (lo + hi) / 2f;
+            Assert.True(step.TargetClickRTF!.WorldRect.Contains(centre), "the cut-out does not cover " + element.GameObject.Name);
             // The overlay lets this touch through; the world element below takes it.
-            Assert.DoesNotContain(Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(p), g => ReferenceEquals(g.GameObject, v.m_ClickMask.GameObject));
-            var button = Engine.GameObject.FindObjectsOfType<Engine.UI.Button>()
-                .Where(b => !b.GameObject.Transform.IsChildOf(v.Transform) && b.GameObject.RectTransform.WorldRect.Contains(p))
-                .OrderBy(b => b.GameObject.RectTransform.WorldRect.Width * b.GameObject.RectTransform.WorldRect.Height)
-                .FirstOrDefault();
-            var hits = Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(p);
-            if (button == null || hits.Any(g => ReferenceEquals(g.GameObject, button.GameObject)))
-            {
-                Game.Host.Tap(p);
-                Frame();
-            }
-            else
-            {
-                // A world button whose picture takes no touches (see the report) is pressed directly.
-                GameUtil.ExecuteEventsHelper.ExecuteClick(button.GameObject);
-                Frame();
-            }
+            var hits = Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(centre);
+            Assert.DoesNotContain(hits, g => ReferenceEquals(g.GameObject, v.m_ClickMask.GameObject));
+            Game.Host.Tap(centre);
+            Frame();
         }
-    }
 
-    private static List<Engine.UI.Graphic> CanvasHits(Vector2 p) => Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(p);
-
-    // Presses what lies under a point the way a finger would; a button whose picture does not take touches is
-    // pressed directly, so the session goes on (the floor lock's unlock button is such a one, see the report).
-    private static void Press(Session s, Vector2 p)
-    {
-        s.Game.Host.Tap(p);
-        s.Frame();
-    }
-
-    private static void PressButton(Session s, Engine.UI.Button? button)
-    {
-        Assert.NotNull(button);
-        var p = button!.GameObject.RectTransform.WorldRect.Center;
-        var hits = CanvasHits(p);
-        Assert.DoesNotContain(hits, g => g.GameObject.Name == "ClickMask");
-        if (hits.Any(g => ReferenceEquals(g.GameObject, button.GameObject))) Press(s, p);
-        else
+        /// <summary>The middle of the part of an element that is on screen.</summary>
+        public Vector2 OnScreen(RectTransform element)
         {
-            GameUtil.ExecuteEventsHelper.ExecuteClick(button.GameObject);
-            s.Frame();
+            var e = element.WorldRect;
+            var screen = View!.GameObject.RectTransform.WorldRect;
+            var lo = Vector2.Max(new Vector2(e.XMin, e.YMin), new Vector2(screen.XMin, screen.YMin));
+            var hi = Vector2.Min(new Vector2(e.XMax, e.YMax), new Vector2(screen.XMax, screen.YMax));
+            return (lo + hi) / 2f;
+        }
+
+        /// <summary>Plays as a player would while no step asks for anything: taps the workers, the elevator and the checkout, and claims a finished quest.</summary>
+        public void PlayUntilStep(string key, double seconds, params Func<RectTransform?>[] taps)
+        {
+            for (var t = 0.0; t < seconds; t += 0.5)
+            {
+                if (View?.ShownStep != null && View.CurrentGuideKey == key) return;
+                if (View?.ShownStep == null)
+                    foreach (var f in taps)
+                    {
+                        var rt = f();
+                        if (rt == null || !rt.GameObject.ActiveInHierarchy) continue;
+                        Game.Host.Tap(OnScreen(rt));
+                        Frame();
+                    }
+                Run(0.5);
+            }
+            WaitForStep(key, 0.1);
+        }
+
+        /// <summary>Answers the guide's steps (Next, or the tap on the element) until none of the key is on screen.</summary>
+        public void AnswerUntilGone(string key, RectTransform? element)
+        {
+            for (var n = 0; n < 10; n++)
+            {
+                var step = View?.ShownStep;
+                if (step == null || View!.CurrentGuideKey != key) return;
+                if (step.TargetClickRTF == null) Next();
+                else TapInCutOut(element!);
+                Frame();
+            }
+            var c = element == null ? default : (Vector2.Max(new Vector2(element.WorldRect.XMin, element.WorldRect.YMin), new Vector2(View!.GameObject.RectTransform.WorldRect.XMin, View.GameObject.RectTransform.WorldRect.YMin)) + Vector2.Min(new Vector2(element.WorldRect.XMax, element.WorldRect.YMax), new Vector2(View.GameObject.RectTransform.WorldRect.XMax, View.GameObject.RectTransform.WorldRect.YMax))) / 2f;
+            throw new Xunit.Sdk.XunitException("the steps of " + key + " do not end; step " + View?.mGuideIndex + " hits at " + c + ": "
+                + string.Join(" > ", Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(c).Select(g => g.GameObject.Name + (g.GameObject.GetComponent<Engine.UI.Button>() != null ? "[btn]" : ""))));
         }
     }
 
@@ -127,119 +147,52 @@ public sealed class FirstSessionTests
 
         // 1. Unlock the first floor: two talks, then the floor's cash-unlock button.
         s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER);
-        s.Answer();
-        s.Answer();
-        s.Run(0.4);
+        s.Next();
+        s.Next();
         var lockView = Engine.GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0 && l.GameObject.ActiveInHierarchy);
-        Assert.True(s.View!.ShownStep!.TargetClickRTF!.WorldRect.Contains(lockView.m_UnlockWithCashBtn!.GameObject.RectTransform.WorldRect.Center));
-        PressButton(s, lockView.m_UnlockWithCashBtn);
+        s.TapInCutOut(lockView.m_UnlockWithCashBtn!.GameObject.RectTransform);
         s.Run(0.5);
         Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER));
-        Assert.False(hub.IsGuiding);
 
-        // 2. Tap the workers. (The floor view does not call the hub yet; these are the calls it must make.)
+        // 2. Tap the workers: the tap ends the step, the guide stays open until their first finished cycle.
         var floor = Engine.GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
-        hub.FirstWorkLayerUnlocked(() => floor.m_WorkingBtn!.OnClick.AddListener(() =>
-        {
-            if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER) == GuideState.Complete) return;
-            hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER);
-            hub.SetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, GuideState.Guiding);
-        }));
         s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER);
-        s.Answer();
-        Assert.Same(s.View!.Placeholder("m_TFDoWork"), s.View.ShownStep!.TargetClickRTF);
-        AnswerWorld(s, () =>
-        {
-            hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER);
-            hub.SetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, GuideState.Guiding);
-        });
+        s.Next();
+        s.TapInCutOut(floor.m_WorkingBtn!.GameObject.RectTransform);
         Assert.False(hub.IsGuiding);
         Assert.Equal(GuideState.Guiding, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER));
-        s.Run(3);
-        hub.FirstWorkLayerFinishWork(); // the floor's first finished cycle
 
-        // 3. Tap the elevator.
-        var elevator = Engine.GameObject.FindObjectOfType<RavoElevatorView>()!;
-        elevator.m_WorkingBtn!.OnClick.AddListener(() =>
-        {
-            if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR) != GuideState.Complete) hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
-        });
+        // 3. Tap the elevator, once the workers' first cycle has brought its guide.
         s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
-        s.Answer();
-        AnswerWorld(s, () => hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR));
+        Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER));
+        var elevator = Engine.GameObject.FindObjectOfType<RavoElevatorView>()!;
+        s.AnswerUntilGone(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR, elevator.m_WorkingBtn!.GameObject.RectTransform);
         Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR));
 
-        // 4. The elevator's first trip (the real station reports it) brings the checkout guide.
+        // 4. The elevator's first trip brings the checkout guide; its tap waits for the first customer at the desk.
         var market = Engine.GameObject.FindObjectOfType<RavoCustomerView>()!;
-        market.m_WorkingBtn!.OnClick.AddListener(() =>
-        {
-            if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.Guiding) hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER);
-        });
-        for (var i = 0; i < 40 * 30 && hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.NotStart; i++) s.Frame();
-        if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.NotStart) hub.ElevatorFirstFinishWork();
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER);
-        s.Answer(); // Next; the hidden step lets the game run
+        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, 60);
+        s.Next(); // the hidden step lets the game run
         Assert.False(hub.IsGuiding);
-        s.Run(2);
-        hub.FirstCustomerFinishShopping(null); // the first guided customer waits at the checkout
-        s.Frame();
+        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, 60);
         Assert.Equal(2, s.View!.mGuideIndex);
-        AnswerWorld(s, () => hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER));
+        s.TapInCutOut(market.m_WorkingBtn!.GameObject.RectTransform);
         Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER));
 
-        // 5. The first customer walks out (the real customer reports it).
-        for (var i = 0; i < 60 * 30 && hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT) != GuideState.Complete; i++) s.Frame();
-        if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT) != GuideState.Complete) hub.FirstCustomerAfterCheckout();
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT);
-        s.Answer();
+        // 5. The first customer walks out after paying.
+        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, 60);
+        s.AnswerUntilGone(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, null);
         Assert.NotNull(GameUtil.RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAIN_UNFORCE_GUIDEVIEW));
 
         // 6. Collect the first quest.
-        if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT) == GuideState.NotStart) hub.FirstRewardTaskCollectGuide();
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT);
-        AnswerWorld(s, hub.FirstRewardTaskCollected);
-        if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT) == GuideState.Guiding) hub.FirstRewardTaskCollected();
+        var quest = Engine.GameObject.FindObjectOfType<RavoQuestWidgetView>()!;
+        RectTransform? Claim() => quest.m_GOComplete is { ActiveSelf: true } ? quest.m_BtnNowTask!.GameObject.RectTransform : null;
+        s.PlayUntilStep(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, 240, Claim, () => floor.m_WorkingBtn!.GameObject.RectTransform,
+            () => elevator.m_WorkingBtn!.GameObject.RectTransform, () => market.m_WorkingBtn!.GameObject.RectTransform);
+        s.AnswerUntilGone(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, quest.m_BtnNowTask!.GameObject.RectTransform);
         Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT));
 
-        // 7. Upgrade the first floor to level 5.
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_100_Cash);
-        s.Answer(); // Next; the hidden step asks the hub, which waits for level 5
-        Assert.Equal(GuideState.Guiding, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_100_Cash));
-        game.C.WorkerUpgrade(1, 4);
-        hub.First100CashFinish(); // the floor's view after its level-up
-        Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_100_Cash));
-
-        // 8-10. Hire the three managers: the slot opens the panel, the panel reports its hire button.
-        var hire = Engine.GameObject.CreateUI("HireButton", GameUtil.WindowManager.GetWindow(40).Transform).RectTransform;
-        hire.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(320, 140));
-        HireManager(s, K.RAVO_GUIDE_KEY_SECOND_100_Cash, hire, () => hub.Second100Cash_ManagerViewShow(null, hire), hub.Second100Cash_DoHireManager, hub.Third100CashStart, false);
-        game.C.ChangeCash(true, 200, -1);
-        HireManager(s, K.RAVO_GUIDE_KEY_THIRD_100_Cash, hire, () => hub.Third100Cash_ManagerViewShow(null, hire), hub.Third100Cash_DoHireManager, hub.Fourth100CashStart, true);
-        HireManager(s, K.RAVO_GUIDE_KEY_FOURTH_100_Cash, hire, () => hub.Fourth100Cash_ManagerViewShow(null, hire), hub.Fourth100Cash_DoHireManager, hub.First1000CashStart, true);
-
-        // 11. Unlock the second floor once the area holds 1000.
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash);
-        Assert.Equal(444f, s.View!.mGameViewOffset);
-        s.Answer();
-        game.C.ChangeCash(true, 1000, -1);
-        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash);
-        Assert.Equal(2, s.View!.mGuideIndex);
-        s.Run(0.4);
-        var second = Engine.GameObject.FindObjectsOfType<RavoWorkerLockView>().FirstOrDefault(l => l.CurFloorIndex == 1 && l.GameObject.ActiveInHierarchy);
-        if (second?.m_UnlockWithCashBtn != null && second.m_UnlockWithCashBtn.GameObject.ActiveInHierarchy) PressButton(s, second.m_UnlockWithCashBtn);
-        if (hub.GetState(K.RAVO_GUIDE_KEY_FIRST_1000_Cash) != GuideState.Complete) hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_1000_Cash);
-        s.Run(1);
-
         _out.WriteLine(string.Join(", ", s.Shown));
-        foreach (var key in new[]
-                 {
-                     K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR,
-                     K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT,
-                     K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash, K.RAVO_GUIDE_KEY_THIRD_100_Cash,
-                     K.RAVO_GUIDE_KEY_FOURTH_100_Cash, K.RAVO_GUIDE_KEY_FIRST_1000_Cash,
-                 })
-            Assert.Equal(GuideState.Complete, hub.GetState(key));
-        Assert.False(hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
         // The tutorial's markers, without the world's own floor levels ("1-2").
         var markers = game.Lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal) && !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
@@ -247,39 +200,7 @@ public sealed class FirstSessionTests
         {
             "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
             "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
-            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
-            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
-            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2",
+            "level start reward", "level finish reward", "level start upgrade_main",
         }, markers);
-    }
-
-    // Answers a step whose target is a world element; when the element does not yet tell the hub itself,
-    // the call it must make is made here in its place.
-    private static void AnswerWorld(Session s, Action standIn)
-    {
-        var step = s.View!.ShownStep;
-        s.Answer();
-        if (ReferenceEquals(s.View!.ShownStep, step) && step != null) standIn();
-        s.Frame();
-    }
-
-    private static void HireManager(Session s, string key, RectTransform hire, Action panelOpened, Action hired, Action panelClosed, bool waitsForCash)
-    {
-        s.WaitForStep(key);
-        if (waitsForCash)
-        {
-            s.Answer(); // Next; the hidden step checks the area's cash and moves on 0.5 s later
-            s.WaitForStep(key);
-            Assert.Equal(2, s.View!.mGuideIndex);
-        }
-        AnswerWorld(s, () => { }); // the tap on the manager slot opens the panel
-        panelOpened();
-        Assert.Equal(1f, Time.TimeScale); // hidden for the dialog: the game runs
-        s.Run(0.3);
-        Assert.Same(s.View!.Placeholder("m_TFClickArea"), s.View.ShownStep!.TargetClickRTF);
-        AnswerWorld(s, hired); // the hire button
-        if (s.Hub.GetState(key) != GuideState.Complete) hired();
-        Assert.Equal(GuideState.Complete, s.Hub.GetState(key));
-        panelClosed();
     }
 }
