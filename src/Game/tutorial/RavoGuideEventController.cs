@@ -146,6 +146,11 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
 
     private bool NotComplete(string key) => GetState(key) != GuideState.Complete;
 
+    // The hire steps point at a hire button that time stands still over, so they wait until the hire can be paid
+    // (at least 100), or the player would be held on a button that cannot be pressed.
+    private static bool CanPayManager(ManagerType type) =>
+        CurrentCash >= Math.Max(100d, RavoGameDataCalculater.CalculateManagerCost(type));
+
     private static double CurrentCash => RavoUserDataController.Instance.GetUserCommonData()?.GetCurrentCash() ?? 0d;
 
     // ---------------------------------------------------------------- overlays
@@ -541,14 +546,14 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     /// <summary>A cash credit with 100 or more in the area: moves the elevator-manager guide on.</summary>
     public void Third100CashEarned()
     {
-        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_THIRD_100_Cash, GuideState.Guiding) || CurrentCash < 100) return;
-        GateNextStep(K.RAVO_GUIDE_KEY_THIRD_100_Cash, 0.5f);
+        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_THIRD_100_Cash, GuideState.Guiding) || !CanPayManager(ManagerType.Elevator)) return;
+        GateNextStep(K.RAVO_GUIDE_KEY_THIRD_100_Cash, 0.5f, () => CanPayManager(ManagerType.Elevator));
     }
 
     /// <summary>The elevator manager panel opened during its guide: points at its hire button.</summary>
     public void Third100Cash_ManagerViewShow(RectTransform? showArea, RectTransform? clickArea)
     {
-        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_THIRD_100_Cash, GuideState.Guiding) || CurrentCash < 100) return;
+        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_THIRD_100_Cash, GuideState.Guiding) || !CanPayManager(ManagerType.Elevator)) return;
         DirectNextStep(K.RAVO_GUIDE_KEY_THIRD_100_Cash, showArea, clickArea);
     }
 
@@ -572,14 +577,14 @@ public sealed class RavoGuideEventController : Singleton<RavoGuideEventControlle
     /// <summary>A cash credit with 100 or more in the area: moves the checkout-manager guide on.</summary>
     public void Fourth100CashEarned()
     {
-        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Guiding) || CurrentCash < 100) return;
-        GateNextStep(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, 0.5f);
+        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Guiding) || !CanPayManager(ManagerType.Customer)) return;
+        GateNextStep(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, 0.5f, () => CanPayManager(ManagerType.Customer));
     }
 
     /// <summary>The checkout manager panel opened during its guide: points at its hire button.</summary>
     public void Fourth100Cash_ManagerViewShow(RectTransform? showArea, RectTransform? clickArea)
     {
-        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Guiding) || CurrentCash < 100) return;
+        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Guiding) || !CanPayManager(ManagerType.Customer)) return;
         DirectNextStep(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, showArea, clickArea);
     }
 

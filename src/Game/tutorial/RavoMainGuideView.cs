@@ -183,6 +183,11 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>Builds a guide's step list from its table and starts it.</summary>
     public void PlayGuide(RavoGuideData guide)
     {
+        // A guide that comes while another waits in a hidden step for the game (cash to come in, a customer to
+        // arrive) must not wipe that one out: it is taken up again where it waited once the newcomer is done.
+        if (mShownStep == null && CurrentGuideKey != null && CurrentGuideKey != guide.Key && mGuideIndex >= 0
+            && mGuideIndex < mCurrentGuideDataList.Count && RavoGuideEventController.Instance.GetState(CurrentGuideKey) == GuideState.Guiding)
+            mInterrupted = (CurrentGuideKey, new List<RavoGuideModule>(mCurrentGuideDataList), mGuideIndex, mGameViewOffset);
         if (guide.Offset is { } offset) mGameViewOffset = offset;
         CurrentGuideKey = guide.Key;
         mCurrentGuideDataList.Clear();
@@ -337,6 +342,25 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         m_BtnNext?.GameObject.SetActive(false);
         RavoGuideEventController.Instance.Guiding(false, 0f, true);
         HidePointers();
+        ResumeInterrupted();
+    }
+
+    private (string Key, List<RavoGuideModule> Steps, int Index, float Offset)? mInterrupted;
+
+    private void ResumeInterrupted()
+    {
+        if (mInterrupted is not { } w || CurrentGuideKey == null) return;
+        var hub = RavoGuideEventController.Instance;
+        if (CurrentGuideKey == w.Key || hub.GetState(CurrentGuideKey) != GuideState.Complete) return;
+        mInterrupted = null;
+        if (hub.GetState(w.Key) != GuideState.Guiding) return;
+        CurrentGuideKey = w.Key;
+        mCurrentGuideDataList.Clear();
+        mCurrentGuideDataList.AddRange(w.Steps);
+        mGuideIndex = w.Index;
+        mGameViewOffset = w.Offset;
+        // The waiting step asks the hub again (its condition may have been met meanwhile).
+        w.Steps[w.Index].PreStartAction?.Invoke();
     }
 
     /// <summary>Moves the show and click areas onto the reported rectangles (a null one is kept) and shows the next step.</summary>

@@ -23,7 +23,14 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         InitManagerImage();
         isDisAble = !CanShowManager();
         if (isDisAble) Reveal(true);
+        // The station's hiring guide points at this slot.
+        mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        RavoGuideTargets.Register(GuideTargetName, mGuideTarget);
     }
+
+    private Func<Engine.RectTransform?>? mGuideTarget;
+
+    private string GuideTargetName => SlotType == ManagerType.Customer ? "m_TFCustomerManager" : "m_TFElevatorManager";
 
     // A hidden slot shows when its hiring guide starts.
     private void Reveal(bool on)
@@ -89,5 +96,6 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         Subscribe(false);
         Reveal(false);
+        if (mGuideTarget != null) RavoGuideTargets.Unregister(GuideTargetName, mGuideTarget);
     }
 }

@@ -6,6 +6,7 @@ using RavoGameData;
 using RavoView;
 using Xunit.Abstractions;
 using K = RavoConstKey.RavoGuideItemKey;
+using O = RavoConstKey.RavoGuideOnceItemKey;
 
 namespace Game.Tests.Tutorial;
 
@@ -103,9 +104,17 @@ public sealed class FirstSessionTests
         /// <summary>Plays as a player would while no step asks for anything: taps the workers, the elevator and the checkout, and claims a finished quest.</summary>
         public void PlayUntilStep(string key, double seconds, params Func<RectTransform?>[] taps)
         {
+            PlayUntil(() => View?.ShownStep != null && View.CurrentGuideKey == key, seconds, taps);
+            WaitForStep(key, 0.1);
+        }
+
+        /// <summary>Plays (as <see cref="PlayUntilStep"/>) until the condition holds or the time is up.</summary>
+        public void PlayUntil(Func<bool> done, double seconds, params Func<RectTransform?>[] taps)
+        {
             for (var t = 0.0; t < seconds; t += 0.5)
             {
-                if (View?.ShownStep != null && View.CurrentGuideKey == key) return;
+                if (done()) return;
+                AnswerTooMany();
                 if (View?.ShownStep == null)
                     foreach (var f in taps)
                     {
@@ -116,15 +125,51 @@ public sealed class FirstSessionTests
                     }
                 Run(0.5);
             }
-            WaitForStep(key, 0.1);
+        }
+
+        /// <summary>The guides that may come at any time: tap the upgrade button they point at, then close its panel.</summary>
+        public void AnswerTooMany()
+        {
+            var key = View?.ShownStep != null ? View.CurrentGuideKey : null;
+            RectTransform? button = key switch
+            {
+                O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS => GameObject.FindObjectOfType<ElevatorUpgradeButton>()?.m_BtnUpgrade?.GameObject.RectTransform,
+                O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF => GameObject.FindObjectOfType<CustomerUpgradeButton>()?.m_BtnUpgrade?.GameObject.RectTransform,
+                _ => null,
+            };
+            if (button == null) return;
+            TapInCutOut(button);
+            Assert.Equal(GuideState.Complete, Hub.GetState(key!));
+            TooManyAnswered.Add(key!);
+            var panel = GameObject.FindObjectOfType<RavoStationUpgradeView>();
+            Assert.NotNull(panel);
+            TapAt(panel!.m_BtnBack!.GameObject.RectTransform);
+            Run(0.5);
+        }
+
+        /// <summary>The any-time guides answered so far.</summary>
+        public readonly List<string> TooManyAnswered = new();
+
+        /// <summary>Taps an element on screen while no step asks for anything.</summary>
+        public void TapAt(RectTransform element)
+        {
+            Game.Host.Tap(OnScreen(element));
+            Frame();
         }
 
         /// <summary>Answers the guide's steps (Next, or the tap on the element) until none of the key is on screen.</summary>
-        public void AnswerUntilGone(string key, RectTransform? element)
+        public void AnswerUntilGone(string key, RectTransform? element, Func<RectTransform?>[]? play = null)
         {
             for (var n = 0; n < 10; n++)
             {
                 var step = View?.ShownStep;
+                // A hidden step waits for the game: play on until the next shown step of the key or the guide's end.
+                if (step == null && play != null && View?.CurrentGuideKey == key && Hub.GetState(key) == GuideState.Guiding
+                    && GameObject.FindObjectOfType<RavoManagerView>() == null)
+                {
+                    PlayUntil(() => View?.ShownStep != null, 300, play);
+                    step = View?.ShownStep;
+                }
                 if (step == null || View!.CurrentGuideKey != key) return;
                 if (step.TargetClickRTF == null) Next();
                 else TapInCutOut(element!);
@@ -192,7 +237,69 @@ public sealed class FirstSessionTests
         s.AnswerUntilGone(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, quest.m_BtnNowTask!.GameObject.RectTransform);
         Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT));
 
-        _out.WriteLine(string.Join(", ", s.Shown));
+        // 7. Upgrade the first floor to level 5 in its panel, with cash the floors, the elevator and the checkout earn.
+        s.WaitForStep(K.RAVO_GUIDE_KEY_FIRST_100_Cash, 10);
+        s.Next(); // the hidden step asks the hub, which waits for level 5
+        Assert.Equal(GuideState.Guiding, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_100_Cash));
+        var upgrade = floor.GameObject.GetComponentInChildren<WorkerUpgradeButton>()!;
+        RavoWorkerUpgradeView? Panel() => Engine.GameObject.FindObjectOfType<RavoWorkerUpgradeView>();
+        RectTransform? World(Func<RectTransform> rt) => Panel() == null && Engine.GameObject.FindObjectOfType<RavoManagerView>() == null ? rt() : null;
+        var play = new Func<RectTransform?>[]
+        {
+            Claim, () => World(() => floor.m_WorkingBtn!.GameObject.RectTransform), () => World(() => elevator.m_WorkingBtn!.GameObject.RectTransform),
+            () => World(() => market.m_WorkingBtn!.GameObject.RectTransform),
+        };
+        s.PlayUntil(() => hub.GetState(K.RAVO_GUIDE_KEY_FIRST_100_Cash) == GuideState.Complete, 600, play.Concat(new Func<RectTransform?>[]
+        {
+            () => Panel() == null && upgrade.GetCanUpradeLevels() > 0 ? upgrade.m_BtnUpgrade!.GameObject.RectTransform : null,
+            () => Panel() is { CanBuy: true } p ? p.m_BtnUpgrade!.GameObject.RectTransform : null,
+            () => Panel() is { CanBuy: false } p ? p.m_BtnBack!.GameObject.RectTransform : null,
+        }).ToArray());
+        Assert.Equal(GuideState.Complete, hub.GetState(K.RAVO_GUIDE_KEY_FIRST_100_Cash));
+        if (Panel() is { } open) s.TapAt(open.m_BtnBack!.GameObject.RectTransform);
+
+        // 8-10. Hire the three managers: the slot opens the panel, the panel's hire button hires, closing it starts the next.
+        var floorSlot = floor.GameObject.GetComponentInChildren<WorkerManagerButton>()!;
+        var elevatorSlot = elevator.GameObject.GetComponentInChildren<ElevatorManagerButton>()!;
+        var marketSlot = market.GameObject.GetComponentInChildren<CustomerManagerButton>()!;
+        foreach (var (key, slot) in new (string, RavoManagerButton)[]
+                 {
+                     (K.RAVO_GUIDE_KEY_SECOND_100_Cash, floorSlot), (K.RAVO_GUIDE_KEY_THIRD_100_Cash, elevatorSlot), (K.RAVO_GUIDE_KEY_FOURTH_100_Cash, marketSlot),
+                 })
+        {
+            s.PlayUntilStep(key, 300, play);
+            s.AnswerUntilGone(key, slot.m_BtnUpgrade!.GameObject.RectTransform, play);
+            var panel = Engine.GameObject.FindObjectOfType<RavoManagerView>();
+            Assert.NotNull(panel);
+            s.WaitForStep(key, 5);
+            Assert.True(panel!.m_BtnHire!.Interactable, key + ": the hire button is not live with " + game.A.GetCurrentCash() + " cash");
+            s.TapInCutOut(panel.m_BtnHire.GameObject.RectTransform);
+            Assert.True(GuideState.Complete == hub.GetState(key), key + " is " + hub.GetState(key) + "; hits: "
+                + string.Join(" > ", Engine.UI.CanvasSystem.For(Runtime.Current).HitAll(s.OnScreen(panel.m_BtnHire.GameObject.RectTransform)).Select(g => g.GameObject.Name)));
+            s.TapAt(panel.m_BtnBack!.GameObject.RectTransform);
+            s.Run(0.5);
+        }
+
+        // 11. Unlock the second floor once the area holds 1000.
+        s.PlayUntilStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, 10, play);
+        Assert.Equal(444f, s.View!.mGameViewOffset);
+        s.Next();
+        s.PlayUntilStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, 600, play);
+        Assert.Equal(2, s.View!.mGuideIndex);
+        var second = Engine.GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 1 && l.GameObject.ActiveInHierarchy);
+        s.TapInCutOut(second.m_UnlockWithCashBtn!.GameObject.RectTransform);
+        s.Run(1);
+
+        _out.WriteLine(string.Join(", ", s.Shown) + "; any-time guides: " + string.Join(", ", s.TooManyAnswered));
+        foreach (var key in new[]
+                 {
+                     K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR,
+                     K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT,
+                     K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash, K.RAVO_GUIDE_KEY_THIRD_100_Cash,
+                     K.RAVO_GUIDE_KEY_FOURTH_100_Cash, K.RAVO_GUIDE_KEY_FIRST_1000_Cash,
+                 })
+            Assert.Equal(GuideState.Complete, hub.GetState(key));
+        Assert.False(hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
         // The tutorial's markers, without the world's own floor levels ("1-2").
         var markers = game.Lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal) && !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
@@ -200,7 +307,9 @@ public sealed class FirstSessionTests
         {
             "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
             "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
-            "level start reward", "level finish reward", "level start upgrade_main",
+            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
+            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2",
         }, markers);
     }
 }

@@ -20,18 +20,19 @@ public sealed class TriggerChainTests
         a.CashList[a.AreaIndex] = cash;
     }
 
-    // The elevator-manager guide moves on only with 100 cash in the area, tested at every credit.
+    // The elevator-manager guide moves on only once the area can pay the hire (and holds at least 100), tested at every credit.
     [Theory]
-    [InlineData(98, 1, false)]
-    [InlineData(99, 1, true)]
-    [InlineData(0, 150, true)]
-    [InlineData(0, 99, false)]
-    public void Third100CashEarned_moves_the_list_on_from_100_cash(double start, double credit, bool movesOn)
+    [InlineData(-2, 1, false)]
+    [InlineData(-1, 1, true)]
+    [InlineData(-1, 0.5, false)]
+    [InlineData(-50, 100, true)]
+    public void Third100CashEarned_moves_the_list_on_once_the_hire_can_be_paid(double startFromPrice, double credit, bool movesOn)
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash);
         w.OpenOverlay();
-        SetCash(w, start);
+        var price = Math.Max(100d, RavoController.RavoGameDataCalculater.CalculateManagerCost(ManagerType.Elevator));
+        SetCash(w, price + startFromPrice);
         w.Hub.Third100CashStart();
         Assert.Equal(GuideState.Guiding, w.State0(K.RAVO_GUIDE_KEY_THIRD_100_Cash));
         var view = w.View!;
