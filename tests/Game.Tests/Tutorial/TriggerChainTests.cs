@@ -65,6 +65,39 @@ public sealed class TriggerChainTests
         Assert.Equal(movesOn ? 1 : 0, w.Markers.Count(m => m == "level finish unlock_2"));
     }
 
+    // A guide that comes at any time while another waits in a hidden step takes the screen, and the waiting one is
+    // taken up again where it waited once the newcomer is answered.
+    [Theory]
+    [InlineData(true)] // the cash came while the newcomer was on screen
+    [InlineData(false)] // the cash comes afterwards
+    public void A_guide_waiting_for_cash_survives_an_any_time_guide(bool cashDuringNewcomer)
+    {
+        using var w = new GuideWorld();
+        CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash,
+            K.RAVO_GUIDE_KEY_THIRD_100_Cash, K.RAVO_GUIDE_KEY_FOURTH_100_Cash);
+        w.OpenOverlay();
+        w.Hub.First1000CashStart();
+        w.Run(1);
+        w.Next(); // hidden step with the 1000-cash test
+        SetCash(w, 0);
+        w.Hub.TooManyGoodsGuide();
+        w.Run(1);
+        Assert.Equal(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, w.View!.CurrentGuideKey);
+        Assert.NotNull(w.View.ShownStep);
+        if (cashDuringNewcomer) SetCash(w, 1000);
+        w.Hub.GuideStepOver(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS); // the elevator's upgrade panel opened
+        w.Run(1);
+        Assert.Equal(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, w.View.CurrentGuideKey);
+        if (!cashDuringNewcomer)
+        {
+            Assert.Null(w.View.ShownStep);
+            w.State.C.ChangeCash(true, 1000, -1);
+            w.Run(1);
+        }
+        Assert.NotNull(w.View.ShownStep);
+        Assert.Equal(2, w.View.mGuideIndex);
+    }
+
     [Theory]
     [InlineData(true, 4000, true)]
     [InlineData(true, 3999, false)]
