@@ -42,6 +42,9 @@ public static class GameApp
     private static void WireServices()
     {
         UpgradeServices.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
+        // The guided first hire is free, and the station upgrade buttons wait for the first upgrade guide.
+        UpgradeServices.IsGuidingFirstManager = () => RavoGuideEventController.Instance.IsGuidingFirstManager();
+        UpgradeServices.CanShowUpgrade = () => RavoGuideEventController.Instance.CanShowUpgrade();
         UpgradeServices.CashCounter = () =>
         {
             var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));

@@ -19,6 +19,8 @@ public sealed class CustomerUpgradeButton : RavoAdStationUpgradeButton
     /// <inheritdoc />
     protected override string ClickValue => "upgrade_S";
 
+    private Func<Engine.RectTransform?>? mGuideTarget;
+
     /// <summary>The station's upgrade ended any offer look.</summary>
     public void OnCustomerUpgrade() => OnStationUpgrade();
 
@@ -28,6 +30,10 @@ public sealed class CustomerUpgradeButton : RavoAdStationUpgradeButton
     /// <inheritdoc />
     protected override void SubscribeStation(bool on)
     {
+        // The too-full-pile guide points at this button.
+        mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        if (on) RavoGuideTargets.Register("m_TFCustomerUpgrade", mGuideTarget);
+        else RavoGuideTargets.Unregister("m_TFCustomerUpgrade", mGuideTarget);
         var c = RavoUserDataController.Instance;
         c.OnCustomerUpgrade -= OnCustomerUpgrade;
         c.OnCustomerUpgradeAdsShow -= OnCustomerUpgradeAdsShow;

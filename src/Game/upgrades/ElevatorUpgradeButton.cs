@@ -25,9 +25,15 @@ public sealed class ElevatorUpgradeButton : RavoAdStationUpgradeButton
     /// <summary>An offer is pending for the elevator.</summary>
     public void OnElevatorUpgradeAdsShow() => OnStationAdsShow();
 
+    private Func<Engine.RectTransform?>? mGuideTarget;
+
     /// <inheritdoc />
     protected override void SubscribeStation(bool on)
     {
+        // The too-many-goods guide points at this button.
+        mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        if (on) RavoGuideTargets.Register("m_TFElevatorUpgrade", mGuideTarget);
+        else RavoGuideTargets.Unregister("m_TFElevatorUpgrade", mGuideTarget);
         var c = RavoUserDataController.Instance;
         c.OnElevatorUpgrade -= OnElevatorUpgrade;
         c.OnElevatorUpgradeAdsShow -= OnElevatorUpgradeAdsShow;

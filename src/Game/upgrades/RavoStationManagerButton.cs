@@ -22,6 +22,30 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         InitManagerImage();
         isDisAble = !CanShowManager();
+        if (isDisAble) Reveal(true);
+        // The station's hiring guide points at this slot.
+        mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        RavoGuideTargets.Register(GuideTargetName, mGuideTarget);
+    }
+
+    private Func<Engine.RectTransform?>? mGuideTarget;
+
+    private string GuideTargetName => SlotType == ManagerType.Customer ? "m_TFCustomerManager" : "m_TFElevatorManager";
+
+    // A hidden slot shows when its hiring guide starts.
+    private void Reveal(bool on)
+    {
+        var hub = RavoGuideEventController.Instance;
+        if (SlotType == ManagerType.Customer)
+        {
+            hub.OnFourth100CashEarned -= InitManagerImage;
+            if (on) hub.OnFourth100CashEarned += InitManagerImage;
+        }
+        else
+        {
+            hub.OnThird100CashEarned -= InitManagerImage;
+            if (on) hub.OnThird100CashEarned += InitManagerImage;
+        }
     }
 
     /// <summary>First frame: the click and the station's manager changes.</summary>
@@ -29,6 +53,10 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     {
         m_BtnUpgrade?.OnClick.AddListener(OnClick);
         Subscribe(true);
+        if (isDisAble) return;
+        // A slot already on screen resumes its hiring guide after a restart.
+        if (SlotType == ManagerType.Customer) RavoGuideEventController.Instance.Fourth100CashStart();
+        else RavoGuideEventController.Instance.Third100CashStart();
     }
 
     /// <summary>Subscribes or drops the station's manager-changed event.</summary>
@@ -67,5 +95,7 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     {
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         Subscribe(false);
+        Reveal(false);
+        if (mGuideTarget != null) RavoGuideTargets.Unregister(GuideTargetName, mGuideTarget);
     }
 }

@@ -64,7 +64,12 @@ public abstract class RavoUpgradeButton : Behaviour
             m_BtnUpgrade?.GameObject.SetActive(true);
             Init();
         }
-        else mWaitingReveal = true;
+        else
+        {
+            mWaitingReveal = true;
+            RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
+            RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned += OnShowUpgrade;
+        }
         RefreshUpgradeImg();
         RavoUserDataController.Instance.OnCashChanged += RefreshUpgradeImg;
     }
@@ -75,6 +80,7 @@ public abstract class RavoUpgradeButton : Behaviour
     /// <summary>The guide reached the upgrade step: the waiting button shows.</summary>
     public void OnShowUpgrade()
     {
+        RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
         if (!mWaitingReveal || !IsAlive) return;
         mWaitingReveal = false;
         m_BtnUpgrade?.GameObject.SetActive(true);
@@ -142,6 +148,7 @@ public abstract class RavoUpgradeButton : Behaviour
     /// <summary>Drops the subscriptions and the bob.</summary>
     protected override void OnDestroy()
     {
+        RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
         RavoUserDataController.Instance.OnCashChanged -= RefreshUpgradeImg;
     }
 }

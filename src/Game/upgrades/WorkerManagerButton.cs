@@ -25,12 +25,22 @@ public sealed class WorkerManagerButton : RavoManagerButton
     /// <inheritdoc />
     protected override string ClickValue => "manager_B";
 
+    private Func<RectTransform?>? mGuideTarget;
+
     /// <summary>First frame: draw, click, and the floor's manager changes.</summary>
     protected override void Start()
     {
         InitManagerImage();
         m_BtnUpgrade?.OnClick.AddListener(OnClick);
         RavoUserDataController.Instance.OnWorkerManagerChanged += OnWorkerManagerChanged;
+        if (CurrentLayer == 1)
+        {
+            // The hire-the-floor-manager guide points at this slot.
+            mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
+            RavoGuideTargets.Register("m_TFManager", mGuideTarget);
+        }
+        if (!CanShowManager()) RavoGuideEventController.Instance.OnSecond100CashEarned += InitManagerImage;
+        else if (CurrentLayer == 1) RavoGuideEventController.Instance.Second100CashStart();
     }
 
     private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
@@ -59,5 +69,10 @@ public sealed class WorkerManagerButton : RavoManagerButton
     }
 
     /// <summary>Drops the subscription.</summary>
-    protected override void OnDestroy() => RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+    protected override void OnDestroy()
+    {
+        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFManager", mGuideTarget);
+        RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+        RavoGuideEventController.Instance.OnSecond100CashEarned -= InitManagerImage;
+    }
 }

@@ -30,6 +30,10 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
             RavoUserDataController.Instance.OnWorkerUpgrade += OnWorkerUpgrade;
             mBound = true;
         }
+        if (CurrentLayer != 1) return;
+        mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
+        RavoGuideTargets.Register("m_TFWorkerUpgrade", mGuideTarget);
+        RavoController.RavoGuideEventController.Instance.First100CashEarned();
     }
 
     /// <summary>Binds the click once.</summary>
@@ -58,9 +62,13 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
     }
 
     /// <inheritdoc />
+    private Func<RectTransform?>? mGuideTarget;
+
+    /// <inheritdoc />
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFWorkerUpgrade", mGuideTarget);
         RavoUserDataController.Instance.OnWorkerUpgrade -= OnWorkerUpgrade;
     }
 }

@@ -175,7 +175,35 @@ public sealed class RavoCustomerView : Behaviour
         return ratio > 0 ? 0.5f / ratio : 0.5f;
     }
 
-    private void ElevatorFirstFinish() => EnterMarket();
+    private void ElevatorFirstFinish()
+    {
+        EnterMarket();
+        if (C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.Complete) return;
+        if (mCustomersList.Count > 0) mCustomersList[0].InitGuide();
+        WaitAction -= OnFirstAccount;
+        WaitAction += OnFirstAccount;
+    }
+
+    // The first customer to wait at the checkout moves the tap-the-checkout guide on to its tap.
+    private void OnFirstAccount(RectTransform waiter)
+    {
+        WaitAction -= OnFirstAccount;
+        RavoGuideEventController.Instance.FirstCustomerFinishShopping(PrepareFirstCustomerFinishShopping);
+        EnterMarket();
+    }
+
+    private void PrepareFirstCustomerFinishShopping()
+    {
+        if (m_WorkingBtn == null) return;
+        m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
+        m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+    }
+
+    private void GuideStepOver()
+    {
+        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
+        RavoGuideEventController.Instance.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER);
+    }
 
     /// <summary>Creates one customer from a checkout level row.</summary>
     public RavoCustomer? AddNewCustomer(RavoCustomerData row, bool isDestroy)

@@ -75,6 +75,9 @@ public sealed class RavoElevatorView : Behaviour
         OnElevatorManagerChanged(0, 0);
         m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
         m_Elevator.OnFinishOnceWork += OnFirstFinishWork;
+        var hub = RavoGuideEventController.Instance;
+        if (hub.IsTooManyGoodsNotComplete()) C.OnGoodsStored += OnGoodsStored;
+        if (hub.IsTooManyShelfNotComplete()) C.OnElevatorStoreCashChanged += OnElevatorStoreCashChanged;
         C.OnElevatorUpgrade += OnLevelUp;
         C.OnElevatorManagerChanged += OnElevatorManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
@@ -99,7 +102,45 @@ public sealed class RavoElevatorView : Behaviour
         if (pitch > 0f) m_Elevator.SetFloorStops(first, pitch);
     }
 
-    private void PrepareFirstClickElevatorGuide() => m_Elevator?.GameObject.SetActive(true);
+    private void PrepareFirstClickElevatorGuide()
+    {
+        var state = C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
+        if (state != GuideState.Complete && m_WorkingBtn != null)
+        {
+            m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
+            m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+        }
+        m_Elevator?.GameObject.SetActive(true);
+    }
+
+    private void GuideStepOver()
+    {
+        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
+        RavoGuideEventController.Instance.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
+    }
+
+    /// <summary>Goods were stored on a floor: too many waiting for the elevator's load brings the upgrade-the-elevator guide.</summary>
+    public void OnGoodsStored()
+    {
+        var m = C.GetUserData();
+        var loadMax = m?.ElevatorDataModel.ElevatorData.LoadMax ?? 0d;
+        if (m == null || loadMax <= 0) return;
+        var sum = 0d;
+        foreach (var amount in m.WorkerDataModle.WorkerStoreCashList)
+            if (amount > 0) sum += amount;
+        if (sum / loadMax <= 10) return;
+        C.OnGoodsStored -= OnGoodsStored;
+        RavoGuideEventController.Instance.TooManyGoodsGuide();
+    }
+
+    /// <summary>The market pile changed: too much for the checkout's customers brings the upgrade-the-checkout guide.</summary>
+    public void OnElevatorStoreCashChanged(double last, double current)
+    {
+        var buy = C.GetUserData()?.CustomerDataModel.CustomerData.BuyPerCustomer ?? 0d;
+        if (buy <= 0 || m_GoodsStoragePlace == null || m_GoodsStoragePlace.CurrentAmount / buy <= 10) return;
+        C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
+        RavoGuideEventController.Instance.TooManyShelfGuide();
+    }
 
     /// <summary>A floor was bought: its pile joins the elevator's round.</summary>
     public void OnUnlockNewFloor(RavoWorkerView view)
@@ -189,6 +230,8 @@ public sealed class RavoElevatorView : Behaviour
     {
         C.OnElevatorUpgrade -= OnLevelUp;
         C.OnElevatorManagerChanged -= OnElevatorManagerChanged;
+        C.OnGoodsStored -= OnGoodsStored;
+        C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
         if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
         var hub = RavoGuideEventController.Instance;

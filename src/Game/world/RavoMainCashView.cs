@@ -36,8 +36,13 @@ public sealed class RavoMainCashView : Behaviour
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
+    private Func<RectTransform?>? mGuideTarget;
+
     protected override void Awake()
     {
+        // The tutorial points at this counter when it talks about cash.
+        mGuideTarget = () => Transform as RectTransform;
+        RavoGuideTargets.Register("m_TFCash", mGuideTarget);
         Users.OnCashChanged += OnCashChanged;
         if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
         {
@@ -55,6 +60,7 @@ public sealed class RavoMainCashView : Behaviour
 
     protected override void OnDestroy()
     {
+        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFCash", mGuideTarget);
         Users.OnCashChanged -= OnCashChanged;
         RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
     }

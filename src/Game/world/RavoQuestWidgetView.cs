@@ -57,8 +57,13 @@ public sealed class RavoQuestWidgetView : Behaviour
     private static RavoRewardTaskDataModel? Record => Users.GetUserData()?.RewardTaskDataModel;
     private static List<RavoRewardTaskData> Rows => RavoGameDataController.CurrentTables?.RewardTaskDataList ?? new List<RavoRewardTaskData>();
 
+    private Func<RectTransform?>? mGuideTarget;
+
     protected override void Awake()
     {
+        // The collect guide's cut-out and tap go to the task button.
+        mGuideTarget = () => (m_BtnNowTask != null ? m_BtnNowTask.GameObject.Transform : Transform) as RectTransform;
+        RavoGuideTargets.Register("m_TFRewardView", mGuideTarget);
         if (Record == null || Record.CurrentTaskIndex >= Rows.Count)
         {
             GameObject.SetActive(false);
@@ -77,7 +82,11 @@ public sealed class RavoQuestWidgetView : Behaviour
         if (mRewardTaskData != null) RavoRewardTaskController.Instance.RefreshCurrentTask(mRewardTaskData.TaskType);
     }
 
-    protected override void OnDestroy() => Users.OnRewardTaskStateUpdate -= OnRewardTaskStateUpdate;
+    protected override void OnDestroy()
+    {
+        Users.OnRewardTaskStateUpdate -= OnRewardTaskStateUpdate;
+        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFRewardView", mGuideTarget);
+    }
 
     /// <summary>Takes the current task's row.</summary>
     public void InitData()

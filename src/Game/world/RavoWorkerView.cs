@@ -163,6 +163,8 @@ public sealed class RavoWorkerView : Behaviour
         C.OnWorkerUpgrade += OnLevelUp;
         C.OnWorkerManagerChanged += OnWorkerManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
+        // The tutorial looks at a floor that is already open a moment after it appears, once the world has settled.
+        if (isUnlock) StartRoutine(CoroutineUtil.DelayAction(1f, InitMainGuide));
     }
 
     private void SetCurrentInfo(bool isUnlock)
@@ -229,6 +231,7 @@ public sealed class RavoWorkerView : Behaviour
             OnUnlockNewFloor?.Invoke();
             mIsUnlock = true;
             _WorkerLockView.GameObject.SetActive(false);
+            InitMainGuide();
         };
     }
 
@@ -301,7 +304,73 @@ public sealed class RavoWorkerView : Behaviour
     /// <summary>A floor was upgraded (1-based floor).</summary>
     public void OnLevelUp(int floor, int lastLv, int curLv)
     {
-        if (floor == CurFloorIndex + 1) Refresh();
+        if (floor != CurFloorIndex + 1) return;
+        Refresh();
+        if (curLv > 4 && CurFloorIndex == 0) RavoGuideEventController.Instance.First100CashFinish();
+    }
+
+    /// <summary>The tutorial hooks of an open floor of the first market: the first floor's tap guide, the later floors' first-cycle guides.</summary>
+    public void InitMainGuide()
+    {
+        if (!IsAlive || (C.GetUserCommonData()?.CurrentIndex ?? 0) != 1) return;
+        var hub = RavoGuideEventController.Instance;
+        switch (CurFloorIndex)
+        {
+            case 0:
+                hub.FirstWorkLayerUnlocked(PrepareFirstClickWorkerGuide);
+                break;
+            case 1:
+            case 2:
+            case 3:
+            case 9:
+                PrepareLayerWorkerFinishGuide();
+                break;
+            case 5:
+                hub.SixthWorkLayerFinishWork();
+                break;
+        }
+    }
+
+    private void PrepareFirstClickWorkerGuide()
+    {
+        PrepareLayerWorkerFinishGuide();
+        if (m_WorkingBtn == null) return;
+        m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
+        m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+    }
+
+    private void PrepareLayerWorkerFinishGuide()
+    {
+        if (mWorkersList.Count == 0) return;
+        // One listener however often the floor is looked at (set-up and purchase may both do so).
+        mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
+        mWorkersList[0].OnFinishOnceWork += OnFirstFinishWork;
+    }
+
+    private void GuideStepOver()
+    {
+        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
+        var hub = RavoGuideEventController.Instance;
+        hub.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER);
+        // The tap only ends the shown step; the guide stays open until the workers' first finished cycle.
+        hub.SetState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, GuideState.Guiding);
+    }
+
+    private void OnFirstFinishWork()
+    {
+        if (mWorkersList.Count > 0) mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
+        var hub = RavoGuideEventController.Instance;
+        switch (CurFloorIndex)
+        {
+            case 0: hub.FirstWorkLayerFinishWork(); break;
+            case 1: hub.SecondWorkLayerFinishWork(); break;
+            case 2: hub.ThirdWorkLayerFinishWork(); break;
+            case 3: hub.FourthWorkLayerFinishWork(); break;
+            case 9:
+                hub.HasFinishTenFloorWork = true;
+                hub.CheckShowUnlockNewMarketGuide();
+                break;
+        }
     }
 
     /// <summary>The assigned manager's skill turned on or off.</summary>
@@ -453,6 +522,7 @@ public sealed class RavoWorkerView : Behaviour
         C.OnWorkerUpgrade -= OnLevelUp;
         C.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
+        if (mWorkersList.Count > 0) mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
         if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnSkillEffectChange;
         if (_GoodsStoragePlace != null)
         {

@@ -93,7 +93,7 @@ public class FloorUnlockTests
     [Fact]
     public void ALaterFloorIsBoughtWithDiamondsAfterTheConfirmationOnlyOnce()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
         g.A.GuideOnceDataModel.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Complete);
         for (var f = 0; f < 2; f++)

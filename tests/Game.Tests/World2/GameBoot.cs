@@ -60,6 +60,30 @@ internal sealed class GameBoot : IDisposable
 
     public void Run(double seconds) => Host.RunFor(seconds, Dt);
 
+    /// <summary>
+    /// Makes this a player who has done the tutorial: steps until the player state is loaded, then marks every tutorial
+    /// key Complete, account-wide and in the current market, before the game view is built.
+    /// </summary>
+    public GameBoot AsTutorialDone()
+    {
+        for (var i = 0; i < 200 && (C.GetUserCommonData() == null || C.GetUserData() == null); i++) Host.Step(1, Dt);
+        Assert.NotNull(C.GetUserCommonData());
+        Assert.False(RavoLoadingView.Instance.FinishInit, "the game view was built before the tutorial could be marked done");
+        foreach (var key in TutorialKeys())
+        {
+            A.GuideOnceDataModel.SetGuidState(key, RavoGameData.GuideState.Complete);
+            M.GuideDataModel.SetGuidState(key, RavoGameData.GuideState.Complete);
+        }
+        return this;
+    }
+
+    /// <summary>Every tutorial key: the main guide's and the one-time guides'.</summary>
+    public static IEnumerable<string> TutorialKeys() =>
+        new[] { typeof(RavoConstKey.RavoGuideItemKey), typeof(RavoConstKey.RavoGuideOnceItemKey) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+
     public RavoUserDataController C => RavoUserDataController.Instance;
     public RavoUserCommonDataModel A => C.GetUserCommonData()!;
     public RavoUserDataModel M => C.GetUserData()!;

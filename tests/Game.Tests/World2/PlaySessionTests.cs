@@ -18,7 +18,7 @@ public class PlaySessionTests
         Log.AddSink(Sink);
         try
         {
-            using var g = new GameBoot();
+            using var g = new GameBoot().AsTutorialDone();
             g.RunToMarket();
             var group = RavoGameView.Instance.m_WorkerGroup!;
             var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
@@ -49,7 +49,7 @@ public class PlaySessionTests
     [Fact]
     public void TappingTheUnlockButtonOnScreenBuysTheFloor()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
         var group = RavoGameView.Instance.m_WorkerGroup!;
         var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
@@ -64,7 +64,7 @@ public class PlaySessionTests
     [Fact]
     public void TappingATabOnScreenReachesItsHandler()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
         var bar = RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         bar.OnUnlockManager();

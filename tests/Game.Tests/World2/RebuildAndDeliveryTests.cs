@@ -12,7 +12,7 @@ public class RebuildAndDeliveryTests
     [Fact]
     public void AMarketChangeWaitsTwoSecondsOfGameTimeThenRebuildsTheNewMarketAndOffersItsOfflineEarnings()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
         g.C.AddNewAreaMarket(2);
         var oldView = RavoGameWindowController.Instance.m_GameViewObj!;
@@ -41,7 +41,7 @@ public class RebuildAndDeliveryTests
     [Fact]
     public void PrestigeOfTheMarketOnScreenDoesNotSwitchAndQueuesNoOfflineEntry()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
         var before = g.A.BaseDataList[1].PrestigeLevel;
         var changed = 0;

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace RavoView;
+
+/// <summary>The guide character with its talk bubble: slides in, talks, pulses its bubble and leaves, all on real time.</summary>
+public sealed class RavoGuiderView : Behaviour
+{
+    /// <summary>Where the figure rests inside the group.</summary>
+    public static readonly Vector2 RestPosition = new(165f, 41f);
+
+    /// <summary>Where the figure slides in from and leaves to.</summary>
+    public static readonly Vector2 OffPosition = new(-350f, 41f);
+
+    /// <summary>The character group (figure, bubble, text, marker), anchored, placed and mirrored per step.</summary>
+    public RectTransform? m_TFGuider;
+
+    /// <summary>The talk bubble.</summary>
+    public RectTransform? m_TFTip;
+
+    /// <summary>The text's rectangle.</summary>
+    public RectTransform? m_TFText;
+
+    /// <summary>The bubble's continue marker.</summary>
+    public RectTransform? m_TFNext;
+
+    /// <summary>The figure that slides in and out.</summary>
+    public RectTransform? m_TFManager;
+
+    /// <summary>The talk text label.</summary>
+    public Text? m_TxtTips;
+
+    /// <summary>The figure's skeletal graphic.</summary>
+    public SkeletonGraphic? m_SGGuider;
+
+    /// <summary>True while the character is on screen.</summary>
+    public bool mIsShow;
+
+    private Sequence? mBubbleSeq;
+    private Sequence? mFigureSeq;
+
+    protected override void Awake()
+    {
+        if (m_SGGuider != null)
+        {
+            m_SGGuider.UnscaledTime = true;
+            m_SGGuider.Initialize(true);
+        }
+    }
+
+    /// <summary>Shows, changes or removes the character for a step.</summary>
+    public void Refreash(RavoGuideModule step)
+    {
+        if (step.IsShowGuider)
+        {
+            GameObject.SetActive(true);
+            KillRunning();
+            if (m_TFTip != null)
+            {
+                if (mIsShow)
+                {
+                    mBubbleSeq = Tween.NewSequence()
+                        .Append(m_TFTip.TweenScale(1.15f, 0.15f).SetEase(Ease.Linear))
+                        .Append(m_TFTip.TweenScale(1f, 0.15f).SetEase(Ease.OutElastic))
+                        .SetUnscaled();
+                }
+                else
+                {
+                    m_TFTip.LocalScale = Vector3.Zero;
+                    mBubbleSeq = Tween.NewSequence()
+                        .Append(m_TFTip.TweenScale(1.1f, 0.3f).SetEase(Ease.OutCirc))
+                        .Append(m_TFTip.TweenScale(1f, 0.2f).SetEase(Ease.InCirc))
+                        .SetUnscaled();
+                }
+            }
+            if (!mIsShow && m_TFManager != null)
+            {
+                // A leave that had not finished is cut short above, so the figure slides in from its
+                // start point and stays: an appear can never end hidden.
+                m_TFManager.LocalRotationZ = 4f;
+                m_TFManager.AnchoredPosition = OffPosition;
+                mFigureSeq = Tween.NewSequence()
+                    .Append(m_TFManager.TweenAnchorPos(RestPosition, 0.4f).SetEase(Ease.InExpo))
+                    .Join(m_TFManager.TweenLocalRotateZ(0f, 0.4f).SetEase(Ease.InExpo))
+                    .SetUnscaled();
+            }
+            ShowGuider(step);
+        }
+        else if (mIsShow)
+        {
+            StepOver();
+        }
+        mIsShow = step.IsShowGuider;
+    }
+
+    /// <summary>Lays the character out for a step, without animating the group.</summary>
+    public void ShowGuider(RavoGuideModule step)
+    {
+        if (step.ActorDirection is Direction.Left or Direction.Right)
+        {
+            var scale = step.ActorDirection == Direction.Right ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+            if (m_TFGuider != null) m_TFGuider.LocalScale = scale;
+            // The text and the marker are mirrored back, so they always read the right way round.
+            if (m_TFText != null) m_TFText.LocalScale = scale;
+            if (m_TFNext != null) m_TFNext.LocalScale = scale;
+        }
+        if (m_TFGuider != null)
+        {
+            var anchor = step.Align == ActorAlign.Top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+            m_TFGuider.AnchorMin = anchor;
+            m_TFGuider.AnchorMax = anchor;
+            m_TFGuider.AnchoredPosition = step.ActorPosition;
+        }
+        m_TFNext?.GameObject.SetActive(!step.IsStepEnd);
+        if (m_TxtTips != null) m_TxtTips.Value = step.Tip ?? "";
+        if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, m_TFTip.SizeDelta.Y);
+        if (m_TFText != null) m_TFText.SizeDelta = new Vector2(MathF.Max(0f, step.TipBGWidth - 300f), m_TFText.SizeDelta.Y);
+        m_SGGuider?.AnimationState?.SetAnimation(0, step.AnimName, true);
+    }
+
+    /// <summary>Takes the character off the screen.</summary>
+    public void StepOver()
+    {
+        mIsShow = false;
+        KillRunning();
+        if (m_TFTip != null)
+        {
+            mBubbleSeq = Tween.NewSequence()
+                .Append(m_TFTip.TweenScale(1.1f, 0.1f).SetEase(Ease.InQuint))
+                .Append(m_TFTip.TweenScale(0f, 0.1f).SetEase(Ease.OutQuint))
+                .SetUnscaled();
+        }
+        if (m_TFManager == null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        mFigureSeq = Tween.NewSequence()
+            .Append(m_TFManager.TweenAnchorPos(OffPosition, 0.2f).SetEase(Ease.InCubic))
+            .Join(m_TFManager.TweenLocalRotateZ(4f, 0.2f).SetEase(Ease.InCubic))
+            .SetUnscaled()
+            .OnComplete(() =>
+            {
+                m_TFManager.LocalRotationZ = 0f;
+                m_TFManager.AnchoredPosition = RestPosition;
+                if (!mIsShow) GameObject.SetActive(false);
+            });
+    }
+
+    private void KillRunning()
+    {
+        mBubbleSeq?.Kill();
+        mFigureSeq?.Kill();
+        mBubbleSeq = null;
+        mFigureSeq = null;
+    }
+}

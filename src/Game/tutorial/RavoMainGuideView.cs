@@ -1,0 +1,523 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+
+namespace RavoView;
+
+/// <summary>The forced-guide overlay: builds each guide's step list from the guide table and plays it with the time scale at 0, the cut-out dimming, the guide character, the touch filter and the arrows.</summary>
+public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
+{
+    /// <summary>The dimming overlay with the cut-out; its object being active is what <see cref="isGuiding"/> reports.</summary>
+    public RoundRectGuidanceController? m_Mask;
+
+    /// <summary>The full-screen touch catcher with its pass-through rectangle.</summary>
+    public GuidanceEventPenetrate? m_ClickMask;
+
+    /// <summary>The arrow pointing down.</summary>
+    public RectTransform? m_TFDownArrow;
+
+    /// <summary>The arrow pointing up.</summary>
+    public RectTransform? m_TFUpArrow;
+
+    /// <summary>The hand of the merge steps.</summary>
+    public RectTransform? m_TFHand;
+
+    /// <summary>The Next button.</summary>
+    public Button? m_BtnNext;
+
+    /// <summary>The guide character and its talk bubble.</summary>
+    public RavoGuiderView? m_GuiderView;
+
+    /// <summary>The content rectangle the safe-area layout moves; parent of the placeholders and arrows.</summary>
+    public RectTransform? m_MainContent;
+
+    /// <summary>The pass-through rectangle while no click target is armed.</summary>
+    public RectTransform? m_TFUnclick;
+
+    /// <summary>The steps of the guide being played.</summary>
+    public List<RavoGuideModule> mCurrentGuideDataList = new();
+
+    /// <summary>Index of the step on screen.</summary>
+    public int mGuideIndex = -1;
+
+    /// <summary>The scroll offset handed to the hub when a list starts or moves on.</summary>
+    public float mGameViewOffset;
+
+    /// <summary>The merge board's three item positions, as reported.</summary>
+    public Vector3[]? mMergeItemPositions;
+
+    private static RavoMainGuideView? sStepOwner;
+
+    private readonly Dictionary<string, RectTransform> mPlaceholders = new(StringComparer.Ordinal);
+    private readonly Dictionary<RectTransform, string> mPlaceholderNames = new();
+    private readonly Dictionary<string, RectTransform> mReported = new(StringComparer.Ordinal);
+    private readonly List<Action> mUnsubscribe = new();
+    private Routine? mArmRoutine;
+    private RavoGuideModule? mShownStep;
+    private RectTransform? mArrow;
+    private RectTransform? mArrowAnchor;
+    private Vector3 mArrowOffset;
+    private double mArrowStart;
+    private Tween? mHandTween;
+    private bool mSubscribed;
+
+    /// <summary>The forced-guide view open now under its path, or null.</summary>
+    public static RavoMainGuideView? Live => RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW)?.GetComponent<RavoMainGuideView>();
+
+    /// <summary>The guide key of the list being played, or null before the first guide.</summary>
+    public string? CurrentGuideKey { get; private set; }
+
+    /// <summary>The step shown now, or null when none is.</summary>
+    public RavoGuideModule? ShownStep => mShownStep;
+
+    /// <summary>True while this view has a step on screen or hidden for a dialog.</summary>
+    public bool HasStepActive { get; private set; }
+
+    /// <summary>Registers a placeholder rectangle under its field name (the template does this for each one).</summary>
+    public void AddPlaceholder(string name, RectTransform placeholder)
+    {
+        mPlaceholders[name] = placeholder;
+        mPlaceholderNames[placeholder] = name;
+    }
+
+    /// <summary>The placeholder of a field name, or null.</summary>
+    public RectTransform? Placeholder(string? name) => name != null && mPlaceholders.TryGetValue(name, out var rt) ? rt : null;
+
+    protected override void Awake()
+    {
+        SetUiLayout();
+        Subscribe();
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        StopArming();
+        // The overlay going away with a step on screen must not leave the game frozen.
+        if (ReferenceEquals(sStepOwner, this))
+        {
+            sStepOwner = null;
+            if (Runtime.HasCurrent) Time.TimeScale = 1f;
+            var hub = RavoGuideEventController.Instance;
+            if (hub.IsGuiding) hub.Guiding(false, 0f, true);
+        }
+    }
+
+    private void Subscribe()
+    {
+        if (mSubscribed) return;
+        mSubscribed = true;
+        var hub = RavoGuideEventController.Instance;
+        foreach (var guide in RavoGuideTable.Guides)
+        {
+            var g = guide;
+            Action? handler = null;
+            handler = () =>
+            {
+                if (!IsAlive || !GameObject.IsAlive) return;
+                if (g.Once) Bind(hub, g.Event, handler!, false);
+                PlayGuide(g);
+            };
+            Bind(hub, g.Event, handler, true);
+            mUnsubscribe.Add(() => Bind(hub, g.Event, handler, false));
+        }
+        hub.OnGuideStepOver += OnGuideStepOver;
+        hub.OnGuideNextStep += UpdateNextStep;
+        hub.PrepareBottomButtonRTF += PrepareBottomButtonRTF;
+        hub.PrepareBuyMergeItemButtonRTF += PrepareBuyMergeItemButtonRTF;
+        mUnsubscribe.Add(() =>
+        {
+            hub.OnGuideStepOver -= OnGuideStepOver;
+            hub.OnGuideNextStep -= UpdateNextStep;
+            hub.PrepareBottomButtonRTF -= PrepareBottomButtonRTF;
+            hub.PrepareBuyMergeItemButtonRTF -= PrepareBuyMergeItemButtonRTF;
+        });
+    }
+
+    private void Unsubscribe()
+    {
+        foreach (var u in mUnsubscribe) u();
+        mUnsubscribe.Clear();
+        mSubscribed = false;
+    }
+
+    private static void Bind(RavoGuideEventController hub, string name, Action h, bool add)
+    {
+        switch (name)
+        {
+            case "OnFirstUnlockWorker": if (add) hub.OnFirstUnlockWorker += h; else hub.OnFirstUnlockWorker -= h; break;
+            case "OnFirstWorkLayerUnlocked": if (add) hub.OnFirstWorkLayerUnlocked += h; else hub.OnFirstWorkLayerUnlocked -= h; break;
+            case "OnFirstWorkLayerFinishWork": if (add) hub.OnFirstWorkLayerFinishWork += h; else hub.OnFirstWorkLayerFinishWork -= h; break;
+            case "OnElevatorFirstFinishWork": if (add) hub.OnElevatorFirstFinishWork += h; else hub.OnElevatorFirstFinishWork -= h; break;
+            case "OnFirstCustomerAfterCheckout": if (add) hub.OnFirstCustomerAfterCheckout += h; else hub.OnFirstCustomerAfterCheckout -= h; break;
+            case "OnFirstRewardGuide": if (add) hub.OnFirstRewardGuide += h; else hub.OnFirstRewardGuide -= h; break;
+            case "OnFirst100CashEarned": if (add) hub.OnFirst100CashEarned += h; else hub.OnFirst100CashEarned -= h; break;
+            case "OnSecond100CashEarned": if (add) hub.OnSecond100CashEarned += h; else hub.OnSecond100CashEarned -= h; break;
+            case "OnThird100CashEarned": if (add) hub.OnThird100CashEarned += h; else hub.OnThird100CashEarned -= h; break;
+            case "OnFourth100CashEarned": if (add) hub.OnFourth100CashEarned += h; else hub.OnFourth100CashEarned -= h; break;
+            case "OnFirst1000CashEarned": if (add) hub.OnFirst1000CashEarned += h; else hub.OnFirst1000CashEarned -= h; break;
+            case "OnSecondWorkLayerFinishWork": if (add) hub.OnSecondWorkLayerFinishWork += h; else hub.OnSecondWorkLayerFinishWork -= h; break;
+            case "OnBuyFisrtIncomeTool": if (add) hub.OnBuyFisrtIncomeTool += h; else hub.OnBuyFisrtIncomeTool -= h; break;
+            case "OnThirdWorkLayerFinishWork": if (add) hub.OnThirdWorkLayerFinishWork += h; else hub.OnThirdWorkLayerFinishWork -= h; break;
+            case "OnFourthWorkLayerFinishWork": if (add) hub.OnFourthWorkLayerFinishWork += h; else hub.OnFourthWorkLayerFinishWork -= h; break;
+            case "OnSixthWorkLayerFinishWork": if (add) hub.OnSixthWorkLayerFinishWork += h; else hub.OnSixthWorkLayerFinishWork -= h; break;
+            case "OnTooManyGoods": if (add) hub.OnTooManyGoods += h; else hub.OnTooManyGoods -= h; break;
+            case "OnTooManyShelf": if (add) hub.OnTooManyShelf += h; else hub.OnTooManyShelf -= h; break;
+            case "ShowUnlockNewMarketGuide": if (add) hub.ShowUnlockNewMarketGuide += h; else hub.ShowUnlockNewMarketGuide -= h; break;
+            case "OnFirstUnlockNewMarket": if (add) hub.OnFirstUnlockNewMarket += h; else hub.OnFirstUnlockNewMarket -= h; break;
+            case "OnFirstBuyMergeItem": if (add) hub.OnFirstBuyMergeItem += h; else hub.OnFirstBuyMergeItem -= h; break;
+            case "OnFirstMerge": if (add) hub.OnFirstMerge += h; else hub.OnFirstMerge -= h; break;
+            case "OnFirstActiveMerge": if (add) hub.OnFirstActiveMerge += h; else hub.OnFirstActiveMerge -= h; break;
+            default: Log.Error("guide view: no hub event named " + name); break;
+        }
+    }
+
+    // ---------------------------------------------------------------- building a list
+
+    /// <summary>Builds a guide's step list from its table and starts it.</summary>
+    public void PlayGuide(RavoGuideData guide)
+    {
+        // A guide that comes while another waits in a hidden step for the game (cash to come in, a customer to
+        // arrive) must not wipe that one out: it is taken up again where it waited once the newcomer is done.
+        if (mShownStep == null && CurrentGuideKey != null && CurrentGuideKey != guide.Key && mGuideIndex >= 0
+            && mGuideIndex < mCurrentGuideDataList.Count && RavoGuideEventController.Instance.GetState(CurrentGuideKey) == GuideState.Guiding)
+            mInterrupted = (CurrentGuideKey, new List<RavoGuideModule>(mCurrentGuideDataList), mGuideIndex, mGameViewOffset);
+        if (guide.Offset is { } offset) mGameViewOffset = offset;
+        CurrentGuideKey = guide.Key;
+        mCurrentGuideDataList.Clear();
+        foreach (var row in guide.Steps) mCurrentGuideDataList.Add(BuildStep(row));
+        StartCurrentGuide(guide.Move);
+    }
+
+    private RavoGuideModule BuildStep(RavoGuideStepData row)
+    {
+        var step = new RavoGuideModule
+        {
+            IsShow = row.Shown,
+            IsShowGuider = row.Tip != null,
+            ActorPosition = row.Actor,
+            Align = row.Align,
+            ActorDirection = row.Facing,
+            TipBGWidth = row.Width,
+            IsStepEnd = row.End,
+            AnimName = row.Anim,
+            TargetRTF = Placeholder(row.Target),
+            TargetClickRTF = row.Click == RavoGuideTable.WholeScreen ? GameObject.RectTransform : Placeholder(row.Click),
+            ArrowRTF = Placeholder(row.Arrow),
+            ArrowDirection = row.ArrowDirection,
+            ArrowOffset = new Vector3(row.ArrowOffset, 0f),
+            PreStartAction = StartAction(row.StartAction),
+        };
+        if (row.Tip != null) step.Tip = TipText(row);
+        if (row.Hand != null) step.HandTweenCreator = HandTween(row.Hand);
+        return step;
+    }
+
+    private static string TipText(RavoGuideStepData row)
+    {
+        var text = RavoGameDataController.Instance.GetLocalizationText(row.Tip);
+        if (!row.FormatsMergeProfit) return text;
+        var list = RavoGameDataController.CurrentTables?.MergeDataDict.GetValueOrDefault(1);
+        var p = list is { Count: > 1 } ? list[1].ProfitCoefficient : 1d;
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, NumberUnit.MinifyFormat((p - 1) * 100));
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+
+    private static Action? StartAction(string? name)
+    {
+        var hub = RavoGuideEventController.Instance;
+        return name switch
+        {
+            null => null,
+            "First100CashFinish" => hub.First100CashFinish,
+            "Third100CashEarned" => hub.Third100CashEarned,
+            "Fourth100CashEarned" => hub.Fourth100CashEarned,
+            "First1000CashEarned" => hub.First1000CashEarned,
+            _ => () => Log.Error("guide view: unknown start action " + name),
+        };
+    }
+
+    private Action<RectTransform> HandTween(string name) => hand =>
+    {
+        var pos = mMergeItemPositions;
+        if (pos == null || pos.Length < 3) return;
+        var (from, to, seconds) = name == "merge01" ? (pos[0], pos[1], 1f) : (pos[1], pos[2], 1.5f);
+        hand.Position = from;
+        mHandTween = hand.TweenMove(to, seconds).SetEase(Ease.OutQuart).SetLoops(-1, LoopType.Restart).SetUnscaled();
+    };
+
+    // ---------------------------------------------------------------- playing a list
+
+    /// <summary>Starts playing the list from its first step: time stops, the hub is told, step 0 shows.</summary>
+    public void StartCurrentGuide(bool forceMove)
+    {
+        Time.TimeScale = 0f;
+        mGuideIndex = -1;
+        BeginStep();
+        RavoGuideEventController.Instance.Guiding(true, mGameViewOffset, forceMove);
+        if (m_BtnNext != null)
+        {
+            m_BtnNext.OnClick.RemoveAllListeners();
+            m_BtnNext.OnClick.AddListener(DoCurrentGuide);
+        }
+        DoCurrentGuide();
+    }
+
+    /// <summary>Shows the next step, or ends the list; the Next button's action.</summary>
+    public void DoCurrentGuide()
+    {
+        m_BtnNext?.GameObject.SetActive(false);
+        mGuideIndex++;
+        StopArming();
+        m_ClickMask?.SetTarget(m_TFUnclick);
+        if (mGuideIndex >= mCurrentGuideDataList.Count)
+        {
+            OnGuideStepOver();
+            return;
+        }
+        var step = mCurrentGuideDataList[mGuideIndex];
+        if (!step.IsShow)
+        {
+            OnGuideStepOver();
+            step.PreStartAction?.Invoke();
+            return;
+        }
+        mShownStep = step;
+        FollowLiveTargets(step);
+        m_GuiderView?.Refreash(step);
+        m_Mask?.GameObject.SetActive(true);
+        m_ClickMask?.GameObject.SetActive(true);
+        HidePointers();
+        if (m_Mask != null)
+        {
+            m_Mask.Target = step.TargetRTF;
+            m_Mask.Init(step.Round);
+        }
+        if (step.TargetClickRTF != null)
+        {
+            // For its first moments a step takes no touch, so a tap meant for the previous one cannot fall through.
+            mArmRoutine = StartRoutine(CoroutineUtil.DelayActionRealtime(0.3f, () =>
+            {
+                mArmRoutine = null;
+                if (!ReferenceEquals(mShownStep, step)) return;
+                m_ClickMask?.SetTarget(step.TargetClickRTF);
+                RefreshGuideArrow(step);
+            }));
+        }
+        else
+        {
+            m_BtnNext?.GameObject.SetActive(true);
+            m_ClickMask?.SetTarget(m_TFUnclick);
+        }
+        if (step.HandTweenCreator != null && m_TFHand != null)
+        {
+            m_TFHand.GameObject.SetActive(true);
+            step.HandTweenCreator(m_TFHand);
+        }
+    }
+
+    /// <summary>Ends the step on screen: time runs again, the overlay goes and the hub is told guiding stopped.</summary>
+    public void OnGuideStepOver()
+    {
+        if (Runtime.HasCurrent) Time.TimeScale = 1f;
+        StopArming();
+        mShownStep = null;
+        HasStepActive = false;
+        if (ReferenceEquals(sStepOwner, this)) sStepOwner = null;
+        m_GuiderView?.StepOver();
+        m_Mask?.GameObject.SetActive(false);
+        m_ClickMask?.GameObject.SetActive(false);
+        m_BtnNext?.GameObject.SetActive(false);
+        RavoGuideEventController.Instance.Guiding(false, 0f, true);
+        HidePointers();
+        ResumeInterrupted();
+    }
+
+    private (string Key, List<RavoGuideModule> Steps, int Index, float Offset)? mInterrupted;
+
+    private void ResumeInterrupted()
+    {
+        if (mInterrupted is not { } w || CurrentGuideKey == null) return;
+        var hub = RavoGuideEventController.Instance;
+        if (CurrentGuideKey == w.Key || hub.GetState(CurrentGuideKey) != GuideState.Complete) return;
+        mInterrupted = null;
+        if (hub.GetState(w.Key) != GuideState.Guiding) return;
+        CurrentGuideKey = w.Key;
+        mCurrentGuideDataList.Clear();
+        mCurrentGuideDataList.AddRange(w.Steps);
+        mGuideIndex = w.Index;
+        mGameViewOffset = w.Offset;
+        // The waiting step asks the hub again (its condition may have been met meanwhile).
+        w.Steps[w.Index].PreStartAction?.Invoke();
+    }
+
+    /// <summary>Moves the show and click areas onto the reported rectangles (a null one is kept) and shows the next step.</summary>
+    public void UpdateNextStep(RectTransform? rtfShow, RectTransform? rtfClick)
+    {
+        Time.TimeScale = 0f;
+        BeginStep();
+        RavoGuideEventController.Instance.Guiding(true, mGameViewOffset, true);
+        if (rtfShow != null) mReported["m_TFShowArea"] = rtfShow;
+        if (rtfClick != null) mReported["m_TFClickArea"] = rtfClick;
+        DoCurrentGuide();
+    }
+
+    /// <summary>Hides the step on screen before a dialog opens, without ending it: time runs, the click mask stays.</summary>
+    public void PreShowDialog()
+    {
+        Time.TimeScale = 1f;
+        StopArming();
+        mShownStep = null;
+        m_GuiderView?.StepOver();
+        m_Mask?.GameObject.SetActive(false);
+        m_BtnNext?.GameObject.SetActive(false);
+        HidePointers();
+    }
+
+    /// <summary>Places and starts the arrow of a step.</summary>
+    public void RefreshGuideArrow(RavoGuideModule data)
+    {
+        if (data.ArrowRTF == null) return;
+        var arrow = data.ArrowDirection == Direction.Up ? m_TFUpArrow : m_TFDownArrow;
+        if (arrow == null) return;
+        arrow.GameObject.SetActive(true);
+        mArrow = arrow;
+        mArrowAnchor = data.ArrowRTF;
+        mArrowOffset = data.ArrowOffset;
+        mArrowStart = Time.UnscaledTime;
+        PlaceArrow();
+    }
+
+    /// <summary>True when a guide's step list has been built in this view.</summary>
+    public bool HasCurrentGuideData() => mCurrentGuideDataList.Count > 0;
+
+    /// <summary>True while the dimming overlay is active.</summary>
+    public bool isGuiding() => m_Mask != null && m_Mask.GameObject.ActiveSelf;
+
+    /// <summary>Takes the bottom bar's four tabs as the targets of the tab placeholders.</summary>
+    public void PrepareBottomButtonRTF(RectTransform? store, RectTransform? prop, RectTransform? boost, RectTransform? map)
+    {
+        Report("m_TFStoreButton", store);
+        Report("m_TFPropButton", prop);
+        Report("m_TFBoostButton", boost);
+        Report("m_TFMapButton", map);
+    }
+
+    /// <summary>Takes the merge board's buy button, grid, exchange area and item positions.</summary>
+    public void PrepareBuyMergeItemButtonRTF(RectTransform? buy, RectTransform? mergeContent, RectTransform? exchangeContent, Vector3[]? positions)
+    {
+        Report("m_TFBuyMergeItemButton", buy);
+        Report("m_TFMergeContent", mergeContent);
+        Report("m_TFExchangeMergeitemContent", exchangeContent);
+        mMergeItemPositions = positions;
+    }
+
+    /// <summary>Safe-area layout of the content on creation.</summary>
+    public void SetUiLayout()
+    {
+        if (m_MainContent == null || !SafeAreaUtil.VerticalSafeAreaIsPresent) return;
+        m_MainContent.OffsetMin = new Vector2(m_MainContent.OffsetMin.X, m_MainContent.OffsetMin.Y + SafeAreaUtil.BottomSafeAreaHeight);
+        m_MainContent.OffsetMax = new Vector2(m_MainContent.OffsetMax.X, m_MainContent.OffsetMax.Y - SafeAreaUtil.TopSafeAreaHeight);
+    }
+
+    private void Report(string name, RectTransform? rt)
+    {
+        if (rt == null) return;
+        mReported[name] = rt;
+        if (Placeholder(name) is { } p) Follow(p, rt);
+    }
+
+    private void BeginStep()
+    {
+        HasStepActive = true;
+        sStepOwner = this;
+    }
+
+    private void StopArming()
+    {
+        if (mArmRoutine != null) StopRoutine(mArmRoutine);
+        mArmRoutine = null;
+    }
+
+    private void HidePointers()
+    {
+        mHandTween?.Kill();
+        mHandTween = null;
+        mArrow = null;
+        mArrowAnchor = null;
+        m_TFDownArrow?.GameObject.SetActive(false);
+        m_TFUpArrow?.GameObject.SetActive(false);
+        m_TFHand?.GameObject.SetActive(false);
+    }
+
+    // ---------------------------------------------------------------- live targets
+
+    protected override void LateUpdate()
+    {
+        var step = mShownStep;
+        if (step == null) return;
+        // While the loading screen covers everything (a market change or prestige rebuild) the game must run on,
+        // or the loading would wait for ever behind a step nobody can see.
+        Time.TimeScale = LoadingScreenUp() ? 1f : 0f;
+        FollowLiveTargets(step);
+        if (m_Mask != null && m_Mask.GameObject.ActiveSelf) m_Mask.Init(step.Round);
+        PlaceArrow();
+    }
+
+    private static bool LoadingScreenUp() =>
+        RavoLoadingView.HasInstance && RavoLoadingView.Instance.m_ContainerObj is { ActiveInHierarchy: true };
+
+    private void FollowLiveTargets(RavoGuideModule step)
+    {
+        var floor = mGameViewOffset >= 444f ? 1 : 0;
+        foreach (var p in new[] { step.TargetRTF, step.TargetClickRTF, step.ArrowRTF })
+        {
+            if (p == null || !mPlaceholderNames.TryGetValue(p, out var name)) continue;
+            var source = mReported.TryGetValue(name, out var r) && r.IsAlive && r.GameObject.IsAlive && r.GameObject.ActiveInHierarchy
+                ? r
+                : RavoGuideTargets.Find(name, floor);
+            if (source != null) Follow(p, source);
+        }
+    }
+
+    // Puts a placeholder (anchored at the top centre of the content, pivot in the middle) over an element's screen rectangle.
+    private static void Follow(RectTransform placeholder, RectTransform source)
+    {
+        if (placeholder.Parent is not RectTransform parent) return;
+        var w = source.WorldRect;
+        var a = parent.InverseTransformPoint2(new Vector2(w.XMin, w.YMin));
+        var b = parent.InverseTransformPoint2(new Vector2(w.XMax, w.YMax));
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var pr = parent.Rect;
+        var anchorRef = new Vector2(pr.XMin + pr.Width * 0.5f, pr.YMax);
+        placeholder.AnchorMin = new Vector2(0.5f, 1f);
+        placeholder.AnchorMax = new Vector2(0.5f, 1f);
+        placeholder.Pivot = new Vector2(0.5f, 0.5f);
+        placeholder.SizeDelta = max - min;
+        placeholder.AnchoredPosition = (min + max) / 2f - anchorRef;
+    }
+
+    private void PlaceArrow()
+    {
+        if (mArrow == null || mArrowAnchor == null) return;
+        // A yoyo of 50 units, half a second each way, on real time; it follows its anchor as the floors scroll.
+        var t = (float)((Time.UnscaledTime - mArrowStart) / 0.5);
+        var phase = t % 2f;
+        var k = phase <= 1f ? phase : 2f - phase;
+        var basePos = mArrowAnchor.LocalPosition + mArrowOffset;
+        mArrow.LocalPosition = new Vector3(basePos.X, basePos.Y - 50f * k, basePos.Z);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using RavoController;
+
+namespace RavoView;
+
+/// <summary>A hint bubble on a world element: a talk text, a bouncing arrow or both; it hides itself when dismissed or when its talk time is up.</summary>
+public sealed class RavoUnforceGuideView : Behaviour
+{
+    /// <summary>The arrow that bounces above the target.</summary>
+    public RectTransform? m_TFDownArrow;
+
+    /// <summary>The talk bubble.</summary>
+    public RectTransform? m_TalkTra;
+
+    /// <summary>The talk text inside the bubble.</summary>
+    public Text? m_TxtTips;
+
+    /// <summary>The arrow's resting local position, taken when the bubble is created.</summary>
+    public Vector3 mArrowY;
+
+    private Routine? mTalkTimer;
+    private Routine? mRewardArrowDelay;
+    private Routine? mLoop;
+    private bool mSubscribed;
+
+    /// <summary>True while a talk-only timer runs.</summary>
+    public bool IsTalkTimerRunning => mTalkTimer is { IsRunning: true };
+
+    protected override void Awake()
+    {
+        if (m_TFDownArrow != null) mArrowY = m_TFDownArrow.LocalPosition;
+        RavoGuideEventController.Instance.OnDismissUnforceGuide += Dismiss;
+        mSubscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mSubscribed) RavoGuideEventController.Instance.OnDismissUnforceGuide -= Dismiss;
+        mSubscribed = false;
+    }
+
+    /// <summary>Sets the talk text and alternates talk bubble and arrow until dismissed.</summary>
+    public void ShowArrowWithTalk(string talk)
+    {
+        if (m_TxtTips != null) m_TxtTips.Value = talk;
+        if (mLoop is { IsRunning: true }) return;
+        mLoop = StartRoutine(TalkAndArrow());
+    }
+
+    /// <summary>Hides the talk bubble and starts the arrow bounce.</summary>
+    public void ShowArrowOnly()
+    {
+        m_TalkTra?.GameObject.SetActive(false);
+        Bounce();
+    }
+
+    /// <summary>Hides the talk bubble and the arrow, and bounces the arrow after 0.45 s of game time.</summary>
+    public void ShowRewardTaskArrowOnly()
+    {
+        m_TalkTra?.GameObject.SetActive(false);
+        if (mRewardArrowDelay != null) StopRoutine(mRewardArrowDelay);
+        m_TFDownArrow?.GameObject.SetActive(false);
+        mRewardArrowDelay = StartRoutine(GameUtil.CoroutineUtil.DelayAction(0.45f, () =>
+        {
+            mRewardArrowDelay = null;
+            Bounce();
+        }));
+    }
+
+    /// <summary>Shows the talk bubble alone (moved to talkPosX unless it is 0) and hides it after 2 s of game time.</summary>
+    public void ShowTalkOnly(string talk, float talkPosX)
+    {
+        if (m_TFDownArrow != null)
+        {
+            Tween.KillTweensOf(m_TFDownArrow);
+            m_TFDownArrow.GameObject.SetActive(false);
+        }
+        if (m_TalkTra != null)
+        {
+            m_TalkTra.GameObject.SetActive(true);
+            if (talkPosX != 0f) m_TalkTra.LocalPosition = new Vector3(talkPosX, m_TalkTra.LocalPosition.Y, m_TalkTra.LocalPosition.Z);
+        }
+        if (m_TxtTips != null) m_TxtTips.Value = talk;
+        mTalkTimer = StartRoutine(GameUtil.CoroutineUtil.DelayAction(2f, () =>
+        {
+            mTalkTimer = null;
+            Dismiss(false);
+        }));
+    }
+
+    /// <summary>The hub's dismiss: ends a loop or a pending reward arrow and hides the bubble; a running talk-only timer keeps it up.</summary>
+    public void Dismiss(bool isForce)
+    {
+        if (mLoop != null)
+        {
+            StopRoutine(mLoop);
+            mLoop = null;
+        }
+        else if (mRewardArrowDelay != null)
+        {
+            StopRoutine(mRewardArrowDelay);
+            mRewardArrowDelay = null;
+        }
+        else if (mTalkTimer is { IsRunning: true })
+        {
+            return;
+        }
+        if (m_TFDownArrow != null) Tween.KillTweensOf(m_TFDownArrow);
+        if (IsAlive && GameObject.IsAlive) GameObject.SetActive(false);
+    }
+
+    private void Bounce()
+    {
+        if (m_TFDownArrow == null) return;
+        Tween.KillTweensOf(m_TFDownArrow);
+        m_TFDownArrow.LocalPosition = mArrowY;
+        m_TFDownArrow.GameObject.SetActive(true);
+        m_TFDownArrow.TweenLocalMoveY(mArrowY.Y - 30f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+    }
+
+    private IEnumerator TalkAndArrow()
+    {
+        while (true)
+        {
+            if (m_TFDownArrow != null)
+            {
+                Tween.KillTweensOf(m_TFDownArrow);
+                m_TFDownArrow.GameObject.SetActive(false);
+            }
+            m_TalkTra?.GameObject.SetActive(true);
+            yield return new WaitRealSeconds(2f);
+            m_TalkTra?.GameObject.SetActive(false);
+            Bounce();
+            yield return new WaitRealSeconds(3f);
+        }
+    }
+}
