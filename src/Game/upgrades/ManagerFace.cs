@@ -81,4 +81,46 @@ public static class ManagerFace
 
     /// <summary>Icon name of a skill effect, enabled or disabled.</summary>
     public static string EffectIcon(int id, bool enabled) => "rv_manager_effect_" + id.ToString(CultureInfo.InvariantCulture) + (enabled ? "_enable" : "_disable");
+    /// <summary>
+    /// A card's skill status by the countdown: a running countdown is (re)started on the skill host and shows its bar
+    /// (the bar's frame is the progress image's parent); a ready skill shows its active time.
+    /// </summary>
+    public static void ShowSkillStatus(RavoManagerData m, Text? value, Text? skillName, Text? time, Text? tip, Image? progress)
+    {
+        var color = LevelColor(m.Level);
+        if (value != null) value.Color = color;
+        if (skillName != null) skillName.Color = CardInk;
+        if (time != null) time.Color = color;
+        var bar = progress?.Transform.Parent?.GameObject;
+        if (m.SkillEffectTime != 0)
+        {
+            bar?.SetActive(true);
+            var host = UpgradeServices.SkillHost;
+            if (host != null)
+            {
+                if (m.SkillEffectTime < 0) m.StartSkillEffectCoolDown(host);
+                else m.StartSkillEffect(host);
+            }
+            return;
+        }
+
+        if (tip != null) tip.Value = UpgradeServices.T("Manager_Skill_Tip_1");
+        if (time != null) time.Value = SkillTimeText(m.SkillActiveTime);
+        bar?.SetActive(false);
+    }
+
+    /// <summary>One countdown second on a card: gold while the skill is active, pale while it cools down, the bar filling with the time left.</summary>
+    public static void ShowSkillTick(RavoManagerData m, int seconds, Text? value, Text? skillName, Text? time, Text? tip, Image? progress)
+    {
+        var active = seconds > 0;
+        if (tip != null) tip.Value = UpgradeServices.T(active ? "Manager_Skill_Tip_1" : "Manager_Skill_Tip_2");
+        if (value != null) value.Color = active ? ColorUtil.HexToColor(Gold) : LevelColor(m.Level);
+        if (skillName != null) skillName.Color = ColorUtil.HexToColor(active ? Gold : Pale);
+        if (progress != null)
+        {
+            progress.Color = ColorUtil.HexToColor(active ? "#FECB3B" : "#436DAB");
+            progress.FillAmount = CountdownFill(m, seconds);
+        }
+        if (time != null) time.Value = SkillTimeText(seconds);
+    }
 }

@@ -92,29 +92,8 @@ public sealed class RavoManagerItem : Behaviour
     {
         var m = mCurrentManagerData;
         if (m == null) return;
-        var color = ManagerFace.LevelColor(m.Level);
-        if (m_TxtSkillValue != null)
-        {
-            m_TxtSkillValue.Value = ManagerFace.SkillValueText(m.SkillValueX);
-            m_TxtSkillValue.Color = color;
-        }
-        if (m_TxtSkillName != null) m_TxtSkillName.Color = ManagerFace.CardInk;
-        if (m_TxtSkillTime != null) m_TxtSkillTime.Color = color;
-        if (m.SkillEffectTime != 0)
-        {
-            BarFrame?.SetActive(true);
-            var host = UpgradeServices.SkillHost;
-            if (host != null)
-            {
-                if (m.SkillEffectTime < 0) m.StartSkillEffectCoolDown(host);
-                else m.StartSkillEffect(host);
-            }
-            return;
-        }
-
-        if (m_TxtSkillTip != null) m_TxtSkillTip.Value = UpgradeServices.T("Manager_Skill_Tip_1");
-        if (m_TxtSkillTime != null) m_TxtSkillTime.Value = ManagerFace.SkillTimeText(m.SkillActiveTime);
-        BarFrame?.SetActive(false);
+        if (m_TxtSkillValue != null) m_TxtSkillValue.Value = ManagerFace.SkillValueText(m.SkillValueX);
+        ManagerFace.ShowSkillStatus(m, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
     }
 
     /// <summary>Countdown tick of the manager.</summary>
@@ -131,16 +110,7 @@ public sealed class RavoManagerItem : Behaviour
         }
 
         if (BarFrame is { ActiveSelf: false } frame) frame.SetActive(true);
-        var active = seconds > 0;
-        if (m_TxtSkillTip != null) m_TxtSkillTip.Value = UpgradeServices.T(active ? "Manager_Skill_Tip_1" : "Manager_Skill_Tip_2");
-        if (m_TxtSkillValue != null) m_TxtSkillValue.Color = active ? ColorUtil.HexToColor(ManagerFace.Gold) : ManagerFace.LevelColor(m.Level);
-        if (m_TxtSkillName != null) m_TxtSkillName.Color = ColorUtil.HexToColor(active ? ManagerFace.Gold : ManagerFace.Pale);
-        if (m_ImageProgress != null)
-        {
-            m_ImageProgress.Color = ColorUtil.HexToColor(active ? "#FECB3B" : "#436DAB");
-            m_ImageProgress.FillAmount = ManagerFace.CountdownFill(m, seconds);
-        }
-        if (m_TxtSkillTime != null) m_TxtSkillTime.Value = ManagerFace.SkillTimeText(seconds);
+        ManagerFace.ShowSkillTick(m, seconds, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
     }
 
     /// <summary>Assign face and handler on list cards, take-off on the assigned card.</summary>
