@@ -13,10 +13,11 @@ namespace Game;
 /// <summary>Starts the game inside a running engine.</summary>
 public static class GameApp
 {
-    /// <summary>Points storage and resources at their folders, registers the templates and builds the boot scene.</summary>
+    /// <summary>Makes the game root with every service, points storage and resources at their folders, registers the templates and builds the boot scene.</summary>
     public static void Start(Runtime runtime, GameOptions options)
     {
         runtime.MakeCurrent();
+        GameRoot.Start(runtime);
         runtime.TargetFrameRate = 60;
         Directory.CreateDirectory(options.DataDirectory);
         DataFolder.SetRoot(options.DataDirectory);

@@ -3,22 +3,27 @@ namespace NuboClient;
 /// <summary>The launch controller: sign-in result and the start of ad mediation.</summary>
 public static class NuboAppLaunchControl
 {
+    private static Launch L => Game.GameRoot.Scoped<Launch>();
+
     /// <summary>Raised when the player signs in to the game server (never without a server).</summary>
-    public static event Action? LoginSuccess;
+    public static event Action? LoginSuccess
+    {
+        add => L.LoginSuccess += value;
+        remove => L.LoginSuccess -= value;
+    }
 
     /// <summary>True once the ad mediation was started.</summary>
-    public static bool AdsStarted { get; private set; }
+    public static bool AdsStarted => L.AdsStarted;
 
     /// <summary>Starts the ad mediation (no ad network exists here; it only notes the start).</summary>
-    public static void startAds() => AdsStarted = true;
+    public static void startAds() => L.AdsStarted = true;
 
     /// <summary>Raises the sign-in event.</summary>
-    public static void RaiseLoginSuccess() => LoginSuccess?.Invoke();
+    public static void RaiseLoginSuccess() => L.LoginSuccess?.Invoke();
 
-    /// <summary>Forgets subscribers and the ad start for a new process in tests.</summary>
-    public static void ResetForTests()
+    private sealed class Launch
     {
-        LoginSuccess = null;
-        AdsStarted = false;
+        public Action? LoginSuccess;
+        public bool AdsStarted;
     }
 }

@@ -11,36 +11,25 @@ namespace RavoView;
 /// </summary>
 public static class UpgradeServices
 {
-    static UpgradeServices() => SingletonRegistry.Add(Reset);
+    private static Hooks H => Game.GameRoot.Scoped<Hooks>();
 
     /// <summary>Plays a rewarded video for an ad place; calls back (reward, shown) on the main thread.</summary>
-    public static Action<string, Action<bool, bool>, Transform?> ShowVideo = DefaultShowVideo;
+    public static Action<string, Action<bool, bool>, Transform?> ShowVideo { get => H.ShowVideo; set => H.ShowVideo = value; }
 
     /// <summary>Whether the tutorial's guided first hire (free) is running.</summary>
-    public static Func<bool> IsGuidingFirstManager = static () => false;
+    public static Func<bool> IsGuidingFirstManager { get => H.IsGuidingFirstManager; set => H.IsGuidingFirstManager = value; }
 
     /// <summary>Whether the checkout and elevator upgrade buttons may show (the first upgrade guide has started).</summary>
-    public static Func<bool> CanShowUpgrade = static () => true;
+    public static Func<bool> CanShowUpgrade { get => H.CanShowUpgrade; set => H.CanShowUpgrade = value; }
 
     /// <summary>Behaviour-event sink: (event name, detail) pairs, for tracking.</summary>
-    public static Action<string, string> Track = static (_, _) => { };
+    public static Action<string, string> Track { get => H.Track; set => H.Track = value; }
 
     /// <summary>The heads-up diamond counter (text, icon) that milestone diamonds fly to; (null, null) when not shown.</summary>
-    public static Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter = static () => (null, null);
+    public static Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter { get => H.SuperCashCounter; set => H.SuperCashCounter = value; }
 
     /// <summary>The heads-up cash counter (text, icon) that sale refunds fly to; (null, null) when not shown.</summary>
-    public static Func<(Engine.UI.Text?, GameObject?)> CashCounter = static () => (null, null);
-
-    /// <summary>Puts every hook back to its default.</summary>
-    public static void Reset()
-    {
-        ShowVideo = DefaultShowVideo;
-        IsGuidingFirstManager = static () => false;
-        CanShowUpgrade = static () => true;
-        Track = static (_, _) => { };
-        SuperCashCounter = static () => (null, null);
-        CashCounter = static () => (null, null);
-    }
+    public static Func<(Engine.UI.Text?, GameObject?)> CashCounter { get => H.CashCounter; set => H.CashCounter = value; }
 
     private static void DefaultShowVideo(string place, Action<bool, bool> callback, Transform? parent)
     {
@@ -69,4 +58,15 @@ public static class UpgradeServices
         ManagerType.Elevator => "elevator",
         _ => "business",
     };
+
+    // Each run of the game starts with the defaults; start-up wires the real services in.
+    private sealed class Hooks
+    {
+        public Action<string, Action<bool, bool>, Transform?> ShowVideo = DefaultShowVideo;
+        public Func<bool> IsGuidingFirstManager = static () => false;
+        public Func<bool> CanShowUpgrade = static () => true;
+        public Action<string, string> Track = static (_, _) => { };
+        public Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter = static () => (null, null);
+        public Func<(Engine.UI.Text?, GameObject?)> CashCounter = static () => (null, null);
+    }
 }

@@ -12,8 +12,7 @@ public class DormantTimerTests
 
     public DormantTimerTests()
     {
-        SingletonRegistry.ResetAll();
-        _host = new HeadlessHost();
+        _host = GameWorld.NewHost();
     }
 
     [Fact]

@@ -10,8 +10,7 @@ public class LoomTests
 
     public LoomTests()
     {
-        SingletonRegistry.ResetAll();
-        _host = new HeadlessHost();
+        _host = GameWorld.NewHost();
     }
 
     [Fact]

@@ -7,24 +7,16 @@ namespace Game.Tests.Framework;
 public sealed class MessengerTests : IDisposable
 {
     private const string Key = "RAVO_GUIDE_KEY_WORKER_FIRST_FINISH";
-    private readonly List<(LogLevel Level, string Text)> _log = new();
     private readonly List<string> _calls = new();
 
-    public MessengerTests()
-    {
-        SingletonRegistry.ResetAll();
-        Log.AddSink(Sink);
-    }
-
-    public void Dispose() => Log.RemoveSink(Sink);
-
-    private readonly int _thread = Environment.CurrentManagedThreadId;
-
     // Other test classes log in parallel; keep only this test's own lines.
-    private void Sink(LogLevel level, string text)
-    {
-        if (Environment.CurrentManagedThreadId == _thread) _log.Add((level, text));
-    }
+    private readonly LogCapture _capture = new(thisThreadOnly: true);
+
+    public MessengerTests() => GameWorld.NewHost();
+
+    public void Dispose() => _capture.Dispose();
+
+    private IReadOnlyList<(LogLevel Level, string Text)> _log => _capture.Logged;
 
     private void First() => _calls.Add("first");
 

@@ -16,8 +16,7 @@ public class RoutineTests
 
     public RoutineTests()
     {
-        SingletonRegistry.ResetAll();
-        _host = new HeadlessHost();
+        _host = GameWorld.NewHost();
         _owner = new GameObject("Owner").AddComponent<Owner>();
     }
 

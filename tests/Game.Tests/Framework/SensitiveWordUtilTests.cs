@@ -73,16 +73,11 @@ public class SensitiveWordUtilTests
     [Fact]
     public void ShippedListIsReadThroughTheLoader()
     {
-        try
-        {
-            TextAssetLoader.Loader = p => p == "Text/MinGanCi" ? "darn|heck" : null;
-            var f = new SensitiveWordUtil("Text/MinGanCi") { SourctText = "Oh Heck" };
-            Assert.Equal("Oh ****", f.Filter('*'));
-        }
-        finally
-        {
-            TextAssetLoader.Reset();
-        }
+        // The loader belongs to the run of the game: a fresh root gives this test its own.
+        GameWorld.NewHost();
+        TextAssetLoader.Loader = p => p == "Text/MinGanCi" ? "darn|heck" : null;
+        var f = new SensitiveWordUtil("Text/MinGanCi") { SourctText = "Oh Heck" };
+        Assert.Equal("Oh ****", f.Filter('*'));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Game.Tests.Framework;
 [Collection("Singletons")]
 public class SingletonTests
 {
-    public SingletonTests() => SingletonRegistry.ResetAll();
+    public SingletonTests() => GameWorld.NewHost();
 
     public sealed class CountedService : Singleton<CountedService>
     {
@@ -149,10 +149,12 @@ public class SingletonTests
     }
 
     [Fact]
-    public void ResetForgetsStoredInstances()
+    public void AFreshRootHasInstancesOfItsOwn()
     {
         var a = CountedService.Instance;
-        SingletonRegistry.ResetAll();
+        var scene = SceneService.Instance;
+        GameWorld.NewHost();
         Assert.NotSame(a, CountedService.Instance);
+        Assert.NotSame(scene, SceneService.Instance);
     }
 }

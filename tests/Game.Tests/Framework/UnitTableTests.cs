@@ -3,18 +3,12 @@ using GameUtil;
 namespace Game.Tests.Framework;
 
 [Collection("Singletons")]
-public sealed class UnitTableTests : IDisposable
+public sealed class UnitTableTests
 {
     public UnitTableTests()
     {
-        SingletonRegistry.ResetAll();
+        GameWorld.NewHost();
         TextAssetLoader.Loader = p => p == "CSVTable/Units" ? "id,abbr\nint,string\n0,K\n1,M\n" : null;
-    }
-
-    public void Dispose()
-    {
-        TextAssetLoader.Reset();
-        SingletonRegistry.ResetAll();
     }
 
     [Fact]

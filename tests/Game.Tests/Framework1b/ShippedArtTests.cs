@@ -7,18 +7,10 @@ namespace Game.Tests.Framework1b;
 [Collection("Singletons")]
 public sealed class ShippedArtTests
 {
-    private static string RepoAssets()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "RavoMarket.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir!.FullName, "assets");
-    }
-
     [Fact]
     public void InterfaceAtlasesPreloadAndHoldTheCashIcons()
     {
-        using var w = new AssetWorld(RepoAssets());
+        using var w = new AssetWorld(ShippedAssets.Root);
         SpriteLoadHelper.Init();
 
         Assert.Equal(17, SpriteLoadHelper.SpriteDatas.Count);
@@ -29,7 +21,7 @@ public sealed class ShippedArtTests
     [Fact]
     public void EveryMarketLoadsItsContinentAndMarketBundles()
     {
-        using var w = new AssetWorld(RepoAssets());
+        using var w = new AssetWorld(ShippedAssets.Root);
         for (var market = 1; market <= 20; market++)
         {
             RavoAreaResLoadHelper.Instance.Init(market);
@@ -44,7 +36,7 @@ public sealed class ShippedArtTests
     [Fact]
     public void EveryClipLoads()
     {
-        using var w = new AssetWorld(RepoAssets());
+        using var w = new AssetWorld(ShippedAssets.Root);
         var names = new List<string>
         {
             RavoAudioNames.RAVO_AUDIONAME_BGM, RavoAudioNames.RAVO_AUDIONAME_TOOL, RavoAudioNames.RAVO_AUDIONAME_BUTTON,

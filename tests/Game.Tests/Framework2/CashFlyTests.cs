@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Resources;
 using Engine.UI;
-using Game.Tests.State2;
 using GameUtil;
 using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 

@@ -15,7 +15,7 @@ public sealed class EffectTemplateTests : IDisposable
 
     public EffectTemplateTests()
     {
-        _host.Runtime.Services.Set(new ResourceStore(LookAssets.Root));
+        _host.Runtime.Services.Set(new ResourceStore(ShippedAssets.Root));
         _canvas = GameObject.CreateUI("Canvas");
         _canvas.AddComponent<Canvas>();
         Templates.Clear();

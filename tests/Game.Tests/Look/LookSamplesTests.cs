@@ -15,7 +15,7 @@ public sealed class LookSamplesTests
     public void EveryFigurePlaysEachAnimationWithEverySpriteFound(int area)
     {
         var host = new HeadlessHost();
-        host.Runtime.Services.Set(new ResourceStore(LookAssets.Root));
+        host.Runtime.Services.Set(new ResourceStore(ShippedAssets.Root));
         var problems = new List<string>();
         void Sink(LogLevel level, string message)
         {

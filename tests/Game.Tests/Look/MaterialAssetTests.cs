@@ -16,7 +16,7 @@ public sealed class MaterialAssetTests
     [InlineData("Material/Shader/Grey", Material.Grey)]
     public void PresetsLoadWithTheirEffect(string path, string effect)
     {
-        var material = new ResourceStore(LookAssets.Root).Load<Material>(path);
+        var material = new ResourceStore(ShippedAssets.Root).Load<Material>(path);
         Assert.NotNull(material);
         Assert.Equal(effect, material!.Effect);
     }
@@ -24,7 +24,7 @@ public sealed class MaterialAssetTests
     [Fact]
     public void TheConveyorStartsUnshiftedAndTheMapPinUnlit()
     {
-        var store = new ResourceStore(LookAssets.Root);
+        var store = new ResourceStore(ShippedAssets.Root);
         var belt = store.Load<Material>("Material/Shader/ScrollOffset_Conveyor")!;
         Assert.Equal(0f, belt.GetFloat("_OffsetX", -1f));
         Assert.True(belt.GetFloat("_Rate") >= 1f);

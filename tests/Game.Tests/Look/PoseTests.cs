@@ -10,7 +10,7 @@ public sealed class PoseTests
 
     private static IEnumerable<SkeletonData> Shipped()
     {
-        var folder = Path.Combine(LookAssets.Root, "bundles", "area0");
+        var folder = Path.Combine(ShippedAssets.Root, "bundles", "area0");
         foreach (var file in Directory.GetFiles(folder, "*.skeleton.json"))
             yield return SkeletonData.Parse(File.ReadAllText(file), Path.GetFileName(file));
     }

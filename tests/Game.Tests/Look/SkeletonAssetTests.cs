@@ -53,7 +53,7 @@ public sealed class SkeletonAssetTests
     [InlineData(3)]
     public void EverySlotShowsASpriteOfItsOwnBundle(int area)
     {
-        var folder = Path.Combine(LookAssets.Root, "bundles", "area" + area);
+        var folder = Path.Combine(ShippedAssets.Root, "bundles", "area" + area);
         using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "atlas.json")));
         var sprites = manifest.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()).ToHashSet();
         var all = LoadAll(area);
@@ -81,7 +81,7 @@ public sealed class SkeletonAssetTests
     // Read as the continent loader reads them: every skeleton asset of the bundle.
     private static SkeletonData[] LoadAll(int area)
     {
-        var store = new ResourceStore(LookAssets.Root);
+        var store = new ResourceStore(ShippedAssets.Root);
         var bundle = AssetBundle.LoadFromFile("bundles/area" + area, store);
         Assert.NotNull(bundle);
         try

@@ -21,7 +21,7 @@ public sealed class AccountRecordRuleTests
     [InlineData(1772668800L, 2026, 3, 5, 3, true)] // same UTC date, but at 3 h ahead of UTC it is already 6 Mar locally
     public void NewDayComparesLocalCalendarDates(long stored, int y, int mo, int d, int offsetHours, bool expected)
     {
-        using var w = new StateWorld(new DateTime(y, mo, d, 22, 0, 0, DateTimeKind.Utc));
+        using var w = new GameWorld(new DateTime(y, mo, d, 22, 0, 0, DateTimeKind.Utc));
         w.Host.WallClock.LocalOffset = TimeSpan.FromHours(offsetHours);
         w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_OFFLINE_STARTTIME, stored);
         Assert.Equal(expected, new RavoUserCommonDataModel().IsNewDay());
@@ -30,7 +30,7 @@ public sealed class AccountRecordRuleTests
     [Fact]
     public void NewDayResetsTheDailyAdCountersButKeepsVipAndPlaces()
     {
-        using var w = new StateWorld(new DateTime(2026, 3, 6, 9, 0, 0, DateTimeKind.Utc));
+        using var w = new GameWorld(new DateTime(2026, 3, 6, 9, 0, 0, DateTimeKind.Utc));
         var yesterday = Utc(2026, 3, 5, 9);
         w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_OFFLINE_STARTTIME, yesterday);
         var keys = new[]
@@ -58,7 +58,7 @@ public sealed class AccountRecordRuleTests
     [InlineData(true, false, false, 0, 0)]
     public void AdsShowOverCountsTheOfferThatWasPendingAndAlwaysEndsBoth(bool success, bool upgrade, bool noMoney, int watched, int noMoneyWatched)
     {
-        using var w = new StateWorld(new DateTime(2026, 2, 1, 0, 0, 0, DateTimeKind.Utc));
+        using var w = new GameWorld(new DateTime(2026, 2, 1, 0, 0, 0, DateTimeKind.Utc));
         var ads = new RavoAdsShowDataModel(false) { isShown = upgrade, isShownNoMoney = noMoney, UpgradeLevel = 12 };
         ads.AdsShowOver(success);
         var now = Utc(2026, 2, 1, 0);
@@ -73,7 +73,7 @@ public sealed class AccountRecordRuleTests
     [InlineData(false, false, ManagerType.Customer, ManagerType.Customer, false)]
     public void PendingOfferIsForItsStationOnly(bool upgrade, bool noMoney, ManagerType place, ManagerType asked, bool expected)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var ads = new RavoAdsShowDataModel(false)
         {
             isShown = upgrade, isShownNoMoney = noMoney, AdsShowLastPlace = place, NoMoneyAdsShowLastPlace = place,
@@ -84,7 +84,7 @@ public sealed class AccountRecordRuleTests
     [Fact]
     public void PendingOfferFlagsAreNotSaved()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var ads = new RavoAdsShowDataModel(false) { isShown = true, isShownNoMoney = true, isBusAdsShown = true };
         ads.Save();
         var again = new RavoAdsShowDataModel(false);
@@ -97,7 +97,7 @@ public sealed class AccountRecordRuleTests
     [InlineData(true, 5, 2, 5, 2)]
     public void ChangeCashMovesTheChosenAreaWithoutAFloor(bool add, double amount, int area, double expected, int changedArea)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var a = new RavoUserCommonDataModel();
         Assert.Equal(expected, a.ChangeCash(add, amount, area));
         Assert.Equal(expected, a.GetAreaCash(changedArea));
@@ -106,7 +106,7 @@ public sealed class AccountRecordRuleTests
     [Fact]
     public void ReadingAnAreaWithoutCashGivesZeroAndAddsNothing()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var a = new RavoUserCommonDataModel();
         Assert.Equal(0, a.GetAreaCash(3));
         Assert.Equal(new[] { 0 }, a.CashList.Keys);
@@ -116,7 +116,7 @@ public sealed class AccountRecordRuleTests
     [Fact]
     public void SettingTheSubscriptionAlwaysRecomputesAndRaises()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var sub = new RavoSubscribeModel();
         var raised = 0;
         var incomes = 0;
@@ -130,7 +130,7 @@ public sealed class AccountRecordRuleTests
     [Fact]
     public void GuideStatesAreKeptPerKey()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var once = new RavoGuideOnceDataModel();
         once.SetGuidState("K", GuideState.Guiding);
         Assert.Equal(GuideState.Guiding, once.GetGuidState("K"));

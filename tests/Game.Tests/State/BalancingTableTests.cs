@@ -10,7 +10,7 @@ public sealed class BalancingTableTests
     [Fact]
     public void LoadFillsEveryTableAndCallsBackOnePollAfterAllAreDone()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var helper = new RavoGameDataHelper();
         helper.Init();
         var calls = 0;
@@ -47,29 +47,29 @@ public sealed class BalancingTableTests
     [Fact]
     public void MissingTableIsReportedByNameAndTheLoadStillFinishes()
     {
-        using var w = new StateWorld(loader: p => p.Contains("RavoRegionConfig") ? null : StateWorld.ReadShippedAsset(p));
+        using var w = new GameWorld(loader: p => p.Contains("RavoRegionConfig") ? null : ShippedAssets.Read(p));
         w.LoadTables();
-        Assert.Empty(w.Tables.RegionDataList);
-        Assert.NotEmpty(w.Tables.FactorDataList);
-        Assert.Contains(w.Logged, l => l.Level == LogLevel.Error && l.Text.Contains("RavoRegionConfig"));
+        Assert.Empty(w.T.RegionDataList);
+        Assert.NotEmpty(w.T.FactorDataList);
+        Assert.Contains(w.Logs.Logged, l => l.Level == LogLevel.Error && l.Text.Contains("RavoRegionConfig"));
     }
 
     [Fact]
     public void UnreadableTableIsReportedAndGivesNothing()
     {
-        using var w = new StateWorld(loader: p => p.Contains("RavoFactorConfig") ? "{ not json" : StateWorld.ReadShippedAsset(p));
+        using var w = new GameWorld(loader: p => p.Contains("RavoFactorConfig") ? "{ not json" : ShippedAssets.Read(p));
         w.LoadTables();
-        Assert.Empty(w.Tables.FactorDataList);
+        Assert.Empty(w.T.FactorDataList);
         Assert.Equal(1, w.Data.GetFactorData(1));
-        Assert.Contains(w.Logged, l => l.Level == LogLevel.Error && l.Text.Contains("RavoFactorConfig"));
+        Assert.Contains(w.Logs.Logged, l => l.Level == LogLevel.Error && l.Text.Contains("RavoFactorConfig"));
     }
 
     [Fact]
     public void PoolsHoldEveryUnownedManagerOnceAndNoOwnedOne()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        var tables = w.Tables;
+        var tables = w.T;
         var roster = tables.OtherManagerDataList.Values.ToList();
         var owned = new RavoManagerDataModel(1);
         var worker = roster.First(m => m.MType == ManagerType.Worker);
@@ -102,9 +102,9 @@ public sealed class BalancingTableTests
     [Fact]
     public void RosterRowsAreCopiesThatStartReadyAndReInitCopiesAfresh()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        var tables = w.Tables;
+        var tables = w.T;
         tables.InitManagerData(null);
         var live = tables.WorkerManManagerList[0];
         live.SkillEffectTime = 25;
@@ -123,14 +123,14 @@ public sealed class BalancingTableTests
     [Fact]
     public void RosterHasAManagerForEveryHireTheCostTableAllows()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        var hires = w.Tables.ManagerCostDataList.Count;
+        var hires = w.T.ManagerCostDataList.Count;
         foreach (var type in Enum.GetValues<ManagerType>())
         {
             foreach (var gender in Enum.GetValues<ManagerGender>())
             {
-                var orders = w.Tables.OtherManagerDataList.Values.Where(m => m.MType == type && m.Gender == gender).Select(m => m.order).OrderBy(o => o);
+                var orders = w.T.OtherManagerDataList.Values.Where(m => m.MType == type && m.Gender == gender).Select(m => m.order).OrderBy(o => o);
                 Assert.Equal(Enumerable.Range(1, hires), orders);
             }
         }
@@ -141,29 +141,29 @@ public sealed class BalancingTableTests
             [ManagerType.Elevator] = RavoManagerEffectIds.ElevatorManagerEffectIds,
             [ManagerType.Customer] = RavoManagerEffectIds.CustomManagerEffectIds,
         };
-        Assert.All(w.Tables.OtherManagerDataList.Values, m => Assert.Contains(m.SkillEffectId, effects[m.MType]));
+        Assert.All(w.T.OtherManagerDataList.Values, m => Assert.Contains(m.SkillEffectId, effects[m.MType]));
     }
 
     [Fact]
     public void EconomyOpensTheFirstFloorWithTheStartingCashAndGrowsFromThere()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        var floors = w.Tables.WorkerDataList;
+        var floors = w.T.WorkerDataList;
         Assert.True(floors[0][0].UpgradeCost <= RavoUserCommonDataModel.StartingAreaCash);
         var unlocks = floors.Values.Select(f => f[0].UpgradeCost).ToList();
         Assert.All(unlocks.Zip(unlocks.Skip(1)), p => Assert.True(p.Second > p.First));
         Assert.All(floors.Values, f => Assert.Contains(f, r => r.BoostCash));
-        Assert.All(w.Tables.FactorDataList.Skip(20), r => Assert.True(r.Factor > w.Data.GetFactorData(r.Index)));
+        Assert.All(w.T.FactorDataList.Skip(20), r => Assert.True(r.Factor > w.Data.GetFactorData(r.Index)));
     }
 
     [Fact]
     public void SkillNodeLookupAnswersNullForAnUnknownId()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        var first = w.Tables.SkillNodeDataList[0];
-        Assert.Same(first, w.Tables.GetSkillNodeData(first.SkillId));
-        Assert.Null(w.Tables.GetSkillNodeData(-12345));
+        var first = w.T.SkillNodeDataList[0];
+        Assert.Same(first, w.T.GetSkillNodeData(first.SkillId));
+        Assert.Null(w.T.GetSkillNodeData(-12345));
     }
 }

@@ -16,7 +16,7 @@ public sealed class GameDataControllerTests
     [Fact]
     public void StartUpBuildsTheUserDataAndFillsThePoolsWithoutTheMarketsManagers()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         var owned = new RavoManagerDataModel(1);
         owned.HiredWorkerManagerData.Add(new RavoManagerData { Id = 1, MType = ManagerType.Worker });
         owned.AssignElevatorManagerData = new RavoManagerData { Id = 100, MType = ManagerType.Elevator };
@@ -25,8 +25,8 @@ public sealed class GameDataControllerTests
         w.StartGame();
 
         Assert.True(w.Data.IsReady);
-        Assert.Equal(1, w.Account.CurrentIndex);
-        var pooled = w.Tables.WorkerManManagerList.Concat(w.Tables.ElevatorManManagerList).Concat(w.Tables.ElevatorWomanManagerList).Select(m => m.Id);
+        Assert.Equal(1, w.A.CurrentIndex);
+        var pooled = w.T.WorkerManManagerList.Concat(w.T.ElevatorManManagerList).Concat(w.T.ElevatorWomanManagerList).Select(m => m.Id);
         Assert.DoesNotContain(1, pooled);
         Assert.DoesNotContain(100, pooled);
         Assert.Contains(2, pooled);
@@ -35,7 +35,7 @@ public sealed class GameDataControllerTests
     [Fact]
     public void PauseBeforeTheLoadingScreenFinishedDoesNothing()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
         RavoLoadingView.Instance.FinishInit = false;
         var raised = 0;
@@ -51,13 +51,13 @@ public sealed class GameDataControllerTests
     [InlineData(false, true, false)]
     public void PauseSavesAlwaysButStampsTheOfflineMomentOnlyOutsideVideosAndPurchases(bool video, bool purchase, bool stamps)
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
         RavoAdsShowController.Instance.IsVideoShow = video;
         RavoPurchaseManager.Instance.IsPurchasing = purchase;
         var seen = new List<bool>();
         w.Data.OnApplicationPauseAction += p => seen.Add(p);
-        w.Account.SuperCash = 17;
+        w.A.SuperCash = 17;
 
         w.Host.Pause();
         w.Host.Resume();
@@ -65,14 +65,14 @@ public sealed class GameDataControllerTests
         Assert.Equal(new[] { true, false }, seen);
         Assert.Equal(17, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
         var stamp = stamps ? Seconds(w.Host.WallClock.UtcNow) : 0;
-        Assert.Equal(stamp, w.Account.OfflineStartTime);
-        Assert.Equal(stamp, w.Account.GetCurrentBaseData().OfflineStartTime);
+        Assert.Equal(stamp, w.A.OfflineStartTime);
+        Assert.Equal(stamp, w.A.GetCurrentBaseData().OfflineStartTime);
     }
 
     [Fact]
     public void QuitBeforeTheUserDataIsLoadedWritesNothing()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.Data.Init(null);
         w.Host.Quit();
         Assert.Empty(w.File.Keys);
@@ -81,7 +81,7 @@ public sealed class GameDataControllerTests
     [Fact]
     public void QuitStampsTheOfflineMomentAndSaves()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
         w.Host.Quit();
         var now = Seconds(w.Host.WallClock.UtcNow);
@@ -92,9 +92,9 @@ public sealed class GameDataControllerTests
     [Fact]
     public void PlayingSavesEverySixtySecondsOfRealTime()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
-        w.Account.SuperCash = 40;
+        w.A.SuperCash = 40;
         w.Host.RunFor(50);
         Assert.False(w.File.HasKey(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH));
         w.Host.RunFor(15);
@@ -104,7 +104,7 @@ public sealed class GameDataControllerTests
     [Fact]
     public void APremiumCurrencyChangeIsSavedAtOnce()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
         RavoUserDataController.Instance.ChangeSuperCash(true, 25);
         Assert.Equal(25, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
@@ -115,43 +115,43 @@ public sealed class GameDataControllerTests
     [Fact]
     public void MarketSwitchRebuildsTheRecordsAndThePoolsForTheNewMarket()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         var other = new RavoManagerDataModel(7);
         other.HiredCustomerManagerData.Add(new RavoManagerData { Id = 250, MType = ManagerType.Customer });
         other.Save();
         w.StartGame();
-        var before = w.Market;
-        var pooledBefore = w.Tables.CustomerManManagerList.Concat(w.Tables.CustomerWomanManagerList).Select(m => m.Id).ToList();
+        var before = w.M;
+        var pooledBefore = w.T.CustomerManManagerList.Concat(w.T.CustomerWomanManagerList).Select(m => m.Id).ToList();
         Assert.Contains(250, pooledBefore);
 
         RavoUserDataController.Instance.Save();
-        w.Account.CurrentIndex = 7;
+        w.A.CurrentIndex = 7;
         w.Data.ReinitUserData();
 
-        Assert.NotSame(before, w.Market);
-        Assert.All(w.Market.InSaveOrder(), r => Assert.Equal(7, r.mDataIndex));
-        Assert.Equal((7, 1), (w.Account.BaseDataList[7].Index, w.Account.AreaIndex));
-        Assert.Equal(w.Data.GetFactorData(7), w.Account.BaseDataList[7].Factor);
-        Assert.Equal(RavoUserCommonDataModel.StartingAreaCash, w.Account.GetAreaCash(1));
-        var pooled = w.Tables.CustomerManManagerList.Concat(w.Tables.CustomerWomanManagerList).Select(m => m.Id).ToList();
+        Assert.NotSame(before, w.M);
+        Assert.All(w.M.InSaveOrder(), r => Assert.Equal(7, r.mDataIndex));
+        Assert.Equal((7, 1), (w.A.BaseDataList[7].Index, w.A.AreaIndex));
+        Assert.Equal(w.Data.GetFactorData(7), w.A.BaseDataList[7].Factor);
+        Assert.Equal(RavoUserCommonDataModel.StartingAreaCash, w.A.GetAreaCash(1));
+        var pooled = w.T.CustomerManManagerList.Concat(w.T.CustomerWomanManagerList).Select(m => m.Id).ToList();
         Assert.DoesNotContain(250, pooled);
         Assert.Equal(pooledBefore.Count - 1, pooled.Count);
-        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, w.Tables.CustomerIndexList);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, w.T.CustomerIndexList);
     }
 
     [Fact]
     public void PrestigeOfTheDataRefreshesRosterAndPools()
     {
-        using var w = new StateWorld(Start);
+        using var w = new GameWorld(Start);
         w.StartGame();
-        var taken = w.Tables.WorkerManManagerList[0];
-        w.Tables.WorkerManManagerList.RemoveAt(0);
-        w.Market.ManagerDataModel.AssignWorkerManagerDataList[0] = taken;
+        var taken = w.T.WorkerManManagerList[0];
+        w.T.WorkerManManagerList.RemoveAt(0);
+        w.M.ManagerDataModel.AssignWorkerManagerDataList[0] = taken;
         RavoUserDataController.Instance.GetUserDataHelper()!.DoPrestige();
 
         w.Data.DoPrestige();
 
-        Assert.Contains(w.Tables.WorkerManManagerList, m => m.Id == taken.Id);
-        Assert.Empty(w.Market.ManagerDataModel.AllManagers());
+        Assert.Contains(w.T.WorkerManManagerList, m => m.Id == taken.Id);
+        Assert.Empty(w.M.ManagerDataModel.AllManagers());
     }
 }

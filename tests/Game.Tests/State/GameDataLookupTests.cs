@@ -13,16 +13,16 @@ public sealed class GameDataLookupTests
     [InlineData("MapArea_Africa", "Africa")]
     public void TextLookup(string? key, string expected)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        w.Tables.LocalizationList["Test_Two_Lines"] = "first\\nsecond";
+        w.T.LocalizationList["Test_Two_Lines"] = "first\\nsecond";
         Assert.Equal(expected, w.Data.GetLocalizationText(key));
     }
 
     [Fact]
     public void MapNamesComeThroughTheTextTable()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         Assert.Equal(w.Data.GetLocalizationText("MapCity_Orearea"), RavoMapNames.GetMapCityName(19));
         Assert.Equal("Africa", RavoMapNames.GetMapAreaName(3));
@@ -32,20 +32,20 @@ public sealed class GameDataLookupTests
     [Fact]
     public void EveryKeyTheGameLooksUpHasAnEnglishText()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         var keys = new List<string>();
         keys.AddRange(typeof(RavoGuideTextTips).GetFields().SelectMany(f => (IReadOnlyList<string>)f.GetValue(null)!));
         keys.AddRange(RavoMapNames.MapAreaNames);
         keys.AddRange(RavoMapNames.MapCityNames);
         keys.AddRange(Enumerable.Range(0, 30).Select(f => "Goods_Name_" + (f / 6 + f % 6 * 10)));
-        keys.AddRange(w.Tables.OtherManagerDataList.Keys.Select(id => "Manager_Name_ID_" + id));
-        keys.AddRange(w.Tables.ManagerEffectDataList.Select(e => "Manager_Skill_Effect_" + e.Id));
-        keys.AddRange(w.Tables.RewardTaskDataList.Select(t => t.Title));
-        keys.AddRange(w.Tables.SkillNodeDataList.Select(n => "Skill_Effect_Id_" + n.EffectId));
+        keys.AddRange(w.T.OtherManagerDataList.Keys.Select(id => "Manager_Name_ID_" + id));
+        keys.AddRange(w.T.ManagerEffectDataList.Select(e => "Manager_Skill_Effect_" + e.Id));
+        keys.AddRange(w.T.RewardTaskDataList.Select(t => t.Title));
+        keys.AddRange(w.T.SkillNodeDataList.Select(n => "Skill_Effect_Id_" + n.EffectId));
         keys.AddRange(Enumerable.Range(0, 4).Select(r => "Expedition_Type_" + r));
         keys.AddRange(new[] { "Base_Unlock_Business", "Base_Tip_10", "Base_Tip_11", "Unforce_Guide_Tip_5", "Store_Tip_9", "Store_Tip_2" });
-        Assert.All(keys, k => Assert.True(w.Tables.LocalizationList.ContainsKey(k), "missing text " + k));
+        Assert.All(keys, k => Assert.True(w.T.LocalizationList.ContainsKey(k), "missing text " + k));
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class GameDataLookupTests
     [InlineData(-4, 1)]
     public void FactorOfMarketsWithoutARowIsOne(int market, int expected)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         Assert.Equal(expected, w.Data.GetFactorData(market));
     }
@@ -62,10 +62,10 @@ public sealed class GameDataLookupTests
     [Fact]
     public void FactorAndIdentifierLookups()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
-        Assert.Equal(w.Tables.FactorDataList[0].Factor, w.Data.GetFactorData(1));
-        Assert.Equal(w.Tables.FactorDataList[6].Factor, w.Data.GetFactorData(7));
+        Assert.Equal(w.T.FactorDataList[0].Factor, w.Data.GetFactorData(1));
+        Assert.Equal(w.T.FactorDataList[6].Factor, w.Data.GetFactorData(7));
         var row = w.Data.GetRavoFactorData(3, 2);
         Assert.NotNull(row);
         Assert.Equal((3, 2), (row!.Index, row.PrestigeLevel));
@@ -87,7 +87,7 @@ public sealed class GameDataLookupTests
     [InlineData("{\"version\": 3}", true)]
     public void LocalConfigurationParsesOrAnswersNull(string? text, bool parsed)
     {
-        using var w = new StateWorld(loader: p => p == RavoLocalConfigController.ShopConfigPath + ".json" ? text : null);
+        using var w = new GameWorld(loader: p => p == RavoLocalConfigController.ShopConfigPath + ".json" ? text : null);
         var shop = RavoLocalConfigController.Instance.GetLocalShopConfig<ShopModel>();
         Assert.Equal(parsed, shop != null);
         if (parsed) Assert.Equal(3, shop!.version);

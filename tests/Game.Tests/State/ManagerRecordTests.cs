@@ -28,7 +28,7 @@ public sealed class ManagerRecordTests
     [Fact]
     public void EveryManagerOfTheMarketIsAdvancedOnce()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var r = new RavoManagerDataModel(1);
         var all = new List<RavoManagerData>();
         RavoManagerData Make(int t)
@@ -54,7 +54,7 @@ public sealed class ManagerRecordTests
     [Fact]
     public void StoredFloorMapIsUsedAsStored()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var map = Enumerable.Range(0, 10).ToDictionary(i => i, _ => (RavoManagerData?)null);
         w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERMANAGER), map);
         Assert.Equal(Enumerable.Range(0, 10), new RavoManagerDataModel(1).AssignWorkerManagerDataList.Keys);
@@ -63,7 +63,7 @@ public sealed class ManagerRecordTests
     [Fact]
     public void PrestigeLeavesNoManagerAndResetsTheHireCounts()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var r = new RavoManagerDataModel(2)
         {
             AssignCustomerManagerData = new RavoManagerData { Id = 5 },

@@ -18,7 +18,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void FreshStartCreatesTheDefaultsAndWritesNothing()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         var h = NewHelper();
         var a = h.UserCommonDataModel!;
@@ -44,8 +44,8 @@ public sealed class SaveRecordTests
         Assert.Equal(3, maps.Distinct().Count());
         Assert.Equal((0, 0L), (a.DailyRewardModel.CurrentDailyRewardDays, a.DailyRewardModel.NextDailyRewardLocalTime));
 
-        Assert.Same(w.Tables.CustomerDataList[0], m.CustomerDataModel.CustomerData);
-        Assert.Same(w.Tables.ElevatorDataList[0], m.ElevatorDataModel.ElevatorData);
+        Assert.Same(w.T.CustomerDataList[0], m.CustomerDataModel.CustomerData);
+        Assert.Same(w.T.ElevatorDataList[0], m.ElevatorDataModel.ElevatorData);
         Assert.Empty(m.WorkerDataModle.WorkerDataList);
         Assert.Equal((-2, 1, 0), (m.WorkerDataModle.UnlockWaitTime, m.WorkerDataModle.UnlockBarrierCount, m.WorkerDataModle.UnlockWatchedADNum));
         Assert.Equal((0, RewardTaskState.Doing, 0d), (m.RewardTaskDataModel.CurrentTaskIndex, m.RewardTaskDataModel.CurrentTaskState, m.RewardTaskDataModel.CompletedNum));
@@ -60,7 +60,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void FullSaveAndLoadRoundTripsEveryRecord()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         var h = NewHelper();
         var a = h.UserCommonDataModel!;
@@ -97,15 +97,15 @@ public sealed class SaveRecordTests
         a.SubscribeModel.mIsSubscription = true;
         var m = h.UserDataModel!;
         m.CashData.IdleCash = 12.5;
-        m.CustomerDataModel.CustomerData = w.Tables.CustomerDataList[6];
-        m.ElevatorDataModel.ElevatorData = w.Tables.ElevatorDataList[4];
+        m.CustomerDataModel.CustomerData = w.T.CustomerDataList[6];
+        m.ElevatorDataModel.ElevatorData = w.T.ElevatorDataList[4];
         m.ElevatorDataModel.ElevatorStoreCash = 99;
-        m.WorkerDataModle.WorkerDataList.Add(w.Tables.WorkerDataList[0][11]);
+        m.WorkerDataModle.WorkerDataList.Add(w.T.WorkerDataList[0][11]);
         m.WorkerDataModle.WorkerStoreCashList.Add(3.5);
         m.WorkerDataModle.WarehouseLayerList.Add(2);
         m.WorkerDataModle.UnlockWaitTime = 30;
         m.WorkerDataModle.MergeLevelList.Add(new[] { 1, 2, 3 });
-        m.ManagerDataModel.AssignElevatorManagerData = new RavoManagerData(w.Tables.OtherManagerDataList.Values.First(x => x.MType == ManagerType.Elevator)) { SkillEffectTime = -20 };
+        m.ManagerDataModel.AssignElevatorManagerData = new RavoManagerData(w.T.OtherManagerDataList.Values.First(x => x.MType == ManagerType.Elevator)) { SkillEffectTime = -20 };
         m.ManagerDataModel.HiredElevatorManagerNum = 1;
         m.GuideDataModel.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, GuideState.Guiding);
         m.RewardTaskDataModel.CurrentTaskIndex = 5;
@@ -131,7 +131,7 @@ public sealed class SaveRecordTests
         Assert.Equal(12.5, m2.CashData.IdleCash);
         Assert.Equal(7, m2.CustomerDataModel.CustomerData.CustomerLevel);
         Assert.Equal((5, 99d), (m2.ElevatorDataModel.ElevatorData.ElevatorLevel, m2.ElevatorDataModel.ElevatorStoreCash));
-        Assert.Same(w.Tables.WorkerDataList[0][11], m2.WorkerDataModle.WorkerDataList.Single());
+        Assert.Same(w.T.WorkerDataList[0][11], m2.WorkerDataModle.WorkerDataList.Single());
         Assert.Equal((30, 2), (m2.WorkerDataModle.UnlockWaitTime, m2.WorkerDataModle.WarehouseLayerList.Single()));
         Assert.Equal(new[] { 1, 2, 3 }, m2.WorkerDataModle.MergeLevelList.Single());
         Assert.Equal(-20, m2.ManagerDataModel.AssignElevatorManagerData!.SkillEffectTime);
@@ -146,7 +146,7 @@ public sealed class SaveRecordTests
     [InlineData(12, "12RAVO_USERDATA_KEY_IDLECASH")]
     public void PerMarketKeysStartWithTheMarketNumber(int market, string key)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         new RavoCashDataModel(market) { IdleCash = market }.Save();
         Assert.Equal(new[] { key }, w.File.Keys);
         Assert.Equal(market, new RavoCashDataModel(market).IdleCash);
@@ -155,7 +155,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void PrestigeDeletesExactlyTheMarketsResetKeys()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         RavoMainData[] Records(int n) => new RavoMainData[]
         {
@@ -186,7 +186,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void FloorsReloadAsTheTableRowsOfTheirSavedLevels()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         var key = RavoMainData.MarketKey(4, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA);
         w.File.Save(key, new List<RavoWorkerData>
@@ -197,9 +197,9 @@ public sealed class SaveRecordTests
 
         var floors = new RavoWorkerDataModel(4);
 
-        Assert.Same(w.Tables.WorkerDataList[0][4], floors.WorkerDataList[0]);
-        Assert.Same(w.Tables.WorkerDataList[1][0], floors.WorkerDataList[1]);
-        Assert.Same(w.Tables.WorkerDataList[2][11], floors.WorkerDataList[2]);
+        Assert.Same(w.T.WorkerDataList[0][4], floors.WorkerDataList[0]);
+        Assert.Same(w.T.WorkerDataList[1][0], floors.WorkerDataList[1]);
+        Assert.Same(w.T.WorkerDataList[2][11], floors.WorkerDataList[2]);
         Assert.Equal(new[] { 3, 0, 0 }, floors.WarehouseLayerList);
     }
 
@@ -209,7 +209,7 @@ public sealed class SaveRecordTests
     [InlineData(35, 7, 30)]
     public void DamagedFloorListsAreClampedWithOneReport(int count, int level, int expectedFloors)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA),
             Enumerable.Range(0, count).Select(_ => new RavoWorkerData { WorkerLevel = level }).ToList());
@@ -220,11 +220,11 @@ public sealed class SaveRecordTests
         Assert.Equal(expectedFloors, floors.WorkerDataList.Count);
         for (var i = 0; i < floors.WorkerDataList.Count; i++)
         {
-            var levels = w.Tables.WorkerDataList[i];
+            var levels = w.T.WorkerDataList[i];
             Assert.Same(levels[Math.Clamp(level - 1, 0, levels.Count - 1)], floors.WorkerDataList[i]);
         }
 
-        Assert.Single(w.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("clamped"));
+        Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("clamped"));
     }
 
     [Theory]
@@ -233,24 +233,24 @@ public sealed class SaveRecordTests
     [InlineData(100000, -1)]
     public void DamagedStationLevelsAreClampedToTheTable(int level, int expected)
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA), new RavoElevatorData { ElevatorLevel = level });
         w.File.Save(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA), new RavoCustomerData { CustomerLevel = level });
-        var top = expected < 0 ? w.Tables.ElevatorDataList.Count : expected;
+        var top = expected < 0 ? w.T.ElevatorDataList.Count : expected;
         var elevator = new RavoElevatorDataModel(1).ElevatorData;
         var checkout = new RavoCustomerDataModel(1).CustomerData;
         Assert.Equal(top, elevator.ElevatorLevel);
-        Assert.Equal(expected < 0 ? w.Tables.CustomerDataList.Count : expected, checkout.CustomerLevel);
+        Assert.Equal(expected < 0 ? w.T.CustomerDataList.Count : expected, checkout.CustomerLevel);
         // A level inside the table is taken as stored, not refreshed from the table.
-        if (level == expected) Assert.NotSame(w.Tables.ElevatorDataList[level - 1], elevator);
-        else Assert.Same(w.Tables.ElevatorDataList[top - 1], elevator);
+        if (level == expected) Assert.NotSame(w.T.ElevatorDataList[level - 1], elevator);
+        else Assert.Same(w.T.ElevatorDataList[top - 1], elevator);
     }
 
     [Fact]
     public void DamagedAccountValuesAreBroughtBackInRangeWithOneReport()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CURRENTINDEX, 42);
         w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CURRENTAREAINDEX, -3);
         w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_BASEDATALIST, new Dictionary<int, RavoBaseData>
@@ -265,13 +265,13 @@ public sealed class SaveRecordTests
         Assert.Equal(new[] { 20, 3 }, a.BaseDataList.Keys);
         Assert.Equal(3, a.BaseDataList[20].AreaIndex);
         Assert.Equal(new[] { 1 }, a.CashList.Keys);
-        Assert.Single(w.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
+        Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
     }
 
     [Fact]
     public void StoredNullsLoadAsDefaults()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         w.File.Save<List<RavoWorkerData>?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), null);
         w.File.Save<RavoGuideData?>(RavoMainData.MarketKey(1, RavoUserDataKey.RAVO_USERDATA_KEY_GUIDEDATA), null);
@@ -287,7 +287,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void LegacyTaskIndexMigratesOnce()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var legacy = RavoMainData.MarketKey(2, RavoUserDataKey.RAVO_USERDATA_KEY_CURRENTTASK);
         w.File.Save(legacy, 7);
         w.File.Save(RavoMainData.MarketKey(2, RavoUserDataKey.RAVO_USERDATA_KEY_CURRENTTASK_NEW), 4);
@@ -303,7 +303,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void NewMarketWithoutLegacyKeyStartsAtTheFirstTask()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         var r = new RavoRewardTaskDataModel(9);
         Assert.Equal((0, RewardTaskState.Doing), (r.CurrentTaskIndex, r.CurrentTaskState));
         Assert.Empty(w.File.Keys);
@@ -312,7 +312,7 @@ public sealed class SaveRecordTests
     [Fact]
     public void OldTutorialProgressMovesToTheAccountOnce()
     {
-        using var w = new StateWorld();
+        using var w = new GameWorld();
         w.LoadTables();
         var guide = new RavoGuideDataModel(1);
         guide.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, GuideState.Guiding);

@@ -124,7 +124,7 @@ public sealed class StationPartsTests
     [InlineData(9, new[] { 2, 2, 2 })]
     public void Workers_beyond_three_double_the_figures_in_turn(int workers, int[] multiples)
     {
-        var tables = Game.Tests.State2.StateTables.Default();
+        var tables = StateTables.Default();
         using var w = new WorldFixture(1, f => f.M.WorkerDataModle.WorkerDataList[0] = new RavoWorkerData
             { WorkerLevel = 1, WorkerNum = workers, TrackMovementSpeedRate = 1, CreateSpeed = 10, ItemCapacity = 5 }, tables);
         Assert.Equal(multiples, w.Scene.Floors[0].mWorkersList.Select(x => x.CapacityMultiple));

@@ -51,7 +51,7 @@ public class HudTests
             once.SetGuidState(key, GuideState.Complete);
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
         RavoWindowManager.ShowGameUiBottomView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
-        g.Host.Step(1, GameBoot.Dt);
+        g.Step();
         var bar = Bar();
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_MapTog!.GameObject.ActiveSelf);
@@ -125,7 +125,7 @@ public class HudTests
         using var g = new GameBoot();
         g.RunToMarket();
         g.Host.PressKey(KeyCode.Escape);
-        g.Host.Step(1, GameBoot.Dt);
+        g.Step();
         Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_COMFIREXITVIEW));
     }
 
@@ -138,7 +138,7 @@ public class HudTests
         var tasks = RavoGameDataController.CurrentTables!.RewardTaskDataList;
         Assert.NotEmpty(tasks);
         quest.GameObject.SetActive(true);
-        g.Host.Step(1, GameBoot.Dt);
+        g.Step();
         var record = g.M.RewardTaskDataModel;
         record.CurrentTaskState = RewardTaskState.Complete;
         quest.InitData();
@@ -160,7 +160,7 @@ public class HudTests
         g.RunToMarket();
         var quest = RavoGameView.Instance.m_QuestView!;
         quest.GameObject.SetActive(true);
-        g.Host.Step(1, GameBoot.Dt);
+        g.Step();
         var target = quest.mRewardTaskData!.TargetNum;
         quest.UpdateProcess(target / 2, target);
         g.Run(0.5);

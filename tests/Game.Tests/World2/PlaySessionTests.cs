@@ -69,7 +69,7 @@ public class PlaySessionTests
         var bar = RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         bar.OnUnlockManager();
         g.Host.Tap(RavoWorldScene.ScreenPointOf((RectTransform)bar.m_ManagersTog!.Transform));
-        g.Host.Step(1, GameBoot.Dt);
+        g.Step();
         Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MARKETOVERVIEW));
         Assert.False(bar.m_ManagersTog.Interactable);
     }

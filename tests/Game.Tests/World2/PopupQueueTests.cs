@@ -9,7 +9,7 @@ public class PopupQueueTests
     [Fact]
     public void EntriesRunFirstInFirstOutOnePerDequeueAndAnEmptyQueueIsHarmless()
     {
-        GameBoot.ResetProcess();
+        GameWorld.NewHost();
         var ran = new List<int>();
         RavoActionQueue.Enqueue(() => ran.Add(1));
         RavoActionQueue.Enqueue(() => ran.Add(2));

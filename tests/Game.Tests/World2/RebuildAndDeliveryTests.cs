@@ -108,13 +108,12 @@ public class RebuildAndDeliveryTests
         try
         {
             long now;
-            using (var g = new GameBoot(dataDir: dir))
+            using (var g = new GameBoot(dataDir: dir, keepDataDir: true))
             {
                 g.RunToMarket();
                 now = GameUtil.TimeUtils.GetCurrentUTSeconds();
                 AddDelivery(g, "pack", now - 3600, now + 10 * 86400, 40);
                 g.C.Save();
-                GameBoot.KeepDataDir = true;
             }
             using (var g = new GameBoot(dataDir: dir, now: GameBoot.Start.AddMinutes(5)))
             {
@@ -125,7 +124,6 @@ public class RebuildAndDeliveryTests
         }
         finally
         {
-            GameBoot.KeepDataDir = false;
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }

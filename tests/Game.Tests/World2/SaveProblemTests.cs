@@ -12,7 +12,6 @@ public class SaveProblemTests
         var dir = Path.Combine(Path.GetTempPath(), "ravo-damaged-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "RavoMarket.save"), "this is not a save file");
-        GameBoot.KeepDataDir = false;
         using var game = new GameBoot(dataDir: dir);
         game.RunToMarket();
         game.Run(1);

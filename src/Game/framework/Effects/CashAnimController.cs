@@ -26,34 +26,26 @@ public static class CashAnimController
     /// <summary>Real seconds between batches.</summary>
     public const float FlyInterval = 0.025f;
 
-    private static Template? m_ObjCashFlyAnimPrefab, m_ObjSuperCashFlyAnimPrefab, m_ObjCashExplosionAnimPrefab;
-    private static Template? m_ObjSuperCashExplosionAnimPrefab, m_ObjVipCashExplosionAnimPrefab, m_ObjSkillPointAnimPrefab;
-    private static int mCashFlyIndex = -1, mCashExplosionIndex = -1, mCashVipIndex = -1;
-
-    static CashAnimController() => SingletonRegistry.Add(static () =>
-    {
-        m_ObjCashFlyAnimPrefab = m_ObjSuperCashFlyAnimPrefab = m_ObjCashExplosionAnimPrefab = null;
-        m_ObjSuperCashExplosionAnimPrefab = m_ObjVipCashExplosionAnimPrefab = m_ObjSkillPointAnimPrefab = null;
-        mCashFlyIndex = mCashExplosionIndex = mCashVipIndex = -1;
-    });
+    // The templates are looked up once in a run of the game; the per-area ones again when the area changes.
+    private static Templates Loaded => Game.GameRoot.Scoped<Templates>();
 
     /// <summary>The cash icon of the current area.</summary>
-    public static Template? ObjCashFlyAnimPrefab => PerArea(ref m_ObjCashFlyAnimPrefab, ref mCashFlyIndex, a => AssetUtils.GetGame("CashFlyAnimImage" + a, GameCommonFolder));
+    public static Template? ObjCashFlyAnimPrefab => PerArea(ref Loaded.m_ObjCashFlyAnimPrefab, ref Loaded.mCashFlyIndex, a => AssetUtils.GetGame("CashFlyAnimImage" + a, GameCommonFolder));
 
     /// <summary>The super-cash icon.</summary>
-    public static Template? ObjSuperCashFlyAnimPrefab => m_ObjSuperCashFlyAnimPrefab ??= AssetUtils.GetGame("SuperCashFlyAnimImage", GameCommonFolder);
+    public static Template? ObjSuperCashFlyAnimPrefab => Loaded.m_ObjSuperCashFlyAnimPrefab ??= AssetUtils.GetGame("SuperCashFlyAnimImage", GameCommonFolder);
 
     /// <summary>The cash burst of the current area.</summary>
-    public static Template? ObjCashExplosionAnimPrefab => PerArea(ref m_ObjCashExplosionAnimPrefab, ref mCashExplosionIndex, a => AssetUtils.GetParticle("RavoCashExplosionParticle" + a));
+    public static Template? ObjCashExplosionAnimPrefab => PerArea(ref Loaded.m_ObjCashExplosionAnimPrefab, ref Loaded.mCashExplosionIndex, a => AssetUtils.GetParticle("RavoCashExplosionParticle" + a));
 
     /// <summary>The super-cash burst.</summary>
-    public static Template? ObjSuperCashExplosionAnimPrefab => m_ObjSuperCashExplosionAnimPrefab ??= AssetUtils.GetParticle("RavoSuperCashExplosionParticle");
+    public static Template? ObjSuperCashExplosionAnimPrefab => Loaded.m_ObjSuperCashExplosionAnimPrefab ??= AssetUtils.GetParticle("RavoSuperCashExplosionParticle");
 
     /// <summary>The VIP cash burst of the current area.</summary>
-    public static Template? ObjVipCashExplosionAnimPrefab => PerArea(ref m_ObjVipCashExplosionAnimPrefab, ref mCashVipIndex, a => AssetUtils.GetParticle("RavoVipCashExplosionParticle" + a));
+    public static Template? ObjVipCashExplosionAnimPrefab => PerArea(ref Loaded.m_ObjVipCashExplosionAnimPrefab, ref Loaded.mCashVipIndex, a => AssetUtils.GetParticle("RavoVipCashExplosionParticle" + a));
 
     /// <summary>The skill-point icon.</summary>
-    public static Template? ObjSkillPointAnimPrefab => m_ObjSkillPointAnimPrefab ??= AssetUtils.GetGame("SkillPointFlyAnimObj", GameCommonFolder);
+    public static Template? ObjSkillPointAnimPrefab => Loaded.m_ObjSkillPointAnimPrefab ??= AssetUtils.GetGame("SkillPointFlyAnimObj", GameCommonFolder);
 
     /// <summary>Flies cash icons from a world position into a counter label that counts up from the old amount.</summary>
     public static void CashFlyAnim(Text? targetTxt, GameObject? target, Vector2 worldPos, double lastCash, double addCash, int count, Action? afterFinished)
@@ -245,5 +237,12 @@ public static class CashAnimController
         cached = load(area.ToString(System.Globalization.CultureInfo.InvariantCulture));
         index = area;
         return cached;
+    }
+
+    private sealed class Templates
+    {
+        public Template? m_ObjCashFlyAnimPrefab, m_ObjSuperCashFlyAnimPrefab, m_ObjCashExplosionAnimPrefab;
+        public Template? m_ObjSuperCashExplosionAnimPrefab, m_ObjVipCashExplosionAnimPrefab, m_ObjSkillPointAnimPrefab;
+        public int mCashFlyIndex = -1, mCashExplosionIndex = -1, mCashVipIndex = -1;
     }
 }

@@ -2,13 +2,11 @@ using Engine;
 
 namespace GameUtil;
 
-/// <summary>Process-wide bus of named messages: one side listens under a key, another broadcasts it. Main thread only.</summary>
+/// <summary>The bus of named messages of one run of the game: one side listens under a key, another broadcasts it. Main thread only.</summary>
 public static class Messenger
 {
-    private static readonly Dictionary<string, Delegate?> eventTable = new();
-    private static readonly List<string> permanentMessages = new();
-
-    static Messenger() => SingletonRegistry.Add(Reset);
+    private static Dictionary<string, Delegate?> eventTable => Game.GameRoot.Scoped<Tables>().Events;
+    private static List<string> permanentMessages => Game.GameRoot.Scoped<Tables>().Permanent;
 
     /// <summary>Registers a listener under a key; adding it twice leaves it once, at the end of the chain.</summary>
     public static void AddListener(string eventType, Action handler) => Add(eventType, handler);
@@ -149,9 +147,9 @@ public static class Messenger
         return string.Join(", ", chain.GetInvocationList().Select(d => d.Method.DeclaringType?.Name + "." + d.Method.Name));
     }
 
-    private static void Reset()
+    private sealed class Tables
     {
-        eventTable.Clear();
-        permanentMessages.Clear();
+        public readonly Dictionary<string, Delegate?> Events = new();
+        public readonly List<string> Permanent = new();
     }
 }

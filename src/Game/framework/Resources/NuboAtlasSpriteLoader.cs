@@ -6,9 +6,7 @@ namespace GameUtil;
 /// <summary>Sprite lookups in packed atlases loaded from "Atlas/" + atlas name and pooled by name. The game finds its sprites through <see cref="SpriteLoadHelper"/> instead.</summary>
 public static class NuboAtlasSpriteLoader
 {
-    private static readonly AtlasPool Pool = new();
-
-    static NuboAtlasSpriteLoader() => SingletonRegistry.Add(Pool.Clear);
+    private static AtlasPool Pool => Game.GameRoot.Scoped<AtlasPool>();
 
     /// <summary>The pooled atlases by name.</summary>
     public static IReadOnlyDictionary<string, SpriteAtlas> m_AtlasPool => Pool.Atlases;

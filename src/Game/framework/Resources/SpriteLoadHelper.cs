@@ -76,12 +76,10 @@ public static class SpriteLoadHelper
         Atl_AreaMap1, Atl_MarketUnlocked, Atl_MergeView,
     };
 
-    private static readonly Dictionary<string, SpriteData> spriteDatas = new(StringComparer.Ordinal);
+    private static Dictionary<string, SpriteData> spriteDatas => Game.GameRoot.Scoped<Registry>().SpriteDatas;
 
     // Atlases that could not be loaded: asked for again they give null at once instead of touching the disk each frame.
-    private static readonly HashSet<string> missingAtlases = new(StringComparer.Ordinal);
-
-    static SpriteLoadHelper() => SingletonRegistry.Add(Reset);
+    private static HashSet<string> missingAtlases => Game.GameRoot.Scoped<Registry>().Missing;
 
     /// <summary>Atlas name to its registered sprite data.</summary>
     public static IReadOnlyDictionary<string, SpriteData> SpriteDatas => spriteDatas;
@@ -135,9 +133,9 @@ public static class SpriteLoadHelper
         return data;
     }
 
-    private static void Reset()
+    private sealed class Registry
     {
-        spriteDatas.Clear();
-        missingAtlases.Clear();
+        public readonly Dictionary<string, SpriteData> SpriteDatas = new(StringComparer.Ordinal);
+        public readonly HashSet<string> Missing = new(StringComparer.Ordinal);
     }
 }

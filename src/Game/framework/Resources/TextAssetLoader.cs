@@ -6,13 +6,14 @@ public static class TextAssetLoader
     private static readonly string[] Extensions = { ".txt", ".csv", ".bytes", "" };
 
     /// <summary>Turns a resource path into its text, or null when there is none. Defaults to the assets folder next to the program.</summary>
-    public static Func<string, string?> Loader { get; set; } = ReadFromAssets;
+    public static Func<string, string?> Loader
+    {
+        get => Game.GameRoot.Scoped<Reader>().Read;
+        set => Game.GameRoot.Scoped<Reader>().Read = value;
+    }
 
     /// <summary>The text of the resource at that path, or null when it cannot be read.</summary>
     public static string? Load(string path) => Loader(path);
-
-    /// <summary>Puts the default loader back.</summary>
-    public static void Reset() => Loader = ReadFromAssets;
 
     /// <summary>Reads a resource from the assets folder under a root, trying the usual text extensions; null when missing or outside it.</summary>
     public static string? ReadFromAssets(string path) => ReadFrom(Path.Combine(AppContext.BaseDirectory, "assets"), path);
@@ -40,5 +41,11 @@ public static class TextAssetLoader
             }
         }
         return null;
+    }
+
+    // Each run of the game starts with the default loader.
+    private sealed class Reader
+    {
+        public Func<string, string?> Read = ReadFromAssets;
     }
 }

@@ -27,14 +27,14 @@ public sealed class KWSound : Behaviour
     /// <summary>Native message: the settings page turns the music back on.</summary>
     public const string MsgPlayBGM = "SettingPage_PlayBGM";
 
-    private static readonly Dictionary<string, int> soundIDs = new(StringComparer.Ordinal);
-    private static bool _receiversRegistered;
+    // The voices and the native receivers belong to one run of the game.
+    private static Dictionary<string, int> soundIDs => Game.GameRoot.Scoped<Voices>().Ids;
 
-    static KWSound() => SingletonRegistry.Add(static () =>
+    private static bool _receiversRegistered
     {
-        soundIDs.Clear();
-        _receiversRegistered = false;
-    });
+        get => Game.GameRoot.Scoped<Voices>().ReceiversRegistered;
+        set => Game.GameRoot.Scoped<Voices>().ReceiversRegistered = value;
+    }
 
     /// <summary>Clip name to the voice id it was first played with.</summary>
     public static IReadOnlyDictionary<string, int> SoundIDs
@@ -186,5 +186,11 @@ public sealed class KWSound : Behaviour
         bus.AddMessageReceiver(MsgResume, IOSClientResumeUnity);
         bus.AddMessageReceiver(MsgShutUpBGM, IOSClientShutUpBGM);
         bus.AddMessageReceiver(MsgPlayBGM, IOSClientPlayBGM);
+    }
+
+    private sealed class Voices
+    {
+        public readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
+        public bool ReceiversRegistered;
     }
 }

@@ -14,10 +14,13 @@ public static class NumberUnit
     private static readonly object Gate = new();
     private static string[]? suffixes;
     private static double[]? thresholds;
-    private static List<NumberUnitModel>? unitList;
 
-    // The unit table is read once; a reset (tests, a restart) makes the next lookup read it again.
-    static NumberUnit() => SingletonRegistry.Add(static () => unitList = null);
+    // The unit table is read once in a run of the game; a new run reads it again.
+    private static List<NumberUnitModel>? unitList
+    {
+        get => Game.GameRoot.Scoped<UnitTable>().Units;
+        set => Game.GameRoot.Scoped<UnitTable>().Units = value;
+    }
 
     /// <summary>Builds the 100 suffixes K, M, B, T, aa..az, ba..bz, ca..cz, da..dr; entry k stands for 10^(3(k+1)).</summary>
     public static void InitSuffixes()
@@ -196,5 +199,10 @@ public static class NumberUnit
         if (Pow10(e) > d) e--;
         else if (Pow10(e + 1) <= d) e++;
         return e;
+    }
+
+    private sealed class UnitTable
+    {
+        public List<NumberUnitModel>? Units;
     }
 }

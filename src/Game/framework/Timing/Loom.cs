@@ -9,20 +9,13 @@ public sealed class Loom : Behaviour
     public const int maxThreads = 8;
 
     private static int numThreads;
-    private static Loom? _current;
-    private static bool initialized;
-    private static readonly List<Action> _actions = new();
-    private static readonly List<DelayedQueueItem> _delayed = new();
+    // The queue and its object belong to one run of the game.
+    private static Loom? _current { get => Game.GameRoot.Scoped<Queues>().Current; set => Game.GameRoot.Scoped<Queues>().Current = value; }
+    private static bool initialized { get => Game.GameRoot.Scoped<Queues>().Initialized; set => Game.GameRoot.Scoped<Queues>().Initialized = value; }
+    private static List<Action> _actions => Game.GameRoot.Scoped<Queues>().Actions;
+    private static List<DelayedQueueItem> _delayed => Game.GameRoot.Scoped<Queues>().Delayed;
     private readonly List<Action> _currentActions = new();
     private readonly List<DelayedQueueItem> _currentDelayed = new();
-
-    static Loom() => SingletonRegistry.Add(static () =>
-    {
-        lock (_actions) _actions.Clear();
-        lock (_delayed) _delayed.Clear();
-        _current = null;
-        initialized = false;
-    });
 
     /// <summary>Creates the queue's persistent object "Loom" if needed (main thread only).</summary>
     public static void Initialize()
@@ -130,4 +123,12 @@ public sealed class Loom : Behaviour
     }
 
     private static bool IsLive(Loom? l) => l != null && l.IsAlive && l.GameObject.IsAlive;
+
+    private sealed class Queues
+    {
+        public readonly List<Action> Actions = new();
+        public readonly List<DelayedQueueItem> Delayed = new();
+        public Loom? Current;
+        public bool Initialized;
+    }
 }

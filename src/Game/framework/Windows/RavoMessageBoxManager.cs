@@ -11,12 +11,15 @@ public static class RavoMessageBoxManager
     /// <summary>Path of the rising cash label's template.</summary>
     public const string GetCashItemPath = "Prefabs/Game/GameView/Common/GetCashItem";
 
-    private static Template? m_ObjGetCashItem;
-
-    static RavoMessageBoxManager() => SingletonRegistry.Add(static () => m_ObjGetCashItem = null);
-
-    /// <summary>The rising cash label's template, loaded on first use.</summary>
-    public static Template? ObjGetCashItem => m_ObjGetCashItem ??= AssetUtils.GetGame("GetCashItem", "GameView/Common");
+    /// <summary>The rising cash label's template, loaded on first use in a run of the game.</summary>
+    public static Template? ObjGetCashItem
+    {
+        get
+        {
+            var cache = Game.GameRoot.Scoped<Cache>();
+            return cache.GetCashItem ??= AssetUtils.GetGame("GetCashItem", "GameView/Common");
+        }
+    }
 
     /// <summary>Shows a tip label on a parent (the main-view layer when none): one label per parent, the same tip never twice at once.</summary>
     public static void ShowLabelTips(string? message, GameObject? parent = null, float stayTime = 3f)
@@ -75,5 +78,10 @@ public static class RavoMessageBoxManager
             if (c != null) return c;
         }
         return null;
+    }
+
+    private sealed class Cache
+    {
+        public Template? GetCashItem;
     }
 }

@@ -21,18 +21,15 @@ public static class WindowManager
     /// <summary>Folder below which view templates are registered.</summary>
     public const string ViewRoot = "Prefabs/View/";
 
-    private static readonly Dictionary<int, GameObject> windows = new();
-    private static readonly Dictionary<string, GameObject> views = new(StringComparer.Ordinal);
-    private static Vector2 _designResolution = DefaultDesignResolution;
+    // The windows and views of one run of the game.
+    private static Dictionary<int, GameObject> windows => Game.GameRoot.Scoped<State>().Windows;
+    private static Dictionary<string, GameObject> views => Game.GameRoot.Scoped<State>().Views;
 
-    private static Vector2 DefaultDesignResolution => new(414, 736);
-
-    static WindowManager() => SingletonRegistry.Add(static () =>
+    private static Vector2 _designResolution
     {
-        windows.Clear();
-        views.Clear();
-        _designResolution = DefaultDesignResolution;
-    });
+        get => Game.GameRoot.Scoped<State>().DesignResolution;
+        set => Game.GameRoot.Scoped<State>().DesignResolution = value;
+    }
 
     /// <summary>Sets the reference resolution given to the scaler of every window created afterwards.</summary>
     public static void SetDesignResolution(Vector2 resolution) => _designResolution = resolution;
@@ -195,4 +192,11 @@ public static class WindowManager
     // Objects of an earlier runtime (a restarted host) count as destroyed.
     internal static bool IsLive(GameObject? obj) =>
         obj != null && obj.IsAlive && !obj.IsDestroyPending && Runtime.HasCurrent && obj.Runtime == Runtime.Current;
+
+    private sealed class State
+    {
+        public readonly Dictionary<int, GameObject> Windows = new();
+        public readonly Dictionary<string, GameObject> Views = new(StringComparer.Ordinal);
+        public Vector2 DesignResolution = new(414, 736);
+    }
 }

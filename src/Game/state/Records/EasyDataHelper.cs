@@ -7,14 +7,14 @@ namespace RavoModel;
 /// <summary>Holds the one save file in memory; records read and write it, and only <see cref="SaveAllToFile"/> writes storage.</summary>
 public sealed class EasyDataHelper : Singleton<EasyDataHelper>
 {
-    private static string? _savePath;
+    private string? _savePath;
     private SaveFile? _saveDatafile;
 
-    /// <summary>Where the save file lives: the game's data folder unless the host (or a test) sets another path before first use.</summary>
+    /// <summary>Where the save file of this run lives: the game's data folder unless the host (or a test) sets another path before first use.</summary>
     public static string SavePath
     {
-        get => _savePath ?? DataFolder.SaveFilePath;
-        set => _savePath = value;
+        get => Instance._savePath ?? DataFolder.SaveFilePath;
+        set => Instance._savePath = value;
     }
 
     /// <summary>The in-memory save file, created (and read from storage) on first use.</summary>

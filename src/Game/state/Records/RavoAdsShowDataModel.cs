@@ -61,6 +61,11 @@ public sealed class RavoAdsShowDataModel : RavoSaveableData
         if (isNewDay) InitNewDay();
     }
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoAdsShowDataModel(Unloaded unloaded)
+    {
+    }
+
     /// <summary>Resets the daily counters and their times; the VIP counters and the last places stay.</summary>
     public void InitNewDay()
     {

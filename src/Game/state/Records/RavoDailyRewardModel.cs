@@ -14,6 +14,11 @@ public sealed class RavoDailyRewardModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoDailyRewardModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoDailyRewardModel(Unloaded unloaded)
+    {
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

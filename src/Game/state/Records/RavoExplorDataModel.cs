@@ -20,6 +20,11 @@ public sealed class RavoExplorDataModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoExplorDataModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoExplorDataModel(Unloaded unloaded)
+    {
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

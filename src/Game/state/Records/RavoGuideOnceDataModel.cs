@@ -12,6 +12,11 @@ public sealed class RavoGuideOnceDataModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoGuideOnceDataModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoGuideOnceDataModel(Unloaded unloaded)
+    {
+    }
+
     /// <summary>The state of a key; a key not yet known is added as not started, so the next save keeps it.</summary>
     public GuideState GetGuidState(string key)
     {

@@ -11,6 +11,11 @@ public abstract class RavoSaveableData
     /// <summary>Reads this record's fields from its keys, each with its own default.</summary>
     public abstract void Load();
 
+    /// <summary>Picks the constructor that gives a record its defaults and reads nothing from the save file.</summary>
+    internal readonly struct Unloaded
+    {
+    }
+
     /// <summary>The in-memory save file.</summary>
     protected static SaveFile File => EasyDataHelper.Instance.GetES3Helper();
 

@@ -20,6 +20,11 @@ public sealed class RavoSkillPointModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoSkillPointModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoSkillPointModel(Unloaded unloaded)
+    {
+    }
+
     // Each default is its own map: sharing one would make spending move earned points too.
     private static Dictionary<int, int> NewAreaMap() => new() { [0] = 0, [1] = 0, [2] = 0, [3] = 0 };
 

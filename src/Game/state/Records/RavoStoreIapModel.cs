@@ -29,6 +29,11 @@ public sealed class RavoStoreIapModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoStoreIapModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoStoreIapModel(Unloaded unloaded)
+    {
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

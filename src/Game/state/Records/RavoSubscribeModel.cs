@@ -12,6 +12,11 @@ public sealed class RavoSubscribeModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoSubscribeModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoSubscribeModel(Unloaded unloaded)
+    {
+    }
+
     /// <summary>Raised whenever the flag is written.</summary>
     public event Action? OnChangeSubscriptionState;
 

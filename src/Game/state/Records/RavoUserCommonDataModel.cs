@@ -96,6 +96,21 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
         SubscribeModel = new RavoSubscribeModel();
     }
 
+    /// <summary>The account record and its sub-records with their defaults, not read from the save file: what the game holds before its start-up loads the player.</summary>
+    internal RavoUserCommonDataModel(Unloaded unloaded)
+    {
+        UserPropModel = new RavoUserPropModel(unloaded);
+        StoreIapModel = new RavoStoreIapModel(unloaded);
+        GuideOnceDataModel = new RavoGuideOnceDataModel(unloaded);
+        AdsShowDataModel = new RavoAdsShowDataModel(unloaded);
+        ExplorDataModel = new RavoExplorDataModel(unloaded);
+        SkillPointModel = new RavoSkillPointModel(unloaded);
+        DailyRewardModel = new RavoDailyRewardModel(unloaded);
+        SubscribeModel = new RavoSubscribeModel(unloaded);
+        BaseDataList[1] = new RavoBaseData();
+        CashList[0] = StartingAreaCash;
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

@@ -7,11 +7,17 @@ namespace RavoModel;
 /// <summary>Holds and builds the account record and the current market's records, and writes all user data.</summary>
 public sealed class RavoUserDataHelper
 {
-    /// <summary>The account record (null before <see cref="Init"/>).</summary>
-    public RavoUserCommonDataModel? UserCommonDataModel;
+    /// <summary>The account record; until <see cref="Init"/> loads it, one with the defaults that nothing saves.</summary>
+    public RavoUserCommonDataModel UserCommonDataModel = new(default(RavoSaveableData.Unloaded));
 
-    /// <summary>The current market's records (null before <see cref="Init"/>).</summary>
-    public RavoUserDataModel? UserDataModel;
+    /// <summary>The current market's records; until <see cref="Init"/> loads them, records with the defaults that nothing saves.</summary>
+    public RavoUserDataModel UserDataModel = new();
+
+    /// <summary>True once the account record was loaded from the save file.</summary>
+    public bool IsAccountLoaded { get; private set; }
+
+    /// <summary>True once the current market's records were loaded from the save file.</summary>
+    public bool IsMarketLoaded { get; private set; }
 
     private static readonly string[] MigratedGuideKeys =
     {
@@ -30,7 +36,7 @@ public sealed class RavoUserDataHelper
     public void Init()
     {
         InitUserCommanData();
-        InitUserData(UserCommonDataModel!.CurrentIndex, false);
+        InitUserData(UserCommonDataModel.CurrentIndex, false);
         InitOldGuideData();
         CalculateIdleCash();
     }
@@ -39,6 +45,7 @@ public sealed class RavoUserDataHelper
     public void InitUserCommanData()
     {
         UserCommonDataModel = new RavoUserCommonDataModel();
+        IsAccountLoaded = true;
         RavoBuffDataController.Instance.Init();
         RavoRewardTaskController.Instance.Init();
     }
@@ -46,7 +53,8 @@ public sealed class RavoUserDataHelper
     /// <summary>Builds the records of market <paramref name="index"/>, owning it and funding its area first when needed.</summary>
     public void InitUserData(int index, bool isChangeMarket)
     {
-        var account = UserCommonDataModel ?? throw new InvalidOperationException("account record not built");
+        if (!IsAccountLoaded) throw new InvalidOperationException("account record not built");
+        var account = UserCommonDataModel;
         if (!account.BaseDataList.ContainsKey(index))
         {
             var row = RavoGameDataController.Instance.GetRavoIdentifierData(index)
@@ -66,6 +74,7 @@ public sealed class RavoUserDataHelper
             GuideDataModel = new RavoGuideDataModel(n),
             RewardTaskDataModel = new RavoRewardTaskDataModel(n),
         };
+        IsMarketLoaded = true;
         RavoOfflineTimeController.Instance.InitCurrentIndexOfflineTime(isChangeMarket);
         if (!isChangeMarket) RavoOfflineTimeController.Instance.InitOtherOfflineTime();
     }
@@ -73,7 +82,7 @@ public sealed class RavoUserDataHelper
     /// <summary>Sets the current area from market <paramref name="index"/> and gives a newly entered area its starting cash.</summary>
     public void InitAreaAndCash(int index)
     {
-        var account = UserCommonDataModel!;
+        var account = UserCommonDataModel;
         account.AreaIndex = account.BaseDataList[index].AreaIndex;
         if (!account.CashList.ContainsKey(account.AreaIndex)) account.CashList[account.AreaIndex] = RavoUserCommonDataModel.StartingAreaCash;
     }
@@ -81,8 +90,8 @@ public sealed class RavoUserDataHelper
     /// <summary>Moves tutorial progress older versions kept per market into the account-wide store, once.</summary>
     public void InitOldGuideData()
     {
-        var once = UserCommonDataModel!.GuideOnceDataModel;
-        var a = UserDataModel!.GuideDataModel.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER);
+        var once = UserCommonDataModel.GuideOnceDataModel;
+        var a = UserDataModel.GuideDataModel.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER);
         var b = once.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
         if (a == GuideState.NotStart || b == GuideState.Complete) return;
         foreach (var key in MigratedGuideKeys) once.SetGuidState(key, GuideState.Complete);
@@ -91,27 +100,33 @@ public sealed class RavoUserDataHelper
     /// <summary>The records of the new current market, then its idle income.</summary>
     public void ReinitUserData()
     {
-        InitUserData(UserCommonDataModel!.CurrentIndex, true);
+        if (!IsAccountLoaded) return;
+        InitUserData(UserCommonDataModel.CurrentIndex, true);
         CalculateIdleCash();
     }
 
     /// <summary>Writes all user data: the account record, the market's records, then the file to storage.</summary>
     public bool Save()
     {
-        UserCommonDataModel?.Save();
-        SaveUserData(UserCommonDataModel?.CurrentIndex ?? 1);
+        // Before the player is loaded there is nothing of theirs to write, and writing the defaults would overwrite the file.
+        if (!IsAccountLoaded) return false;
+        UserCommonDataModel.Save();
+        SaveUserData(UserCommonDataModel.CurrentIndex);
         return EasyDataHelper.Instance.SaveAllToFile();
     }
 
     /// <summary>Saves the seven market records (each knows its market).</summary>
     public void SaveUserData(int index)
     {
-        if (UserDataModel == null) return;
+        if (!IsMarketLoaded) return;
         foreach (var record in UserDataModel.InSaveOrder()) record.Save();
     }
 
     /// <summary>Saves the account record only.</summary>
-    public void SaveUserCommanData() => UserCommonDataModel?.Save();
+    public void SaveUserCommanData()
+    {
+        if (IsAccountLoaded) UserCommonDataModel.Save();
+    }
 
     /// <summary>Recomputes the current market's idle income.</summary>
     public void CalculateIdleCash() => RavoGameDataCalculater.CalculateIdleCash();
@@ -119,7 +134,7 @@ public sealed class RavoUserDataHelper
     /// <summary>Resets the seven market records for a prestige.</summary>
     public void DoPrestige()
     {
-        if (UserDataModel == null) return;
+        if (!IsMarketLoaded) return;
         foreach (var record in UserDataModel.InPrestigeOrder()) record.Prestige();
     }
 }

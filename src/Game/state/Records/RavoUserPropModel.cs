@@ -15,6 +15,11 @@ public sealed class RavoUserPropModel : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoUserPropModel() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoUserPropModel(Unloaded unloaded)
+    {
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

@@ -6,12 +6,16 @@ namespace RavoGameData;
 /// <summary>Reads packaged tables by name: the text comes through a replaceable loader, and is parsed as JSON into the table's container.</summary>
 public static class RavoTableStore
 {
-    private static Func<string, string?>? _textLoader;
+    private static Func<string, string?>? _textLoader
+    {
+        get => Game.GameRoot.Scoped<Loader>().Read;
+        set => Game.GameRoot.Scoped<Loader>().Read = value;
+    }
 
     /// <summary>Options every table is written and read with (public fields, enums as numbers).</summary>
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
-    /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The game sets it at start-up.</summary>
+    /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The game sets it at start-up of each run.</summary>
     public static Func<string, string?> TextLoader
     {
         get => _textLoader ?? ReadNextToExecutable;
@@ -20,9 +24,6 @@ public static class RavoTableStore
 
     /// <summary>Path below assets/ of a table asset.</summary>
     public static string TablePath(string assetName) => "Tables/" + assetName + ".json";
-
-    /// <summary>Goes back to reading assets/ next to the executable.</summary>
-    public static void ResetTextLoader() => _textLoader = null;
 
     /// <summary>Loads and parses one table; a missing or unreadable table is logged once by name and gives null.</summary>
     public static T? Load<T>(string assetName) where T : class
@@ -61,5 +62,10 @@ public static class RavoTableStore
     {
         var full = Path.Combine(AppContext.BaseDirectory, "assets", path);
         return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+
+    private sealed class Loader
+    {
+        public Func<string, string?>? Read;
     }
 }

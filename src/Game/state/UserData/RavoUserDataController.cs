@@ -25,7 +25,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     /// <summary>Seconds of a special boost after paying diamonds.</summary>
     public const int BoostEffectDiamondDuration = 120;
 
-    private RavoUserDataHelper? mUserDataHelper;
+    private RavoUserDataHelper mUserDataHelper = new();
 
     /// <summary>A special-boost tip is pending.</summary>
     public bool HasBoostAds;
@@ -138,16 +138,16 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     }
 
     /// <summary>Loads the records of the market that just became current.</summary>
-    public void ReinitUserData() => mUserDataHelper?.ReinitUserData();
+    public void ReinitUserData() => mUserDataHelper.ReinitUserData();
 
-    /// <summary>The live account record (null before <see cref="Init"/>).</summary>
-    public RavoUserCommonDataModel? GetUserCommonData() => mUserDataHelper?.UserCommonDataModel;
+    /// <summary>The live account record (defaults that nothing saves before <see cref="Init"/>).</summary>
+    public RavoUserCommonDataModel GetUserCommonData() => mUserDataHelper.UserCommonDataModel;
 
-    /// <summary>The live records of the current market (null before <see cref="Init"/>); replaced at every market change.</summary>
-    public RavoUserDataModel? GetUserData() => mUserDataHelper?.UserDataModel;
+    /// <summary>The live records of the current market (defaults that nothing saves before <see cref="Init"/>); replaced at every market change.</summary>
+    public RavoUserDataModel GetUserData() => mUserDataHelper.UserDataModel;
 
-    /// <summary>The holder of both record objects (null before <see cref="Init"/>).</summary>
-    public RavoUserDataHelper? GetUserDataHelper() => mUserDataHelper;
+    /// <summary>The holder of both record objects.</summary>
+    public RavoUserDataHelper GetUserDataHelper() => mUserDataHelper;
 
     /// <summary>Recomputes the current market's idle income, then raises <see cref="OnIdleCashChanged"/>.</summary>
     public void ChangeIdleCash()
@@ -939,7 +939,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
         ChangeSuperCash(true, row.SuperCashReward);
         b.PrestigeLevel += 1;
         b.Factor = row.Factor;
-        mUserDataHelper?.DoPrestige();
+        mUserDataHelper.DoPrestige();
     }
 
     /// <summary>The current market's prestige factor (1 outside markets 1 to 20).</summary>
@@ -962,7 +962,7 @@ public sealed class RavoUserDataController : Singleton<RavoUserDataController>
     }
 
     /// <summary>Writes all user data to storage; false when the write failed (memory stays intact).</summary>
-    public bool Save() => mUserDataHelper?.Save() ?? false;
+    public bool Save() => mUserDataHelper.Save();
 
     /// <summary>Adds or spends skill points of an area.</summary>
     public void ChangeSkillPoint(bool add, int index, int changeNum)

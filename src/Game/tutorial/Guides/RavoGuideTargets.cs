@@ -5,7 +5,8 @@ namespace RavoView;
 /// <summary>Finds the live world element a guide placeholder stands over, so the cut-out, the click target and the arrow follow what they cover.</summary>
 public static class RavoGuideTargets
 {
-    private static readonly Dictionary<string, Func<RectTransform?>> Registered = new(StringComparer.Ordinal);
+    // The views of one run of the game register here.
+    private static Dictionary<string, Func<RectTransform?>> Registered => Game.GameRoot.Scoped<Registrations>().ByPlaceholder;
 
     /// <summary>Lets a view name the element behind a placeholder (e.g. the HUD's cash counter for "m_TFCash"); the last registration wins.</summary>
     public static void Register(string placeholder, Func<RectTransform?> element) => Registered[placeholder] = element;
@@ -15,9 +16,6 @@ public static class RavoGuideTargets
     {
         if (Registered.TryGetValue(placeholder, out var f) && f == element) Registered.Remove(placeholder);
     }
-
-    /// <summary>Forgets every registration (tests, a new run).</summary>
-    public static void Clear() => Registered.Clear();
 
     /// <summary>The live element behind a placeholder, or null when none is on screen (the template's own place is used then).</summary>
     /// <param name="placeholder">The placeholder's field name.</param>
@@ -78,4 +76,9 @@ public static class RavoGuideTargets
 
     private static RectTransform? Live(RectTransform? rt) =>
         rt != null && rt.IsAlive && rt.GameObject.IsAlive && rt.GameObject.ActiveInHierarchy ? rt : null;
+
+    private sealed class Registrations
+    {
+        public readonly Dictionary<string, Func<RectTransform?>> ByPlaceholder = new(StringComparer.Ordinal);
+    }
 }

@@ -1,13 +1,10 @@
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>The game-wide first-in-first-out queue that chains popups: each entry runs the next one when it is over.</summary>
 public static class RavoActionQueue
 {
-    private static readonly Queue<Action> mActionQueue = new();
-
-    static RavoActionQueue() => SingletonRegistry.Add(static () => mActionQueue.Clear());
+    // One queue per run of the game.
+    private static Queue<Action> mActionQueue => Game.GameRoot.Scoped<Entries>().Queue;
 
     /// <summary>Number of entries waiting.</summary>
     public static int Count => mActionQueue.Count;
@@ -19,5 +16,10 @@ public static class RavoActionQueue
     public static void Dequeue()
     {
         if (mActionQueue.TryDequeue(out var action)) action();
+    }
+
+    private sealed class Entries
+    {
+        public readonly Queue<Action> Queue = new();
     }
 }

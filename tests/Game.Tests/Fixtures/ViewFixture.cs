@@ -4,7 +4,7 @@ using Engine.Resources;
 using Engine.UI;
 using GameUtil;
 
-namespace Game.Tests.Framework2;
+namespace Game.Tests.Fixtures;
 
 // Small view templates for the window-manager tests: a plain view, or one whose root closes with a
 // timed tween.
@@ -16,8 +16,7 @@ internal static class ViewFixture
 
     internal static HeadlessHost NewHost()
     {
-        SingletonRegistry.ResetAll();
-        var host = new HeadlessHost();
+        var host = GameWorld.NewHost();
         WindowManager.SetDesignResolution(new Vector2(1080, 1920));
         FrameworkTemplates.Register();
         Templates.Register(WindowManager.ViewRoot + Plain, p => Build(p, "Plain", null));

@@ -1,13 +1,12 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.State2;
 using GameUtil;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
 
-namespace Game.Tests.Upgrades;
+namespace Game.Tests.Fixtures;
 
 /// <summary>A booted headless game with the upgrade and manager templates registered.</summary>
 internal sealed class UpgradeWorld : IDisposable
@@ -81,7 +80,6 @@ internal sealed class UpgradeWorld : IDisposable
 
     public void Dispose()
     {
-        UpgradeServices.Reset();
         W.Dispose();
     }
 }

@@ -3,63 +3,43 @@ using System.Text;
 using Engine;
 using Engine.Audio;
 using Engine.Resources;
-using GameUtil;
-using RavoModel;
 
-namespace Game.Tests.Framework1b;
+namespace Game.Tests.Fixtures;
 
-/// <summary>A headless runtime over a throw-away assets folder of tiny hand-made files, with the log recorded and every singleton fresh.</summary>
-internal sealed class AssetWorld : IDisposable
+/// <summary>A game world over a throw-away assets folder of tiny hand-made files, with a resource store and a recording audio backend.</summary>
+internal sealed class AssetWorld : GameWorld
 {
-    private readonly List<(LogLevel Level, string Text)> _log = new();
     private readonly List<string> _templates = new();
 
     public AssetWorld(string? root = null)
     {
-        SingletonRegistry.ResetAll();
-        Log.ResetOnce();
-        Base = Path.Combine(Path.GetTempPath(), "ravo-fw1b-" + Guid.NewGuid().ToString("N"));
-        Root = root ?? Path.Combine(Base, "assets");
+        Root = root ?? Path.Combine(DataDir, "assets");
         Directory.CreateDirectory(Root);
-        Host = new HeadlessHost();
-        Host.Runtime.MakeCurrent();
         Store = new ResourceStore(Root, work => work());
         Host.Runtime.Services.Set(Store);
         Audio = new RecordingAudioBackend(() => Host.Runtime.Clock.RealTimeSinceStartup);
         Host.Runtime.Services.Set<IAudioBackend>(Audio);
-        EasyDataHelper.SavePath = Path.Combine(Base, "save", "save.dat");
-        Log.AddSink(Record);
     }
 
-    public string Base { get; }
-
     public string Root { get; }
-
-    public HeadlessHost Host { get; }
 
     public ResourceStore Store { get; }
 
     public RecordingAudioBackend Audio { get; }
 
-    public IReadOnlyList<(LogLevel Level, string Text)> Logged
-    {
-        get
-        {
-            lock (_log) return _log.ToList();
-        }
-    }
+    public IReadOnlyList<(LogLevel Level, string Text)> Logged => Logs.Logged;
 
     /// <summary>How many warnings and errors were logged.</summary>
-    public int Problems => Logged.Count(l => l.Level >= LogLevel.Warning);
+    public int Problems => Logs.Problems;
 
     /// <summary>How many recorded lines contain the text.</summary>
-    public int Count(string text) => Logged.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+    public int Count(string text) => Logs.Count(text);
 
     public void Text(string relative, string content)
     {
         var full = Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, Encoding.UTF8.GetBytes(content));
+        System.IO.File.WriteAllBytes(full, Encoding.UTF8.GetBytes(content));
     }
 
     /// <summary>The signature and IHDR chunk of a PNG: all the store reads.</summary>
@@ -75,7 +55,7 @@ internal sealed class AssetWorld : IDisposable
         b[25] = 6;
         var full = Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, b);
+        System.IO.File.WriteAllBytes(full, b);
     }
 
     /// <summary>An atlas folder with one PNG per sprite and a manifest naming them (pivot at the bottom for recognition).</summary>
@@ -114,7 +94,7 @@ internal sealed class AssetWorld : IDisposable
         BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(40), dataSize);
         var full = Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, b);
+        System.IO.File.WriteAllBytes(full, b);
     }
 
     /// <summary>Registers a template that builds one named UI object; removed again on dispose.</summary>
@@ -124,22 +104,9 @@ internal sealed class AssetWorld : IDisposable
         _templates.Add(path);
     }
 
-    private void Record(LogLevel level, string text)
+    public override void Dispose()
     {
-        lock (_log) _log.Add((level, text));
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(Record);
         foreach (var t in _templates) Templates.Unregister(t);
-        SingletonRegistry.ResetAll();
-        try
-        {
-            Directory.Delete(Base, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        base.Dispose();
     }
 }

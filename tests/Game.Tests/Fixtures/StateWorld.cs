@@ -1,33 +1,24 @@
-using Engine;
-using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
 
-namespace Game.Tests.State2;
+namespace Game.Tests.Fixtures;
 
-/// <summary>A headless game with its tables and user data loaded through the real start-up chain.</summary>
-internal sealed class StateWorld : IDisposable
+/// <summary>A game world on small tables built in code, with the player state loaded through the real start-up chain.</summary>
+internal sealed class StateWorld : GameWorld
 {
     // Quarter-second frames add up exactly, so one-second waits end on whole seconds.
-    public const float Dt = 0.25f;
+    public const float QuarterSecond = 0.25f;
 
     public static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string _folder;
-
-    public HeadlessHost Host { get; private set; }
     public StateTables Tables { get; }
 
     public StateWorld(StateTables? tables = null, DateTime? now = null, Action? beforeLoad = null)
+        : base(now ?? Start, (tables ??= StateTables.Default()).Text, QuarterSecond)
     {
-        SingletonRegistry.ResetAll();
-        _folder = Path.Combine(Path.GetTempPath(), "ravo-state2-tests", Guid.NewGuid().ToString("N"));
-        EasyDataHelper.SavePath = Path.Combine(_folder, "save.dat");
+        Tables = tables;
         RavoUserDataController.Dice = new Random(7);
-        Tables = tables ?? StateTables.Default();
-        RavoTableStore.TextLoader = Tables.Text;
-        Host = new HeadlessHost(now ?? Start);
         beforeLoad?.Invoke();
         Boot();
     }
@@ -35,33 +26,17 @@ internal sealed class StateWorld : IDisposable
     private void Boot()
     {
         var ready = false;
-        RavoGameDataController.Instance.Init(() => ready = true);
-        Host.RunFor(1, Dt);
+        Data.Init(() => ready = true);
+        Run(1);
         Assert.True(ready, "start-up chain did not call back");
     }
-
-    public RavoUserDataController C => RavoUserDataController.Instance;
-    public RavoUserCommonDataModel A => C.GetUserCommonData()!;
-    public RavoUserDataModel M => C.GetUserData()!;
-    public RavoGameDataHelper T => RavoGameDataController.CurrentTables!;
-    public long Now => TimeUtils.GetCurrentUTSeconds();
-
-    /// <summary>Runs whole seconds of frames (the wall clock follows).</summary>
-    public void Run(double seconds) => Host.RunFor(seconds, Dt);
-
-    /// <summary>Moves the wall clock without running frames (the game is paused or closed).</summary>
-    public void Away(double seconds) => Host.WallClock.Advance(seconds);
 
     /// <summary>Quits (stamp and save), stays away, then starts a new run of the game on the same save file.</summary>
     public void Restart(double awaySeconds)
     {
         C.Offline();
         RavoBuffDataController.Instance.Save();
-        var clock = Host.WallClock.UtcNow.AddSeconds(awaySeconds);
-        // A new process: every singleton starts over and the save file is read back from storage.
-        SingletonRegistry.ResetAll();
-        RavoTableStore.TextLoader = Tables.Text;
-        Host = new HeadlessHost(clock);
+        NewRun(Host.WallClock.UtcNow.AddSeconds(awaySeconds));
         Boot();
     }
 
@@ -95,21 +70,5 @@ internal sealed class StateWorld : IDisposable
         }
 
         return manager;
-    }
-
-    public void Dispose()
-    {
-        RavoTableStore.ResetTextLoader();
-        SingletonRegistry.ResetAll();
-        try
-        {
-            Directory.Delete(_folder, true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
     }
 }

@@ -1,19 +1,16 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.State2;
 using RavoController;
 using RavoGameData;
 using RavoModel;
 using RavoView;
 
-namespace Game.Tests.World;
+namespace Game.Tests.Fixtures;
 
 /// <summary>A booted player state with a market scene built on it, stepped on a fixed 60 fps frame.</summary>
 internal sealed class WorldFixture : IDisposable
 {
     public const float Dt = 1f / 60f;
-
-    private readonly string _folder;
 
     public StateWorld State { get; }
     public RavoWorldScene Scene { get; }
@@ -23,9 +20,6 @@ internal sealed class WorldFixture : IDisposable
     public WorldFixture(int floors, Action<WorldFixture>? setup = null, StateTables? tables = null)
     {
         RavoCustomer.Dice = new Random(5);
-        // A save of our own, so that no test writes into the player's folder or inherits another test's state.
-        _folder = Path.Combine(Path.GetTempPath(), "ravo-world-tests", Guid.NewGuid().ToString("N"));
-        EasyDataHelper.SavePath = Path.Combine(_folder, "save.dat");
         State = new StateWorld(tables);
         var a = State.A;
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);
@@ -114,15 +108,5 @@ internal sealed class WorldFixture : IDisposable
 
     public List<RavoCustomer> Customers => Scene.CustomerView.mCustomersList;
 
-    public void Dispose()
-    {
-        EasyDataHelper.SavePath = null!;
-        try
-        {
-            if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => State.Dispose();
 }

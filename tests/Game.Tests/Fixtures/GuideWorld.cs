@@ -2,22 +2,20 @@ using System.Numerics;
 using Engine;
 using Engine.Resources;
 using Engine.UI;
-using Game.Tests.State2;
 using GameUtil;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
 
-namespace Game.Tests.Tutorial;
+namespace Game.Tests.Fixtures;
 
 /// <summary>A headless game with its player state loaded, the window layers set up and the tutorial templates registered.</summary>
 internal sealed class GuideWorld : IDisposable
 {
     public const string PopupPath = "Test/GuidePopup";
 
-    private readonly List<string> _markers = new();
-    private readonly Action<LogLevel, string> _sink;
+    private readonly int _markersFrom;
 
     public StateWorld State { get; }
 
@@ -25,11 +23,7 @@ internal sealed class GuideWorld : IDisposable
     {
         State = new StateWorld(beforeLoad: beforeLoad);
         Log.DebugMode = true;
-        _sink = (_, line) =>
-        {
-            if (line.StartsWith("level ", StringComparison.Ordinal)) _markers.Add(line);
-        };
-        Log.AddSink(_sink);
+        _markersFrom = State.Logs.Logged.Count;
         SetUpWindows();
     }
 
@@ -53,7 +47,7 @@ internal sealed class GuideWorld : IDisposable
     public RavoMainGuideView? View => RavoMainGuideView.Live;
 
     /// <summary>Level markers sent so far, "level start x" / "level finish x".</summary>
-    public IReadOnlyList<string> Markers => _markers;
+    public IReadOnlyList<string> Markers => State.Logs.Lines.Skip(_markersFrom).Where(l => l.StartsWith("level ", StringComparison.Ordinal)).ToList();
 
     public GuideState State0(string key) => Hub.GetState(key);
 
@@ -101,9 +95,7 @@ internal sealed class GuideWorld : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(_sink);
         Log.DebugMode = false;
-        RavoGuideTargets.Clear();
         State.Dispose();
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using RavoGameData;
 
-namespace Game.Tests.State2;
+namespace Game.Tests.Fixtures;
 
 /// <summary>Small balancing tables built in code and served to the table loader as the packaged texts.</summary>
 internal sealed class StateTables

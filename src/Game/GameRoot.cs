@@ -1,0 +1,195 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Engine;
+using GameUtil;
+using NuboClient;
+using RavoController;
+using RavoGameData;
+using RavoModel;
+using RavoView;
+
+namespace Game;
+
+/// <summary>
+/// Every game service of one engine runtime, made once and kept here. <c>X.Instance</c> of a singleton reads the root of
+/// the current runtime; a new runtime (a new run of the game, a new test) has a new root.
+/// </summary>
+public sealed class GameRoot
+{
+    private static readonly object RootGate = new();
+    private static GameRoot? _detached;
+    private static volatile GameRoot? _last;
+
+    // The one lock of the plain services: it guards their table, also on the fast path.
+    private readonly object _gate = new();
+    private readonly Dictionary<Type, Func<object>> _makers = new();
+    private readonly List<Type> _order = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private readonly Dictionary<Type, object> _scoped = new();
+    private readonly Dictionary<Type, Behaviour?> _components = new();
+
+    private GameRoot(Runtime? runtime)
+    {
+        Runtime = runtime;
+        RegisterServices();
+    }
+
+    /// <summary>The runtime whose scene holds this root's scene services; null for the root used before any runtime exists.</summary>
+    public Runtime? Runtime { get; }
+
+    /// <summary>The root of the current runtime, made (with all its services) on first use.</summary>
+    public static GameRoot Current
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return Detached();
+            var runtime = Runtime.Current;
+            var last = _last;
+            if (last != null && last.Runtime == runtime) return last;
+            lock (RootGate)
+            {
+                var root = runtime.Services.Get<GameRoot>() ?? Install(new GameRoot(runtime));
+                _last = root;
+                return root;
+            }
+        }
+    }
+
+    /// <summary>Gives the runtime a new root and makes every service of it; what an earlier root held is gone.</summary>
+    public static GameRoot Start(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        lock (RootGate) return Install(new GameRoot(runtime));
+    }
+
+    private static GameRoot Detached()
+    {
+        lock (RootGate)
+        {
+            if (_detached != null) return _detached;
+            _detached = new GameRoot(null);
+            _detached.MakeAll();
+            return _detached;
+        }
+    }
+
+    private static GameRoot Install(GameRoot root)
+    {
+        // Installed before the services are made, so a constructor that reads another service finds this root.
+        root.Runtime!.Services.Set(root);
+        _last = root;
+        root.MakeAll();
+        return root;
+    }
+
+    // The plain services in the order they are made: the save file and configuration first, then the player
+    // state that reads them, the world, the store and meta services, and the tutorial that watches all of them.
+    private void RegisterServices()
+    {
+        Add(() => new EasyDataHelper());
+        Add(() => new NuboConfigCache());
+        Add(() => new RavoGlobalFunctionSwitchManager());
+        Add(() => new MessageConnectUnityClient());
+        Add(() => new RavoLocalConfigController());
+        Add(() => new UGUIAtlasSpriteLoader());
+        Add(() => new RavoAreaResLoadHelper());
+        Add(() => new RavoCityResLoadHelper());
+        Add(() => new RavoBuffDataController());
+        Add(() => new RavoOfflineTimeController());
+        Add(() => new RavoRewardTaskController());
+        Add(() => new RavoUserDataController());
+        Add(() => new RavoGoodsManager());
+        Add(() => new RavoUserInfoController());
+        Add(() => new RavoGameDayManager());
+        Add(() => new RavoPurchaseManager());
+        Add(() => new RavoSubscribeManager());
+        Add(() => new RavoPropsSystemController());
+        Add(() => new RavoDailyRewardManager());
+        Add(() => new RavoAdsShowController());
+        Add(() => new RavoExplorManager());
+        Add(() => new RavoGuideEventController());
+    }
+
+    private void Add<T>(Func<T> make) where T : class
+    {
+        _makers[typeof(T)] = make;
+        _order.Add(typeof(T));
+    }
+
+    private void MakeAll()
+    {
+        foreach (var type in _order)
+        {
+            lock (_gate)
+            {
+                if (!_services.ContainsKey(type)) _services[type] = _makers[type]();
+            }
+        }
+    }
+
+    /// <summary>The plain service of type T; one the root does not list (a test's own) is made on first use.</summary>
+    public T Get<T>() where T : class, new()
+    {
+        lock (_gate)
+        {
+            if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+            // A throwing constructor stores nothing, so the next access tries again.
+            var made = _makers.TryGetValue(typeof(T), out var make) ? (T)make() : Construct<T>();
+            _services[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    private static T Construct<T>() where T : new()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            // The generic constructor call wraps what T throws; the caller gets T's own exception.
+            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The scene service of type T: the stored live one, else the first live one in the scene, else a new one on an object
+    /// named after T that survives scene loads. Main thread only.
+    /// </summary>
+    public T Component<T>() where T : Behaviour, new()
+    {
+        if (_components.TryGetValue(typeof(T), out var stored) && IsLive(stored)) return (T)stored!;
+        var all = GameObject.FindObjectsOfType<T>();
+        var found = all.Count > 0 ? all[0] : null;
+        _components[typeof(T)] = found;
+        if (found != null) return found;
+        var name = typeof(T).Name;
+        var host = GameObject.Find(name) ?? new GameObject(name);
+        var made = host.AddComponent<T>();
+        _components[typeof(T)] = made;
+        GameObject.KeepOnSceneLoad(host);
+        return made;
+    }
+
+    /// <summary>True when a live scene service of type T is stored, without finding or making one.</summary>
+    public bool HasComponent<T>() where T : Behaviour => _components.TryGetValue(typeof(T), out var c) && IsLive(c);
+
+    // A component of another runtime (a restarted host) counts as gone, like a destroyed one.
+    private static bool IsLive(Behaviour? c) =>
+        c != null && c.IsAlive && c.GameObject.IsAlive && Runtime.HasCurrent && c.GameObject.Runtime == Runtime.Current;
+
+    /// <summary>State that a static helper keeps for this run of the game (its tables, caches and hooks), made on first use.</summary>
+    internal static TState Scoped<TState>() where TState : class, new()
+    {
+        var root = Current;
+        lock (root._gate)
+        {
+            if (root._scoped.TryGetValue(typeof(TState), out var s)) return (TState)s;
+            var made = new TState();
+            root._scoped[typeof(TState)] = made;
+            return made;
+        }
+    }
+}
