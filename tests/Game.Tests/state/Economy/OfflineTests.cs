@@ -1,0 +1,135 @@
+using RavoController;
+using RavoGameData;
+
+namespace Game.Tests.State.Economy;
+
+[Collection("Singletons")]
+public sealed class OfflineTests : IDisposable
+{
+    private readonly StateWorld _w = new();
+
+    public OfflineTests()
+    {
+        _w.UnlockFloor();
+        _w.HireAndAssign(ManagerType.Worker);
+        _w.HireAndAssign(ManagerType.Elevator);
+        _w.HireAndAssign(ManagerType.Customer);
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private double Idle => _w.A.GetCurrentBaseData().IdleCash;
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 10)]
+    [InlineData(3600, 3600)]
+    [InlineData(-3600, 0)]
+    public void TimeAwayIsCreditedFromTenSecondsAndAClockSetBackCreditsNothing(int away, int credited)
+    {
+        var idle = Idle;
+        var cash = _w.A.GetCurrentCash();
+        _w.A.GetCurrentBaseData().BoostTime = 5000;
+        _w.Restart(away);
+        var b = _w.A.GetCurrentBaseData();
+        Assert.Equal(credited * idle, b.HasIdleCash, 9);
+        Assert.Equal(credited, b.OfflineTime);
+        Assert.Equal(cash, _w.A.GetCurrentCash());
+        Assert.Equal(5000 - credited, b.BoostTime);
+        Assert.Equal(credited, RavoOfflineTimeController.Instance.OfflineTime);
+    }
+
+    [Fact]
+    public void APropAddsItsExtraOnlyForTheSecondsItStillHad()
+    {
+        _w.A.UserPropModel.UsingProps[TypeOfProp.X4Prop] = 100;
+        var extra = RavoOfflineTimeController.Instance.CalculateToolsIncome(1, 3600);
+        Assert.Equal(Idle * 3 * 100, extra, 9);
+    }
+
+    [Fact]
+    public void TheAdBoostMultipliesThePropsExtraForTheSecondsItStillHad()
+    {
+        _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop] = 300;
+        _w.A.GetCurrentBaseData().BoostTime = 60;
+        var extra = RavoOfflineTimeController.Instance.CalculateToolsIncome(1, 3600);
+        Assert.Equal(Idle * 1 * 2 * 60 + Idle * 1 * 240, extra, 9);
+    }
+
+    [Fact]
+    public void ResumeCreditsEveryMarketOnceAndAgesPropsSkillsAndBoosts()
+    {
+        _w.C.AddNewAreaMarket(6);
+        var bg = _w.A.BaseDataList[6];
+        bg.IdleCash = 3;
+        bg.OfflineStartTime = _w.Now;
+        bg.StartRunIdleCash(RavoGameDataController.Instance);
+        _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop] = 1000;
+        _w.A.GetCurrentBaseData().BoostTime = 100;
+        var skill = _w.M.ManagerDataModel.AssignWorkerManagerDataList[0]!;
+        skill.StartSkillEffect(RavoGameDataController.Instance);
+        var idle = Idle;
+
+        _w.Host.Pause();
+        _w.C.Offline();
+        _w.Away(600);
+        _w.Host.Resume();
+        RavoOfflineTimeController.Instance.ProcessResume();
+        var cur = _w.A.GetCurrentBaseData();
+        Assert.Equal(600 * idle, cur.HasIdleCash, 9);
+        Assert.Equal(600 * 3, bg.HasIdleCash, 9);
+        Assert.Equal(400, _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop]);
+        Assert.Equal(0, cur.BoostTime);
+        // 30 s active and 60 s cooldown both passed while away.
+        Assert.Equal(0, skill.SkillEffectTime);
+        Assert.False(skill.isSkillOn);
+
+        // The same span is never counted twice, however often the resume is reported.
+        RavoOfflineTimeController.Instance.ProcessResume();
+        Assert.Equal(600 * idle, cur.HasIdleCash, 9);
+        Assert.Equal(600 * 3, bg.HasIdleCash, 9);
+    }
+
+    [Fact]
+    public void ABackgroundMarketEarnsWhileRunningAndAfterClosingButNotTwice()
+    {
+        _w.C.Save();
+        _w.C.ChangeMarketIndex(2);
+        RavoGameDataController.Instance.ReinitUserData();
+        var idle = _w.A.BaseDataList[1].IdleCash;
+        _w.Run(100);
+        _w.Restart(100);
+        var b = _w.A.BaseDataList[1];
+        Assert.Equal(200 * idle, b.HasIdleCash, 6);
+        _w.Restart(0);
+        Assert.Equal(200 * idle, _w.A.BaseDataList[1].HasIdleCash, 6);
+    }
+
+    [Fact]
+    public void PopupComesOnlyWhenDueAndNeverDuringAForcedStep()
+    {
+        var closed = 0;
+        var offline = RavoOfflineTimeController.Instance;
+        offline.ShowOfflineReward(() => closed++);
+        Assert.Equal(1, closed);
+        Assert.Null(RavoOfflineRewardView.Current);
+
+        _w.Restart(100);
+        RavoGuideEventController.Instance.IsGuiding = true;
+        offline = RavoOfflineTimeController.Instance;
+        offline.ShowOfflineReward(() => closed++);
+        Assert.Equal(1, closed);
+        Assert.Null(RavoOfflineRewardView.Current);
+
+        RavoGuideEventController.Instance.IsGuiding = false;
+        offline.ShowOfflineReward(() => closed++);
+        var view = Assert.IsType<RavoOfflineRewardView>(RavoOfflineRewardView.Current);
+        var amount = offline.BaseIncome + offline.ToolsIncome;
+        _w.C.ChangeCash(true, amount, -1);
+        offline.InitOfflineTimes();
+        view.Close();
+        Assert.Equal(2, closed);
+        Assert.Equal((0L, 0d, 0d), (_w.A.GetCurrentBaseData().OfflineTime, _w.A.GetCurrentBaseData().HasIdleCash, _w.A.GetCurrentBaseData().HasBoostIdleCash));
+        Assert.Equal(amount, offline.BaseIncome + offline.ToolsIncome);
+    }
+}

@@ -1,0 +1,157 @@
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+using RavoModel;
+using RavoView;
+
+namespace Game.Tests.State.Tables;
+
+[Collection("Singletons")]
+public sealed class GameDataControllerTests
+{
+    private static readonly DateTime Start = new(2026, 4, 10, 8, 0, 0, DateTimeKind.Utc);
+
+    private static long Seconds(DateTime t) => (long)(t - DateTime.UnixEpoch).TotalSeconds;
+
+    [Fact]
+    public void StartUpBuildsTheUserDataAndFillsThePoolsWithoutTheMarketsManagers()
+    {
+        using var w = new GameWorld(Start);
+        var owned = new RavoManagerDataModel(1);
+        owned.HiredWorkerManagerData.Add(new RavoManagerData { Id = 1, MType = ManagerType.Worker });
+        owned.AssignElevatorManagerData = new RavoManagerData { Id = 100, MType = ManagerType.Elevator };
+        owned.Save();
+
+        w.StartGame();
+
+        Assert.True(w.Data.IsReady);
+        Assert.Equal(1, w.A.CurrentIndex);
+        var pooled = w.T.WorkerManManagerList.Concat(w.T.ElevatorManManagerList).Concat(w.T.ElevatorWomanManagerList).Select(m => m.Id);
+        Assert.DoesNotContain(1, pooled);
+        Assert.DoesNotContain(100, pooled);
+        Assert.Contains(2, pooled);
+    }
+
+    [Fact]
+    public void PauseBeforeTheLoadingScreenFinishedDoesNothing()
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        RavoLoadingView.Instance.FinishInit = false;
+        var raised = 0;
+        w.Data.OnApplicationPauseAction += _ => raised++;
+        w.Host.Pause();
+        Assert.Equal(0, raised);
+        Assert.Empty(w.File.Keys);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void PauseSavesAlwaysButStampsTheOfflineMomentOnlyOutsideVideosAndPurchases(bool video, bool purchase, bool stamps)
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        RavoAdsShowController.Instance.IsVideoShow = video;
+        RavoPurchaseManager.Instance.IsPurchasing = purchase;
+        var seen = new List<bool>();
+        w.Data.OnApplicationPauseAction += p => seen.Add(p);
+        w.A.SuperCash = 17;
+
+        w.Host.Pause();
+        w.Host.Resume();
+
+        Assert.Equal(new[] { true, false }, seen);
+        Assert.Equal(17, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+        var stamp = stamps ? Seconds(w.Host.WallClock.UtcNow) : 0;
+        Assert.Equal(stamp, w.A.OfflineStartTime);
+        Assert.Equal(stamp, w.A.GetCurrentBaseData().OfflineStartTime);
+    }
+
+    [Fact]
+    public void QuitBeforeTheUserDataIsLoadedWritesNothing()
+    {
+        using var w = new GameWorld(Start);
+        w.Data.Init(null);
+        w.Host.Quit();
+        Assert.Empty(w.File.Keys);
+    }
+
+    [Fact]
+    public void QuitStampsTheOfflineMomentAndSaves()
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        w.Host.Quit();
+        var now = Seconds(w.Host.WallClock.UtcNow);
+        Assert.Equal(now, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_OFFLINE_STARTTIME, 0L));
+        Assert.Contains("1RAVO_USERDATA_KEY_IDLECASH", w.File.Keys);
+    }
+
+    [Fact]
+    public void PlayingSavesEverySixtySecondsOfRealTime()
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        w.A.SuperCash = 40;
+        w.Host.RunFor(50);
+        Assert.False(w.File.HasKey(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH));
+        w.Host.RunFor(15);
+        Assert.Equal(40, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+    }
+
+    [Fact]
+    public void APremiumCurrencyChangeIsSavedAtOnce()
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        RavoUserDataController.Instance.ChangeSuperCash(true, 25);
+        Assert.Equal(25, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+        RavoUserDataController.Instance.ChangeSuperCash(false, 5);
+        Assert.Equal(20, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+    }
+
+    [Fact]
+    public void MarketSwitchRebuildsTheRecordsAndThePoolsForTheNewMarket()
+    {
+        using var w = new GameWorld(Start);
+        var other = new RavoManagerDataModel(7);
+        other.HiredCustomerManagerData.Add(new RavoManagerData { Id = 250, MType = ManagerType.Customer });
+        other.Save();
+        w.StartGame();
+        var before = w.M;
+        var pooledBefore = w.T.CustomerManManagerList.Concat(w.T.CustomerWomanManagerList).Select(m => m.Id).ToList();
+        Assert.Contains(250, pooledBefore);
+
+        RavoUserDataController.Instance.Save();
+        w.A.CurrentIndex = 7;
+        w.Data.ReinitUserData();
+
+        Assert.NotSame(before, w.M);
+        Assert.All(w.M.InSaveOrder(), r => Assert.Equal(7, r.mDataIndex));
+        Assert.Equal((7, 1), (w.A.BaseDataList[7].Index, w.A.AreaIndex));
+        Assert.Equal(w.Data.GetFactorData(7), w.A.BaseDataList[7].Factor);
+        Assert.Equal(RavoUserCommonDataModel.StartingAreaCash, w.A.GetAreaCash(1));
+        var pooled = w.T.CustomerManManagerList.Concat(w.T.CustomerWomanManagerList).Select(m => m.Id).ToList();
+        Assert.DoesNotContain(250, pooled);
+        Assert.Equal(pooledBefore.Count - 1, pooled.Count);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, w.T.CustomerIndexList);
+    }
+
+    [Fact]
+    public void PrestigeOfTheDataRefreshesRosterAndPools()
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        var taken = w.T.WorkerManManagerList[0];
+        w.T.WorkerManManagerList.RemoveAt(0);
+        w.M.ManagerDataModel.AssignWorkerManagerDataList[0] = taken;
+        RavoUserDataController.Instance.GetUserDataHelper()!.DoPrestige();
+
+        w.Data.DoPrestige();
+
+        Assert.Contains(w.T.WorkerManManagerList, m => m.Id == taken.Id);
+        Assert.Empty(w.M.ManagerDataModel.AllManagers());
+    }
+}

@@ -1,0 +1,100 @@
+using Engine;
+using GameUtil;
+using NuboClient;
+using RavoConstKey;
+using RavoView;
+
+namespace Game.Tests.World.Boot;
+
+[Collection("Singletons")]
+public class BootAndLoadingTests
+{
+    [Fact]
+    public void StartUpRunsTheAfterLoadStepsInOrderThenBuildsTheMarketAndHidesTheLoadingScreen()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var steps = g.Lines.Where(l => l.StartsWith("after-load: ", StringComparison.Ordinal)).Select(l => l["after-load: ".Length..]).ToList();
+        Assert.Equal(new[] { "InitIap", "PropsSystem", "GameDay", "BehaviorTrack", "Explor", "DailyReward", "FunctionSwitch", "PlayBGM", "PopViewQueue" }, steps);
+        Assert.True(RavoLoadingView.Instance.FinishInit);
+        Assert.False(RavoLoadingView.Instance.m_ContainerObj!.ActiveSelf);
+        Assert.Equal("100%", RavoLoadingView.Instance.m_TxtProgress!.Value);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW));
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW));
+        Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
+        Assert.Equal(1, GameSetup.SetupRuns);
+        Assert.True(NuboAppLaunchControl.AdsStarted);
+        Assert.Contains("event play_game action=start", g.Lines);
+    }
+
+    [Fact]
+    public void TheLoadingScreenWaitsOneRealSecondBeforeLoadingAndShowsTheBarMeanwhile()
+    {
+        using var g = new GameBoot();
+        g.Host.Step(2, 0.25f);
+        Assert.DoesNotContain(g.Lines, l => l.StartsWith("after-load", StringComparison.Ordinal));
+        var bar = RavoLoadingView.Instance.m_ProgressTra!;
+        Assert.InRange(bar.LocalScale.X, 0.01f, 0.25f);
+        Assert.Equal(RavoLoadingView.ProgressText(bar.LocalScale.X), RavoLoadingView.Instance.m_TxtProgress!.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.257f, "25%")]
+    [InlineData(0.999f, "99%")]
+    [InlineData(1f, "100%")]
+    public void TheLabelTruncatesTheBarToWholePercent(float scale, string text) =>
+        Assert.Equal(text, RavoLoadingView.ProgressText(scale));
+
+    [Fact]
+    public void ShowingTheLoadingScreenAgainRestartsTheBarFromEmpty()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var view = RavoLoadingView.Instance;
+        view.ShowLoadingView();
+        Assert.True(view.m_ContainerObj!.ActiveSelf);
+        Assert.Equal(0f, view.m_ProgressTra!.LocalScale.X);
+        g.Run(2.5);
+        Assert.InRange(view.m_ProgressTra.LocalScale.X, 0.15f, 0.25f);
+        Assert.True(view.m_ContainerObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void FailedServerRequestsAreRetriedWithAGrowingWaitNotInALoop()
+    {
+        using var g = new GameBoot();
+        g.Host.Step(1, 0.25f);
+        var setUp = ZNGameSetUp.Instance;
+        Assert.Equal(1, setUp.SyncRequests);
+        g.Run(60);
+        // Waits of about 1, 2, 4, 8, 16 and 32 s: six or seven tries in a minute, one request at a time.
+        Assert.InRange(setUp.SyncRequests, 5, 8);
+        Assert.InRange(setUp.UserDataRequests, 5, 8);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.0, 0.8f)]
+    [InlineData(1f, 1.0, 1.2f)]
+    [InlineData(60f, 0.5, 60f)]
+    public void TheRetryWaitCarriesAtMostAFifthOfJitter(float delay, double unit, float expected) =>
+        Assert.Equal(expected, ZNGameSetUp.Jittered(delay, unit), 3);
+
+    [Fact]
+    public void ARewardedVideoRequestWaitsFiveRealSecondsThenReportsThatNoneWasShown()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        (bool reward, bool shown)? result = null;
+        Time.TimeScale = 0f;
+        RavoView.UpgradeServices.ShowVideo("Upgrade", (r, s) => result = (r, s), null);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GAMELOADINGVIEW));
+        g.Run(4.5);
+        Assert.Null(result);
+        g.Run(1);
+        Time.TimeScale = 1f;
+        Assert.Equal((false, false), result);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GAMELOADINGVIEW));
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using GameUtil;
+using RavoView;
+
+namespace Game.Tests.World.Boot;
+
+[Collection("Singletons")]
+public class PlaySessionTests
+{
+    [Fact]
+    public void ANewPlayerBuysTheFirstFloorAndTapsTheLineWithoutAnyError()
+    {
+        var errors = new List<string>();
+        void Sink(LogLevel level, string text)
+        {
+            if (level == LogLevel.Error) errors.Add(text);
+        }
+        Log.AddSink(Sink);
+        try
+        {
+            using var g = new GameBoot().AsTutorialDone();
+            g.RunToMarket();
+            var group = RavoGameView.Instance.m_WorkerGroup!;
+            var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
+            g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(0), -1);
+            panel.m_UnlockWithCashBtn!.OnClick.Invoke();
+            g.Run(3);
+            var floor = group.GetChild(0).GameObject.GetComponent<RavoWorkerView>()!;
+            Assert.True(floor.IsUnlocked);
+            for (var i = 0; i < 20; i++)
+            {
+                floor.WorkingBtnListener();
+                g.Run(3);
+            }
+            var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
+            elevator.WorkingBtnListener();
+            g.Run(30);
+            RavoGameView.Instance.AnimToScrollPosition(0f);
+            g.Run(1);
+            Assert.Equal(0f, RavoGameView.Instance.m_GameScrollRect!.VerticalNormalizedPosition, 3);
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+        }
+    }
+
+    [Fact]
+    public void TappingTheUnlockButtonOnScreenBuysTheFloor()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var group = RavoGameView.Instance.m_WorkerGroup!;
+        var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
+        g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(0), -1);
+        var button = (RectTransform)panel.m_UnlockWithCashBtn!.Transform;
+        var point = RavoWorldScene.ScreenPointOf(button);
+        g.Host.Tap(point);
+        g.Run(3);
+        Assert.Single(g.M.WorkerDataModle.WorkerDataList);
+    }
+
+    [Fact]
+    public void TappingATabOnScreenReachesItsHandler()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var bar = RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        bar.OnUnlockManager();
+        g.Host.Tap(RavoWorldScene.ScreenPointOf((RectTransform)bar.m_ManagersTog!.Transform));
+        g.Step();
+        Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MARKETOVERVIEW));
+        Assert.False(bar.m_ManagersTog.Interactable);
+    }
+}

@@ -1,0 +1,176 @@
+using RavoController;
+using RavoGameData;
+using RavoView;
+
+namespace Game.Tests.World.Line;
+
+/// <summary>Customers walking in, shopping, queueing and paying, through the real player state.</summary>
+[Collection("Singletons")]
+public sealed class CustomerFlowTests
+{
+    private static RavoCustomerData Row(int customers, double buy = 10) =>
+        new() { CustomerLevel = 1, CustomersNum = customers, BuyPerCustomer = buy, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 };
+
+    private static WorldFixture Market(int customers, double pile, Action<WorldFixture>? more = null) =>
+        new(1, f =>
+        {
+            f.M.CustomerDataModel.CustomerData = Row(customers);
+            f.M.ElevatorDataModel.ElevatorStoreCash = pile;
+            more?.Invoke(f);
+        });
+
+    [Fact]
+    public void A_customer_walks_in_shops_waits_at_the_desk_and_a_tap_pays_with_every_factor()
+    {
+        using var w = Market(1, 100, f =>
+        {
+            f.A.ToolsIncomeRate = 2f;
+            f.A.SubscribeModel.mIsSubscription = true;
+            f.A.GetCurrentBaseData().BoostTime = 10_000;
+        });
+        var c = w.Customers.Single();
+        Assert.True(w.RunUntil(() => c.State == CustomerState.Waiting, 40));
+        Assert.Equal(10, c.CurrentAmountCarried);
+        Assert.Equal(90, w.Scene.MarketPile.CurrentAmount);
+        Assert.Equal(100, w.M.ElevatorDataModel.ElevatorStoreCash); // still counted in the save while carried
+
+        var buff = RavoBuffDataController.Instance;
+        var expected = 2.0 * 10 * 2.0 * buff.GetIapCashFactor() * buff.GetSkillIncomeFactor(1) * 1.5;
+        var before = w.Cash;
+        var checkouts = 0;
+        w.C.OnCustomerCheckout += () => checkouts++;
+        w.TapMarket();
+        Assert.Equal(CustomerState.Accounting, c.State);
+        Assert.True(w.RunUntil(() => c.State == CustomerState.GetOut, 5));
+        Assert.Equal(expected, w.Cash - before, 6);
+        Assert.Equal(90, w.M.ElevatorDataModel.ElevatorStoreCash);
+        Assert.Empty(w.Scene.CustomerView.WaitingQueue);
+        Assert.True(w.RunUntil(() => c.State == CustomerState.WalkOutdoor, 10));
+        Assert.Equal(1, checkouts);
+    }
+
+    [Fact]
+    public void A_tap_with_nobody_waiting_pays_nothing()
+    {
+        using var w = Market(1, 100);
+        var before = w.Cash;
+        w.TapMarket();
+        w.Run(1);
+        Assert.Equal(before, w.Cash);
+    }
+
+    [Fact]
+    public void An_empty_market_pile_sends_the_customer_out_angry_and_unpaid()
+    {
+        using var w = Market(1, 0);
+        var c = w.Customers.Single();
+        var before = w.Cash;
+        Assert.True(w.RunUntil(() => c.State == CustomerState.GetOut, 40));
+        Assert.Equal(0, c.CurrentAmountCarried);
+        Assert.True(c.m_ImgAngryObj!.ActiveSelf);
+        Assert.Equal("walk_angry", c.mSkeletonGraphic!.AnimationState!.CurrentAnimationName(0));
+        Assert.True(w.RunUntil(() => c.State == CustomerState.WalkOutdoor, 20));
+        Assert.Equal(before, w.Cash);
+        Assert.Empty(w.Scene.CustomerView.WaitingQueue);
+    }
+
+    [Fact]
+    public void A_bus_customer_carries_a_fifth_and_is_removed_at_the_exit()
+    {
+        using var w = Market(0, 100);
+        w.Assign(ManagerType.Customer);
+        var pool = RavoGameDataController.CurrentTables!.CustomerIndexList.Count;
+        w.C.AddBusCustomers(1);
+        var bus = w.Customers.Single();
+        Assert.True(bus.IsDestroy);
+        Assert.Equal(2, bus.Capacity);
+        Assert.Equal(pool, RavoGameDataController.CurrentTables!.CustomerIndexList.Count);
+        Assert.True(w.RunUntil(() => bus.State == CustomerState.GetOut, 40));
+        Assert.True(w.RunUntil(() => !bus.GameObject.IsAlive, 20));
+        Assert.Empty(w.Customers);
+        Assert.Empty(w.Scene.CustomerView.WaitingQueue);
+        Assert.Equal(98, w.Scene.MarketPile.CurrentAmount);
+    }
+
+    [Fact]
+    public void A_checkout_manager_pays_the_waiting_head_at_once_and_later_arrivals_on_arrival()
+    {
+        using var w = Market(2, 100);
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
+        var queue = w.Scene.CustomerView.WaitingQueue;
+        Assert.Equal(2, queue.Count);
+        var head = queue[0].GameObject.GetComponent<RavoCustomer>()!;
+        w.Assign(ManagerType.Customer);
+        Assert.Equal(CustomerState.Accounting, head.State);
+        var checkouts = 0;
+        w.C.OnCustomerCheckout += () => checkouts++;
+        w.Run(60);
+        Assert.True(checkouts >= 4, "checkouts " + checkouts);
+    }
+
+    [Fact]
+    public void A_payer_behind_a_head_still_walking_leaves_its_own_place_and_the_queue_stays_consistent()
+    {
+        using var w = Market(2, 100);
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
+        var view = w.Scene.CustomerView;
+        var head = view.WaitingQueue[0].GameObject.GetComponent<RavoCustomer>()!;
+        var second = view.WaitingQueue[1].GameObject.GetComponent<RavoCustomer>()!;
+        var headX = head.Transform.LocalPosition.X;
+        Assert.Equal(second.Transform.LocalPosition.X, view.LastWaitPosX, 3);
+
+        // The head steps back towards the desk; the one behind it is the first waiting and pays on the tap.
+        head.Transform.LocalPosition = head.Transform.LocalPosition with { X = headX - 300 };
+        head.GoToAccount();
+        w.TapMarket();
+        Assert.Equal(CustomerState.GoToAccount, head.State);
+        Assert.Equal(CustomerState.Accounting, second.State);
+        Assert.True(w.RunUntil(() => second.State == CustomerState.GetOut, 5));
+        Assert.Equal([head.m_RectTransform!], view.WaitingQueue);
+        Assert.Equal(headX, view.LastWaitPosX, 3);
+
+        Assert.True(w.RunUntil(() => head.State == CustomerState.Waiting, 10));
+        w.TapMarket();
+        Assert.True(w.RunUntil(() => head.State == CustomerState.GetOut, 5));
+        Assert.Empty(view.WaitingQueue);
+
+        // Both come round again and queue up behind one another.
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
+        Assert.Equal(2, view.WaitingQueue.Count);
+        Assert.Equal(RavoCustomer.CUSTOMER_SETTLE_ACCOUNT_POSTION.X, view.WaitingQueue[0].LocalPosition.X, 2);
+        Assert.Equal(view.WaitingQueue[0].LocalPosition.X - view.WaitingQueue[0].Width, view.WaitingQueue[1].LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_sixth_regular_customer_takes_a_random_look_instead_of_failing()
+    {
+        using var w = Market(6, 100);
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
+        Assert.Equal(6, w.Customers.Count);
+        Assert.All(w.Customers, c => Assert.InRange(c.m_CurCustomerIndex, 0, 4));
+        Assert.Empty(RavoGameDataController.CurrentTables!.CustomerIndexList);
+    }
+
+    [Theory]
+    [InlineData(0, ShelfStatus.Empty)]
+    [InlineData(10, ShelfStatus.Goods1)]
+    [InlineData(15, ShelfStatus.Goods2)]
+    [InlineData(30, ShelfStatus.Goods2)]
+    [InlineData(31, ShelfStatus.Goods3)]
+    [InlineData(61, ShelfStatus.Goods4)]
+    public void The_shelf_shows_the_market_pile_in_customer_amounts(double pile, ShelfStatus expected)
+    {
+        using var w = Market(0, 0);
+        var shelf = w.Scene.CustomerView.GameObject.AddComponent<RecordingShelf>();
+        w.Scene.CustomerView.mShelfBase = shelf;
+        w.Scene.MarketPile.AddStorageAmount(pile);
+        Assert.Equal(expected, shelf.Shown);
+    }
+
+    private sealed class RecordingShelf : RavoShelfBase
+    {
+        public ShelfStatus Shown = (ShelfStatus)(-1);
+
+        public override void SetStatus(ShelfStatus status) => Shown = status;
+    }
+}

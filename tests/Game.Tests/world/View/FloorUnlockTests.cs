@@ -1,0 +1,157 @@
+using Engine;
+using RavoConstKey;
+using RavoGameData;
+using RavoView;
+
+namespace Game.Tests.World.View;
+
+[Collection("Singletons")]
+public class FloorUnlockTests
+{
+    [Theory]
+    [InlineData(0, 1, 6)]
+    [InlineData(4, 1, 6)]
+    [InlineData(5, 2, 11)]
+    [InlineData(9, 2, 11)]
+    [InlineData(10, 3, 16)]
+    [InlineData(19, 4, 21)]
+    [InlineData(24, 5, 26)]
+    [InlineData(25, 6, 30)]
+    [InlineData(30, 7, 30)]
+    public void FloorViewsCoverTheBlocksReachedPlusTheNextBlocksFirstFloor(int bought, int blocks, int views) =>
+        Assert.Equal(views, RavoGameBottomView.FloorViewEnd(bought, blocks));
+
+    [Theory]
+    [InlineData(0, 6, 1f - 88f / 2308f)]
+    [InlineData(3, 6, 1f - 1420f / 2308f)]
+    [InlineData(5, 11, 1f - 2308f / 4528f)]
+    public void TheGoDownArrowScrollsToTheNextFloorToBuy(int unlocked, int views, float expected) =>
+        Assert.Equal(expected, RavoGameView.GoDownTarget(unlocked, views), 5);
+
+    [Theory]
+    [InlineData(0, 6, 1f)]
+    [InlineData(-1, 6, 1f)]
+    [InlineData(2, 6, 1f - (3.5f * 444f + 1347f - 1758f + 55f) / 2308f)]
+    public void AnUpgradePanelScrollsToItsStation(int layer, int views, float expected) =>
+        Assert.Equal(expected, RavoGameView.UpgradeViewTarget(layer, views), 5);
+
+    private static RavoWorkerLockView Panel(int floor) =>
+        RavoGameView.Instance.m_WorkerGroup!.GetChild(floor).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
+
+    [Fact]
+    public void ANewGameShowsSixFloorViewsWithOnlyTheFirstOfferedForCash()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        Assert.Equal(6, RavoGameView.Instance.FloorViewCount);
+        var first = Panel(0);
+        Assert.True(first.GameObject.ActiveSelf);
+        Assert.True(first.m_UnlockBtnsObj!.ActiveSelf);
+        Assert.False(first.m_UnlocWithSuperCashkBtn!.GameObject.ActiveSelf);
+        Assert.False(Panel(1).m_UnlockBtnsObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BuyingAFloorWithCashPaysOnceAppendsTheRowAndIgnoresFurtherTaps()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var panel = Panel(0);
+        var price = RavoWorkerLockView.FloorPrice(0);
+        var unlocked = new List<int>();
+        g.C.OnWorkerUnlocked += unlocked.Add;
+        g.C.ChangeCash(true, price + 100 - g.A.GetCurrentCash(), -1);
+        Assert.True(panel.m_UnlockWithCashBtn!.Interactable);
+        panel.m_UnlockWithCashBtn.OnClick.Invoke();
+        panel.m_UnlockWithCashBtn.OnClick.Invoke();
+        g.Run(0.5);
+        panel.UnlockBtnWithCashListener();
+        g.C.ChangeCash(true, 1000, -1);
+        Assert.False(panel.m_UnlockWithCashBtn.Interactable);
+        g.Run(3);
+        Assert.Single(g.M.WorkerDataModle.WorkerDataList);
+        Assert.Equal(new[] { 1 }, unlocked);
+        Assert.Equal(1100, g.A.GetCurrentCash(), 6);
+        Assert.False(panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCashButtonIsActiveExactlyWhenTheCashCoversThePrice()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var panel = Panel(0);
+        var price = RavoWorkerLockView.FloorPrice(0);
+        g.C.ChangeCash(true, price - 1 - g.A.GetCurrentCash(), -1);
+        Assert.False(panel.m_UnlockWithCashBtn!.Interactable);
+        panel.UnlockBtnWithCashListener();
+        Assert.Empty(g.M.WorkerDataModle.WorkerDataList);
+        g.C.ChangeCash(true, 1, -1);
+        Assert.True(panel.m_UnlockWithCashBtn.Interactable);
+    }
+
+    [Fact]
+    public void ALaterFloorIsBoughtWithDiamondsAfterTheConfirmationOnlyOnce()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        g.A.GuideOnceDataModel.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Complete);
+        for (var f = 0; f < 2; f++)
+        {
+            g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(f), -1);
+            Panel(f).UnlockBtnWithCashListener();
+            g.Run(3);
+        }
+        var panel = Panel(2);
+        Assert.Equal(2, g.M.WorkerDataModle.WorkerDataList.Count);
+        Assert.True(panel.m_UnlockBtnsObj!.ActiveSelf);
+        Assert.False(panel.m_UnlocWithSuperCashkBtn!.GameObject.ActiveSelf);
+        // The diamond price follows the income: with none it cannot be told and the button stays away.
+        g.M.CashData.IdleCash = 1;
+        panel.RefreshSuperCashNum();
+        Assert.True(panel.m_UnlocWithSuperCashkBtn!.GameObject.ActiveSelf);
+        var price = panel.mUnlockSuperCashNum;
+        Assert.InRange(price, 10, 9999);
+        g.C.ChangeSuperCash(true, price + 5);
+        panel.UnlockBtnWithSuperCashListener();
+        var confirm = GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>()!;
+        Assert.Equal(2, g.M.WorkerDataModle.WorkerDataList.Count);
+        confirm.m_BtnConfirm!.OnClick.Invoke();
+        panel.UnlockBtnWithSuperCashListener();
+        g.Run(3);
+        Assert.Equal(3, g.M.WorkerDataModle.WorkerDataList.Count);
+        Assert.Equal(5, g.A.SuperCash);
+    }
+
+    [Fact]
+    public void NotEnoughDiamondsChargesNothing()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var panel = Panel(0);
+        panel.mUnlockSuperCashNum = 50;
+        panel.UnlockBtnWithSuperCashListener();
+        Assert.Empty(g.M.WorkerDataModle.WorkerDataList);
+        Assert.Equal(0, g.A.SuperCash);
+        Assert.Null(GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>());
+    }
+
+    [Fact]
+    public void BuyingTheFifthFloorAddsTheNextBlocksViewsAtOnceAndTheSixthAddsNone()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        g.A.GuideOnceDataModel.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash, GuideState.Complete);
+        for (var f = 0; f < 6; f++)
+        {
+            g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(f), -1);
+            Panel(f).UnlockBtnWithCashListener();
+            Assert.Equal(f < 4 ? 6 : 11, RavoGameView.Instance.FloorViewCount);
+            g.Run(3);
+        }
+        Assert.Equal(6, g.M.WorkerDataModle.WorkerDataList.Count);
+        Assert.Equal(2, g.M.WorkerDataModle.UnlockBarrierCount);
+        Assert.Equal(11, RavoGameView.Instance.FloorViewCount);
+        Assert.Equal(6, RavoGameView.Instance.curUnlockFloor);
+    }
+}

@@ -1,0 +1,130 @@
+using Engine;
+using GameUtil;
+using RavoController;
+using RavoModel;
+using RavoView;
+
+namespace Game.Tests.World.View;
+
+[Collection("Singletons")]
+public class RebuildAndDeliveryTests
+{
+    [Fact]
+    public void AMarketChangeWaitsTwoSecondsOfGameTimeThenRebuildsTheNewMarketAndOffersItsOfflineEarnings()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        g.C.AddNewAreaMarket(2);
+        var oldView = RavoGameWindowController.Instance.m_GameViewObj!;
+        var ran = new List<string>();
+        RavoActionQueue.Enqueue(() => ran.Add("left over"));
+        RavoGameWindowController.Instance.ChangeToOtherMap(2);
+        Assert.False(oldView.IsAlive);
+        Assert.Null(RavoGameWindowController.Instance.m_GameViewObj);
+        Assert.True(RavoLoadingView.Instance.m_ContainerObj!.ActiveSelf);
+        Assert.Null(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINVIEW));
+        Time.TimeScale = 0f;
+        g.Run(5);
+        Assert.Equal(1, g.A.CurrentIndex);
+        Time.TimeScale = 1f;
+        g.Run(2.25);
+        Assert.Equal(2, g.A.CurrentIndex);
+        Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
+        Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MAINVIEW));
+        // The entry left from before runs first; the offline entry waits behind it.
+        Assert.Equal(new[] { "left over" }, ran);
+        Assert.Equal(1, RavoActionQueue.Count);
+        g.Run(3);
+        Assert.False(RavoLoadingView.Instance.m_ContainerObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void PrestigeOfTheMarketOnScreenDoesNotSwitchAndQueuesNoOfflineEntry()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var before = g.A.BaseDataList[1].PrestigeLevel;
+        var changed = 0;
+        g.C.OnAddNewAreaMarket += () => changed++;
+        RavoGameWindowController.Instance.DoPrestige(1);
+        g.Run(2.25);
+        Assert.Equal(1, g.A.CurrentIndex);
+        Assert.Equal(before + 1, g.A.BaseDataList[1].PrestigeLevel);
+        Assert.Equal(0, RavoActionQueue.Count);
+        Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
+        Assert.Equal(6, RavoGameView.Instance.FloorViewCount);
+    }
+
+    private static void AddDelivery(GameBoot g, string key, long start, long end, int each) =>
+        g.A.StoreIapModel.StoreDeliveries[key] = new RavoStoreDelivery
+        {
+            DeliveryStartTime = start, DeliveryEndTime = end, RewardEachDay = each, DeliveryName = key,
+        };
+
+    [Fact]
+    public void RunningDeliveriesPayOneAfterTheOtherEndedOnesGoAndFutureOnesWait()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var now = GameUtil.TimeUtils.GetCurrentUTSeconds();
+        AddDelivery(g, "a", now - 86400, now + 86400, 30);
+        AddDelivery(g, "b", now - 86400, now, 20);
+        AddDelivery(g, "ended", now - 5 * 86400, now - 86400, 99);
+        AddDelivery(g, "future", now + 86400, now + 3 * 86400, 99);
+        var finished = 0;
+        RavoDeliveryManager.Instance.ShowDelivery(now, () => finished++);
+        g.Run(0.25);
+        Assert.Equal(30, g.A.SuperCash);
+        Assert.Equal(0, finished);
+        g.Run(10);
+        Assert.Equal(50, g.A.SuperCash);
+        Assert.Equal(1, finished);
+        Assert.Equal(new[] { "a", "b", "future" }, g.A.StoreIapModel.StoreDeliveries.Keys.OrderBy(k => k, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ADayPaysOnceWhoeverAsksAndTheNextDayPaysAgain()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var now = GameUtil.TimeUtils.GetCurrentUTSeconds();
+        AddDelivery(g, "pack", now - 3600, now + 10 * 86400, 40);
+        Assert.True(RavoDeliveryManager.Instance.CheckToShowDelivery(now));
+        RavoDeliveryManager.Instance.ShowDelivery(now, null);
+        g.Run(10);
+        Assert.False(RavoDeliveryManager.Instance.CheckToShowDelivery(now));
+        RavoDeliveryManager.Instance.ShowDelivery(now + 60, null);
+        g.Run(10);
+        Assert.Equal(40, g.A.SuperCash);
+        RavoDeliveryManager.Instance.ShowDelivery(now + 86400, null);
+        g.Run(10);
+        Assert.Equal(80, g.A.SuperCash);
+    }
+
+    [Fact]
+    public void ADeliveryDueButNotShownBeforeQuittingIsOfferedAtTheNextLaunchTheSameDay()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-w2-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            long now;
+            using (var g = new GameBoot(dataDir: dir, keepDataDir: true))
+            {
+                g.RunToMarket();
+                now = GameUtil.TimeUtils.GetCurrentUTSeconds();
+                AddDelivery(g, "pack", now - 3600, now + 10 * 86400, 40);
+                g.C.Save();
+            }
+            using (var g = new GameBoot(dataDir: dir, now: GameBoot.Start.AddMinutes(5)))
+            {
+                g.RunToMarket();
+                g.Run(10);
+                Assert.Equal(40, g.A.SuperCash);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using RavoView;
+
+namespace Game.Tests.World.View;
+
+/// <summary>The sample market the desktop app shows: it builds on the loaded state and runs on its own.</summary>
+[Collection("Singletons")]
+public sealed class WorldSampleTests
+{
+    [Fact]
+    public void The_running_market_sample_has_its_floors_managed_and_every_station_at_work()
+    {
+        using var w = new WorldFixture(0);
+        var holder = WorldSamples.BuildRunningMarket(4);
+        var scene = holder.GetComponentInChildren<RavoCustomerView>();
+        Assert.NotNull(scene);
+        var floors = holder.GetComponentsInChildren<RavoWorkerView>();
+        Assert.Equal(5, floors.Count);
+        Assert.Equal(4, floors.Count(f => f.IsUnlocked));
+        var elevator = holder.GetComponentInChildren<RavoElevator>()!;
+        var trips = 0;
+        elevator.OnFinishOnceWork += () => trips++;
+        var checkouts = 0;
+        w.C.OnCustomerCheckout += () => checkouts++;
+        w.Run(40);
+        Assert.True(trips > 0, "elevator trips");
+        Assert.True(checkouts > 0, "checkouts");
+        Assert.All(floors.Where(f => f.IsUnlocked), f => Assert.True(f.mIsSetManager));
+    }
+}
