@@ -10,8 +10,9 @@ public static class WorldBenchmark
 {
     public static void Run()
     {
-        EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-world-bench", Guid.NewGuid().ToString("N"), "save.dat");
         var host = new HeadlessHost(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        // The save path belongs to the host's game root, so it is set once the host exists.
+        EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-world-bench", Guid.NewGuid().ToString("N"), "save.dat");
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
         host.RunFor(1, 0.25f);

@@ -220,8 +220,9 @@ public static class CashAnimController
     internal static string FormatStored(bool isSuperCash, double fallback)
     {
         // Before the player state has loaded there is no stored amount; the fly's own total stands in.
-        var account = RavoUserDataController.Instance.GetUserCommonData();
-        if (account == null) return Format(fallback, isSuperCash);
+        var users = RavoUserDataController.Instance;
+        if (!users.GetUserDataHelper().IsAccountLoaded) return Format(fallback, isSuperCash);
+        var account = users.GetUserCommonData();
         return isSuperCash ? Format(account.SuperCash, true) : Format(account.GetCurrentCash(), false);
     }
 

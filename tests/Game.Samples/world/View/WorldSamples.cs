@@ -49,9 +49,10 @@ public static class WorldSamples
     public static void PrepareState(int floors, bool managers, bool goods)
     {
         var c = RavoUserDataController.Instance;
+        var records = c.GetUserDataHelper();
+        if (!records.IsAccountLoaded || !records.IsMarketLoaded) return;
         var m = c.GetUserData();
         var a = c.GetUserCommonData();
-        if (m == null || a == null) return;
         EnsureTables();
         EnsureGoodsNames();
         var tables = RavoGameDataController.CurrentTables;
