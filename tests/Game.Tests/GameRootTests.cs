@@ -69,6 +69,12 @@ public sealed class GameRootTests
         Assert.False(w.C.Save());
         Assert.Empty(w.File.Keys);
         Assert.False(File.Exists(EasyDataHelper.SavePath));
+
+        var buffs = RavoBuffDataController.Instance;
+        Assert.Equal(1f, buffs.GetInviteFactor());
+        Assert.Empty(buffs.GetBuffCommonData().SkillBuffDataDict);
+        buffs.Save();
+        Assert.DoesNotContain(RavoConstKey.RavoBuffDataKey.RAVO_BUFFDATA_KEY_IAP, w.File.Keys);
     }
 
     [Fact]

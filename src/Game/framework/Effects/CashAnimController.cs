@@ -229,7 +229,7 @@ public static class CashAnimController
     private static GameObject FlyParent(GameObject? content) =>
         content != null && content.IsAlive ? content : RavoWindowManager.GetWindow(RavoWindowOrderInLayerDataHelper.WOIL_GUIDE_TOP);
 
-    private static int AreaIndex() => RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
+    private static int AreaIndex() => RavoUserDataController.Instance.GetUserCommonData().AreaIndex;
 
     private static Template? PerArea(ref Template? cached, ref int index, Func<string, Template?> load)
     {

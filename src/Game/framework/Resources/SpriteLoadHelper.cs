@@ -114,8 +114,8 @@ public static class SpriteLoadHelper
     /// <summary>The cash icon of the current continent, "rv_icon_cash" + the account's continent, from atlas "UIBase".</summary>
     public static Sprite? GetCashIconSprite()
     {
-        // Before the user data exists (the loading screen) the first continent's icon stands in.
-        var area = RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
+        // Before the user data is loaded (the loading screen) the default account is in the first continent, so its icon stands in.
+        var area = RavoUserDataController.Instance.GetUserCommonData().AreaIndex;
         return LoadSprite(Atl_UIBase, CashIconSpriteName + area);
     }
 

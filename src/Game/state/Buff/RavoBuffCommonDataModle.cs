@@ -31,6 +31,11 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
     /// <summary>The record, loaded.</summary>
     public RavoBuffCommonDataModle() => Load();
 
+    /// <summary>The record with its defaults, not read from the save file.</summary>
+    internal RavoBuffCommonDataModle(Unloaded unloaded)
+    {
+    }
+
     /// <inheritdoc />
     public override void Load()
     {

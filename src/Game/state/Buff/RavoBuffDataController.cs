@@ -13,7 +13,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>Base of the seconds one boost video adds (4 hours).</summary>
     public const int ONECE_BOOST_TIME = 14400;
 
-    private RavoBuffDataHelper? mBuffDataHelper;
+    private RavoBuffDataHelper mBuffDataHelper = new();
 
     /// <summary>Raised with skill id, type and new level when a research skill's level changes.</summary>
     public event Action<int, SkillType, int>? OnSkillChanged;
@@ -26,13 +26,13 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     }
 
     /// <summary>Writes the buff record, then the save file; false when the write failed.</summary>
-    public bool Save() => mBuffDataHelper?.Save() ?? EasyDataHelper.Instance.SaveAllToFile();
+    public bool Save() => mBuffDataHelper.Save();
 
-    /// <summary>The buff record (null before <see cref="Init"/>).</summary>
-    public RavoBuffCommonDataModle? GetBuffCommonData() => mBuffDataHelper?.BuffCommonDataModle;
+    /// <summary>The buff record (defaults that nothing saves before <see cref="Init"/>).</summary>
+    public RavoBuffCommonDataModle GetBuffCommonData() => mBuffDataHelper.BuffCommonDataModle;
 
     /// <summary>The research factor of a skill type for a target (1 without research).</summary>
-    public float GetSkillFactor(SkillType type, object? param = null) => GetBuffCommonData()?.GetSkillFactor(type, param) ?? 1f;
+    public float GetSkillFactor(SkillType type, object? param = null) => GetBuffCommonData().GetSkillFactor(type, param);
 
     private static RavoUserCommonDataModel? Account => RavoUserDataController.Instance.GetUserCommonData();
 
@@ -79,22 +79,22 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     }
 
     /// <summary>The store's income offer multiplier.</summary>
-    public float GetIapCashFactor() => GetBuffCommonData()?.IapBuffData.GetCashFactor() ?? (Account?.StoreIapModel.IncomeOfferMul ?? 1);
+    public float GetIapCashFactor() => GetBuffCommonData().IapBuffData.GetCashFactor();
 
     /// <summary>The store's idle-income offer multiplier.</summary>
-    public float GetIapIdleCashFactor() => GetBuffCommonData()?.IapBuffData.GetIdleCashFactor() ?? (Account?.StoreIapModel.IdleCashOfferMul ?? 1);
+    public float GetIapIdleCashFactor() => GetBuffCommonData().IapBuffData.GetIdleCashFactor();
 
     /// <summary>The running props' income multiplier.</summary>
     public float GetToolsFactor() => Account?.ToolsIncomeRate ?? 1f;
 
     /// <summary>The invite factor.</summary>
-    public float GetInviteFactor() => GetBuffCommonData()?.InviteBuffData.GetFactor() ?? 1f;
+    public float GetInviteFactor() => GetBuffCommonData().InviteBuffData.GetFactor();
 
     /// <summary>The card speed factor of a station.</summary>
-    public float GetCardFactor(EffectType type) => GetBuffCommonData()?.GetCardFactor(type) ?? 1f;
+    public float GetCardFactor(EffectType type) => GetBuffCommonData().GetCardFactor(type);
 
     /// <summary>The card income factor of a station.</summary>
-    public float GetCardIncomeFactor(EffectType type) => GetBuffCommonData()?.GetCardIncomeFactor(type) ?? 1f;
+    public float GetCardIncomeFactor(EffectType type) => GetBuffCommonData().GetCardIncomeFactor(type);
 
     /// <summary>The research income factor of a market: its own, its continent's and the all-market skills.</summary>
     public float GetSkillIncomeFactor(int index) =>
@@ -127,8 +127,8 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>Sets a research skill's level; a changed level raises <see cref="OnSkillChanged"/> and, for income skills, refreshes the idle income.</summary>
     public void ChangeSkillLevel(int id, int level)
     {
+        if (!mBuffDataHelper.IsLoaded) return;
         var record = GetBuffCommonData();
-        if (record == null) return;
         var tables = RavoStateTables.Tables;
         if (tables == null || !tables.SkillLevelDataList.TryGetValue(id, out var levels)) return;
         if (level > levels.Count - 1 || level < 0) return;
@@ -144,8 +144,8 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>Puts every research skill back to level 0.</summary>
     public void ResetSkillBuffData()
     {
+        if (!mBuffDataHelper.IsLoaded) return;
         var record = GetBuffCommonData();
-        if (record == null) return;
         foreach (var id in record.SkillBuffDataDict.Keys.ToList()) ChangeSkillLevel(id, 0);
     }
 }
