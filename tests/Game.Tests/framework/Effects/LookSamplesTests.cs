@@ -14,34 +14,24 @@ public sealed class LookSamplesTests
     [InlineData(3)]
     public void EveryFigurePlaysEachAnimationWithEverySpriteFound(int area)
     {
-        var host = new HeadlessHost();
+        var host = GameWorld.NewHost();
         host.Runtime.Services.Set(new ResourceStore(ShippedAssets.Root));
-        var problems = new List<string>();
-        void Sink(LogLevel level, string message)
+        using var log = new LogCapture();
+        var root = LookSamples.FiguresGallery(area);
+        host.Step(10);
+        var figures = root.GetComponentsInChildren<SkeletonGraphic>();
+        Assert.Equal(LookSamples.Figures.Count, figures.Select(f => f.SkeletonData!.Name).Distinct().Count());
+        foreach (var f in figures)
         {
-            if (level < LogLevel.Warning) return;
-            if (message.Contains("not found", StringComparison.Ordinal) || message.Contains("unreadable", StringComparison.Ordinal))
-                lock (problems) problems.Add(message);
+            Assert.True(f.IsValid);
+            Assert.Equal(f.StartingAnimation, f.AnimationState!.CurrentAnimationName(0));
         }
-        Log.ResetOnce();
-        Log.AddSink(Sink);
-        try
-        {
-            var root = LookSamples.FiguresGallery(area);
-            host.Step(10);
-            var figures = root.GetComponentsInChildren<SkeletonGraphic>();
-            Assert.Equal(LookSamples.Figures.Count, figures.Select(f => f.SkeletonData!.Name).Distinct().Count());
-            foreach (var f in figures)
-            {
-                Assert.True(f.IsValid);
-                Assert.Equal(f.StartingAnimation, f.AnimationState!.CurrentAnimationName(0));
-            }
-            Assert.True(host.Renderer.Quads.Count > figures.Count * 2);
-            lock (problems) Assert.True(problems.Count == 0, string.Join("\n", problems));
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
+        Assert.True(host.Renderer.Quads.Count > figures.Count * 2);
+        var problems = log.Logged
+            .Where(l => l.Level >= LogLevel.Warning)
+            .Select(l => l.Text)
+            .Where(m => m.Contains("not found", StringComparison.Ordinal) || m.Contains("unreadable", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

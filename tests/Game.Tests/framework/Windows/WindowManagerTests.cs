@@ -138,18 +138,13 @@ public class WindowManagerTests
     [Fact]
     public void AnUnknownPathLogsAndLeavesTheOpenViewInPlace()
     {
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (level, line) => lines.Add(line);
         var open = RavoWindowManager.ShowPopupView(ViewFixture.Plain);
         Templates_Unregister();
-        Log.AddSink(sink);
-        try
+        IReadOnlyList<string> lines;
+        using (var log = new LogCapture())
         {
             Assert.Null(RavoWindowManager.ShowPopupView(ViewFixture.Plain));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
+            lines = log.Lines;
         }
         Assert.Same(open, RavoWindowManager.GetView(ViewFixture.Plain));
         Assert.Contains(lines, l => l.Contains("Prefabs/View/" + ViewFixture.Plain, StringComparison.Ordinal));

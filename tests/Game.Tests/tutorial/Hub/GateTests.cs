@@ -85,31 +85,19 @@ public sealed class GateTests
     public void Repeats_of_one_guide_are_coalesced_and_a_full_slot_drops_with_a_warning()
     {
         using var w = new GuideWorld();
-        var warnings = new List<string>();
-        void Sink(Engine.LogLevel l, string m)
+        w.Hub.IsGuiding = true;
+        Action same = () => { };
+        w.Hub.ShowGuide(same, false);
+        w.Hub.ShowGuide(same, false);
+        Assert.Equal(1, w.Hub.ParkedCount);
+        for (var i = 0; i < 10; i++)
         {
-            if (l == Engine.LogLevel.Warning) warnings.Add(m);
+            var n = i;
+            w.Hub.ShowGuide(() => GC.KeepAlive(n), false);
         }
-        Engine.Log.AddSink(Sink);
-        try
-        {
-            w.Hub.IsGuiding = true;
-            Action same = () => { };
-            w.Hub.ShowGuide(same, false);
-            w.Hub.ShowGuide(same, false);
-            Assert.Equal(1, w.Hub.ParkedCount);
-            for (var i = 0; i < 10; i++)
-            {
-                var n = i;
-                w.Hub.ShowGuide(() => GC.KeepAlive(n), false);
-            }
-            Assert.Equal(RavoController.RavoGuideEventController.SlotCapacity, w.Hub.ParkedCount);
-            Assert.Contains(warnings, m => m.Contains("request dropped"));
-        }
-        finally
-        {
-            Engine.Log.RemoveSink(Sink);
-        }
+        Assert.Equal(RavoController.RavoGuideEventController.SlotCapacity, w.Hub.ParkedCount);
+        var warnings = w.State.Logs.Logged.Where(l => l.Level == Engine.LogLevel.Warning).Select(l => l.Text);
+        Assert.Contains(warnings, m => m.Contains("request dropped"));
     }
 
     [Fact]

@@ -10,40 +10,27 @@ public class PlaySessionTests
     [Fact]
     public void ANewPlayerBuysTheFirstFloorAndTapsTheLineWithoutAnyError()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string text)
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var group = RavoGameView.Instance.m_WorkerGroup!;
+        var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
+        g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(0), -1);
+        panel.m_UnlockWithCashBtn!.OnClick.Invoke();
+        g.Run(3);
+        var floor = group.GetChild(0).GameObject.GetComponent<RavoWorkerView>()!;
+        Assert.True(floor.IsUnlocked);
+        for (var i = 0; i < 20; i++)
         {
-            if (level == LogLevel.Error) errors.Add(text);
-        }
-        Log.AddSink(Sink);
-        try
-        {
-            using var g = new GameBoot().AsTutorialDone();
-            g.RunToMarket();
-            var group = RavoGameView.Instance.m_WorkerGroup!;
-            var panel = group.GetChild(0).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
-            g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(0), -1);
-            panel.m_UnlockWithCashBtn!.OnClick.Invoke();
+            floor.WorkingBtnListener();
             g.Run(3);
-            var floor = group.GetChild(0).GameObject.GetComponent<RavoWorkerView>()!;
-            Assert.True(floor.IsUnlocked);
-            for (var i = 0; i < 20; i++)
-            {
-                floor.WorkingBtnListener();
-                g.Run(3);
-            }
-            var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
-            elevator.WorkingBtnListener();
-            g.Run(30);
-            RavoGameView.Instance.AnimToScrollPosition(0f);
-            g.Run(1);
-            Assert.Equal(0f, RavoGameView.Instance.m_GameScrollRect!.VerticalNormalizedPosition, 3);
-            Assert.Empty(errors);
         }
-        finally
-        {
-            Log.RemoveSink(Sink);
-        }
+        var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
+        elevator.WorkingBtnListener();
+        g.Run(30);
+        RavoGameView.Instance.AnimToScrollPosition(0f);
+        g.Run(1);
+        Assert.Equal(0f, RavoGameView.Instance.m_GameScrollRect!.VerticalNormalizedPosition, 3);
+        Assert.DoesNotContain(g.Logs.Logged, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
