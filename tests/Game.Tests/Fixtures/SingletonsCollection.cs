@@ -1,6 +1,9 @@
 namespace Game.Tests.Fixtures;
 
-/// <summary>Tests that touch process-wide singletons run one at a time.</summary>
+/// <summary>
+/// Tests that share what is still process-wide run one at a time: the engine's log sinks and once-only messages, the
+/// template registry, the data folder and the seeded dice. Game services are not among them: each runtime has its own root.
+/// </summary>
 [CollectionDefinition("Singletons", DisableParallelization = true)]
 public sealed class SingletonsCollection
 {
