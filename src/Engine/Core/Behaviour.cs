@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>A component with the engine's callbacks and its own timed routines.</summary>
+/// <summary>A component with the engine's callbacks and its own timed routines and scheduled calls.</summary>
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, Callbacks> Overrides = new();
@@ -14,6 +14,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool Destroying; // inside its own teardown: nothing new may start on it
     internal bool Live; // active in hierarchy and enabled: receives frame callbacks
+    internal int ScheduledCount; // routines and calls of this component still running, so most stops need no search
     internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1, AppSlot = -1;
     internal Callbacks Has;
 
@@ -27,9 +28,13 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!Awoken || !IsAlive || !GameObject.ActiveInHierarchy) return;
-            if (value) OwnRuntime.EnableBehaviour(this);
-            else OwnRuntime.DisableBehaviour(this);
+            if (Awoken && IsAlive && GameObject.ActiveInHierarchy)
+            {
+                if (value) OwnRuntime.EnableBehaviour(this);
+                else OwnRuntime.DisableBehaviour(this);
+            }
+            // Switching the component off ends what it runs later, as switching its object off does.
+            if (!value) OwnRuntime.Routines.StopAll(this);
         }
     }
 
@@ -86,12 +91,29 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        if (!IsAlive || Destroying || !GameObject.ActiveInHierarchy)
-        {
-            Log.Warn("routine not started: " + GetType().Name + " on '" + GameObject.Name + "' is inactive");
-            return Routine.Finished();
-        }
+        if (!CanRunLater("routine not started")) return Routine.Finished();
         return OwnRuntime.Routines.Start(this, body);
+    }
+
+    /// <summary>Runs the call once after the delay, on the clock the delay names; never inside this call (a delay of nothing waits for the next frame).</summary>
+    public ScheduledCall Schedule(Delay delay, Action call) => ScheduleRepeating(delay, 1, call);
+
+    /// <summary>Runs the call at once when the delay is nothing (0 or less), else as <see cref="Schedule"/>; the handle of a call that ran at once is not pending.</summary>
+    public ScheduledCall ScheduleOrRun(Delay delay, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        if (!CanRunLater("call not scheduled")) return default;
+        if (!delay.IsNothing) return OwnRuntime.Routines.Schedule(this, delay, call);
+        call();
+        return default;
+    }
+
+    /// <summary>Runs the call <paramref name="runs"/> times (negative: without end), the first one delay from now and each next one delay after the run before it.</summary>
+    public ScheduledCall ScheduleRepeating(Delay delay, int runs, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        if (!CanRunLater("call not scheduled")) return default;
+        return OwnRuntime.Routines.Schedule(this, delay, call, runs);
     }
 
     public void StopRoutine(Routine? routine)
@@ -99,7 +121,16 @@ public abstract class Behaviour : Component
         if (routine != null && routine.Owner == this) OwnRuntime.Routines.Stop(routine);
     }
 
+    /// <summary>Stops this component's routines and cancels its scheduled calls.</summary>
     public void StopAllRoutines() => OwnRuntime.Routines.StopAll(this);
+
+    // Nothing may start on a component that is switched off or on its way out: it would outlive the end it is owed.
+    private bool CanRunLater(string what)
+    {
+        if (IsAlive && !Destroying && _enabled && GameObject.ActiveInHierarchy) return true;
+        Log.Warn(what + ": " + GetType().Name + " on '" + GameObject.Name + "' is " + (_enabled ? "inactive" : "disabled"));
+        return false;
+    }
 
     internal override void DoAwake()
     {

@@ -44,6 +44,15 @@ public sealed class Clock
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Where a clock stands now: seconds since start, or frames begun for <see cref="ClockKind.Frames"/>.</summary>
+    public double Now(ClockKind kind) => kind switch
+    {
+        ClockKind.Scaled => ElapsedTime,
+        ClockKind.Unscaled => UnscaledTime,
+        ClockKind.Real => RealTimeSinceStartup,
+        _ => FrameCount,
+    };
+
     /// <summary>True while the runtime is running fixed steps.</summary>
     public bool InFixedStep { get; internal set; }
 

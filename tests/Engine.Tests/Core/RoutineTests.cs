@@ -67,6 +67,21 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutineEndsWhenOnlyItsComponentIsDisabled()
+    {
+        var host = new HeadlessHost();
+        var owner = new GameObject("o").AddComponent<Host>();
+        var log = new List<string>();
+        var r = owner.StartRoutine(Record(log, new WaitFrames(2), "a"));
+        owner.Enabled = false;
+        Assert.False(r.IsRunning);
+        Assert.False(owner.StartRoutine(Record(log, null!, "disabled")).IsRunning);
+        owner.Enabled = true;
+        host.Step(5);
+        Assert.Equal(new[] { "a:start" }, log);
+    }
+
+    [Fact]
     public void NestedRoutinesAndHandlesAreWaitedFor()
     {
         var host = new HeadlessHost();

@@ -48,7 +48,10 @@ public sealed class FrameTimer : MonoSingleton<FrameTimer>
         return unit;
     }
 
-    protected override void Update()
+    // The units are walked once a frame by a call of this component's own, so they stand still while it is switched off.
+    protected override void OnEnable() => ScheduleRepeating(Delay.Frames(1), -1, Tick);
+
+    private void Tick()
     {
         for (var i = 0; i < _units.Count; i++)
         {

@@ -2,25 +2,24 @@ using Engine;
 
 namespace GameUtil;
 
-/// <summary>A work queue for the main thread: any thread may queue, the queued actions run in the frame loop.</summary>
+/// <summary>
+/// The game's way onto the engine's main-thread queue: any thread may queue work, which runs in the frame loop. It owns
+/// no queue of its own; its persistent object "Loom" only marks the runtime that work goes to.
+/// </summary>
 public sealed class Loom : Behaviour
 {
     /// <summary>Most worker tasks started through <see cref="RunAsync"/> at one time.</summary>
     public const int maxThreads = 8;
 
     private static int numThreads;
-    // The queue and its object belong to one run of the game.
-    private static Loom? _current { get => Game.GameRoot.Scoped<Queues>().Current; set => Game.GameRoot.Scoped<Queues>().Current = value; }
-    private static bool initialized { get => Game.GameRoot.Scoped<Queues>().Initialized; set => Game.GameRoot.Scoped<Queues>().Initialized = value; }
-    private static List<Action> _actions => Game.GameRoot.Scoped<Queues>().Actions;
-    private static List<DelayedQueueItem> _delayed => Game.GameRoot.Scoped<Queues>().Delayed;
-    private readonly List<Action> _currentActions = new();
-    private readonly List<DelayedQueueItem> _currentDelayed = new();
+    // The queue object belongs to one run of the game.
+    private static Loom? _current { get => Game.GameRoot.Scoped<State>().Current; set => Game.GameRoot.Scoped<State>().Current = value; }
+    private static bool initialized { get => Game.GameRoot.Scoped<State>().Initialized; set => Game.GameRoot.Scoped<State>().Initialized = value; }
 
-    /// <summary>Creates the queue's persistent object "Loom" if needed (main thread only).</summary>
+    /// <summary>Creates the persistent object "Loom" if needed (main thread only).</summary>
     public static void Initialize()
     {
-        // A destroyed queue object is made again rather than leaving the queue without anyone to run it.
+        // A destroyed queue object is made again, so work never goes to the runtime it was left behind in.
         if (initialized && IsLive(_current)) return;
         if (!Runtime.HasCurrent || !Runtime.Current.MainThread.IsMainThread) return;
         initialized = true;
@@ -49,13 +48,11 @@ public sealed class Loom : Behaviour
     public static void QueueOnMainThread(Action action, float time)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (time == 0f)
-        {
-            lock (_actions) _actions.Add(action);
-            return;
-        }
-        var now = Runtime.HasCurrent ? Runtime.Current.Clock.ElapsedTime : 0.0;
-        lock (_delayed) _delayed.Add(new DelayedQueueItem { time = now + time, action = action });
+        var runtime = Target;
+        if (time == 0f) runtime.MainThread.Post(action);
+        // The scheduler is the main thread's; from elsewhere the wait starts once the queue hands the work over.
+        else if (!runtime.MainThread.IsMainThread) runtime.MainThread.Post(() => Later(runtime, action, time));
+        else Later(runtime, action, time);
     }
 
     /// <summary>Runs the action on a worker thread of the pool, at most <see cref="maxThreads"/> at once.</summary>
@@ -82,52 +79,28 @@ public sealed class Loom : Behaviour
         }, action, preferLocal: false);
     }
 
-    protected override void Update()
-    {
-        lock (_actions)
-        {
-            _currentActions.Clear();
-            _currentActions.AddRange(_actions);
-            _actions.Clear();
-        }
-        foreach (var a in _currentActions) Run(a);
-        _currentActions.Clear();
-
-        var now = Runtime.Current.Clock.ElapsedTime;
-        lock (_delayed)
-        {
-            _currentDelayed.Clear();
-            _currentDelayed.AddRange(_delayed.Where(d => d.time <= now));
-            _delayed.RemoveAll(d => d.time <= now);
-        }
-        foreach (var d in _currentDelayed) Run(d.action);
-        _currentDelayed.Clear();
-    }
-
     protected override void OnDisable()
     {
         if (_current == this) _current = null;
     }
 
-    // One failing action is logged and the rest of the batch still runs.
-    private static void Run(Action a)
+    // Delayed work belongs to the runtime rather than to the queue object, so like posted work it outlives that object.
+    private static void Later(Runtime runtime, Action action, float time) => runtime.Routines.Schedule(null, Delay.Seconds(time), action);
+
+    // A worker thread has no runtime of its own: work goes to the runtime the queue object was made in.
+    private static Runtime Target
     {
-        try
+        get
         {
-            a();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "queued main-thread action");
+            var current = _current;
+            return IsLive(current) ? current!.GameObject.Runtime : Runtime.Current;
         }
     }
 
     private static bool IsLive(Loom? l) => l != null && l.IsAlive && l.GameObject.IsAlive;
 
-    private sealed class Queues
+    private sealed class State
     {
-        public readonly List<Action> Actions = new();
-        public readonly List<DelayedQueueItem> Delayed = new();
         public Loom? Current;
         public bool Initialized;
     }

@@ -3,7 +3,7 @@ using GameUtil;
 
 namespace RavoView;
 
-/// <summary>The launch object: applies the screen settings and creates the main-thread queue.</summary>
+/// <summary>The launch object: applies the screen settings and creates the main-thread dispatcher.</summary>
 public sealed class ZNLaunch : Behaviour
 {
     protected override void Awake()

@@ -2,13 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Tweening;
-using GameUtil;
 using RavoController;
 
 namespace RavoView;
 
 /// <summary>The animated box a worker fills and throws down the conveyor to its floor's pile.</summary>
-public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
+public sealed class RavoBaseGoods : Behaviour
 {
     /// <summary>Rate factor of the box animation, shared by all goods.</summary>
     public static float BOXING_ANIM_RATE = 1f;
@@ -38,15 +37,6 @@ public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
     internal float mConveyorTime;
 
     private Action? _thrown, _delivered, _reveal;
-    private int mLifetime;
-
-    /// <summary>The floor's delayed calls, which time the box's reveal and throw; without them the box uses routines of its own.</summary>
-    internal RavoDelayedCalls? mCalls;
-
-    /// <inheritdoc />
-    public int Lifetime => mLifetime;
-
-    protected override void OnDisable() => mLifetime++;
 
     private void Reveal()
     {
@@ -79,8 +69,7 @@ public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
             m_SkeletonGraphic.Skeleton?.SetToSetupPose();
             // Shown one frame late, so the box never flashes at the place it was created before it is moved to the hand.
             m_SkeletonGraphic.Color = new Color(1, 1, 1, 0);
-            if (mCalls != null) mCalls.AfterFrames(this, 1, _reveal ??= Reveal);
-            else StartRoutine(CoroutineUtil.DelayFrameAction(1, _reveal ??= Reveal));
+            Schedule(Delay.Frames(1), _reveal ??= Reveal);
             var entry = m_SkeletonGraphic.AnimationState?.SetAnimation(0, "goods", true);
             if (entry != null) entry.TimeScale = workAnimRate;
         }
@@ -104,8 +93,7 @@ public sealed class RavoBaseGoods : Behaviour, IRavoLifetime
         }
         Attach("rv_woker_goods_00", RavoGoodsManager.Instance.GetGoodsImgName(mCurFloorIndex));
         Attach("rv_woker_goods_box_00", RavoGoodsManager.Instance.GetGoodsBoxImgName(mCurFloorIndex));
-        if (mCalls != null && afterFinished != null) mCalls.After(this, moveTime, afterFinished);
-        else StartRoutine(CoroutineUtil.DelayAction(moveTime, afterFinished));
+        if (afterFinished != null) ScheduleOrRun(Delay.Seconds(moveTime), afterFinished);
     }
 
     private ReplaySequence? _moveSeq;

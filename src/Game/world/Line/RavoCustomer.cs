@@ -12,7 +12,7 @@ using RavoModel;
 namespace RavoView;
 
 /// <summary>One shopper: walks in through the door, takes goods at the shelf, queues, pays at the desk and walks out, as a state machine of tween steps.</summary>
-public sealed class RavoCustomer : RavoBaseProducer, IRavoLifetime
+public sealed class RavoCustomer : RavoBaseProducer
 {
     /// <summary>In the street, where a customer starts and rests.</summary>
     public static readonly Vector2 CUSTOMER_START_POSTION = new(380, -46);
@@ -278,8 +278,7 @@ public sealed class RavoCustomer : RavoBaseProducer, IRavoLifetime
             m_CurrentAmountText?.Transform.Parent?.GameObject.SetActive(false);
             Transform.LocalScale = Vector3.Zero;
             // Shown a frame late and mirrored: customers face left on the way in.
-            if (_CustomerView != null) _CustomerView.Calls.AfterFrames(this, 1, _faceLeft ??= FaceLeft);
-            else StartRoutine(CoroutineUtil.DelayFrameAction(1, _faceLeft ??= FaceLeft));
+            Schedule(Delay.Frames(1), _faceLeft ??= FaceLeft);
         }
         Play(WalkAnim, mWalkAnimRate);
         State = CustomerState.WalkOutdoor;
@@ -288,12 +287,6 @@ public sealed class RavoCustomer : RavoBaseProducer, IRavoLifetime
     }
 
     private Action? _faceLeft, _moveUpQueue;
-    private int mLifetime;
-
-    /// <inheritdoc />
-    public int Lifetime => mLifetime;
-
-    protected override void OnDisable() => mLifetime++;
 
     private void FaceLeft() => Transform.LocalScale = new Vector3(-1, 1, 1);
 

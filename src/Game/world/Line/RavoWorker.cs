@@ -264,17 +264,7 @@ public sealed class RavoWorker : RavoBaseProducer
     // Delivered boxes wait here to be filled again: a busy floor would otherwise build and destroy a box every few seconds.
     private readonly Stack<RavoBaseGoods> mIdleGoods = new();
 
-    /// <summary>The floor's delayed calls, handed to the boxes this figure fills.</summary>
-    internal RavoDelayedCalls? mCalls;
-
     private RavoBaseGoods? TakeGoods(Transform container)
-    {
-        var box = TakeOrMakeGoods(container);
-        if (box != null) box.mCalls = mCalls;
-        return box;
-    }
-
-    private RavoBaseGoods? TakeOrMakeGoods(Transform container)
     {
         while (mIdleGoods.Count > 0)
         {

@@ -82,14 +82,10 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>Seconds for a full opening or closing.</summary>
     public float mDoorDuration = 0.5f;
 
-    /// <summary>The pending close (an id of <see cref="Calls"/>, 0 when none).</summary>
-    public int mCloseDoorCoroutine;
+    /// <summary>The pending close.</summary>
+    public ScheduledCall mCloseDoorCoroutine;
 
-    private RavoDelayedCalls? mCalls;
     private Action? _closeDoor;
-
-    /// <summary>The market's delayed calls: the door's close and the customers' first frame.</summary>
-    public RavoDelayedCalls Calls => mCalls ??= new RavoDelayedCalls(this);
 
     /// <summary>Market background.</summary>
     public Image? m_ImgMarketBg;
@@ -269,8 +265,8 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>A customer reached the door: open it (again) from where the wings are.</summary>
     public void OpenDoor(GameObject customer)
     {
-        Calls.Cancel(mCloseDoorCoroutine);
-        mCloseDoorCoroutine = 0;
+        mCloseDoorCoroutine.Cancel();
+        mCloseDoorCoroutine = default;
         waittingForDoor.Add(customer);
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
@@ -307,13 +303,13 @@ public sealed class RavoCustomerView : Behaviour
     {
         waittingForDoor.Remove(customer);
         if (waittingForDoor.Count > 0) return;
-        Calls.Cancel(mCloseDoorCoroutine);
-        mCloseDoorCoroutine = Calls.Wait(this, mDoorDuration, _closeDoor ??= CloseDoor);
+        mCloseDoorCoroutine.Cancel();
+        mCloseDoorCoroutine = Schedule(Delay.Seconds(mDoorDuration), _closeDoor ??= CloseDoor);
     }
 
     private void CloseDoor()
     {
-        mCloseDoorCoroutine = 0;
+        mCloseDoorCoroutine = default;
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);

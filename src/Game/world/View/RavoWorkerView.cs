@@ -106,11 +106,7 @@ public sealed class RavoWorkerView : Behaviour
     private bool mIsUnlock;
     private RavoManagerData? mListenedManager;
     private Routine? mAutoRoutine;
-    private RavoDelayedCalls? mCalls;
     private Action? _addBox1, _addBox2, _removeRow;
-
-    /// <summary>The floor's delayed calls: the box stack's steps and its figures' boxes.</summary>
-    public RavoDelayedCalls Calls => mCalls ??= new RavoDelayedCalls(this);
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
@@ -196,7 +192,6 @@ public sealed class RavoWorkerView : Behaviour
         worker.CurFloorIndex = CurFloorIndex;
         worker._DropOffPlace = _GoodsStoragePlace;
         worker._GoodsContainerTransform = m_GoodsContainerTransform;
-        worker.mCalls = Calls;
         worker.RefreshData(row);
         worker.WorkerIndex = mWorkersList.Count;
         // Figures stand side by side on the bench, the first nearest the conveyor.
@@ -435,8 +430,8 @@ public sealed class RavoWorkerView : Behaviour
             if (rows == mCurrentWarehouseLayer) return;
             mCurrentWarehouseLayer = rows;
             AddBox(0);
-            Calls.After(this, 1 * 0.2f, _addBox1 ??= () => AddBox(1));
-            Calls.After(this, 2 * 0.2f, _addBox2 ??= () => AddBox(2));
+            ScheduleOrRun(Delay.Seconds(1 * 0.2f), _addBox1 ??= () => AddBox(1));
+            ScheduleOrRun(Delay.Seconds(2 * 0.2f), _addBox2 ??= () => AddBox(2));
         }
         else if (current < last && current == 0)
         {
@@ -469,7 +464,7 @@ public sealed class RavoWorkerView : Behaviour
         mCurrentWarehouseLayer = rows;
         var remove = old - rows;
         for (var k = 1; k <= remove; k++)
-            Calls.After(this, time / remove * k, _removeRow ??= RemoveRow);
+            ScheduleOrRun(Delay.Seconds(time / remove * k), _removeRow ??= RemoveRow);
     }
 
     private void RemoveRow()

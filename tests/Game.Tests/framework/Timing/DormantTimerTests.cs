@@ -56,6 +56,25 @@ public class DormantTimerTests
     }
 
     [Fact]
+    public void TimersStandStillWhileSwitchedOffAndGoOnAfter()
+    {
+        var seconds = 0;
+        var frames = 0;
+        GameUtil.Timer.Instance.Add(() => seconds++, 0.5f, -1, isReal: true, executeOnAdd: false)!.Start();
+        FrameTimer.Instance.Add(() => frames++, 2, -1, executeOnAdd: false)!.Start();
+        _host.Step(4, Dt);
+        Assert.Equal((2, 2), (seconds, frames));
+        GameUtil.Timer.Instance.Enabled = false;
+        FrameTimer.Instance.Enabled = false;
+        _host.Step(8, Dt);
+        Assert.Equal((2, 2), (seconds, frames));
+        GameUtil.Timer.Instance.Enabled = true;
+        FrameTimer.Instance.Enabled = true;
+        _host.Step(4, Dt);
+        Assert.Equal((4, 4), (seconds, frames));
+    }
+
+    [Fact]
     public void CountDownControllerWritesItsLabelOnGameTime()
     {
         var go = GameObject.CreateUI("Ends");

@@ -71,4 +71,33 @@ public class LoomTests
         _host.Step(2);
         Assert.True(ran);
     }
+
+    [Fact]
+    public void WorkGoesToTheEngineQueueAndDelayedWorkOutlivesTheQueueObject()
+    {
+        var loom = Loom.Current!;
+        var ran = new List<string>();
+        Loom.QueueOnMainThread(() => ran.Add("now"));
+        Assert.Equal(1, _host.Runtime.MainThread.Count);
+        Loom.QueueOnMainThread(() => ran.Add("later"), 0.5f);
+        GameObject.Destroy(loom.GameObject);
+        _host.Step(1, 0.25f);
+        Assert.Equal(new[] { "now" }, ran);
+        _host.Step(1, 0.25f);
+        Assert.Equal(new[] { "now", "later" }, ran);
+    }
+
+    [Fact]
+    public void DelayedWorkFromAnotherThreadWaitsFromTheFrameThatTakesItOver()
+    {
+        Loom.Initialize();
+        var ranAt = -1.0;
+        var worker = new Thread(() => Loom.QueueOnMainThread(() => ranAt = Time.ElapsedTime, 0.5f));
+        worker.Start();
+        worker.Join();
+        _host.Step(2, 0.25f);
+        Assert.Equal(-1.0, ranAt);
+        _host.Step(1, 0.25f);
+        Assert.Equal(0.75, ranAt);
+    }
 }
