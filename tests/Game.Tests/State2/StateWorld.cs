@@ -34,6 +34,8 @@ internal sealed class StateWorld : IDisposable
 
     private void Boot()
     {
+        // As at the game's start-up, the tutorial exists before anything reports to it.
+        _ = RavoGuideEventController.Instance;
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
         Host.RunFor(1, Dt);

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using RavoController;
 using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace GameUtil;
@@ -150,5 +149,6 @@ public static class RavoWindowManager
         foreach (var t in tweens) t.DoCloseTween(completion);
     }
 
-    private static void TellGuide() => RavoGuideEventController.Instance.ShowGuide(null, false);
+    // A parked tutorial step may take the screen now that a view is gone.
+    private static void TellGuide() => RavoGuideTriggers.Report(GuideMoment.ViewClosed);
 }

@@ -1,4 +1,5 @@
 using Engine;
+using GameUtil;
 using RavoConstKey;
 using RavoGameData;
 using RavoModel;
@@ -8,7 +9,7 @@ namespace RavoController;
 // Cash, diamonds and the stations' levels and piles.
 public sealed partial class RavoUserDataController
 {
-    /// <summary>Credits or debits cash of an area (-1 = current area); credits also feed the earned totals and the cash tutorial steps.</summary>
+    /// <summary>Credits or debits cash of an area (-1 = current area); credits also feed the earned totals and are reported to the tutorial.</summary>
     public void ChangeCash(bool add, double changeNum, int areaIndex)
     {
         var a = GetUserCommonData();
@@ -33,15 +34,7 @@ public sealed partial class RavoUserDataController
             a.AllGetCash += changeNum;
             a.MarketGetCashDic.TryGetValue(a.CurrentIndex, out var earned);
             a.MarketGetCashDic[a.CurrentIndex] = earned + changeNum;
-            var hub = RavoGuideEventController.Instance;
-            hub.CheckShowUnlockNewMarketGuide();
-            var current = a.GetAreaCash(a.AreaIndex);
-            if (current >= 100)
-            {
-                hub.Third100CashEarned();
-                hub.Fourth100CashEarned();
-                if (current >= 1000) hub.First1000CashEarned();
-            }
+            RavoGuideTriggers.Report(GuideMoment.CashCredited);
         }
 
         OnCashChanged?.Invoke();

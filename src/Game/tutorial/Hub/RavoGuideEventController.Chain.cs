@@ -1,4 +1,5 @@
 using Engine;
+using GameUtil;
 using RavoGameData;
 using RavoView;
 using K = RavoConstKey.RavoGuideItemKey;
@@ -12,72 +13,125 @@ namespace RavoController;
 public sealed partial class RavoGuideEventController
 {
     private static readonly RavoGuideLink UnlockFirstFloor = new(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, null, h => h.OnFirstUnlockWorker, nameof(OnFirstUnlockWorker))
-    { Prepare = P.Handed, MarksGuiding = false, StartLevel = "unlock_1" };
+    {
+        Triggers = new[] { On(GuideMoment.FloorLockSetUp, 0) }, Prepare = P.Handed, MarksGuiding = false,
+        EndedBy = On(GuideMoment.FloorCashUnlockPressed, 0), StartLevel = "unlock_1",
+    };
 
     private static readonly RavoGuideLink TapWorkers = new(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, null, h => h.OnFirstWorkLayerUnlocked, nameof(OnFirstWorkLayerUnlocked))
-    { Prepare = P.Handed, MarksGuiding = false, FinishLevel = "unlock_1", StartLevel = "pack_1" };
+    {
+        Triggers = new[] { InFirstMarket(GuideMoment.FloorOpened, 0) }, Prepare = P.Handed, MarksGuiding = false,
+        EndedBy = On(GuideMoment.FloorTapped, 0), EndKeepsGuiding = true, FinishLevel = "unlock_1", StartLevel = "pack_1",
+    };
 
     private static readonly RavoGuideLink TapElevator = new(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR, null, h => h.OnFirstWorkLayerFinishWork, nameof(OnFirstWorkLayerFinishWork))
     {
-        Prepare = P.Stored, Delay = 0.1f, OnlyFromNotStart = true, AlwaysCompletes = K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER,
-        FinishLevel = "pack_1", StartLevel = "elevator",
+        Triggers = new[] { On(GuideMoment.FloorFirstCycle, 0) }, Prepare = P.Kept, PreparedBy = On(GuideMoment.ElevatorSetUp),
+        Delay = 0.1f, OnlyFromNotStart = true, AlwaysCompletes = K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER,
+        EndedBy = On(GuideMoment.ElevatorTapped), FinishLevel = "pack_1", StartLevel = "elevator",
     };
 
     private static readonly RavoGuideLink TapCheckout = new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, null, h => h.OnElevatorFirstFinishWork, nameof(OnElevatorFirstFinishWork))
-    { Prepare = P.Stored, Delay = 2f, ResumeDelay = 2f, FinishLevel = "elevator", StartLevel = "customer" };
+    {
+        Triggers = new[] { On(GuideMoment.ElevatorFirstTrip) }, Prepare = P.Kept, PreparedBy = On(GuideMoment.CheckoutSetUp),
+        Delay = 2f, ResumeDelay = 2f, EndedBy = On(GuideMoment.CheckoutTapped), FinishLevel = "elevator", StartLevel = "customer",
+    };
 
     private static readonly RavoGuideLink FirstCustomerOut = new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, null, h => h.OnFirstCustomerAfterCheckout, nameof(OnFirstCustomerAfterCheckout))
-    { MarksGuiding = false, OpensHintsAndCompletes = true, FinishLevel = "checkout" };
+    { Triggers = new[] { On(GuideMoment.CustomerPaidAndLeft) }, MarksGuiding = false, OpensHintsAndCompletes = true, FinishLevel = "checkout" };
 
     private static readonly RavoGuideLink CollectFirstTask = new(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, h => h.OnFirstRewardGuide, nameof(OnFirstRewardGuide))
-    { CompletesWithoutOverlay = true, StartLevel = "reward" };
+    { Triggers = new[] { On(GuideMoment.RewardTaskShownDone, 1) }, CompletesWithoutOverlay = true, StartLevel = "reward" };
 
     private static readonly RavoGuideLink UpgradeFirstFloor = new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, h => h.OnFirst100CashEarned, nameof(OnFirst100CashEarned))
-    { Delay = 0.5f, StartLevel = "upgrade_main" };
+    { Triggers = new[] { On(GuideMoment.UpgradeButtonSetUp, 0) }, Delay = 0.5f, StartLevel = "upgrade_main" };
 
     private static readonly RavoGuideLink HireFloorManager = new(K.RAVO_GUIDE_KEY_SECOND_100_Cash, K.RAVO_GUIDE_KEY_FIRST_100_Cash, h => h.OnSecond100CashEarned, nameof(OnSecond100CashEarned))
-    { Delay = 0.5f, StartLevel = "hire_manager_1" };
+    { Triggers = new[] { On(GuideMoment.FloorManagerSlotShown, 0) }, Delay = 0.5f, StartLevel = "hire_manager_1" };
 
     private static readonly RavoGuideLink HireElevatorManager = new(K.RAVO_GUIDE_KEY_THIRD_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash, h => h.OnThird100CashEarned, nameof(OnThird100CashEarned))
-    { Raise = R.Direct, FinishLevel = "hire_manager_1", StartLevel = "hire_manager_2" };
+    {
+        Triggers = new[] { On(GuideMoment.ManagerPanelClosed, (int)ManagerType.Worker), On(GuideMoment.StationManagerSlotShown, (int)ManagerType.Elevator) },
+        Raise = R.Direct, FinishLevel = "hire_manager_1", StartLevel = "hire_manager_2",
+    };
 
     private static readonly RavoGuideLink HireCheckoutManager = new(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, K.RAVO_GUIDE_KEY_THIRD_100_Cash, h => h.OnFourth100CashEarned, nameof(OnFourth100CashEarned))
-    { Raise = R.Direct, FinishLevel = "hire_manager_2", StartLevel = "hire_manager_3" };
+    {
+        Triggers = new[] { On(GuideMoment.ManagerPanelClosed, (int)ManagerType.Elevator), On(GuideMoment.StationManagerSlotShown, (int)ManagerType.Customer) },
+        Raise = R.Direct, FinishLevel = "hire_manager_2", StartLevel = "hire_manager_3",
+    };
 
+    // The second floor's lock also starts this guide when its buttons show (see the Listening part).
     private static readonly RavoGuideLink UnlockSecondFloor = new(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, K.RAVO_GUIDE_KEY_FOURTH_100_Cash, h => h.OnFirst1000CashEarned, nameof(OnFirst1000CashEarned))
-    { Prepare = P.Stored, Delay = 0.5f, FinishLevel = "hire_manager_3", StartLevel = "unlock_2" };
+    {
+        Triggers = new[] { On(GuideMoment.ManagerPanelClosed, (int)ManagerType.Customer) }, Prepare = P.Stored, PreparedBy = On(GuideMoment.FloorLockWaits, 1),
+        Delay = 0.5f, EndedBy = On(GuideMoment.FloorCashUnlockPressed, 1), FinishLevel = "hire_manager_3", StartLevel = "unlock_2",
+    };
 
     private static readonly RavoGuideLink Shop = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, null, h => h.OnSecondWorkLayerFinishWork, nameof(OnSecondWorkLayerFinishWork))
-    { Delay = 0.25f, StartLevel = "shop" };
+    {
+        Triggers = new[] { On(GuideMoment.FloorFirstCycle, 1) }, Prepare = P.Armed, PreparedBy = InFirstMarket(GuideMoment.FloorOpened, 1),
+        Delay = 0.25f, StartLevel = "shop",
+    };
 
     private static readonly RavoGuideLink UseProp = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, null, h => h.OnBuyFisrtIncomeTool, nameof(OnBuyFisrtIncomeTool))
-    { Delay = 0.3f, FinishLevel = "buy_boost", StartLevel = "boost" };
+    {
+        // A prop guide left under way comes back when the bottom bar is set up again.
+        Triggers = new[] { new RavoGuideTrigger(GuideMoment.BottomBarSetUp, -1, h => h.Is(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, GuideState.Complete) && h.Is(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, GuideState.Guiding)) },
+        Delay = 0.3f, FinishLevel = "buy_boost", StartLevel = "boost",
+    };
 
     private static readonly RavoGuideLink AdBoost = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, null, h => h.OnThirdWorkLayerFinishWork, nameof(OnThirdWorkLayerFinishWork))
-    { Delay = 0.25f, StartLevel = "adboost" };
+    {
+        Triggers = new[] { On(GuideMoment.FloorFirstCycle, 2) }, Prepare = P.Armed, PreparedBy = InFirstMarket(GuideMoment.FloorOpened, 2),
+        Delay = 0.25f, StartLevel = "adboost", EndedBy = On(GuideMoment.BoostTabPressed), EndsOnlyWhileGuiding = true, EndLevel = "adboost",
+    };
 
     private static readonly RavoGuideLink Map = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, null, h => h.OnFourthWorkLayerFinishWork, nameof(OnFourthWorkLayerFinishWork))
-    { Delay = 0.25f, StartLevel = "map" };
+    {
+        Triggers = new[] { On(GuideMoment.FloorFirstCycle, 3) }, Prepare = P.Armed, PreparedBy = InFirstMarket(GuideMoment.FloorOpened, 3),
+        Delay = 0.25f, StartLevel = "map",
+    };
 
     private static readonly RavoGuideLink Expedition = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, null, h => h.OnSixthWorkLayerFinishWork, nameof(OnSixthWorkLayerFinishWork))
-    { Delay = 0.25f };
+    { Triggers = new[] { InFirstMarket(GuideMoment.FloorOpened, 5) }, Delay = 0.25f };
 
     private static readonly RavoGuideLink TooManyGoods = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, null, h => h.OnTooManyGoods, nameof(OnTooManyGoods))
-    { Raise = R.CommonGate };
+    {
+        Triggers = new[] { On(GuideMoment.FloorsCongested) }, Raise = R.CommonGate,
+        EndedBy = On(GuideMoment.StationUpgradePanelOpened, (int)ManagerType.Elevator), EndsOnlyWhileGuiding = true, EndClosesOverlay = true,
+    };
 
     private static readonly RavoGuideLink TooManyShelf = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, null, h => h.OnTooManyShelf, nameof(OnTooManyShelf))
-    { Raise = R.CommonGate };
+    {
+        Triggers = new[] { On(GuideMoment.PileOverfull) }, Raise = R.CommonGate,
+        EndedBy = On(GuideMoment.StationUpgradePanelOpened, (int)ManagerType.Customer), EndsOnlyWhileGuiding = true, EndClosesOverlay = true,
+    };
 
+    // The tenth floor's first cycle also sets HasFinishTenFloorWork first (see the Listening part).
     private static readonly RavoGuideLink UnlockMarket = new(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, null, h => h.ShowUnlockNewMarketGuide, nameof(ShowUnlockNewMarketGuide))
-    { Raise = R.CommonGate, When = h => h.CanShowUnlockMarketGuide() };
+    {
+        Triggers = new[] { On(GuideMoment.CashCredited), On(GuideMoment.FloorFirstCycle, 9) }, Prepare = P.Armed, PreparedBy = InFirstMarket(GuideMoment.FloorOpened, 9),
+        Raise = R.CommonGate, When = h => h.CanShowUnlockMarketGuide(),
+    };
+
+    private static readonly RavoGuideLink FirstVisitSecondMarket = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, null, h => h.OnFirstUnlockNewMarket, nameof(OnFirstUnlockNewMarket))
+    {
+        Triggers = new[] { new RavoGuideTrigger(GuideMoment.FloorLockSetUp, 0, _ => InMarket(2)) }, MarksGuiding = false, CompletesWhenShown = true,
+    };
 
     /// <summary>The chain's guides in the order a new player meets them.</summary>
     internal static readonly IReadOnlyList<RavoGuideLink> Chain = new[]
     {
         UnlockFirstFloor, TapWorkers, TapElevator, TapCheckout, FirstCustomerOut, CollectFirstTask, UpgradeFirstFloor,
         HireFloorManager, HireElevatorManager, HireCheckoutManager, UnlockSecondFloor, Shop, UseProp, AdBoost, Map, Expedition,
-        TooManyGoods, TooManyShelf, UnlockMarket,
+        TooManyGoods, TooManyShelf, UnlockMarket, FirstVisitSecondMarket,
     };
+
+    private static RavoGuideTrigger On(GuideMoment moment, int index = -1) => new(moment, index);
+
+    // The floor guides belong to the first market; the world reports its floors everywhere.
+    private static RavoGuideTrigger InFirstMarket(GuideMoment moment, int index) => new(moment, index, _ => InMarket(1));
 
     // The three hire guides differ only in their station, whether the hire must be affordable, and their key.
     private sealed record Hire(RavoGuideLink Guide, ManagerType Station, bool MustAfford);
@@ -104,7 +158,13 @@ public sealed partial class RavoGuideEventController
         if (link.OnlyFromNotStart ? !Is(link.Key, GuideState.NotStart) : !NotComplete(link.Key)) return;
         if (link.When != null && !link.When(this)) return;
         if (link.MarksGuiding) SetState(link.Key, GuideState.Guiding);
-        (link.Prepare == P.Stored ? Stored(link.Key) : link.Prepare == P.Handed ? handed : null)?.Invoke();
+        var prepare = link.Prepare switch
+        {
+            P.Handed => handed,
+            P.Stored or P.Kept => Stored(link.Key),
+            _ => null,
+        };
+        prepare?.Invoke();
         Raise(link, link.Delay);
         if (link.OpensHintsAndCompletes)
         {
@@ -143,9 +203,34 @@ public sealed partial class RavoGuideEventController
     // Events are raised by name when the request runs, so a rebuilt view that subscribed after the request was
     // parked still receives it, and a destroyed one no longer does.
     private void GateEvent(RavoGuideLink link) =>
-        mGate.Show(new RavoGuideGate.Request(link.EventName, () => RaiseNow(link)), link.Raise == R.CommonGate);
+        mGate.Show(new RavoGuideGate.Request(link.EventName, () =>
+        {
+            if (link.CompletesWhenShown)
+            {
+                // The guide counts as seen only once it reaches the screen, so a request the gate held back is not lost.
+                if (Is(link.Key, GuideState.Complete)) return;
+                SetState(link.Key, GuideState.Complete);
+            }
+            RaiseNow(link);
+        }), link.Raise == R.CommonGate);
 
-    private void RaiseNow(RavoGuideLink link) => link.Event(this)?.Invoke();
+    // The game hears of the guide first: the views a guide reveals are on screen before its step list is built.
+    private void RaiseNow(RavoGuideLink link)
+    {
+        RavoGuideTriggers.GuideShown(link.Key);
+        link.Event(this)?.Invoke();
+    }
+
+    /// <summary>The player did what the guide asked: the step on screen ends and the key completes.</summary>
+    private void End(RavoGuideLink link)
+    {
+        if (link.EndsOnlyWhileGuiding && !Is(link.Key, GuideState.Guiding)) return;
+        GuideStepOver(link.Key);
+        // The tap on the first floor only ends the shown step; the guide stays open until the workers' first cycle.
+        if (link.EndKeepsGuiding) SetState(link.Key, GuideState.Guiding);
+        if (link.EndClosesOverlay) CloseForceGuide();
+        if (link.EndLevel != null) FinishLevel(link.EndLevel);
+    }
 
     private static bool IsGuideOnScreen(string key) => RavoMainGuideView.Live?.CurrentGuideKey == key;
 
@@ -402,18 +487,7 @@ public sealed partial class RavoGuideEventController
     }
 
     /// <summary>The first floor's lock in market 2: the first-new-market guide, completed when it shows.</summary>
-    public void FirstUnlockNewMarketGuide()
-    {
-        const string key = O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET;
-        if (!HasForceGuide() || !NotComplete(key)) return;
-        mGate.Show(new RavoGuideGate.Request(nameof(OnFirstUnlockNewMarket), () =>
-        {
-            // The guide counts as seen only once it reaches the screen, so a request the gate held back is not lost.
-            if (Is(key, GuideState.Complete)) return;
-            SetState(key, GuideState.Complete);
-            OnFirstUnlockNewMarket?.Invoke();
-        }), false);
-    }
+    public void FirstUnlockNewMarketGuide() => Begin(FirstVisitSecondMarket);
 
     /// <summary>The merge view refreshes its guide: raises the first merge guide still due and returns its key, or null.</summary>
     public string? FirstOpenMergeView()
@@ -441,7 +515,12 @@ public sealed partial class RavoGuideEventController
     // ---------------------------------------------------------------- direct raises
 
     /// <summary>Raises <see cref="OnGuiding"/> without touching the guiding flag.</summary>
-    public void RaiseGuiding(bool isGuiding, float offset) => OnGuiding?.Invoke(isGuiding, offset);
+    public void RaiseGuiding(bool isGuiding, float offset)
+    {
+        // The game view hears first, as it did when it was the first to subscribe.
+        RavoGuideTriggers.RaiseGuiding(isGuiding, offset);
+        OnGuiding?.Invoke(isGuiding, offset);
+    }
 
     /// <summary>Raises <see cref="OnSecondWorkLayerFinishWork"/>.</summary>
     public void RaiseSecondWorkLayerFinishWork() => RaiseNow(Shop);

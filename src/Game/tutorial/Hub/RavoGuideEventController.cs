@@ -13,7 +13,8 @@ namespace RavoController;
 /// <summary>The tutorial hub: guide states in the account-wide once store, the gate with its parking slots, the trigger operations the world calls and the events the overlays listen to.</summary>
 /// <remarks>
 /// This file holds the hub's state, its events, the overlays and the step bookkeeping. The gate is
-/// <see cref="RavoGuideGate"/>; the trigger chain, one table row per guide, is in the Chain part.
+/// <see cref="RavoGuideGate"/>; the trigger chain, one table row per guide, is in the Chain part; what the hub hears from
+/// the game through <see cref="RavoGuideTriggers"/> and how it answers is in the Listening part.
 /// </remarks>
 public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventController>
 {
@@ -31,8 +32,12 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     // The callbacks world views store for a guide, by the guide's key; registering replaces the previous one.
     private readonly Dictionary<string, Action> mStored = new(StringComparer.Ordinal);
 
-    /// <summary>Makes the hub with an empty gate.</summary>
-    public RavoGuideEventController() => mGate = new RavoGuideGate(SlotCapacity, CanShowGuide, Later);
+    /// <summary>Makes the hub with an empty gate; from then on it listens to what the game reports.</summary>
+    public RavoGuideEventController()
+    {
+        mGate = new RavoGuideGate(SlotCapacity, CanShowGuide, Later);
+        Listen();
+    }
 
     /// <summary>Stored by the elevator station: shows the elevator and binds its tap to the step's end.</summary>
     public Action? prepareFirstClickElevatorGuide
@@ -218,7 +223,7 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     public void Guiding(bool isGuiding, float offset, bool forceMove)
     {
         IsGuiding = isGuiding;
-        OnGuiding?.Invoke(isGuiding && forceMove, offset);
+        RaiseGuiding(isGuiding && forceMove, offset);
         if (isGuiding)
         {
             DismissUnforceGuide(true);

@@ -1,8 +1,8 @@
 namespace RavoController;
 
 /// <summary>
-/// One guide of the tutorial's trigger chain: its key, the guide that must be complete first, what runs just before
-/// it, the hub event it raises (how and after how long) and the level markers it sends.
+/// One guide of the tutorial's trigger chain: its key, the guide that must be complete first, the moments that start
+/// and end it, what runs just before it, the hub event it raises (how and after how long) and the level markers it sends.
 /// </summary>
 /// <param name="Key">The guide's key in the once store.</param>
 /// <param name="After">The key that must be Complete before this guide may start; null when none.</param>
@@ -32,9 +32,39 @@ internal sealed record RavoGuideLink(string Key, string? After, Func<RavoGuideEv
         /// <summary>The action the trigger hands over, when given.</summary>
         Handed,
 
-        /// <summary>The action a world view stored in the hub under the guide's key, when stored.</summary>
+        /// <summary>The action a world view stored in the hub under the guide's key (at <see cref="PreparedBy"/>), when stored.</summary>
         Stored,
+
+        /// <summary>
+        /// The action a station hands at <see cref="PreparedBy"/>: run at once when the guide is not due, else kept under
+        /// the guide's key for its start, and run again with a fresh raise when the guide is already under way.
+        /// </summary>
+        Kept,
+
+        /// <summary>The action handed at <see cref="PreparedBy"/> runs at once, so that the view reports the trigger later.</summary>
+        Armed,
     }
+
+    /// <summary>The moments that start the guide.</summary>
+    public RavoGuideTrigger[] Triggers { get; init; } = Array.Empty<RavoGuideTrigger>();
+
+    /// <summary>The moment that hands the preparation for the kinds that are not handed with the trigger.</summary>
+    public RavoGuideTrigger? PreparedBy { get; init; }
+
+    /// <summary>The moment at which the player has done what the guide asked: the step on screen ends and the key completes.</summary>
+    public RavoGuideTrigger? EndedBy { get; init; }
+
+    /// <summary>The end counts only while the key is Guiding.</summary>
+    public bool EndsOnlyWhileGuiding { get; init; }
+
+    /// <summary>The end only closes the step on screen: the key goes back to Guiding and a later moment completes it.</summary>
+    public bool EndKeepsGuiding { get; init; }
+
+    /// <summary>After the end the forced-guide overlay closes when all its guides are complete.</summary>
+    public bool EndClosesOverlay { get; init; }
+
+    /// <summary>Level marker finished at the end.</summary>
+    public string? EndLevel { get; init; }
 
     /// <summary>How the event is raised.</summary>
     public Raising Raise { get; init; } = Raising.Gate;
@@ -65,6 +95,9 @@ internal sealed record RavoGuideLink(string Key, string? After, Func<RavoGuideEv
 
     /// <summary>After the raise the hint overlay opens and the key is set Complete.</summary>
     public bool OpensHintsAndCompletes { get; init; }
+
+    /// <summary>The key is set Complete when the gate lets the event through, not when the guide starts; one already Complete then raises nothing.</summary>
+    public bool CompletesWhenShown { get; init; }
 
     /// <summary>Level marker finished when the guide starts.</summary>
     public string? FinishLevel { get; init; }

@@ -578,7 +578,7 @@ public sealed class RavoCustomer : RavoBaseProducer, IRavoLifetime
         if (cash > 0)
         {
             C.CustomerCheckout();
-            RavoGuideEventController.Instance.FirstCustomerAfterCheckout();
+            RavoGuideTriggers.Report(GuideMoment.CustomerPaidAndLeft);
         }
     }
 
