@@ -13,8 +13,9 @@ namespace RavoController;
 /// <summary>The tutorial hub: guide states in the account-wide once store, the gate with its parking slots, the trigger operations the world calls and the events the overlays listen to.</summary>
 /// <remarks>
 /// This file holds the hub's state, its events, the overlays and the step bookkeeping. The gate is
-/// <see cref="RavoGuideGate"/>; the trigger chain, one table row per guide, is in the Chain part; what the hub hears from
-/// the game through <see cref="RavoGuideTriggers"/> and how it answers is in the Listening part.
+/// <see cref="RavoGuideGate"/>; the trigger chain, one table row per guide, is in the Chain part and the trigger
+/// operations that run its rows in the Triggers part; what the hub hears from the game through
+/// <see cref="RavoGuideTriggers"/> and how it answers is in the Listening part.
 /// </remarks>
 public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventController>
 {
