@@ -417,7 +417,7 @@ public sealed class RavoMainBottomView : Behaviour
         }
     }
 
-    /// <summary>The hub's map-hint question: the next market is affordable, else the next-floor question.</summary>
+    /// <summary>The tutorial's map-hint question: the next market is affordable, else the next-floor question.</summary>
     public bool ShowUnforceMapGuide()
     {
         var common = Users.GetUserCommonData();

@@ -211,7 +211,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         if (icon != null) icon.Sprite = SpriteLoadHelper.LoadSprite("UserCareerView", subscribed ? "rv_career_vip_icon" : "rv_career_icon") ?? icon.Sprite;
     }
 
-    /// <summary>The hub's idle-hint question: the next-floor hint when it is affordable and in view, else the customer hint.</summary>
+    /// <summary>The tutorial's idle-hint question: the next-floor hint when it is affordable and in view, else the customer hint.</summary>
     public bool ShowNextWorkLayerGuide()
     {
         var k = curUnlockFloor;
