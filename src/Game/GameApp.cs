@@ -44,8 +44,8 @@ public static class GameApp
     {
         UpgradeServices.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
         // The guided first hire is free, and the station upgrade buttons wait for the first upgrade guide.
-        UpgradeServices.IsGuidingFirstManager = () => RavoGuideEventController.Instance.IsGuidingFirstManager();
-        UpgradeServices.CanShowUpgrade = () => RavoGuideEventController.Instance.CanShowUpgrade();
+        UpgradeServices.IsGuidingFirstManager = () => RavoGuideTriggers.Ask(GuideQuestion.FirstHireFree);
+        UpgradeServices.CanShowUpgrade = () => RavoGuideTriggers.Ask(GuideQuestion.UpgradeButtonsShow);
         UpgradeServices.CashCounter = () =>
         {
             var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));

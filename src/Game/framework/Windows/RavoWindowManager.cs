@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using RavoController;
 using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace GameUtil;
@@ -59,7 +58,7 @@ public static class RavoWindowManager
     /// <summary>Shows a guide view on layer 80 (top) or 50.</summary>
     public static GameObject? ShowGuide(string path, bool isTop) => WindowManager.ShowView(path, isTop ? L.WOIL_GUIDE_TOP : L.WOIL_GUIDE_BASE);
 
-    /// <summary>Closes the view of a path: plays its close tweens, then closes it, runs the close action and tells the tutorial hub.</summary>
+    /// <summary>Closes the view of a path: plays its close tweens, then closes it, runs the close action and tells the tutorial.</summary>
     public static void CloseView(string? path, Action? closeAction = null)
     {
         var view = GetView(path);
@@ -79,7 +78,7 @@ public static class RavoWindowManager
         RunCloseTweens(view, Completion);
     }
 
-    /// <summary>Closes any object as a view: close tweens, then unregister, destroy, detach and tell the tutorial hub.</summary>
+    /// <summary>Closes any object as a view: close tweens, then unregister, destroy, detach and tell the tutorial.</summary>
     public static void CloseView(GameObject? view)
     {
         if (!WindowManager.IsLive(view)) return;
@@ -150,5 +149,6 @@ public static class RavoWindowManager
         foreach (var t in tweens) t.DoCloseTween(completion);
     }
 
-    private static void TellGuide() => RavoGuideEventController.Instance.ShowGuide(null, false);
+    // A parked tutorial step may take the screen now that a view is gone.
+    private static void TellGuide() => RavoGuideTriggers.Report(GuideMoment.ViewClosed);
 }

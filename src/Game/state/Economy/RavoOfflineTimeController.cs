@@ -154,7 +154,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     /// <summary>Opens the offline-earnings popup when it is due, else runs the callback; while a forced tutorial step shows, does neither.</summary>
     public void ShowOfflineReward(Action? OnCloseView)
     {
-        if (RavoGuideEventController.Instance.IsGuiding) return;
+        if (RavoGuideTriggers.Ask(GuideQuestion.Guiding)) return;
         var b = Account?.GetCurrentBaseData();
         if (b != null && b.OfflineTime > 9 && BaseIncome + ToolsIncome > 0)
         {

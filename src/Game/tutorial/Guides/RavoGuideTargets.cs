@@ -1,29 +1,18 @@
 using Engine;
+using GameUtil;
 
 namespace RavoView;
 
-/// <summary>Finds the live world element a guide placeholder stands over, so the cut-out, the click target and the arrow follow what they cover.</summary>
+/// <summary>Finds the live world element a guide placeholder stands over, so the cut-out, the click target and the arrow follow what they cover; views name theirs through <see cref="RavoGuideTriggers.AddTarget"/>.</summary>
 public static class RavoGuideTargets
 {
-    // The views of one run of the game register here.
-    private static Dictionary<string, Func<RectTransform?>> Registered => Game.GameRoot.Scoped<Registrations>().ByPlaceholder;
-
-    /// <summary>Lets a view name the element behind a placeholder (e.g. the HUD's cash counter for "m_TFCash"); the last registration wins.</summary>
-    public static void Register(string placeholder, Func<RectTransform?> element) => Registered[placeholder] = element;
-
-    /// <summary>Removes a view's registration, when it is still the one in force.</summary>
-    public static void Unregister(string placeholder, Func<RectTransform?> element)
-    {
-        if (Registered.TryGetValue(placeholder, out var f) && f == element) Registered.Remove(placeholder);
-    }
-
     /// <summary>The live element behind a placeholder, or null when none is on screen (the template's own place is used then).</summary>
     /// <param name="placeholder">The placeholder's field name.</param>
     /// <param name="unlockFloor">The floor (0-based) the unlock placeholder stands over.</param>
     public static RectTransform? Find(string placeholder, int unlockFloor)
     {
         if (!Runtime.HasCurrent) return null;
-        if (Registered.TryGetValue(placeholder, out var registered))
+        if (RavoGuideTriggers.Target(placeholder) is { } registered)
         {
             var rt = Live(registered());
             if (rt != null) return rt;

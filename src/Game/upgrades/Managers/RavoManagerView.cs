@@ -106,14 +106,7 @@ public sealed class RavoManagerView : Behaviour
             _ => "Manager_Title_1",
         };
         if (m_TxtTitle != null) m_TxtTitle.Value = UpgradeServices.T(key);
-        var hire = m_BtnHire?.GameObject.RectTransform;
-        var hub = RavoGuideEventController.Instance;
-        switch (HireManagerType)
-        {
-            case ManagerType.Worker: hub.Second100Cash_ManagerViewShow(null, hire); break;
-            case ManagerType.Elevator: hub.Third100Cash_ManagerViewShow(null, hire); break;
-            default: hub.Fourth100Cash_ManagerViewShow(null, hire); break;
-        }
+        RavoGuideTriggers.ReportArea(GuideMoment.ManagerPanelOpened, (int)HireManagerType, null, m_BtnHire?.GameObject.RectTransform);
     }
 
     /// <summary>Takes the type's skill effect ids.</summary>
@@ -339,13 +332,7 @@ public sealed class RavoManagerView : Behaviour
         UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         EventLogger.LogEvent("dialog_manager", "action", "hire");
         var free = UpgradeServices.IsGuidingFirstManager();
-        var hub = RavoGuideEventController.Instance;
-        switch (HireManagerType)
-        {
-            case ManagerType.Customer: hub.Fourth100Cash_DoHireManager(); break;
-            case ManagerType.Elevator: hub.Third100Cash_DoHireManager(); break;
-            default: hub.Second100Cash_DoHireManager(); break;
-        }
+        RavoGuideTriggers.Report(GuideMoment.ManagerHiring, (int)HireManagerType);
         // Recorded at the price actually charged: the guided hire is free.
         UpgradeServices.Track("hire_manager", UpgradeServices.TypeName(HireManagerType) + ":" + RavoGameDataCalculater.GetManagerNum(HireManagerType).ToString(CultureInfo.InvariantCulture)
             + ":" + (free ? 0 : mCost).ToString(CultureInfo.InvariantCulture));
@@ -432,13 +419,6 @@ public sealed class RavoManagerView : Behaviour
         c.OnElevatorManagerChanged -= OnElevatorManagerChanged;
         c.OnWorkerManagerChanged -= OnManagerAssign;
         c.OnCashChanged -= InitHireButton;
-        // Closing the panel starts the next hiring guide.
-        var hub = RavoGuideEventController.Instance;
-        switch (HireManagerType)
-        {
-            case ManagerType.Worker: hub.Third100CashStart(); break;
-            case ManagerType.Elevator: hub.Fourth100CashStart(); break;
-            default: hub.First1000CashStart(); break;
-        }
+        RavoGuideTriggers.Report(GuideMoment.ManagerPanelClosed, (int)HireManagerType);
     }
 }

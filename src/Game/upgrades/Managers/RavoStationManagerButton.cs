@@ -1,4 +1,6 @@
 using Engine.UI;
+using GameUtil;
+using RavoConstKey;
 using RavoController;
 using RavoGameData;
 
@@ -25,7 +27,7 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         if (isDisAble) Reveal(true);
         // The station's hiring guide points at this slot.
         mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        RavoGuideTargets.Register(GuideTargetName, mGuideTarget);
+        RavoGuideTriggers.AddTarget(GuideTargetName, mGuideTarget);
     }
 
     private Func<Engine.RectTransform?>? mGuideTarget;
@@ -35,17 +37,9 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     // A hidden slot shows when its hiring guide starts.
     private void Reveal(bool on)
     {
-        var hub = RavoGuideEventController.Instance;
-        if (SlotType == ManagerType.Customer)
-        {
-            hub.OnFourth100CashEarned -= InitManagerImage;
-            if (on) hub.OnFourth100CashEarned += InitManagerImage;
-        }
-        else
-        {
-            hub.OnThird100CashEarned -= InitManagerImage;
-            if (on) hub.OnThird100CashEarned += InitManagerImage;
-        }
+        var key = SlotType == ManagerType.Customer ? RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash : RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash;
+        RavoGuideTriggers.RemoveGuideShownListener(key, InitManagerImage);
+        if (on) RavoGuideTriggers.AddGuideShownListener(key, InitManagerImage);
     }
 
     /// <summary>First frame: the click and the station's manager changes.</summary>
@@ -55,8 +49,7 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         Subscribe(true);
         if (isDisAble) return;
         // A slot already on screen resumes its hiring guide after a restart.
-        if (SlotType == ManagerType.Customer) RavoGuideEventController.Instance.Fourth100CashStart();
-        else RavoGuideEventController.Instance.Third100CashStart();
+        RavoGuideTriggers.Report(GuideMoment.StationManagerSlotShown, (int)SlotType);
     }
 
     /// <summary>Subscribes or drops the station's manager-changed event.</summary>
@@ -96,6 +89,6 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         Subscribe(false);
         Reveal(false);
-        if (mGuideTarget != null) RavoGuideTargets.Unregister(GuideTargetName, mGuideTarget);
+        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget(GuideTargetName, mGuideTarget);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using GameUtil;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -37,10 +38,10 @@ public sealed class WorkerManagerButton : RavoManagerButton
         {
             // The hire-the-floor-manager guide points at this slot.
             mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
-            RavoGuideTargets.Register("m_TFManager", mGuideTarget);
+            RavoGuideTriggers.AddTarget("m_TFManager", mGuideTarget);
         }
-        if (!CanShowManager()) RavoGuideEventController.Instance.OnSecond100CashEarned += InitManagerImage;
-        else if (CurrentLayer == 1) RavoGuideEventController.Instance.Second100CashStart();
+        if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
+        else RavoGuideTriggers.Report(GuideMoment.FloorManagerSlotShown, CurrentLayer - 1);
     }
 
     private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
@@ -71,8 +72,8 @@ public sealed class WorkerManagerButton : RavoManagerButton
     /// <summary>Drops the subscription.</summary>
     protected override void OnDestroy()
     {
-        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFManager", mGuideTarget);
+        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", mGuideTarget);
         RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
-        RavoGuideEventController.Instance.OnSecond100CashEarned -= InitManagerImage;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
     }
 }

@@ -1,3 +1,4 @@
+using GameUtil;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -32,8 +33,8 @@ public sealed class CustomerUpgradeButton : RavoAdStationUpgradeButton
     {
         // The too-full-pile guide points at this button.
         mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        if (on) RavoGuideTargets.Register("m_TFCustomerUpgrade", mGuideTarget);
-        else RavoGuideTargets.Unregister("m_TFCustomerUpgrade", mGuideTarget);
+        if (on) RavoGuideTriggers.AddTarget("m_TFCustomerUpgrade", mGuideTarget);
+        else RavoGuideTriggers.RemoveTarget("m_TFCustomerUpgrade", mGuideTarget);
         var c = RavoUserDataController.Instance;
         c.OnCustomerUpgrade -= OnCustomerUpgrade;
         c.OnCustomerUpgradeAdsShow -= OnCustomerUpgradeAdsShow;

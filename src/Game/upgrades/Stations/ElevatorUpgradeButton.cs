@@ -1,3 +1,4 @@
+using GameUtil;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -32,8 +33,8 @@ public sealed class ElevatorUpgradeButton : RavoAdStationUpgradeButton
     {
         // The too-many-goods guide points at this button.
         mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        if (on) RavoGuideTargets.Register("m_TFElevatorUpgrade", mGuideTarget);
-        else RavoGuideTargets.Unregister("m_TFElevatorUpgrade", mGuideTarget);
+        if (on) RavoGuideTriggers.AddTarget("m_TFElevatorUpgrade", mGuideTarget);
+        else RavoGuideTriggers.RemoveTarget("m_TFElevatorUpgrade", mGuideTarget);
         var c = RavoUserDataController.Instance;
         c.OnElevatorUpgrade -= OnElevatorUpgrade;
         c.OnElevatorUpgradeAdsShow -= OnElevatorUpgradeAdsShow;

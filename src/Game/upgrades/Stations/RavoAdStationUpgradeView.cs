@@ -36,17 +36,8 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
         EndTooManyGuide();
     }
 
-    // Opening this panel is what the too-many guide of its station asks for, so it ends that guide.
-    private void EndTooManyGuide()
-    {
-        var hub = RavoController.RavoGuideEventController.Instance;
-        var key = StationType == ManagerType.Elevator ? RavoConstKey.RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS
-            : StationType == ManagerType.Customer ? RavoConstKey.RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF : null;
-        var guiding = StationType == ManagerType.Elevator ? hub.IsTooManyGoodsGuiding() : StationType == ManagerType.Customer && hub.IsTooManyShelfGuiding();
-        if (key == null || !guiding) return;
-        hub.GuideStepOver(key);
-        hub.CloseForceGuide();
-    }
+    // Opening this panel is what the too-many guide of its station asks for.
+    private void EndTooManyGuide() => RavoGuideTriggers.Report(GuideMoment.StationUpgradePanelOpened, (int)StationType);
 
     /// <summary>First frame: back and tip buttons, the reward pulse, and from now on the bar animates.</summary>
     protected override void Start()

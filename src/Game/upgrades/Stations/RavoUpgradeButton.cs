@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using GameUtil;
+using RavoConstKey;
 using RavoController;
 using RavoGameData;
 
@@ -67,8 +68,8 @@ public abstract class RavoUpgradeButton : Behaviour
         else
         {
             mWaitingReveal = true;
-            RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
-            RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned += OnShowUpgrade;
+            RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
+            RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
         }
         RefreshUpgradeImg();
         RavoUserDataController.Instance.OnCashChanged += RefreshUpgradeImg;
@@ -80,7 +81,7 @@ public abstract class RavoUpgradeButton : Behaviour
     /// <summary>The guide reached the upgrade step: the waiting button shows.</summary>
     public void OnShowUpgrade()
     {
-        RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
         if (!mWaitingReveal || !IsAlive) return;
         mWaitingReveal = false;
         m_BtnUpgrade?.GameObject.SetActive(true);
@@ -148,7 +149,7 @@ public abstract class RavoUpgradeButton : Behaviour
     /// <summary>Drops the subscriptions and the bob.</summary>
     protected override void OnDestroy()
     {
-        RavoController.RavoGuideEventController.Instance.OnSecond100CashEarned -= OnShowUpgrade;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
         RavoUserDataController.Instance.OnCashChanged -= RefreshUpgradeImg;
     }
 }

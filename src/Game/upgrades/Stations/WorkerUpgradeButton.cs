@@ -30,10 +30,12 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
             RavoUserDataController.Instance.OnWorkerUpgrade += OnWorkerUpgrade;
             mBound = true;
         }
-        if (CurrentLayer != 1) return;
-        mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
-        RavoGuideTargets.Register("m_TFWorkerUpgrade", mGuideTarget);
-        RavoController.RavoGuideEventController.Instance.First100CashEarned();
+        if (CurrentLayer == 1)
+        {
+            mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
+            RavoGuideTriggers.AddTarget("m_TFWorkerUpgrade", mGuideTarget);
+        }
+        RavoGuideTriggers.Report(GuideMoment.UpgradeButtonSetUp, CurrentLayer - 1);
     }
 
     /// <summary>Binds the click once.</summary>
@@ -68,7 +70,7 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFWorkerUpgrade", mGuideTarget);
+        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFWorkerUpgrade", mGuideTarget);
         RavoUserDataController.Instance.OnWorkerUpgrade -= OnWorkerUpgrade;
     }
 }

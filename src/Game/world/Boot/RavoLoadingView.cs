@@ -103,8 +103,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         RavoGameWindowController.Instance.InitGameView();
         RavoWindowManager.ShowGameUiView(RavoViewPrefabName.RAVO_MAINVIEW);
         RavoWindowManager.ShowGameUiBottomView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
-        RavoGuideEventController.Instance.ShowUnforceGuide();
-        RavoGuideEventController.Instance.ShowForceGuide();
+        RavoGuideTriggers.Report(GuideMoment.GameViewBuilt);
         RavoWindowManager.ShowLoadingView(RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW);
         afterLoaded?.Invoke();
     }

@@ -101,13 +101,12 @@ public sealed class RavoMainBottomView : Behaviour
     public bool mIsShowResearchTip;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
-    private static RavoGuideEventController Hub => RavoGuideEventController.Instance;
 
     protected override void Awake()
     {
         if (SafeAreaUtil.VerticalSafeAreaIsPresent)
             GameObject.RectTransform.SizeDelta += new System.Numerics.Vector2(0, SafeAreaUtil.BottomSafeAreaHeight);
-        Hub.NeedShowMapGuide = ShowUnforceMapGuide;
+        RavoGuideTriggers.OfferHint(GuideHint.Map, ShowUnforceMapGuide);
         Users.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         Users.OnCashChanged += OnCashChange;
         Users.OnUseOutProp += CheckProp;
@@ -131,7 +130,7 @@ public sealed class RavoMainBottomView : Behaviour
         mRavoBaseData = Users.GetUserCommonData()?.GetCurrentBaseData();
         ChangeBoostTime(mRavoBaseData?.BoostTime ?? 0);
         if (mRavoBaseData != null) mRavoBaseData.OnBoostCoroutineAction += ChangeBoostTime;
-        StartRoutine(CoroutineUtil.DelayActionRealtime(1f, () => Hub.SetBottomButtonRTF(Parent(m_StoreTogBg), Parent(m_PropsTogBg), Parent(m_BoostTogBg), Parent(m_MapTogBg))));
+        StartRoutine(CoroutineUtil.DelayActionRealtime(1f, () => RavoGuideTriggers.ReportTabs(Parent(m_StoreTogBg), Parent(m_PropsTogBg), Parent(m_BoostTogBg), Parent(m_MapTogBg))));
         CheckPropTip();
         CheckBoostTip();
         CheckShowUnlockMarketTip();
@@ -146,12 +145,12 @@ public sealed class RavoMainBottomView : Behaviour
         Users.OnCashChanged -= OnCashChange;
         Users.OnUseOutProp -= CheckProp;
         Users.OnAddNewNotUsedProp -= CheckProp;
-        Hub.OnSecondWorkLayerFinishWork -= OnUnlockStore;
-        Hub.OnBuyFisrtIncomeTool -= OnUnlockProps;
-        Hub.OnThirdWorkLayerFinishWork -= OnUnlockBoost;
-        Hub.OnFourthWorkLayerFinishWork -= OnUnlockMap;
-        if (Hub.showManagerOverviewButton == OnUnlockManager) Hub.showManagerOverviewButton = null;
-        Hub.NeedShowMapGuide = null;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockStore);
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps);
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost);
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap);
+        RavoGuideTriggers.Report(GuideMoment.ManagersTabGone, -1, OnUnlockManager);
+        RavoGuideTriggers.OfferHint(GuideHint.Map, null);
     }
 
     private void AddTab(Button? tab, RectTransform? bg)
@@ -166,43 +165,40 @@ public sealed class RavoMainBottomView : Behaviour
     {
         var two = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete;
         if (RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash) == GuideState.Complete) Show(m_ManagersTog, true);
-        else { Show(m_ManagersTog, false); Hub.showManagerOverviewButton = OnUnlockManager; }
+        else { Show(m_ManagersTog, false); RavoGuideTriggers.Report(GuideMoment.ManagersTabWaits, -1, OnUnlockManager); }
         if (two) Show(m_StoreTog, true);
-        else { Show(m_StoreTog, false); Hub.OnSecondWorkLayerFinishWork += OnUnlockStore; }
+        else { Show(m_StoreTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockStore); }
         var useProp = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
-        if (two && useProp is GuideState.Complete or GuideState.Guiding)
-        {
-            Show(m_PropsTog, true);
-            if (useProp == GuideState.Guiding) Hub.BuyFisrtIncomeTool();
-        }
-        else { Show(m_PropsTog, false); Hub.OnBuyFisrtIncomeTool += OnUnlockProps; }
+        if (two && useProp is GuideState.Complete or GuideState.Guiding) Show(m_PropsTog, true);
+        else { Show(m_PropsTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps); }
         if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE) == GuideState.Complete) Show(m_BoostTog, true);
-        else { Show(m_BoostTog, false); Hub.OnThirdWorkLayerFinishWork += OnUnlockBoost; }
+        else { Show(m_BoostTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost); }
         if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete) Show(m_MapTog, true);
-        else { Show(m_MapTog, false); Hub.OnFourthWorkLayerFinishWork += OnUnlockMap; }
+        else { Show(m_MapTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap); }
+        RavoGuideTriggers.Report(GuideMoment.BottomBarSetUp);
     }
 
     private static void Show(Button? tab, bool show) => tab?.GameObject.SetActive(show);
 
     /// <summary>Shows the managers tab.</summary>
-    public void OnUnlockManager() { Hub.showManagerOverviewButton = null; Show(m_ManagersTog, true); }
+    public void OnUnlockManager() { RavoGuideTriggers.Report(GuideMoment.ManagersTabWaits); Show(m_ManagersTog, true); }
 
     /// <summary>Shows the store tab.</summary>
-    public void OnUnlockStore() { Hub.OnSecondWorkLayerFinishWork -= OnUnlockStore; Show(m_StoreTog, true); }
+    public void OnUnlockStore() { RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockStore); Show(m_StoreTog, true); }
 
     /// <summary>Shows the props tab.</summary>
-    public void OnUnlockProps() { Hub.OnBuyFisrtIncomeTool -= OnUnlockProps; Show(m_PropsTog, true); }
+    public void OnUnlockProps() { RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps); Show(m_PropsTog, true); }
 
     /// <summary>Shows the boost tab with its countdown.</summary>
     public void OnUnlockBoost()
     {
-        Hub.OnThirdWorkLayerFinishWork -= OnUnlockBoost;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost);
         Show(m_BoostTog, true);
         ChangeBoostTime(mRavoBaseData?.BoostTime ?? 0);
     }
 
     /// <summary>Shows the map tab.</summary>
-    public void OnUnlockMap() { Hub.OnFourthWorkLayerFinishWork -= OnUnlockMap; Show(m_MapTog, true); }
+    public void OnUnlockMap() { RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap); Show(m_MapTog, true); }
 
     /// <summary>Opens the store.</summary>
     public void OnStoreClick()
@@ -231,11 +227,7 @@ public sealed class RavoMainBottomView : Behaviour
         m_FlashAnim?.Stop();
         m_TwinkleAnim?.Stop();
         if (m_BoostTog != null) ChangeTabStatus(m_BoostTog);
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE) == GuideState.Guiding)
-        {
-            Hub.GuideStepOver(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE);
-            EventLogger.OnFinishGameLevel("adboost");
-        }
+        RavoGuideTriggers.Report(GuideMoment.BoostTabPressed);
     }
 
     /// <summary>Opens the market overview of the managers.</summary>
@@ -425,7 +417,7 @@ public sealed class RavoMainBottomView : Behaviour
         }
     }
 
-    /// <summary>The hub's map-hint question: the next market is affordable, else the next-floor question.</summary>
+    /// <summary>The tutorial's map-hint question: the next market is affordable, else the next-floor question.</summary>
     public bool ShowUnforceMapGuide()
     {
         var common = Users.GetUserCommonData();
@@ -436,7 +428,7 @@ public sealed class RavoMainBottomView : Behaviour
             var price = RavoGameDataController.Instance.GetRavoFactorData(n, 0);
             if (row != null && price != null && common.CashList.ContainsKey(row.AreaIndex) && price.UnlockCost <= common.GetAreaCash(row.AreaIndex)) return true;
         }
-        return Hub.NeedShowNextWorkLayerGuide?.Invoke() ?? false;
+        return RavoGuideTriggers.AskHint(GuideHint.NextFloor);
     }
 
     /// <summary>Shows the arrows of reward tasks about ads and props.</summary>

@@ -42,7 +42,7 @@ public sealed class RavoMainCashView : Behaviour
     {
         // The tutorial points at this counter when it talks about cash.
         mGuideTarget = () => Transform as RectTransform;
-        RavoGuideTargets.Register("m_TFCash", mGuideTarget);
+        RavoGuideTriggers.AddTarget("m_TFCash", mGuideTarget);
         Users.OnCashChanged += OnCashChanged;
         if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
         {
@@ -52,7 +52,7 @@ public sealed class RavoMainCashView : Behaviour
         else
         {
             m_ObjAdd?.SetActive(false);
-            RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork += OnUnlockWorkerToTwo;
+            RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
         }
         OnCashChanged();
         SetCashIconImg();
@@ -60,9 +60,9 @@ public sealed class RavoMainCashView : Behaviour
 
     protected override void OnDestroy()
     {
-        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFCash", mGuideTarget);
+        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFCash", mGuideTarget);
         Users.OnCashChanged -= OnCashChanged;
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
     /// <summary>Writes the current cash, rounded down.</summary>
@@ -76,7 +76,7 @@ public sealed class RavoMainCashView : Behaviour
     {
         m_ObjAdd?.SetActive(true);
         AddBtnListener();
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
     /// <summary>Wires the add button to the store.</summary>

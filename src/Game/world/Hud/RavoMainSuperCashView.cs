@@ -48,14 +48,14 @@ public sealed class RavoMainSuperCashView : Behaviour
             m_GOIcon?.SetActive(any);
             WriteText();
             m_ObjAddCash?.SetActive(false);
-            RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork += OnUnlockWorkerToTwo;
+            RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
         }
     }
 
     protected override void OnDestroy()
     {
         Users.OnSuperCashChanged -= OnSuperCashChanged;
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
     /// <summary>Writes the diamonds; shows the counter once there are any.</summary>
@@ -73,7 +73,7 @@ public sealed class RavoMainSuperCashView : Behaviour
     public void OnUnlockWorkerToTwo()
     {
         ShowAll();
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
     private void ShowAll()

@@ -63,7 +63,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     {
         // The collect guide's cut-out and tap go to the task button.
         mGuideTarget = () => (m_BtnNowTask != null ? m_BtnNowTask.GameObject.Transform : Transform) as RectTransform;
-        RavoGuideTargets.Register("m_TFRewardView", mGuideTarget);
+        RavoGuideTriggers.AddTarget("m_TFRewardView", mGuideTarget);
         if (Record == null || Record.CurrentTaskIndex >= Rows.Count)
         {
             GameObject.SetActive(false);
@@ -85,7 +85,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     protected override void OnDestroy()
     {
         Users.OnRewardTaskStateUpdate -= OnRewardTaskStateUpdate;
-        if (mGuideTarget != null) RavoGuideTargets.Unregister("m_TFRewardView", mGuideTarget);
+        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFRewardView", mGuideTarget);
     }
 
     /// <summary>Takes the current task's row.</summary>
@@ -126,7 +126,7 @@ public sealed class RavoQuestWidgetView : Behaviour
             m_BtnNowTask?.OnClick.RemoveAllListeners();
             m_BtnNowTask?.OnClick.AddListener(ClaimReward);
             _light = StartRoutine(PlayCompleteAnim());
-            if (task.Index == 1) RavoGuideEventController.Instance.FirstRewardTaskCollectGuide();
+            RavoGuideTriggers.Report(GuideMoment.RewardTaskShownDone, task.Index);
         }
     }
 
@@ -168,7 +168,7 @@ public sealed class RavoQuestWidgetView : Behaviour
         m_BtnNowTask?.OnClick.RemoveAllListeners();
         var task = mRewardTaskData;
         if (task == null) return;
-        if (task.Index == 1) RavoGuideEventController.Instance.FirstRewardTaskCollected();
+        RavoGuideTriggers.Report(GuideMoment.RewardTaskClaimed, task.Index);
         var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
         var before = Users.GetUserCommonData()?.GetCurrentCash() ?? 0;
         Users.ChangeCash(true, task.Reward, -1);

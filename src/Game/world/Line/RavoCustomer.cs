@@ -142,7 +142,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     private bool mTookFromPool;
     private double mCashCredited;
     private GameObject? mAvatar;
-    private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _pay, _atExit;
+    private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _completeCheckout, _atExit;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
@@ -499,16 +499,17 @@ public sealed class RavoCustomer : RavoBaseProducer
         var duration = rest < 0 || C.IsBoostCustomerOn || LoadAmountPerSecond <= 0 ? 0 : rest / (LoadAmountPerSecond * Math.Max(num, 1));
         if (fresh && duration < 0.5)
         {
-            Pay();
+            CompleteCheckout();
             return;
         }
         var start = CurrentAmountCarried > 0 ? (float)(mProgress / CurrentAmountCarried) : 0f;
-        var seq = AnimateLoadingOrUnloading(duration, _pay ??= Pay, start, null, 0f);
+        var seq = AnimateLoadingOrUnloading(duration, _completeCheckout ??= CompleteCheckout, start, null, 0f);
         seq.Insert(0, Progress(ref _payProgress, CurrentAmountCarried, (float)duration));
         mSenquence = seq;
     }
 
-    private void Pay()
+    // The sale itself is made as the customer walks out (GetOut); here the till rings and the coins burst.
+    private void CompleteCheckout()
     {
         var view = _CustomerView;
         var rt = m_RectTransform;
@@ -571,7 +572,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         if (cash > 0)
         {
             C.CustomerCheckout();
-            RavoGuideEventController.Instance.FirstCustomerAfterCheckout();
+            RavoGuideTriggers.Report(GuideMoment.CustomerPaidAndLeft);
         }
     }
 

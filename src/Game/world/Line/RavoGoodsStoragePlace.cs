@@ -95,7 +95,7 @@ public sealed class RavoGoodsStoragePlace : Behaviour
         var m = RavoUserDataController.Instance.GetUserData();
         if (m != null) CurrentAmount = m.ElevatorDataModel.ElevatorStoreCash - CarriedAwayAmount;
         ChangeText(CurrentAmount, CurrentAmount);
-        m_AmountDisplayText?.Transform.Parent?.GameObject.SetActive(RavoGuideEventController.Instance.IsElevatorClicked);
+        m_AmountDisplayText?.Transform.Parent?.GameObject.SetActive(RavoGuideTriggers.Ask(GuideQuestion.PileAmountShows));
     }
 
     /// <summary>Stores this floor pile's amount in the player state, then raises <see cref="OnSaveStorageData"/>.</summary>

@@ -123,7 +123,7 @@ public sealed class RavoCustomerView : Behaviour
 
     protected override void Awake()
     {
-        RavoGuideEventController.Instance.NeedShowCustomerGuide = ShowCustomerGuide;
+        RavoGuideTriggers.OfferHint(GuideHint.Customer, ShowCustomerGuide);
         C.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         C.OnDoAddBusCustomers += AddOnceCustomer;
         C.OnStartAdsBoostEffect += OnStartAdsBoostEffect;
@@ -149,7 +149,7 @@ public sealed class RavoCustomerView : Behaviour
             mDoorDuration = DoorDuration(row);
             for (var i = 0; i < row.CustomersNum; i++) AddNewCustomer(row, false);
         }
-        RavoGuideEventController.Instance.PrepareElevatorFirstFinishWork(ElevatorFirstFinish);
+        RavoGuideTriggers.Report(GuideMoment.CheckoutSetUp, -1, ElevatorFirstFinish);
         m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
         OnCustomerManagerChanged(0, 0);
         ShowShelf();
@@ -184,21 +184,21 @@ public sealed class RavoCustomerView : Behaviour
     private void OnFirstAccount(RectTransform waiter)
     {
         WaitAction -= OnFirstAccount;
-        RavoGuideEventController.Instance.FirstCustomerFinishShopping(PrepareFirstCustomerFinishShopping);
+        RavoGuideTriggers.Report(GuideMoment.CustomerAtCheckout, -1, PrepareFirstCustomerFinishShopping);
         EnterMarket();
     }
 
     private void PrepareFirstCustomerFinishShopping()
     {
         if (m_WorkingBtn == null) return;
-        m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
-        m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+        m_WorkingBtn.OnClick.RemoveListener(ReportGuidedTap);
+        m_WorkingBtn.OnClick.AddListener(ReportGuidedTap);
     }
 
-    private void GuideStepOver()
+    private void ReportGuidedTap()
     {
-        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
-        RavoGuideEventController.Instance.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER);
+        m_WorkingBtn?.OnClick.RemoveListener(ReportGuidedTap);
+        RavoGuideTriggers.Report(GuideMoment.CheckoutTapped);
     }
 
     /// <summary>Creates one customer from a checkout level row.</summary>
@@ -516,7 +516,7 @@ public sealed class RavoCustomerView : Behaviour
         if (!mIsSetManager)
             foreach (var c in mCustomersList)
                 if (c.State == CustomerState.Waiting) return true;
-        return RavoGuideEventController.Instance.NeedShowElevatorGuide?.Invoke() ?? false;
+        return RavoGuideTriggers.AskHint(GuideHint.Elevator);
     }
 
     protected override void OnDestroy()
@@ -530,6 +530,6 @@ public sealed class RavoCustomerView : Behaviour
         C.OnFinishAdsBoostEffect -= OnFinishAdsBoostEffect;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
         if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
-        RavoGuideEventController.Instance.NeedShowCustomerGuide = null;
+        RavoGuideTriggers.OfferHint(GuideHint.Customer, null);
     }
 }

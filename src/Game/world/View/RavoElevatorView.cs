@@ -49,9 +49,8 @@ public sealed class RavoElevatorView : Behaviour
 
     protected override void Awake()
     {
-        var hub = RavoGuideEventController.Instance;
-        hub.NeedShowElevatorGuide = ShowElevatorGuide;
-        hub.NeedShowWorkerGuide = ShowWorkerGuide;
+        RavoGuideTriggers.OfferHint(GuideHint.Elevator, ShowElevatorGuide);
+        RavoGuideTriggers.OfferHint(GuideHint.Worker, ShowWorkerGuide);
         RavoWorldSprites.SetCity(m_ImgBg, "rv_elevator_manage");
         RavoWorldSprites.SetArea(m_ImgMoneyBg, "rv_game_text_bg");
         RavoWorldSprites.SetArea(m_ImgManager, "rv_person_empty");
@@ -75,15 +74,14 @@ public sealed class RavoElevatorView : Behaviour
         OnElevatorManagerChanged(0, 0);
         m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
         m_Elevator.OnFinishOnceWork += OnFirstFinishWork;
-        var hub = RavoGuideEventController.Instance;
-        if (hub.IsTooManyGoodsNotComplete()) C.OnGoodsStored += OnGoodsStored;
-        if (hub.IsTooManyShelfNotComplete()) C.OnElevatorStoreCashChanged += OnElevatorStoreCashChanged;
+        if (RavoGuideTriggers.Ask(GuideQuestion.WaitsForCongestedFloors)) C.OnGoodsStored += OnGoodsStored;
+        if (RavoGuideTriggers.Ask(GuideQuestion.WaitsForOverfullPile)) C.OnElevatorStoreCashChanged += OnElevatorStoreCashChanged;
         C.OnElevatorUpgrade += OnLevelUp;
         C.OnElevatorManagerChanged += OnElevatorManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
         // Hidden until the tutorial lets the player meet it; without a forced step that is at once.
         m_Elevator.GameObject.SetActive(false);
-        RavoGuideEventController.Instance.PrepareFirstClickElevatorGuide(PrepareFirstClickElevatorGuide);
+        RavoGuideTriggers.Report(GuideMoment.ElevatorSetUp, -1, PrepareFirstClickElevatorGuide);
     }
 
     /// <summary>
@@ -107,16 +105,16 @@ public sealed class RavoElevatorView : Behaviour
         var state = C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
         if (state != GuideState.Complete && m_WorkingBtn != null)
         {
-            m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
-            m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+            m_WorkingBtn.OnClick.RemoveListener(ReportGuidedTap);
+            m_WorkingBtn.OnClick.AddListener(ReportGuidedTap);
         }
         m_Elevator?.GameObject.SetActive(true);
     }
 
-    private void GuideStepOver()
+    private void ReportGuidedTap()
     {
-        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
-        RavoGuideEventController.Instance.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
+        m_WorkingBtn?.OnClick.RemoveListener(ReportGuidedTap);
+        RavoGuideTriggers.Report(GuideMoment.ElevatorTapped);
     }
 
     /// <summary>Goods were stored on a floor: too many waiting for the elevator's load brings the upgrade-the-elevator guide.</summary>
@@ -130,7 +128,7 @@ public sealed class RavoElevatorView : Behaviour
             if (amount > 0) sum += amount;
         if (sum / loadMax <= 10) return;
         C.OnGoodsStored -= OnGoodsStored;
-        RavoGuideEventController.Instance.TooManyGoodsGuide();
+        RavoGuideTriggers.Report(GuideMoment.FloorsCongested);
     }
 
     /// <summary>The market pile changed: too much for the checkout's customers brings the upgrade-the-checkout guide.</summary>
@@ -139,7 +137,7 @@ public sealed class RavoElevatorView : Behaviour
         var buy = C.GetUserData()?.CustomerDataModel.CustomerData.BuyPerCustomer ?? 0d;
         if (buy <= 0 || m_GoodsStoragePlace == null || m_GoodsStoragePlace.CurrentAmount / buy <= 10) return;
         C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
-        RavoGuideEventController.Instance.TooManyShelfGuide();
+        RavoGuideTriggers.Report(GuideMoment.PileOverfull);
     }
 
     /// <summary>A floor was bought: its pile joins the elevator's round.</summary>
@@ -209,7 +207,7 @@ public sealed class RavoElevatorView : Behaviour
     {
         if (m_Elevator != null) m_Elevator.OnFinishOnceWork -= OnFirstFinishWork;
         m_GoodsStoragePlace?.ShowElevatorStorageData();
-        RavoGuideEventController.Instance.ElevatorFirstFinishWork();
+        RavoGuideTriggers.Report(GuideMoment.ElevatorFirstTrip);
     }
 
     /// <summary>Idle hint: true when a floor pile waits for the elevator (the hint bubble itself belongs to the tutorial).</summary>
@@ -220,7 +218,7 @@ public sealed class RavoElevatorView : Behaviour
             for (var i = _WorkerViewList.Count - 1; i >= 0; i--)
                 if (_WorkerViewList[i]._GoodsStoragePlace is { CurrentAmount: > 0 })
                     return true;
-        return RavoGuideEventController.Instance.NeedShowWorkerGuide?.Invoke() ?? false;
+        return RavoGuideTriggers.AskHint(GuideHint.Worker);
     }
 
     /// <summary>Idle hint of the floors; none is shown until the tutorial's bubbles exist.</summary>
@@ -234,8 +232,7 @@ public sealed class RavoElevatorView : Behaviour
         C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
         if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
-        var hub = RavoGuideEventController.Instance;
-        hub.NeedShowElevatorGuide = null;
-        hub.NeedShowWorkerGuide = null;
+        RavoGuideTriggers.OfferHint(GuideHint.Elevator, null);
+        RavoGuideTriggers.OfferHint(GuideHint.Worker, null);
     }
 }

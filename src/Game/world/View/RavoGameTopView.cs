@@ -69,7 +69,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
         else
         {
             bar?.SetActive(false);
-            RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork += OnUnlockWorkerToTwo;
+            RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
         }
         m_BtnPropItemContent?.OnClick.AddListener(() =>
             RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)?.GetComponent<RavoMainBottomView>()?.OnPropsClick());
@@ -87,7 +87,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     protected override void OnDestroy()
     {
         Users.OnUseOutProp -= OnUseOutProp;
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
         if (Users.GetUserCommonData() is { } common) common.SubscribeModel.OnChangeSubscriptionState -= SetPropMulText;
         if (mRavoBaseData != null) mRavoBaseData.OnBoostCoroutineAction -= OnBoostTimeChanged;
         _sequence?.Kill();
@@ -173,7 +173,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     {
         m_BtnPropItemContent?.GameObject.SetActive(true);
         ShowProp();
-        RavoGuideEventController.Instance.OnSecondWorkLayerFinishWork -= OnUnlockWorkerToTwo;
+        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
     /// <summary>Rewrites the text when a boost starts or ends, not on its per-second ticks.</summary>

@@ -93,9 +93,8 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
             m_Content.OffsetMin += new System.Numerics.Vector2(0, SafeAreaUtil.BottomSafeAreaHeight);
             m_Content.OffsetMax -= new System.Numerics.Vector2(0, SafeAreaUtil.TopSafeAreaHeight);
         }
-        var hub = RavoGuideEventController.Instance;
-        hub.OnGuiding += OnGuiding;
-        hub.NeedShowNextWorkLayerGuide = ShowNextWorkLayerGuide;
+        RavoGuideTriggers.GuidingChanged += OnGuiding;
+        RavoGuideTriggers.OfferHint(GuideHint.NextFloor, ShowNextWorkLayerGuide);
         SetSprite(m_ImgUp, "rv_game_arrow_icon_up");
         SetSprite(m_ImgDown, "rv_game_arrow_icon_down");
         if (OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.Complete) m_QuestView?.GameObject.SetActive(true);
@@ -157,9 +156,8 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
 
     protected override void OnDestroy()
     {
-        var hub = RavoGuideEventController.Instance;
-        hub.OnGuiding -= OnGuiding;
-        hub.NeedShowNextWorkLayerGuide = null;
+        RavoGuideTriggers.GuidingChanged -= OnGuiding;
+        RavoGuideTriggers.OfferHint(GuideHint.NextFloor, null);
         Users.OnShowRewardTaskView -= OnShowRewardTaskView;
         Users.OnCashChanged -= OnCashChanged;
         Users.OnWorkerUnlocked -= OnWorkerUnlocked;
@@ -213,7 +211,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         if (icon != null) icon.Sprite = SpriteLoadHelper.LoadSprite("UserCareerView", subscribed ? "rv_career_vip_icon" : "rv_career_icon") ?? icon.Sprite;
     }
 
-    /// <summary>The hub's idle-hint question: the next-floor hint when it is affordable and in view, else the customer hint.</summary>
+    /// <summary>The tutorial's idle-hint question: the next-floor hint when it is affordable and in view, else the customer hint.</summary>
     public bool ShowNextWorkLayerGuide()
     {
         var k = curUnlockFloor;
@@ -226,14 +224,14 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
             var floor = m_WorkerGroup.GetChild(k).GameObject;
             if (RavoGameBottomView.ShowUnlockHint(floor)) return true;
         }
-        return RavoGuideEventController.Instance.ShowCustomerGuide();
+        return RavoGuideTriggers.AskHint(GuideHint.Customer);
     }
 
     /// <summary>Allows scrolling only outside forced steps; a step scrolls the content to its offset.</summary>
     public void OnGuiding(bool isGuiding, float offset)
     {
         if (m_GameScrollRect == null) return;
-        m_GameScrollRect.Vertical = !RavoGuideEventController.Instance.IsGuiding;
+        m_GameScrollRect.Vertical = !RavoGuideTriggers.Ask(GuideQuestion.Guiding);
         if (isGuiding && m_GameScrollRect.Content != null)
             m_GameScrollRect.Content.TweenAnchorPos(new System.Numerics.Vector2(0, offset + 200), 0.45f).SetEase(Ease.OutExpo).SetTimeBase(TimeBase.Unscaled);
     }

@@ -104,19 +104,10 @@ public sealed class RavoWorkerLockView : Behaviour
     public void SetUnlockUi(bool canShowUnlockBtn)
     {
         EnsureButtons();
-        var hub = RavoGuideEventController.Instance;
-        if (CurFloorIndex == 0)
-        {
-            hub.FirstUnlockWorker(PrepareFirstUnlockWorkerGuide);
-            if (Users.GetUserCommonData()?.CurrentIndex == 2) hub.FirstUnlockNewMarketGuide();
-        }
+        RavoGuideTriggers.Report(GuideMoment.FloorLockSetUp, CurFloorIndex, PrepareFirstUnlockWorkerGuide);
         if (canShowUnlockBtn && !mHadInit)
         {
-            if (CurFloorIndex == 1 && hub.prepareFirst1000CashGuide == null)
-            {
-                m_UnlockWithCashBtn?.OnClick.AddListener(GuideStepOverLayer2);
-                hub.First1000CashStart();
-            }
+            RavoGuideTriggers.Report(GuideMoment.FloorLockButtonsShown, CurFloorIndex, BindGuidedUnlock);
             m_CashNormalBtnSprite = RavoWorldSprites.AreaSprite("rv_worker_unlock_cash_btn");
             m_CashDisableBtnSprite = RavoWorldSprites.AreaSprite("rv_unlock_disable_btn");
             mHadInit = true;
@@ -141,7 +132,7 @@ public sealed class RavoWorkerLockView : Behaviour
                 m_UnlockBtnsObj?.SetActive(false);
                 m_UnlocWithSuperCashkBtn?.GameObject.SetActive(false);
             }
-            if (CurFloorIndex == 1) hub.prepareFirst1000CashGuide = prepareFirst1000CashGuide;
+            RavoGuideTriggers.Report(GuideMoment.FloorLockWaits, CurFloorIndex, prepareFirst1000CashGuide);
             RefreshProductText();
         }
     }
@@ -190,29 +181,24 @@ public sealed class RavoWorkerLockView : Behaviour
     public static string LevelText(int market, int floorNumber) =>
         market.ToString(CultureInfo.InvariantCulture) + "-" + floorNumber.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Run by the hub when it starts the first-1000-cash step.</summary>
+    /// <summary>Run by the tutorial when the lock's guide starts while its buttons are hidden: they show, bound to the guide.</summary>
     public void prepareFirst1000CashGuide()
     {
         SetUnlockUi(true);
-        m_UnlockWithCashBtn?.OnClick.AddListener(GuideStepOverLayer2);
-        RavoGuideEventController.Instance.prepareFirst1000CashGuide = null;
+        BindGuidedUnlock();
+        RavoGuideTriggers.Report(GuideMoment.FloorLockWaits, CurFloorIndex);
     }
 
-    /// <summary>Adds the first-unlock step's end to the cash button.</summary>
-    public void PrepareFirstUnlockWorkerGuide() => m_UnlockWithCashBtn?.OnClick.AddListener(GuideStepOver);
+    /// <summary>Run by the tutorial when the first-unlock guide starts: the cash button reports its press.</summary>
+    public void PrepareFirstUnlockWorkerGuide() => BindGuidedUnlock();
 
-    /// <summary>Ends the first-unlock step.</summary>
-    public void GuideStepOver()
-    {
-        RavoGuideEventController.Instance.GuideStepOver(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER);
-        m_UnlockWithCashBtn?.OnClick.RemoveListener(GuideStepOver);
-    }
+    private void BindGuidedUnlock() => m_UnlockWithCashBtn?.OnClick.AddListener(ReportGuidedUnlock);
 
-    /// <summary>Ends the first-1000-cash step.</summary>
-    public void GuideStepOverLayer2()
+    /// <summary>The cash button was pressed while a guide asked for it.</summary>
+    public void ReportGuidedUnlock()
     {
-        RavoGuideEventController.Instance.GuideStepOver(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_1000_Cash);
-        m_UnlockWithCashBtn?.OnClick.RemoveListener(GuideStepOverLayer2);
+        RavoGuideTriggers.Report(GuideMoment.FloorCashUnlockPressed, CurFloorIndex);
+        m_UnlockWithCashBtn?.OnClick.RemoveListener(ReportGuidedUnlock);
     }
 
     /// <summary>Goods name and picture of the floor.</summary>

@@ -301,71 +301,38 @@ public sealed class RavoWorkerView : Behaviour
     {
         if (floor != CurFloorIndex + 1) return;
         Refresh();
-        if (curLv > 4 && CurFloorIndex == 0) RavoGuideEventController.Instance.First100CashFinish();
     }
 
-    /// <summary>The tutorial hooks of an open floor of the first market: the first floor's tap guide, the later floors' first-cycle guides.</summary>
+    /// <summary>Tells the tutorial the floor is open; the floor's guides decide whether it must report its first cycle and its next tap.</summary>
     public void InitMainGuide()
     {
-        if (!IsAlive || (C.GetUserCommonData()?.CurrentIndex ?? 0) != 1) return;
-        var hub = RavoGuideEventController.Instance;
-        switch (CurFloorIndex)
+        if (!IsAlive) return;
+        RavoGuideTriggers.Report(GuideMoment.FloorOpened, CurFloorIndex, PrepareFloorGuide);
+    }
+
+    private void PrepareFloorGuide()
+    {
+        if (mWorkersList.Count > 0)
         {
-            case 0:
-                hub.FirstWorkLayerUnlocked(PrepareFirstClickWorkerGuide);
-                break;
-            case 1:
-            case 2:
-            case 3:
-            case 9:
-                PrepareLayerWorkerFinishGuide();
-                break;
-            case 5:
-                hub.SixthWorkLayerFinishWork();
-                break;
+            // One listener however often the floor is looked at (set-up and purchase may both do so).
+            mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
+            mWorkersList[0].OnFinishOnceWork += OnFirstFinishWork;
         }
-    }
-
-    private void PrepareFirstClickWorkerGuide()
-    {
-        PrepareLayerWorkerFinishGuide();
         if (m_WorkingBtn == null) return;
-        m_WorkingBtn.OnClick.RemoveListener(GuideStepOver);
-        m_WorkingBtn.OnClick.AddListener(GuideStepOver);
+        m_WorkingBtn.OnClick.RemoveListener(ReportGuidedTap);
+        m_WorkingBtn.OnClick.AddListener(ReportGuidedTap);
     }
 
-    private void PrepareLayerWorkerFinishGuide()
+    private void ReportGuidedTap()
     {
-        if (mWorkersList.Count == 0) return;
-        // One listener however often the floor is looked at (set-up and purchase may both do so).
-        mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
-        mWorkersList[0].OnFinishOnceWork += OnFirstFinishWork;
-    }
-
-    private void GuideStepOver()
-    {
-        m_WorkingBtn?.OnClick.RemoveListener(GuideStepOver);
-        var hub = RavoGuideEventController.Instance;
-        hub.GuideStepOver(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER);
-        // The tap only ends the shown step; the guide stays open until the workers' first finished cycle.
-        hub.SetState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, GuideState.Guiding);
+        m_WorkingBtn?.OnClick.RemoveListener(ReportGuidedTap);
+        RavoGuideTriggers.Report(GuideMoment.FloorTapped, CurFloorIndex);
     }
 
     private void OnFirstFinishWork()
     {
         if (mWorkersList.Count > 0) mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
-        var hub = RavoGuideEventController.Instance;
-        switch (CurFloorIndex)
-        {
-            case 0: hub.FirstWorkLayerFinishWork(); break;
-            case 1: hub.SecondWorkLayerFinishWork(); break;
-            case 2: hub.ThirdWorkLayerFinishWork(); break;
-            case 3: hub.FourthWorkLayerFinishWork(); break;
-            case 9:
-                hub.HasFinishTenFloorWork = true;
-                hub.CheckShowUnlockNewMarketGuide();
-                break;
-        }
+        RavoGuideTriggers.Report(GuideMoment.FloorFirstCycle, CurFloorIndex);
     }
 
     /// <summary>The assigned manager's skill turned on or off.</summary>

@@ -101,7 +101,7 @@ public sealed class OverlayTests
         var world = WindowManager.GetWindow(40);
         var desk = GameObject.CreateUI("CashCounter", world.Transform).RectTransform;
         desk.Place(new Vector2(0.5f, 0.5f), new Vector2(120, 700), new Vector2(300, 90));
-        RavoGuideTargets.Register("m_TFCash", () => desk);
+        RavoGuideTriggers.AddTarget("m_TFCash", () => desk);
         w.Set(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, GuideState.NotStart);
         w.OpenOverlay();
         w.Hub.FirstCustomerAfterCheckout();

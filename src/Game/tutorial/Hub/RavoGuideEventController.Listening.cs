@@ -1,0 +1,139 @@
+using Engine;
+using GameUtil;
+using RavoGameData;
+using P = RavoController.RavoGuideLink.Preparation;
+
+namespace RavoController;
+
+// What the hub hears from the game and how it answers: every reaction to a reported moment lives here and in the chain.
+public sealed partial class RavoGuideEventController : IRavoGuideListener
+{
+    // The hub listens to the game from the moment it exists, for the whole run.
+    private void Listen()
+    {
+        RavoGuideTriggers.Listen(this);
+        RavoUserDataController.Instance.OnWorkerUpgrade += OnWorkerUpgrade;
+    }
+
+    // The first floor's level-ups above 4 may end the upgrade guide.
+    private void OnWorkerUpgrade(int layer, int oldLevel, int newLevel)
+    {
+        if (layer == 1 && newLevel > 4) First100CashFinish();
+    }
+
+    private static bool InMarket(int market) => RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex == market;
+
+    private static Hire? HireAt(int station) => (ManagerType)station switch
+    {
+        ManagerType.Worker => FloorHire,
+        ManagerType.Elevator => ElevatorHire,
+        ManagerType.Customer => CheckoutHire,
+        _ => null,
+    };
+
+    void IRavoGuideListener.Heard(GuideMoment moment, int index, Action? prepare)
+    {
+        switch (moment)
+        {
+            case GuideMoment.GameViewBuilt:
+                ShowUnforceGuide();
+                ShowForceGuide();
+                return;
+            case GuideMoment.ViewClosed:
+                ShowGuide(null, false);
+                return;
+            case GuideMoment.FloorLockButtonsShown:
+                // The second floor's lock takes up its guide itself unless it handed its preparation while hidden.
+                if (index != 1 || prepareFirst1000CashGuide != null) return;
+                prepare?.Invoke();
+                First1000CashStart();
+                return;
+            case GuideMoment.ManagersTabWaits:
+                showManagerOverviewButton = prepare;
+                return;
+            case GuideMoment.ManagersTabGone:
+                if (showManagerOverviewButton == prepare) showManagerOverviewButton = null;
+                return;
+            case GuideMoment.FloorFirstCycle when index == 9:
+                HasFinishTenFloorWork = true;
+                break;
+            case GuideMoment.ManagerHiring:
+                if (HireAt(index) is { } hire) DoHireManager(hire);
+                return;
+            case GuideMoment.CustomerAtCheckout:
+                FirstCustomerFinishShopping(prepare);
+                return;
+            case GuideMoment.RewardTaskClaimed:
+                if (index == 1) FirstRewardTaskCollected();
+                return;
+        }
+
+        foreach (var link in Chain)
+        {
+            if (link.PreparedBy is { } by && by.Matches(this, moment, index))
+            {
+                if (link.Prepare == P.Kept) Keep(link, prepare);
+                else if (link.Prepare == P.Stored) Store(link.Key, prepare);
+                else prepare?.Invoke();
+            }
+            foreach (var trigger in link.Triggers)
+                if (trigger.Matches(this, moment, index))
+                    Begin(link, prepare);
+            if (link.EndedBy is { } end && end.Matches(this, moment, index)) End(link);
+        }
+
+        if (moment == GuideMoment.CashCredited) CashCredited();
+    }
+
+    void IRavoGuideListener.HeardArea(GuideMoment moment, int index, RectTransform? showArea, RectTransform? clickArea)
+    {
+        if (moment == GuideMoment.ManagerPanelOpened && HireAt(index) is { } hire) ManagerViewShow(hire, showArea, clickArea);
+    }
+
+    void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map) =>
+        SetBottomButtonRTF(store, props, boost, map);
+
+    bool IRavoGuideListener.Answer(GuideQuestion question) => question switch
+    {
+        GuideQuestion.Guiding => IsGuiding,
+        GuideQuestion.PileAmountShows => IsElevatorClicked,
+        GuideQuestion.UpgradeButtonsShow => CanShowUpgrade(),
+        GuideQuestion.FirstHireFree => IsGuidingFirstManager(),
+        GuideQuestion.WaitsForCongestedFloors => IsTooManyGoodsNotComplete(),
+        GuideQuestion.WaitsForOverfullPile => IsTooManyShelfNotComplete(),
+        _ => false,
+    };
+
+    void IRavoGuideListener.Offer(GuideHint hint, Func<bool>? provider)
+    {
+        switch (hint)
+        {
+            case GuideHint.Customer: NeedShowCustomerGuide = provider; break;
+            case GuideHint.Elevator: NeedShowElevatorGuide = provider; break;
+            case GuideHint.Worker: NeedShowWorkerGuide = provider; break;
+            case GuideHint.NextFloor: NeedShowNextWorkLayerGuide = provider; break;
+            case GuideHint.Map: NeedShowMapGuide = provider; break;
+        }
+    }
+
+    bool IRavoGuideListener.AskHint(GuideHint hint) => hint switch
+    {
+        GuideHint.Customer => ShowCustomerGuide(),
+        GuideHint.Elevator => ShowElevatorGuide(),
+        GuideHint.Worker => ShowWorkerGuide(),
+        GuideHint.NextFloor => ShowNextWorkLayerGuide(),
+        GuideHint.Map => ShowMapGuide(),
+        _ => false,
+    };
+
+    // Credits wake the unlock-market guide first, then the hire and unlock steps that wait for cash.
+    private void CashCredited()
+    {
+        var a = RavoUserDataController.Instance.GetUserCommonData();
+        var current = a?.GetAreaCash(a.AreaIndex) ?? 0d;
+        if (current < 100) return;
+        Third100CashEarned();
+        Fourth100CashEarned();
+        if (current >= 1000) First1000CashEarned();
+    }
+}
