@@ -150,16 +150,8 @@ public static class RavoWorldBuilders
         Image gl1 = Img(root, "Glass1", new Vector2(-135, 0), new Vector2(260, 140)), gl2 = Img(root, "Glass2", new Vector2(135, 0), new Vector2(260, 140));
         st1.GameObject.SetActive(false);
         st2.GameObject.SetActive(false);
-        if (variant == 5)
-        {
-            var s5 = root.GameObject.AddComponent<RavoShelfMarket5>();
-            (s5.m_ImgBG1, s5.m_ImgGlass1, s5.m_ImgBG2, s5.m_ImgGlass2, s5.m_ImgStatus1, s5.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
-        }
-        else
-        {
-            var s2 = root.GameObject.AddComponent<RavoShelfMarket2>();
-            (s2.m_ImgBG1, s2.m_ImgGlass1, s2.m_ImgBG2, s2.m_ImgGlass2, s2.m_ImgStatus1, s2.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
-        }
+        RavoTwoShelfBase shelf = variant == 5 ? root.GameObject.AddComponent<RavoShelfMarket5>() : root.GameObject.AddComponent<RavoShelfMarket2>();
+        (shelf.m_ImgBG1, shelf.m_ImgGlass1, shelf.m_ImgBG2, shelf.m_ImgGlass2, shelf.m_ImgStatus1, shelf.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
         return root.GameObject;
     }
 
