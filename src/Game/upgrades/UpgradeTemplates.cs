@@ -172,21 +172,7 @@ public static class UpgradeTemplates
         // The rows scroll inside the panel: a long table has many milestones.
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
         sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1020));
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 12;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 820, 12, out _);
         view.m_TipItemContent = content;
         view.m_TipItemTemplate = Templates.Get(TipItemPath);
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);

@@ -72,6 +72,32 @@ internal static class ViewKit
         return text;
     }
 
+    // A list that scrolls up and down inside its viewport: rows stack from the top, and the content grows to hold them.
+    internal static RectTransform ScrollList(RectTransform viewport, float contentWidth, float spacing, out ScrollRect scroll)
+    {
+        scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("Content", viewport).RectTransform;
+        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(contentWidth, 0), new Vector2(0.5f, 1f));
+        Column(content, spacing);
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return content;
+    }
+
+    // Rows stacked from the top centre, each keeping the size it was built with.
+    internal static VerticalLayoutGroup Column(RectTransform rt, float spacing)
+    {
+        var layout = rt.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return layout;
+    }
+
     internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label)
     {
         var img = Image(parent, name, position, size, color, sprite);

@@ -132,21 +132,7 @@ public static class ManagerTemplates
         view.m_GOLine = line.GameObject;
         var sr = GameObject.CreateUI("SRList", area).RectTransform;
         sr.Stretch(0, 0, 0, 20);
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = RavoManagerView.CardPitch - 250;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 900, RavoManagerView.CardPitch - 250, out var scroll);
         view.m_SRList = scroll;
         view.m_GOManagerItem = Templates.Get(ManagerItemPath);
 
@@ -260,21 +246,7 @@ public static class ManagerTemplates
         UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
         sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 940, 16, out _);
 
         Image SectionHead(Transform section, string label, out Text total)
         {
@@ -318,13 +290,7 @@ public static class ManagerTemplates
         var wIcon = SectionHead(ws, "Floors", out var wTotal);
         var list = GameObject.CreateUI("GOList", ws).RectTransform;
         list.Place(new Vector2(0.5f, 1f), new Vector2(0, -84), new Vector2(900, 0), new Vector2(0.5f, 1f));
-        var listLayout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        listLayout.Spacing = RavoWorkerOverview.CardHeight - 260;
-        listLayout.ChildAlignment = TextAnchor.UpperCenter;
-        listLayout.ChildControlWidth = false;
-        listLayout.ChildControlHeight = false;
-        listLayout.ChildForceExpandWidth = false;
-        listLayout.ChildForceExpandHeight = false;
+        ViewKit.Column(list, RavoWorkerOverview.CardHeight - 260);
         var worker = ws.GameObject.AddComponent<RavoWorkerOverview>();
         worker.m_TxtTotal = wTotal;
         worker.m_GOList = list;
