@@ -496,6 +496,13 @@ public abstract class RavoStationUpgradeView : Behaviour
         if (text != null) text.Value = value;
     }
 
+    /// <summary>A figure of the panel: its value now (with its unit) and what the levels bought would add.</summary>
+    protected static void SetRow(Text? current, Text? add, double now, double next, string unit = "")
+    {
+        Set(current, NumberUnit.MinifyFormat(now) + unit);
+        Set(add, Gain(next - now));
+    }
+
     /// <summary>Shows the end state of the price at the highest level, or the price.</summary>
     protected void ShowPrice(params Text?[] gains)
     {
