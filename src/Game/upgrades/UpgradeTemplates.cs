@@ -52,9 +52,7 @@ public static class UpgradeTemplates
             StationKind.Elevator => "RavoElevatorUpgradeView",
             _ => "RavoWorkerUpgradeView",
         };
-        var root = UpgradeKit.Root(parent, name);
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -120), new Vector2(980, 1400));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, name, new Vector2(0, -120), new Vector2(980, 1400));
         var p = panel.Transform;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 640), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         var title = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 645), new Vector2(660, 100), "", 58, Color.White, true);
@@ -162,9 +160,7 @@ public static class UpgradeTemplates
 
     private static GameObject BuildTipView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoUpgradeTipView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(900, 1200));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
         var p = panel.Transform;
         UpgradeKit.Label(p, "Title", new Vector2(0, 530), new Vector2(700, 90), "Milestones", 56, ViewKit.TitleColor, true);
         var view = root.AddComponent<RavoUpgradeTipView>();

@@ -87,9 +87,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildManagerView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -60), new Vector2(980, 1560));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", new Vector2(0, -60), new Vector2(980, 1560));
         var p = panel.Transform;
         var view = root.AddComponent<RavoManagerView>();
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 720), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
@@ -150,9 +148,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildSellView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerSellView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(920, 900));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
         var p = panel.Transform;
         UpgradeKit.Label(p, "Title", new Vector2(0, 370), new Vector2(700, 90), "Sell manager", 56, ViewKit.TitleColor, true);
         var view = root.AddComponent<RavoManagerSellView>();
@@ -186,9 +182,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildTipsView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerTipsView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(860, 640));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
         var p = panel.Transform;
         var view = root.AddComponent<RavoManagerTipsView>();
         UpgradeKit.Label(p, "Title", new Vector2(0, 230), new Vector2(700, 90), "Managers waiting", 54, ViewKit.TitleColor, true);
@@ -238,9 +232,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildOverview(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoMarketOverView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -40), new Vector2(1000, 1640));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoMarketOverView", new Vector2(0, -40), new Vector2(1000, 1640));
         var p = panel.Transform;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 760), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
