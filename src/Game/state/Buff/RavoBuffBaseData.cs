@@ -17,6 +17,13 @@ public abstract class RavoBuffBaseData
     /// <summary>Seconds the buff lasts.</summary>
     [SaveField("ActiveTime")] public int ActiveTime;
 
+    /// <summary>A buff of a kind, starting in a status.</summary>
+    protected RavoBuffBaseData(BuffType type, BuffStatus status)
+    {
+        Type = type;
+        Status = status;
+    }
+
     /// <summary>The multiplier this buff gives.</summary>
     public abstract float GetFactor();
 }

@@ -9,10 +9,8 @@ public sealed class RavoCardBuffData : RavoBuffBaseData
     [SaveField("CardBaseData")] public RavoCardBaseData CardBaseData = new();
 
     /// <summary>A passive card buff.</summary>
-    public RavoCardBuffData()
+    public RavoCardBuffData() : base(BuffType.Card, BuffStatus.Passiv)
     {
-        Type = BuffType.Card;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

@@ -6,10 +6,8 @@ namespace RavoGameData;
 public sealed class RavoIapBuffData : RavoBuffBaseData
 {
     /// <summary>A passive store buff.</summary>
-    public RavoIapBuffData()
+    public RavoIapBuffData() : base(BuffType.Iap, BuffStatus.Passiv)
     {
-        Type = BuffType.Iap;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

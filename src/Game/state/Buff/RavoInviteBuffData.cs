@@ -9,10 +9,8 @@ public sealed class RavoInviteBuffData : RavoBuffBaseData
     [SaveField("InviteNum")] public int InviteNum;
 
     /// <summary>A passive invite buff with no invites.</summary>
-    public RavoInviteBuffData()
+    public RavoInviteBuffData() : base(BuffType.Invite, BuffStatus.Passiv)
     {
-        Type = BuffType.Invite;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

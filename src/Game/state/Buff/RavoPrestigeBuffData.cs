@@ -13,10 +13,8 @@ public sealed class RavoPrestigeBuffData : RavoBuffBaseData
     [SaveField("PrestigeLevel")] public int PrestigeLevel;
 
     /// <summary>An empty prestige buff (for loaders).</summary>
-    public RavoPrestigeBuffData()
+    public RavoPrestigeBuffData() : base(BuffType.Prestige, BuffStatus.Passiv)
     {
-        Type = BuffType.Prestige;
-        Status = BuffStatus.Passiv;
     }
 
     /// <summary>The buff of a market's prestige level, with that level's factor.</summary>

@@ -16,10 +16,8 @@ public sealed class RavoSkillBuffData : RavoBuffBaseData
     [SaveField("Level")] public int Level;
 
     /// <summary>An empty skill buff (for loaders).</summary>
-    public RavoSkillBuffData()
+    public RavoSkillBuffData() : base(BuffType.Research, BuffStatus.Passiv)
     {
-        Type = BuffType.Research;
-        Status = BuffStatus.Passiv;
     }
 
     /// <summary>The buff of a skill at a level.</summary>

@@ -9,10 +9,8 @@ public sealed class RavoToolBuffData : RavoBuffBaseData
     [SaveField("ToolsType")] public TypeOfProp ToolsType;
 
     /// <summary>A running tool buff.</summary>
-    public RavoToolBuffData()
+    public RavoToolBuffData() : base(BuffType.Tools, BuffStatus.Active)
     {
-        Type = BuffType.Tools;
-        Status = BuffStatus.Active;
     }
 
     /// <inheritdoc />
