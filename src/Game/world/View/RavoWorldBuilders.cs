@@ -50,13 +50,14 @@ public static class RavoWorldBuilders
         return text;
     }
 
-    private static (GameObject Root, Transform Fill) Bar(Transform parent, Vector2 pos, float width)
+    /// <summary>A hidden progress bar; its fill grows from the left edge.</summary>
+    internal static (GameObject Root, RectTransform Fill) Bar(Transform parent, string name, Vector2 pos, Vector2 size)
     {
-        var bg = Img(parent, "Progress", pos, new Vector2(width, 26));
+        var bg = Img(parent, name, pos, size);
         RavoWorldSprites.SetArea(bg, "rv_progress_bar_bg");
         bg.Type = ImageType.Sliced;
-        var fill = Rect(bg.Transform, "Fill", Vector2.Zero, new Vector2(width, 26));
-        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width, 26), new Vector2(0f, 0.5f));
+        var fill = Rect(bg.Transform, "Fill", Vector2.Zero, size);
+        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, size, new Vector2(0f, 0.5f));
         var fillImg = fill.GameObject.AddComponent<Image>();
         fillImg.RaycastTarget = false;
         fillImg.Type = ImageType.Sliced;
@@ -82,7 +83,7 @@ public static class RavoWorldBuilders
         var root = Rect(parent, "Worker" + theme, Vector2.Zero, new Vector2(130, 260));
         var worker = root.GameObject.AddComponent<RavoWorker>();
         worker.mSkeletonGraphic = Figure(root, RavoFigures.Worker(theme), "idle");
-        var (bar, fill) = Bar(root, new Vector2(0, 75), 130);
+        var (bar, fill) = Bar(root, "Progress", new Vector2(0, 75), new Vector2(130, 26));
         worker.m_progressObj = bar;
         worker.m_progressTra = fill;
         return root.GameObject;
@@ -185,7 +186,7 @@ public static class RavoWorldBuilders
         c.m_CurrentAmountText = text;
         c.m_ImgCashIcon = icon;
         group.SetActive(false);
-        var (bar, fill) = Bar(root, new Vector2(0, 145), 140);
+        var (bar, fill) = Bar(root, "Progress", new Vector2(0, 145), new Vector2(140, 26));
         c.m_progressObj = bar;
         c.m_progressTra = fill;
         return root.GameObject;
