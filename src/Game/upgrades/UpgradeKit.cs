@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using GameUtil;
-
 namespace RavoView;
 
 // Building blocks of the upgrade and manager templates, in the framework's flat, rounded look.

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-
 namespace RavoView;
 
 /// <summary>Registers the view templates of the upgrade panels, the milestone list and the manager screens.</summary>

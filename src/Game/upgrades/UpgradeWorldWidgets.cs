@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using GameUtil;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

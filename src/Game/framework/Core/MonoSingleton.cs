@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Base of scene components that exist once: the stored one, else the first live one, else a new one that survives scene loads.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Particles;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>

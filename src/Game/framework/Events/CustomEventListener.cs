@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>A pointer listener with drag, scroll and submit handlers as well; nothing in the game attaches one.</summary>

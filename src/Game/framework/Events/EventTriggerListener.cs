@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Pointer listener of one scene object: down, up, click, enter, exit and selection handlers, and the held flag.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Process-wide bus of named messages: one side listens under a key, another broadcasts it. Main thread only.</summary>

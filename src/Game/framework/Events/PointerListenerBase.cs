@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>What the pointer listeners share: a handler per pointer and selection event, called with the object it happened on.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.Resources;
-using RavoController;
-
 namespace GameUtil;
 
 /// <summary>Holds the open continent bundle: its atlas, every sprite and every skeletal animation of the continent's art.</summary>

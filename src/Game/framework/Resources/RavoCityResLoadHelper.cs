@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>Holds the open market bundle: its atlas and every sprite of the market's own art.</summary>

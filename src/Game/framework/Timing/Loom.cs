@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A work queue for the main thread: any thread may queue, the queued actions run in the frame loop.</summary>

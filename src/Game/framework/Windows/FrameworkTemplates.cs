@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.Tweening;
-using Engine.UI;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>Registers the framework's own view and effect templates (dialogs, tips, loading overlay, fly icons, bursts, ripple).</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoController;
 using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace GameUtil;

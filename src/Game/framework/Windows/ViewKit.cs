@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 // Building blocks of the framework's own view templates: a flat, rounded, bright look in design units

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>A card buff; nothing in the game grants cards, but their list is kept in the buff record.</summary>

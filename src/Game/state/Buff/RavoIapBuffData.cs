@@ -1,5 +1,3 @@
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>The store-offer buff: it answers the store's income and idle-income multipliers.</summary>

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>The invite buff: 5 % per invited friend (nothing in the game invites).</summary>

@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>A prestige buff of one market and level (never created; the controller reads base records instead).</summary>

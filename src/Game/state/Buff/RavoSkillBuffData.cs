@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>A research skill at a level: its factor and target come from the skill tables when the level is set.</summary>

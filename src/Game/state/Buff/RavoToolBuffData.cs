@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>A tool buff of one prop kind (never created; the props rate lives on the account record).</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace RavoModel;
 
 /// <summary>Base of the per-market records: their keys are the market number in decimal followed by the key constant.</summary>

@@ -1,9 +1,4 @@
-using Engine;
-using GameUtil;
 using NuboClient;
-using RavoConstKey;
-using RavoGameData;
-using RavoModel;
 
 namespace RavoController;
 

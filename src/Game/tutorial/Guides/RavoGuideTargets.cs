@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoView;
 
 /// <summary>Finds the live world element a guide placeholder stands over, so the cut-out, the click target and the arrow follow what they cover.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The display rules every manager card shares: level colours, skill value and skill time texts, sprites.</summary>

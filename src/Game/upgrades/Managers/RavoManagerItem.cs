@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A manager card of the manager panel: a hired manager in the list, or the station's assigned manager on top.</summary>

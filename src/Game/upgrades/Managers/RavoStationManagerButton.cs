@@ -1,7 +1,3 @@
-using Engine.UI;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout's and the elevator's manager slots: shown once their hiring guide has started.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A worker floor's manager slot; the floor view tells it its floor before its first frame.</summary>

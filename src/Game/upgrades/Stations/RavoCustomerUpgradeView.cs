@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout's upgrade panel.</summary>

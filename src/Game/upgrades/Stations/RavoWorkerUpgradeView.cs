@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The upgrade panel of one worker floor at a time; the carousel moves it between floors in place.</summary>

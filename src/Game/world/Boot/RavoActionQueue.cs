@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>The game-wide first-in-first-out queue that chains popups: each entry runs the next one when it is over.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Tweening;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>The animated box a worker fills and throws down the conveyor to its floor's pile.</summary>

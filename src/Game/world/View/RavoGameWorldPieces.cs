@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Lays the production line's stations into the game view: sky, market with its door and cashier desk, the strip, and the elevator over the floor column.</summary>

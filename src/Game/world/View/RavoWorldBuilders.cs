@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Builders of the world's object trees (the view templates): each builds its tree inactive with its m_ fields wired.</summary>
