@@ -81,12 +81,7 @@ public sealed class ReplaySequence : Tween
         var child = tween as IReplayChild;
         // A tween of a resting replay sequence may move on to another one.
         if (child?.Owner is { } old && old != this && !old.IsBusy) old.Detach(tween);
-        if (tween == this || tween.Parent != null || (child?.Owner != null && child.Owner != this) || tween.Started || tween.Killed)
-        {
-            Log.Warn("a tween that is playing, dead or already in a sequence cannot join one");
-            return this;
-        }
-        _timeline.AddTween(atTime, tween);
+        if (!_timeline.TryAddTween(atTime, tween, heldElsewhere: child?.Owner != null && child.Owner != this)) return this;
         if (child != null) child.Owner = this;
         _length = Clamp(_timeline.End);
         return this;

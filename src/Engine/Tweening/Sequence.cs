@@ -18,13 +18,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atTime, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
-        if (!_timeline.CanEdit()) return this;
-        if (tween == this || tween.Parent != null || tween.Started || tween.Killed)
-        {
-            Log.Warn("a tween that is playing, dead or already in a sequence cannot join one");
-            return this;
-        }
-        _timeline.AddTween(atTime, tween);
+        if (!_timeline.CanEdit() || !_timeline.TryAddTween(atTime, tween, heldElsewhere: false)) return this;
         tween.Parent = this;
         Duration = _timeline.End;
         return this;

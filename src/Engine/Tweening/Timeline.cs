@@ -43,9 +43,17 @@ internal sealed class Timeline
         return false;
     }
 
-    /// <summary>Places a tween the owner has accepted: out of its runner, at a time from the start.</summary>
-    public void AddTween(float atTime, Tween tween)
+    /// <summary>
+    /// Places a tween at a time from the start, out of its runner; false, with a warning, for one that is playing,
+    /// dead, the owner itself, or already in a sequence (<paramref name="heldElsewhere"/> for one the owner's kind tracks).
+    /// </summary>
+    public bool TryAddTween(float atTime, Tween tween, bool heldElsewhere)
     {
+        if (tween == _owner || tween.Parent != null || heldElsewhere || tween.Started || tween.Killed)
+        {
+            Log.Warn("a tween that is playing, dead or already in a sequence cannot join one");
+            return false;
+        }
         if (tween.Infinite)
         {
             Log.Warn("an endless tween inside a sequence plays one loop");
@@ -56,6 +64,7 @@ internal sealed class Timeline
         Add(new Item { At = atTime, Tween = tween, Order = _order++ });
         LastStart = atTime;
         End = Math.Max(End, atTime + tween.TotalLength);
+        return true;
     }
 
     /// <summary>Places a callback at a time from the start.</summary>
