@@ -41,6 +41,24 @@ public static class ManagerTemplates
         return fill;
     }
 
+    // A manager card's background: the card art, or the card blue without it.
+    private static void CardBackground(GameObject card)
+    {
+        var bg = card.AddComponent<Image>();
+        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
+        if (s != null) bg.Sprite = s;
+        else bg.Color = CardBlue;
+    }
+
+    // A card's skill button: the skill icon is the face; the button's own image stays invisible.
+    private static Button SkillButton(Transform parent, Vector2 pos, float size, float iconSize, out Image icon)
+    {
+        var skill = ViewKit.Button(parent, "BtnSkill", pos, new Vector2(size, size), Color.White, "rv_white", "", out _);
+        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
+        icon = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(iconSize, iconSize), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        return skill;
+    }
+
     private static Image Avatar(Transform parent, Vector2 pos, float size)
     {
         var frame = UpgradeKit.Icon(parent, "ImgAvator", pos, new Vector2(size, size), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
@@ -51,19 +69,13 @@ public static class ManagerTemplates
     {
         var root = new GameObject(name, parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 250), new Vector2(0.5f, 1f));
-        var bg = root.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(root);
         var card = root.AddComponent<RavoManagerItem>();
         var t = root.Transform;
         card.m_ImgAvator = Avatar(t, new Vector2(-340, 0), 190);
         card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
-        var skill = ViewKit.Button(t, "BtnSkill", new Vector2(-170, -60), new Vector2(110, 110), Color.White, "rv_white", "", out _);
-        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
-        card.m_BtnSkill = skill;
-        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_BtnSkill = SkillButton(t, new Vector2(-170, -60), 110, 100, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -85), new Vector2(260, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, ManagerFace.CardInk, false);
@@ -148,10 +160,7 @@ public static class ManagerTemplates
         view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(400, 370));
         var cardGo = new GameObject("ManagerBaseItem", p, rect: true);
         cardGo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 250));
-        var bg = cardGo.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(cardGo);
         var item = cardGo.AddComponent<RavoManagerBaseItem>();
         var t = cardGo.Transform;
         item.m_ImgAvator = Avatar(t, new Vector2(-320, 0), 190);
@@ -190,10 +199,7 @@ public static class ManagerTemplates
     {
         var root = new GameObject("RavoManagerOverviewItem", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 260), new Vector2(0.5f, 1f));
-        var bg = root.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(root);
         var card = root.AddComponent<RavoManagerOverviewItem>();
         var t = root.Transform;
         card.m_TxtType = UpgradeKit.Label(t, "TxtType", new Vector2(-130, 95), new Vector2(560, 50), "", 34, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
@@ -203,10 +209,7 @@ public static class ManagerTemplates
         var g = skillGroup.Transform;
         card.m_TxtName = UpgradeKit.Label(g, "TxtName", new Vector2(-80, 40), new Vector2(300, 50), "", 36, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(g, "TxtLevel", new Vector2(-80, -5), new Vector2(300, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
-        var skill = ViewKit.Button(g, "BtnSkill", new Vector2(-180, -75), new Vector2(90, 90), Color.White, "rv_white", "", out _);
-        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
-        card.m_BtnSkill = skill;
-        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(84, 84), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_BtnSkill = SkillButton(g, new Vector2(-180, -75), 90, 84, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(g, "TxtSkillValue", new Vector2(-20, -60), new Vector2(160, 44), "", 32, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -100), new Vector2(240, 40), "", 26, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, ManagerFace.CardInk);
