@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>The executable's command line: data folder, window size, frame limit, screenshot and font.</summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Resources;
-using Engine.Storage;
-using GameUtil;
-using RavoGameData;
-using RavoConstKey;
-using RavoController;
-using RavoModel;
 using RavoView;
 
 namespace Game;

@@ -13,11 +13,9 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
     private readonly Func<T, T, float, T> _lerp;
     private T _end = default!;
     private bool _silenced;
-    private bool _solo, _resting;
+    private readonly ReplayRest _rest;
+    private bool _solo;
     private float _soloLength;
-    private TweenRunner? _home;
-    private int _restFrame = -1;
-    private double _restFixedTime = double.NaN;
 
     /// <summary>Makes the tween through a getter, a setter and an unclamped interpolation; it plays only inside a replay sequence.</summary>
     public ReplayTweener(Func<T> getter, Action<T> setter, Func<T, T, float, T> lerp)
@@ -26,15 +24,14 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _lerp = lerp ?? throw new ArgumentNullException(nameof(lerp));
         // It plays inside the sequence it is put into, or on its own once replayed.
-        _home = Runner;
-        Runner?.Remove(this);
+        _rest = new ReplayRest(this);
     }
 
     /// <summary>True while it plays on its own, from <see cref="Replay"/> to its end or <see cref="Stop"/>.</summary>
-    public bool IsRunning => _solo && !_resting && !Killed;
+    public bool IsRunning => _solo && !_rest.IsResting && !Killed;
 
     /// <summary>True while it plays on its own or came to rest in the pass still going on; such a tween cannot be replayed yet.</summary>
-    public bool IsBusy => IsRunning || RestedJustNow();
+    public bool IsBusy => IsRunning || _rest.JustNow;
 
     /// <summary>
     /// Plays on its own towards <paramref name="end"/> over <paramref name="duration"/> seconds from the next tween pass,
@@ -47,16 +44,16 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
             if (!Killed) Log.Warn("a replay tween cannot play on its own while it plays or sits in a sequence");
             return false;
         }
-        _home ??= Runtime.HasCurrent ? TweenRunner.For(Runtime.Current) : null;
-        if (_home == null) return false;
+        var home = _rest.FindHome();
+        if (home == null) return false;
         Retarget(end, duration);
         _solo = true;
-        _resting = false;
+        _rest.IsResting = false;
         // The base clock never reaches its end: the run ends itself where its own length ends, so it is never
         // killed for finishing and can play again.
         _soloLength = Duration;
         Duration = float.MaxValue;
-        _home.Add(this);
+        home.Add(this);
         Play();
         return true;
     }
@@ -64,34 +61,7 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
     /// <summary>Halts a run on its own where it is; the tween rests until replayed.</summary>
     public void Stop()
     {
-        if (_solo && !Killed) Rest();
-    }
-
-    private void Rest()
-    {
-        if (!_resting && Runtime.HasCurrent)
-        {
-            var clock = Runtime.Current.Clock;
-            _restFrame = clock.FrameCount;
-            _restFixedTime = clock.InFixedStep ? clock.FixedTime : double.NaN;
-        }
-        _resting = true;
-        Pause();
-        if (Runner != null)
-        {
-            _home = Runner;
-            Runner.Remove(this);
-        }
-    }
-
-    // A pass ticks the tweens it found at its start: one that rested and played again within the same pass would be
-    // ticked by it once more, a step early.
-    private bool RestedJustNow()
-    {
-        if (_restFrame < 0 || !Runtime.HasCurrent) return false;
-        var clock = Runtime.Current.Clock;
-        if (clock.FrameCount != _restFrame) return false;
-        return clock.InFixedStep ? clock.FixedTime.Equals(_restFixedTime) : double.IsNaN(_restFixedTime);
+        if (_solo && !Killed) _rest.Enter();
     }
 
     /// <summary>The replay sequence the tween is in, if any.</summary>
@@ -140,7 +110,7 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
             if (!_silenced) _setter(_lerp(StartValue, EndValue, increment + eased));
             return;
         }
-        if (_resting) return;
+        if (_rest.IsResting) return;
         // On its own the base clock only counts; the run is worked out here as a tween of this length would do it.
         var d = _soloLength;
         var pos = Math.Max(Math.Min(Position, d), 0f);
@@ -148,6 +118,6 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
         var e = Curve != null ? Curve.Evaluate(u) : Easing.Evaluate(Ease == Ease.Unset ? DefaultEase : Ease, u);
         if (u <= 0f && Curve == null) e = 0f;
         _setter(_lerp(StartValue, EndValue, e));
-        if (!Killed && (d <= 0f || pos >= d)) Rest();
+        if (!Killed && (d <= 0f || pos >= d)) _rest.Enter();
     }
 }

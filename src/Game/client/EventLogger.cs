@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoController;
 
 /// <summary>Named analytics events fanned out to the analytics services.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using GameUtil;
-
 namespace NuboClient;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace NuboClient;
 
 /// <summary>Holds the remote configuration in force; until the server client lands, a packaged-like default that the game can run with.</summary>

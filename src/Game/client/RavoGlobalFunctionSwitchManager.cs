@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>Remote feature switches; without a server every switch keeps its local default.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>Expeditions; until they arrive nothing runs and no countdown exists.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>The daily reward calendar; until its views arrive the reward is never due.</summary>

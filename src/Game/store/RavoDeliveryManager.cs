@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>Pays the running daily-delivery packs: one popup and one diamond flight per delivery, one after the other.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>Stamps this launch's time and tells whether it is the first launch of a new calendar day.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The picture of a store pack, read by the store's detail view.</summary>

@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoController;
-using RavoGameData;
-
 namespace RavoController;
 
 /// <summary>The boost props, in the least form the player state needs: the combined multiplier and ageing by time away.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>Store configuration, the purchase entry and the grants of store items.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>Reward popups; until they arrive a short tip stands in for them.</summary>

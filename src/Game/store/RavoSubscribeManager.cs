@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>The subscription; switched off until the remote configuration and the purchase service exist.</summary>

@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoController;
 
 /// <summary>The signed-in server user.</summary>

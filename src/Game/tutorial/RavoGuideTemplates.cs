@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-
 namespace RavoView;
 
 /// <summary>Builds the tutorial's view templates: the forced-guide overlay, the hint overlay, the hint bubble and the two guide markers.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>Gives the label on its object its localised text when it is created.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using GameUtil;
-
 namespace RavoView;
 
 // Building blocks of the upgrade and manager templates, in the framework's flat, rounded look.
@@ -19,6 +13,14 @@ internal static class UpgradeKit
 
     internal static Image Panel(Transform parent, Vector2 pos, Vector2 size, string sprite = "rv_popup_bg") =>
         ViewKit.Image(parent, "Panel", pos, size, ViewKit.PanelColor, sprite);
+
+    // A popup's frame: the root (built inactive), the dimmed backdrop and the panel the content goes on.
+    internal static (GameObject Root, Image Dim, Image Panel) Popup(Transform? parent, string name, Vector2 panelPos, Vector2 panelSize)
+    {
+        var root = Root(parent, name);
+        var dim = Dim(root.Transform);
+        return (root, dim, Panel(root.Transform, panelPos, panelSize));
+    }
 
     internal static Image Box(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite = "rv_panel_item_bg") =>
         ViewKit.Image(parent, name, pos, size, color, sprite);
@@ -74,8 +76,7 @@ internal static class UpgradeKit
     internal static Image Star(Transform parent, Vector2 pos)
     {
         ViewKit.Image(parent, "StarBack", pos, new Vector2(70, 70), new Color(1, 1, 1, 0.35f), "rv_star_empty").RaycastTarget = false;
-        var img = ViewKit.Image(parent, "Star", pos, new Vector2(70, 70), ViewKit.Gold, "rv_star");
-        if (img.Sprite != null) img.Color = Color.White;
+        var img = ViewKit.Art(parent, "Star", pos, new Vector2(70, 70), ViewKit.Gold, "rv_star");
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Horizontal;
         img.RaycastTarget = false;

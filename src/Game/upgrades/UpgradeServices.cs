@@ -1,7 +1,3 @@
-using Engine;
-using GameUtil;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

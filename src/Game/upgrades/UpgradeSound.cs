@@ -1,5 +1,3 @@
-using GameUtil;
-
 namespace RavoView;
 
 // One-shot interface sounds of the upgrade and manager screens.

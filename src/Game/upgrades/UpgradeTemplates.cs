@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-
 namespace RavoView;
 
 /// <summary>Registers the view templates of the upgrade panels, the milestone list and the manager screens.</summary>
@@ -52,9 +45,7 @@ public static class UpgradeTemplates
             StationKind.Elevator => "RavoElevatorUpgradeView",
             _ => "RavoWorkerUpgradeView",
         };
-        var root = UpgradeKit.Root(parent, name);
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -120), new Vector2(980, 1400));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, name, new Vector2(0, -120), new Vector2(980, 1400));
         var p = panel.Transform;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 640), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         var title = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 645), new Vector2(660, 100), "", 58, Color.White, true);
@@ -162,9 +153,7 @@ public static class UpgradeTemplates
 
     private static GameObject BuildTipView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoUpgradeTipView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(900, 1200));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
         var p = panel.Transform;
         UpgradeKit.Label(p, "Title", new Vector2(0, 530), new Vector2(700, 90), "Milestones", 56, ViewKit.TitleColor, true);
         var view = root.AddComponent<RavoUpgradeTipView>();
@@ -172,21 +161,7 @@ public static class UpgradeTemplates
         // The rows scroll inside the panel: a long table has many milestones.
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
         sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1020));
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 12;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 820, 12, out _);
         view.m_TipItemContent = content;
         view.m_TipItemTemplate = Templates.Get(TipItemPath);
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);

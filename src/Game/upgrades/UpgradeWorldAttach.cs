@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

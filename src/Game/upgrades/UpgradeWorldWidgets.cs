@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using GameUtil;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>
@@ -26,8 +19,7 @@ public static class UpgradeWorldWidgets
             ManagerType.Elevator => root.AddComponent<ElevatorUpgradeButton>(),
             _ => root.AddComponent<WorkerUpgradeButton>(),
         };
-        var bg = ViewKit.Image(root.Transform, "BtnUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Green, "rv_btn_green");
-        if (bg.Sprite != null) bg.Color = Color.White;
+        var bg = ViewKit.Art(root.Transform, "BtnUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Green, "rv_btn_green");
         var btn = bg.GameObject.AddComponent<Button>();
         btn.TargetGraphic = bg;
         button.m_BtnUpgrade = btn;
@@ -47,8 +39,7 @@ public static class UpgradeWorldWidgets
             ad.m_GONormal = normal;
             var ads = GameObject.CreateUI("Ads", bg.Transform);
             ads.RectTransform.Stretch();
-            var adBtnImg = ViewKit.Image(ads.Transform, "BtnAdsUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Gold, "rv_btn_yellow");
-            if (adBtnImg.Sprite != null) adBtnImg.Color = Color.White;
+            var adBtnImg = ViewKit.Art(ads.Transform, "BtnAdsUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Gold, "rv_btn_yellow");
             ad.m_BtnAdsUpgrade = adBtnImg.GameObject.AddComponent<Button>();
             ad.m_BtnAdsUpgrade.TargetGraphic = adBtnImg;
             UpgradeKit.Icon(ads.Transform, "Video", new Vector2(-60, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");

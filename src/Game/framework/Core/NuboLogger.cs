@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Forwards log, warning, error and exception messages to the engine log; the assertion variants do nothing.</summary>

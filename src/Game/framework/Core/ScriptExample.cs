@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A coding example kept with the framework: fields, constants and a small calculation.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Press feedback of a button: it shrinks while pressed and bounces back on release or when the finger slides off.</summary>

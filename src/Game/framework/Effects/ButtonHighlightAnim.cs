@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>A blinking frame laid over a target button.</summary>

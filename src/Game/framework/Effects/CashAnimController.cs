@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Particles;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-using RavoController;
-
 namespace GameUtil;
 
 /// <summary>Currency fly effects (icons into a counter, which counts up as they land) and the currency bursts; it animates, it never credits.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>One flying currency icon: bursts out near its start, flies a curved path into the counter and reports its landing.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Particles;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>
@@ -83,117 +76,88 @@ public static class EffectTemplates
     {
         var a = Math.Clamp(area, 0, AreaCount - 1);
         var name = (vip ? VipCashExplosion : CashExplosion) + a.ToString(CultureInfo.InvariantCulture);
-        var root = Root(name, parent);
-        var coins = root.AddComponent<ParticleEmitter>();
-        Look(coins, "rv_icon_cash" + a.ToString(CultureInfo.InvariantCulture), AreaGold[a]);
-        coins.Duration = vip ? 1.1f : 0.9f;
-        coins.StartLifetime = vip ? new FloatRange(0.65f, 0.95f) : new FloatRange(0.5f, 0.75f);
-        coins.StartSpeed = vip ? new FloatRange(420f, 760f) : new FloatRange(300f, 560f);
-        coins.StartSize = vip ? new FloatRange(50f, 76f) : new FloatRange(42f, 62f);
-        coins.Spread = vip ? 110f : 90f;
-        coins.Gravity = 1700f;
-        coins.EndSizeFactor = 0.75f;
-        coins.EndAlphaFactor = 0f;
+        var root = Centred(name, parent);
+        var coins = vip
+            ? Pieces(root, "rv_icon_cash" + a.ToString(CultureInfo.InvariantCulture), AreaGold[a], 1.1f, new(0.65f, 0.95f), new(420f, 760f), new(50f, 76f), 110f)
+            : Pieces(root, "rv_icon_cash" + a.ToString(CultureInfo.InvariantCulture), AreaGold[a], 0.9f, new(0.5f, 0.75f), new(300f, 560f), new(42f, 62f), 90f);
         coins.Bursts.Add(new ParticleBurst(0f, vip ? 24 : 14));
         if (vip) coins.Bursts.Add(new ParticleBurst(0.12f, 10));
         coins.Seed = 11 + a;
-        Finish(coins);
 
-        var sparks = Child(root, "Sparkles").AddComponent<ParticleEmitter>();
-        Look(sparks, "rv_sparkle", Warm);
+        var sparks = Sparkles(root, "rv_sparkle", Warm, coins.Duration, new(0.3f, 0.6f), new(100f, 300f), new(22f, 44f));
         sparks.StartColor = new ColorRange(Color.White, Warm);
-        sparks.Duration = coins.Duration;
-        sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparks.StartSpeed = new FloatRange(100f, 300f);
-        sparks.StartSize = new FloatRange(22f, 44f);
-        sparks.Spread = 360f;
-        sparks.EndSizeFactor = 0.2f;
-        sparks.EndAlphaFactor = 0f;
         sparks.Bursts.Add(new ParticleBurst(0f, vip ? 16 : 10));
         sparks.Bursts.Add(new ParticleBurst(0.1f, vip ? 10 : 6));
         sparks.Seed = 23 + a;
-        // The coins' object goes, and takes the sparkles with it; the sparkles die first.
-        sparks.StopAction = ParticleStopAction.None;
-        sparks.UseUnscaledTime = true;
         return root;
     }
 
     /// <summary>Diamonds bursting up and out with blue sparkles.</summary>
     public static GameObject BuildSuperCashBurst(Transform? parent)
     {
-        var root = Root(SuperCashExplosion, parent);
-        var gems = root.AddComponent<ParticleEmitter>();
-        Look(gems, "rv_top_icon_diamond", Ice);
-        gems.Duration = 0.9f;
-        gems.StartLifetime = new FloatRange(0.5f, 0.75f);
-        gems.StartSpeed = new FloatRange(300f, 560f);
-        gems.StartSize = new FloatRange(40f, 60f);
-        gems.Spread = 90f;
-        gems.Gravity = 1700f;
-        gems.EndSizeFactor = 0.75f;
-        gems.EndAlphaFactor = 0f;
+        var root = Centred(SuperCashExplosion, parent);
+        var gems = Pieces(root, "rv_top_icon_diamond", Ice, 0.9f, new(0.5f, 0.75f), new(300f, 560f), new(40f, 60f), 90f);
         gems.Bursts.Add(new ParticleBurst(0f, 14));
         gems.Seed = 31;
-        Finish(gems);
 
-        var sparks = Child(root, "Sparkles").AddComponent<ParticleEmitter>();
-        Look(sparks, "rv_sparkle_blue", Ice);
-        sparks.Duration = gems.Duration;
-        sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparks.StartSpeed = new FloatRange(100f, 300f);
-        sparks.StartSize = new FloatRange(22f, 40f);
-        sparks.EndSizeFactor = 0.2f;
-        sparks.EndAlphaFactor = 0f;
+        var sparks = Sparkles(root, "rv_sparkle_blue", Ice, gems.Duration, new(0.3f, 0.6f), new(100f, 300f), new(22f, 40f));
         sparks.Bursts.Add(new ParticleBurst(0f, 10));
         sparks.Bursts.Add(new ParticleBurst(0.1f, 6));
         sparks.Seed = 37;
-        sparks.UseUnscaledTime = true;
         return root;
     }
 
     /// <summary>Gold stars popping up and out of a button, spinning down to nothing, with a ring of sparkles.</summary>
     public static GameObject BuildStarBurst(Transform? parent)
     {
-        var root = Root(UpgradeParticle, parent);
-        var stars = root.AddComponent<ParticleEmitter>();
-        Look(stars, "rv_star", Warm);
-        stars.Duration = 0.7f;
-        stars.StartLifetime = new FloatRange(0.4f, 0.65f);
-        stars.StartSpeed = new FloatRange(260f, 520f);
-        stars.StartSize = new FloatRange(36f, 60f);
-        stars.Spread = 150f;
-        stars.Gravity = 700f;
-        stars.EndSizeFactor = 0.1f;
-        stars.EndAlphaFactor = 0.2f;
+        var root = Centred(UpgradeParticle, parent);
+        var stars = Pieces(root, "rv_star", Warm, 0.7f, new(0.4f, 0.65f), new(260f, 520f), new(36f, 60f), 150f, gravity: 700f, endSize: 0.1f, endAlpha: 0.2f);
         stars.Bursts.Add(new ParticleBurst(0f, 8));
         stars.Seed = 41;
-        Finish(stars);
 
-        var sparks = Child(root, "Sparkles").AddComponent<ParticleEmitter>();
-        Look(sparks, "rv_sparkle", Warm);
+        var sparks = Sparkles(root, "rv_sparkle", Warm, stars.Duration, new(0.2f, 0.45f), new(180f, 320f), new(18f, 32f));
         sparks.StartColor = new ColorRange(Color.White, Warm);
-        sparks.Duration = stars.Duration;
-        sparks.StartLifetime = new FloatRange(0.2f, 0.45f);
-        sparks.StartSpeed = new FloatRange(180f, 320f);
-        sparks.StartSize = new FloatRange(18f, 32f);
-        sparks.EndSizeFactor = 0.2f;
-        sparks.EndAlphaFactor = 0f;
         sparks.Bursts.Add(new ParticleBurst(0f, 12));
         sparks.Seed = 43;
-        sparks.UseUnscaledTime = true;
         return root;
     }
 
-    private static GameObject Root(string name, Transform? parent)
+    // The burst's main pieces, on the root: thrown up and out in a cone, falling back as they shrink and fade. Their
+    // cycle ends the burst: once the last has died the root, sparkles and all, is destroyed.
+    private static ParticleEmitter Pieces(GameObject root, string sprite, Color plain, float duration, FloatRange lifetime, FloatRange speed, FloatRange size, float spread,
+        float gravity = 1700f, float endSize = 0.75f, float endAlpha = 0f)
     {
-        var root = GameObject.CreateUI(name, parent);
-        root.RectTransform.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
-        return root;
+        var e = Emitter(root, sprite, plain, duration, lifetime, speed, size);
+        e.Spread = spread;
+        e.Gravity = gravity;
+        e.EndSizeFactor = endSize;
+        e.EndAlphaFactor = endAlpha;
+        e.StopAction = ParticleStopAction.Destroy;
+        return e;
     }
 
-    private static GameObject Child(GameObject root, string name)
+    // Sparkles flying every way around the main pieces as they shrink and fade; they die first and go with the root.
+    private static ParticleEmitter Sparkles(GameObject root, string sprite, Color plain, float duration, FloatRange lifetime, FloatRange speed, FloatRange size)
     {
-        var go = GameObject.CreateUI(name, root.Transform);
+        var e = Emitter(Centred("Sparkles", root.Transform), sprite, plain, duration, lifetime, speed, size);
+        e.EndSizeFactor = 0.2f;
+        e.EndAlphaFactor = 0f;
+        return e;
+    }
+
+    // Bursts run on real time, as the currency flies do, so they also play while a tutorial step holds the game.
+    private static ParticleEmitter Emitter(GameObject go, string sprite, Color plain, float duration, FloatRange lifetime, FloatRange speed, FloatRange size)
+    {
+        var e = go.AddComponent<ParticleEmitter>();
+        Look(e, sprite, plain);
+        (e.Duration, e.StartLifetime, e.StartSpeed, e.StartSize) = (duration, lifetime, speed, size);
+        e.UseUnscaledTime = true;
+        return e;
+    }
+
+    private static GameObject Centred(string name, Transform? parent)
+    {
+        var go = GameObject.CreateUI(name, parent);
         go.RectTransform.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
         return go;
     }
@@ -203,13 +167,6 @@ public static class EffectTemplates
     {
         e.Sprite = UiSprite(sprite);
         e.StartColor = ColorRange.Constant(e.Sprite != null ? Color.White : plain);
-    }
-
-    // Bursts run on real time, as the currency flies do, so they also play while a tutorial step holds the game.
-    private static void Finish(ParticleEmitter e)
-    {
-        e.UseUnscaledTime = true;
-        e.StopAction = ParticleStopAction.Destroy;
     }
 
     private static Sprite? UiSprite(string name)

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 // Templates of the flying currency icons, one cash look per continent (the bursts are the effect templates').

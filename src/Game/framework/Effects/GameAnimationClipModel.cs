@@ -1,5 +1,3 @@
-using Engine.Tweening;
-
 namespace GameUtil;
 
 /// <summary>One row of an animation table: which object, what, to which value, when, how long and how eased.</summary>

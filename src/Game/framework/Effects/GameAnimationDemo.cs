@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Plays its translator's animation five seconds of game time after creation.</summary>

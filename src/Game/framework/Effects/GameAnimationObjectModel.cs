@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A named object an animation table can address.</summary>

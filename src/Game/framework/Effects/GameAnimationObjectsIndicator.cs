@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>The objects an animation table may animate, by name.</summary>

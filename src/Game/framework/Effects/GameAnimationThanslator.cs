@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
 
 namespace GameUtil;
 

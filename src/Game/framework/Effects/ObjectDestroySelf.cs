@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Destroys its own object a delay of game time after its first frame.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Tweening;
-
 namespace GameUtil;
 
 /// <summary>Base of looping decorative tweens that can be played, paused and stopped.</summary>

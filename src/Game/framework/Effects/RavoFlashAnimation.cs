@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>A light sweep across a button every two seconds.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>A sparkle that grows and fades twice, then rests a second hidden, again and again.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>The tap ripple: a ring that grows and fades where a first finger lands.</summary>

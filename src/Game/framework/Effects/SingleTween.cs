@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>One step of a popup open or close sequence: a fade, move or scale of its owner, with its delay, duration and easing.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Tweening;
-
 namespace GameUtil;
 
 /// <summary>Plays an object's open sequence whenever it is enabled and its close sequence when its view closes, one step after another.</summary>

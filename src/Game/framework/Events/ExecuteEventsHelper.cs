@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Hands a pointer event on to another object's handlers (the guide overlay passes touches through this way).</summary>

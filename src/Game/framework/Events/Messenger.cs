@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>The bus of named messages of one run of the game: one side listens under a key, another broadcasts it. Main thread only.</summary>

@@ -1,7 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>A cache of open bundles by path below the assets folder. The game loads its bundles through the continent and market loaders instead.</summary>

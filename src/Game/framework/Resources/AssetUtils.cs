@@ -1,9 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Audio;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>Packed atlases loaded from "Atlas/" + name and kept by name; what the two pooled sprite loaders share.</summary>

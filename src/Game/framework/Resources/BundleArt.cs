@@ -1,21 +1,102 @@
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
-/// <summary>What the continent and market loaders share: opening a bundle of the packaged folder and reading its art.</summary>
-internal static class BundleArt
+/// <summary>
+/// What the continent and market loaders share: the one bundle of the packaged folder each holds open, and its art
+/// (its atlas, every sprite by name and, for the continent, every skeletal animation).
+/// </summary>
+internal sealed class BundleArt
 {
-    /// <summary>Opens a bundle of the packaged folder; null (logged by the engine) when it is missing or already open.</summary>
-    public static AssetBundle? Open(string bundleName) =>
-        AssetBundle.LoadFromFile(AssetUtils.PACKAGED_FILES_PATH + "/" + bundleName);
+    private readonly Dictionary<string, SpriteData> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SkeletonData> _skeletons = new(StringComparer.Ordinal);
+    private readonly bool _readSkeletons;
+    private readonly string _tag;
+    private readonly string _what;
 
-    /// <summary>Unloads a bundle with everything loaded from it and lets the store drop what nothing holds any more.</summary>
-    public static void Close(AssetBundle? bundle)
+    /// <param name="tag">the loader's word in log keys ("area", "city")</param>
+    /// <param name="what">what the bundle is called in messages ("continent bundle")</param>
+    /// <param name="skeletons">whether the bundle's skeletal animations are read</param>
+    public BundleArt(string tag, string what, bool skeletons)
     {
+        _tag = tag;
+        _what = what;
+        _readSkeletons = skeletons;
+    }
+
+    /// <summary>Number of the open bundle; -1 while none is open.</summary>
+    public int Index { get; private set; } = -1;
+
+    /// <summary>The open bundle, or null.</summary>
+    public AssetBundle? Bundle { get; private set; }
+
+    /// <summary>Atlas key to the bundle's atlas.</summary>
+    public IReadOnlyDictionary<string, SpriteData> Atlases => _atlases;
+
+    /// <summary>Every sprite of the bundle by name.</summary>
+    public IReadOnlyDictionary<string, Sprite> Sprites => _sprites;
+
+    /// <summary>Every skeletal animation of the bundle by name (empty when they are not read).</summary>
+    public IReadOnlyDictionary<string, SkeletonData> Skeletons => _skeletons;
+
+    /// <summary>
+    /// Closes the open bundle and opens bundle <paramref name="bundleName"/> as number <paramref name="index"/>, its
+    /// atlas "Atlas" + <paramref name="atlasKey"/> kept under <paramref name="atlasKey"/>.
+    /// </summary>
+    public void Open(int index, string bundleName, string atlasKey)
+    {
+        if (Bundle != null)
+        {
+            Close(Bundle);
+            Bundle = null;
+        }
+        // The old bundle is gone whether or not the new one opens; a failed open is retried by the next call.
+        Index = -1;
+        _atlases.Clear();
+        _sprites.Clear();
+        _skeletons.Clear();
+
+        var bundle = AssetBundle.LoadFromFile(AssetUtils.PACKAGED_FILES_PATH + "/" + bundleName);
         if (bundle == null) return;
+        Bundle = bundle;
+        Index = index;
+
+        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey);
+        if (atlas != null) _atlases[atlasKey] = SpriteData.FromAtlas(atlas, atlasKey);
+        ReadSprites(bundle, _sprites);
+        if (_readSkeletons) ReadSkeletons(bundle, _skeletons);
+    }
+
+    /// <summary>The sprite of the atlas <paramref name="atlName"/> + bundle number; null, logged, when that atlas is not loaded or lacks the sprite.</summary>
+    public Sprite? LoadSprite(string atlName, string spriteName)
+    {
+        var key = atlName + Index;
+        if (_atlases.TryGetValue(key, out var data)) return data.GetSprite(spriteName);
+        Log.Once(LogLevel.Error, _tag + "-atlas:" + key, "atlas not loaded: " + key);
+        return null;
+    }
+
+    /// <summary>A sprite of the bundle by name; null, logged once, for a name it does not hold.</summary>
+    public Sprite? GetSprite(string name)
+    {
+        if (name != null && _sprites.TryGetValue(name, out var sprite)) return sprite;
+        Log.Once(LogLevel.Error, _tag + "-sprite:" + Index + "/" + name, "no sprite " + name + " in " + _what + " " + Index);
+        return null;
+    }
+
+    /// <summary>A skeletal animation of the bundle by name; null, logged once, for a name it does not hold.</summary>
+    public SkeletonData? GetSkeleton(string name)
+    {
+        if (name != null && _skeletons.TryGetValue(name, out var data)) return data;
+        Log.Once(LogLevel.Error, _tag + "-skeleton:" + Index + "/" + name, "no skeleton " + name + " in " + _what + " " + Index);
+        return null;
+    }
+
+    /// <summary>A template of the bundle by name, loaded afresh each call; null when no bundle is open or it has none.</summary>
+    public Template? LoadTemplate(string name) => Bundle?.LoadAsset<Template>(name);
+
+    // Unloads a bundle with everything loaded from it and lets the store drop what nothing holds any more.
+    private static void Close(AssetBundle bundle)
+    {
         bundle.Unload(true);
         ResourceStore.Current.UnloadUnused();
     }
@@ -24,7 +105,7 @@ internal static class BundleArt
     /// The bundle's atlas: the atlas folder of that name inside it, or else the bundle folder's own manifest (the
     /// generated art keeps one manifest per bundle). Null, with an error line, when it has neither.
     /// </summary>
-    public static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName)
+    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName)
     {
         if (bundle.Contains(atlasName))
         {
@@ -38,7 +119,7 @@ internal static class BundleArt
     }
 
     /// <summary>Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders and so win.</summary>
-    public static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into)
+    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into)
     {
         foreach (var s in bundle.LoadAllAssets<Sprite>()) into[s.Name] = s;
         foreach (var atlas in bundle.LoadAllAssets<SpriteAtlas>())
@@ -51,7 +132,7 @@ internal static class BundleArt
     }
 
     /// <summary>Every skeletal-animation asset of the bundle by name.</summary>
-    public static void ReadSkeletons(AssetBundle bundle, Dictionary<string, SkeletonData> into)
+    private static void ReadSkeletons(AssetBundle bundle, Dictionary<string, SkeletonData> into)
     {
         foreach (var d in bundle.LoadAllAssets<SkeletonData>()) into[d.Name] = d;
     }

@@ -1,6 +1,3 @@
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>Sprite lookups in packed atlases loaded from "Atlas/" + atlas name and pooled by name. The game finds its sprites through <see cref="SpriteLoadHelper"/> instead.</summary>

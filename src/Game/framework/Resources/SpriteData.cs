@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>One atlas of sprites with its name index, so that the many sprite lookups are map lookups.</summary>

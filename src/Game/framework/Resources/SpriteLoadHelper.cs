@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-using RavoController;
-
 namespace GameUtil;
 
 /// <summary>Preloads the interface atlases and finds a sprite by atlas and name.</summary>

@@ -1,6 +1,3 @@
-using Engine.Rendering;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>The singleton form of <see cref="NuboAtlasSpriteLoader"/>, with a pool of its own. Nothing in the game uses it.</summary>

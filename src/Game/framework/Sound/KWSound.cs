@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Audio;
-using Engine.Resources;
 using NuboClient;
 
 namespace GameUtil;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A large amount as a mantissa in [1, 1000) and a thousands-group index; the game itself uses doubles instead.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Money, income and duration texts: three significant digits with a thousands suffix (1.23M, 45.6aa).</summary>

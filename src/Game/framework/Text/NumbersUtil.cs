@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace GameUtil;
 
 /// <summary>An older count formatter with digit groups and a "K" suffix.</summary>

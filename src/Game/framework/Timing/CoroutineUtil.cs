@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Builders of the game's timed routines; the caller starts them on a component of its choice.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Shows a whole-second countdown on game time in the text label of its own object ("Ends in 01:02:03").</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Shows the time left to a wall-clock end time in the text label of its own object ("04:59" or "01:04:59").</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A whole-second countdown on real time that reports each second left and then its finish.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Runs actions after a delay on a persistent object, so they outlive scene changes.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A repeating-action host counted in whole frames; units start stopped until <see cref="ActionUnit.Start"/>.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>The game's clock: whole Unix seconds of the wall clock, calendar-day tests and small time texts.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>A repeating-action host on scaled or real frame time; units start stopped until <see cref="ActionUnit.Start"/>.</summary>

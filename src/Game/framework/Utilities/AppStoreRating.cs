@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Opens the platform store's page of this application; the desktop has no store, so it only says so.</summary>

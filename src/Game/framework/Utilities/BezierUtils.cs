@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace GameUtil;
 
 /// <summary>Quadratic curve helpers for the flying currency icons.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Fits a UI rectangle around its direct children, plus padding, keeping the children where they are.</summary>

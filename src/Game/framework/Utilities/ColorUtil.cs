@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Colours from HTML-style hex texts.</summary>

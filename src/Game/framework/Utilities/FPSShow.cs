@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>Shows the frame rate, measured over half-second spans of real time, in the text label of its own object.</summary>

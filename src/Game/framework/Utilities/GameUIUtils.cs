@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Resources;
-
 namespace GameUtil;
 
 /// <summary>Small hierarchy tools: objects by name and template instantiation at a sibling place.</summary>

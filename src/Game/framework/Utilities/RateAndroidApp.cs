@@ -1,5 +1,3 @@
-using Engine;
-
 namespace GameUtil;
 
 /// <summary>Asks the device to open the store page for rating; the desktop has no store bridge, so it only says so.</summary>

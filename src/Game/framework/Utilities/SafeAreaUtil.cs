@@ -1,4 +1,3 @@
-using Engine;
 using RavoView;
 
 namespace GameUtil;

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.Tweening;
-using Engine.UI;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>Registers the framework's own view and effect templates (dialogs, tips, loading overlay, fly icons, bursts, ripple).</summary>
@@ -66,10 +59,8 @@ public static class FrameworkTemplates
     {
         var root = ViewKit.Root(parent, "RavoGameLoadingView");
         ViewKit.Dim(root.Transform).Color = new Color(0f, 0f, 0f, 0.45f);
-        var panel = ViewKit.Image(root.Transform, "Panel", Vector2.Zero, new Vector2(420, 300), new Color(0.15f, 0.12f, 0.1f, 0.85f), "rv_tip_bg");
-        if (panel.Sprite != null) panel.Color = Color.White;
-        var icon = ViewKit.Image(panel.Transform, "Icon", new Vector2(0, 40), new Vector2(128, 128), ViewKit.Gold, "rv_loading_icon");
-        if (icon.Sprite != null) icon.Color = Color.White;
+        var panel = ViewKit.Art(root.Transform, "Panel", Vector2.Zero, new Vector2(420, 300), new Color(0.15f, 0.12f, 0.1f, 0.85f), "rv_tip_bg");
+        var icon = ViewKit.Art(panel.Transform, "Icon", new Vector2(0, 40), new Vector2(128, 128), ViewKit.Gold, "rv_loading_icon");
         // The spinner turns on unscaled time, like the dots.
         icon.Transform.TweenLocalRotateZ(-360f, 1.2f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
         var text = ViewKit.Label(panel.Transform, "TxtTip", new Vector2(0, -90), new Vector2(400, 70), "", 44, Color.White, bold: true);
@@ -80,15 +71,8 @@ public static class FrameworkTemplates
 
     private static GameObject BuildConfirm(Transform? parent)
     {
-        var root = ViewKit.Root(parent, "RavoCommonConfirmView");
-        var dim = ViewKit.Dim(root.Transform);
-        var panel = ViewKit.Image(root.Transform, "Panel", Vector2.Zero, new Vector2(900, 760), ViewKit.PanelColor, "rv_popup_bg");
-        if (panel.Sprite != null) panel.Color = Color.White;
-        var banner = ViewKit.Image(panel.Transform, "TitleBg", new Vector2(0, 375), new Vector2(640, 140), ViewKit.TitleColor, "rv_popup_title_bg");
-        if (banner.Sprite != null) banner.Color = Color.White;
-        var title = ViewKit.Label(banner.Transform, "TxtTitle", new Vector2(0, 6), new Vector2(560, 110), "", 60, Color.White, bold: true);
-        title.OutlineWidth = 3f;
-        title.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoCommonConfirmView", new Vector2(900, 760));
+        var title = ViewKit.TitleBanner(panel.Transform, 375, 640, 560, "");
         var back = ViewKit.Button(panel.Transform, "BtnBack", new Vector2(400, 330), new Vector2(100, 100), ViewKit.Red, "rv_btn_close", "", out _);
         var content = ViewKit.Label(panel.Transform, "TxtContent", new Vector2(0, 60), new Vector2(780, 360), "", 48, ViewKit.Ink);
         var cancel = ViewKit.Button(panel.Transform, "BtnCancel", new Vector2(-205, -260), new Vector2(360, 140), ViewKit.Red, "rv_btn_red", "", out var cancelText);
@@ -107,15 +91,8 @@ public static class FrameworkTemplates
 
     private static GameObject BuildExit(Transform? parent)
     {
-        var root = ViewKit.Root(parent, "RavoComfirExitGameView");
-        var dim = ViewKit.Dim(root.Transform);
-        var panel = ViewKit.Image(root.Transform, "Panel", Vector2.Zero, new Vector2(860, 620), ViewKit.PanelColor, "rv_popup_bg");
-        if (panel.Sprite != null) panel.Color = Color.White;
-        var banner = ViewKit.Image(panel.Transform, "TitleBg", new Vector2(0, 305), new Vector2(600, 140), ViewKit.TitleColor, "rv_popup_title_bg");
-        if (banner.Sprite != null) banner.Color = Color.White;
-        var title = ViewKit.Label(banner.Transform, "TxtTitle", new Vector2(0, 6), new Vector2(540, 110), "Leaving?", 60, Color.White, bold: true);
-        title.OutlineWidth = 3f;
-        title.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoComfirExitGameView", new Vector2(860, 620));
+        ViewKit.TitleBanner(panel.Transform, 305, 600, 540, "Leaving?");
         var back = ViewKit.Button(panel.Transform, "BtnBack", new Vector2(380, 260), new Vector2(100, 100), ViewKit.Red, "rv_btn_close", "", out _);
         ViewKit.Label(panel.Transform, "TxtContent", new Vector2(0, 50), new Vector2(740, 240), "Your market keeps earning while you are away. Quit now?", 48, ViewKit.Ink);
         var cancel = ViewKit.Button(panel.Transform, "BtnCancel", new Vector2(-195, -200), new Vector2(340, 140), ViewKit.Green, "rv_btn_green", "Stay", out _);
@@ -133,8 +110,7 @@ public static class FrameworkTemplates
         var root = new GameObject("GetCashItem", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 80));
         root.AddComponent<CanvasGroup>();
-        var icon = ViewKit.Image(root.Transform, "ImgCash", new Vector2(-85, 0), new Vector2(72, 72), ViewKit.Gold, "rv_coin");
-        if (icon.Sprite != null) icon.Color = Color.White;
+        var icon = ViewKit.Art(root.Transform, "ImgCash", new Vector2(-85, 0), new Vector2(72, 72), ViewKit.Gold, "rv_coin");
         icon.RaycastTarget = false;
         var text = ViewKit.Label(root.Transform, "TxtCash", new Vector2(40, 0), new Vector2(180, 80), "", 48, ViewKit.Gold, bold: true);
         text.Alignment = TextAnchor.MiddleLeft;

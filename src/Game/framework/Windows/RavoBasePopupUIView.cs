@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>Base of popup views: remembers its own view path, its back button closes it, and subclasses get a hook just before the close.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>The quit confirmation the escape key opens: back and cancel close it, exit quits the game.</summary>

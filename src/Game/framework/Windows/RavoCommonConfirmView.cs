@@ -1,6 +1,3 @@
-using Engine.UI;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>A two-button confirm popup: either button first closes it, then runs the caller's callback.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.UI;
-using RavoController;
-
 namespace GameUtil;
 
 /// <summary>The loading overlay: the localised loading word with one to three dots that cycle every half second of real time.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>A cash amount that rises and fades out, then destroys itself.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>The short tip label: one line that shows, stays a few seconds and goes; reused for every tip on its parent.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using RavoConstKey;
-
 namespace GameUtil;
 
 /// <summary>Small feedback pieces every subsystem shows: tip labels, the loading overlay, the confirm popup and the rising cash label.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace GameUtil;

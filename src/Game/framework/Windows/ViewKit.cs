@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 // Building blocks of the framework's own view templates: a flat, rounded, bright look in design units
@@ -53,6 +47,32 @@ internal static class ViewKit
         return img;
     }
 
+    // Art drawn as it is; the plain colour stands in only while the sprite is missing.
+    internal static Image Art(Transform parent, string name, Vector2 position, Vector2 size, Color plain, string sprite)
+    {
+        var img = Image(parent, name, position, size, plain, sprite);
+        if (img.Sprite != null) img.Color = Color.White;
+        return img;
+    }
+
+    // A dialog's frame: the root (built inactive), the dimmed backdrop and the panel the content goes on.
+    internal static (GameObject Root, Image Dim, Image Panel) Popup(Transform? parent, string name, Vector2 panelSize)
+    {
+        var root = Root(parent, name);
+        var dim = Dim(root.Transform);
+        return (root, dim, Art(root.Transform, "Panel", Vector2.Zero, panelSize, PanelColor, "rv_popup_bg"));
+    }
+
+    // The title ribbon across the top of a dialog's panel.
+    internal static Text TitleBanner(Transform panel, float y, float width, float textWidth, string title)
+    {
+        var banner = Art(panel, "TitleBg", new Vector2(0, y), new Vector2(width, 140), TitleColor, "rv_popup_title_bg");
+        var text = Label(banner.Transform, "TxtTitle", new Vector2(0, 6), new Vector2(textWidth, 110), title, 60, Color.White, bold: true);
+        text.OutlineWidth = 3f;
+        text.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
+        return text;
+    }
+
     internal static Image Dim(Transform parent)
     {
         var img = GameObject.CreateUI("Mask", parent).AddComponent<Image>();
@@ -72,11 +92,36 @@ internal static class ViewKit
         return text;
     }
 
+    // A list that scrolls up and down inside its viewport: rows stack from the top, and the content grows to hold them.
+    internal static RectTransform ScrollList(RectTransform viewport, float contentWidth, float spacing, out ScrollRect scroll)
+    {
+        scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = GameObject.CreateUI("Content", viewport).RectTransform;
+        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(contentWidth, 0), new Vector2(0.5f, 1f));
+        Column(content, spacing);
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return content;
+    }
+
+    // Rows stacked from the top centre, each keeping the size it was built with.
+    internal static VerticalLayoutGroup Column(RectTransform rt, float spacing)
+    {
+        var layout = rt.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return layout;
+    }
+
     internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label)
     {
-        var img = Image(parent, name, position, size, color, sprite);
         // Coloured button art is drawn as it is; the plain form takes the colour.
-        if (img.Sprite != null) img.Color = Color.White;
+        var img = Art(parent, name, position, size, color, sprite);
         var btn = img.GameObject.AddComponent<Button>();
         btn.TargetGraphic = img;
         label = Label(img.Transform, "Text", Vector2.Zero, size, caption, 52, Color.White, bold: true);

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-
 namespace GameUtil;
 
 /// <summary>The registry of windows (one full-screen UI root per layer) and of live views by path, one instance per path.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace GameUtil;
 
 /// <summary>The stack-based window manager; the game only gives it its design resolution.</summary>

@@ -4,12 +4,7 @@ namespace RavoGameData;
 public sealed class RavoADBuffData : RavoBuffBaseData
 {
     /// <summary>A running ad boost of factor 2.</summary>
-    public RavoADBuffData()
-    {
-        Type = BuffType.AdBoost;
-        Status = BuffStatus.Active;
-        Factor = 2;
-    }
+    public RavoADBuffData() : base(BuffType.AdBoost, BuffStatus.Active) => Factor = 2;
 
     /// <inheritdoc />
     public override float GetFactor() => Factor;

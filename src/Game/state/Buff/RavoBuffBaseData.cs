@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>Base of every multiplier buff.</summary>
@@ -16,6 +14,13 @@ public abstract class RavoBuffBaseData
 
     /// <summary>Seconds the buff lasts.</summary>
     [SaveField("ActiveTime")] public int ActiveTime;
+
+    /// <summary>A buff of a kind, starting in a status.</summary>
+    protected RavoBuffBaseData(BuffType type, BuffStatus status)
+    {
+        Type = type;
+        Status = status;
+    }
 
     /// <summary>The multiplier this buff gives.</summary>
     public abstract float GetFactor();

@@ -1,7 +1,3 @@
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The account-wide buff record: research skill levels, store-offer, invite, card and tool buffs, boost videos per market.</summary>

@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoController;
 
 /// <summary>Answers every multiplier of the game: prestige, ad boost, props, store offers, subscription, research and merge.</summary>

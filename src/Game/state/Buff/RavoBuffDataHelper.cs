@@ -1,5 +1,3 @@
-using RavoModel;
-
 namespace RavoGameData;
 
 /// <summary>Holder of the buff record.</summary>

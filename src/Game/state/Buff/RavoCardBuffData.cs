@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>A card buff; nothing in the game grants cards, but their list is kept in the buff record.</summary>
@@ -9,10 +7,8 @@ public sealed class RavoCardBuffData : RavoBuffBaseData
     [SaveField("CardBaseData")] public RavoCardBaseData CardBaseData = new();
 
     /// <summary>A passive card buff.</summary>
-    public RavoCardBuffData()
+    public RavoCardBuffData() : base(BuffType.Card, BuffStatus.Passiv)
     {
-        Type = BuffType.Card;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

@@ -1,15 +1,11 @@
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>The store-offer buff: it answers the store's income and idle-income multipliers.</summary>
 public sealed class RavoIapBuffData : RavoBuffBaseData
 {
     /// <summary>A passive store buff.</summary>
-    public RavoIapBuffData()
+    public RavoIapBuffData() : base(BuffType.Iap, BuffStatus.Passiv)
     {
-        Type = BuffType.Iap;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>The invite buff: 5 % per invited friend (nothing in the game invites).</summary>
@@ -9,10 +7,8 @@ public sealed class RavoInviteBuffData : RavoBuffBaseData
     [SaveField("InviteNum")] public int InviteNum;
 
     /// <summary>A passive invite buff with no invites.</summary>
-    public RavoInviteBuffData()
+    public RavoInviteBuffData() : base(BuffType.Invite, BuffStatus.Passiv)
     {
-        Type = BuffType.Invite;
-        Status = BuffStatus.Passiv;
     }
 
     /// <inheritdoc />

@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>A prestige buff of one market and level (never created; the controller reads base records instead).</summary>
@@ -13,10 +10,8 @@ public sealed class RavoPrestigeBuffData : RavoBuffBaseData
     [SaveField("PrestigeLevel")] public int PrestigeLevel;
 
     /// <summary>An empty prestige buff (for loaders).</summary>
-    public RavoPrestigeBuffData()
+    public RavoPrestigeBuffData() : base(BuffType.Prestige, BuffStatus.Passiv)
     {
-        Type = BuffType.Prestige;
-        Status = BuffStatus.Passiv;
     }
 
     /// <summary>The buff of a market's prestige level, with that level's factor.</summary>

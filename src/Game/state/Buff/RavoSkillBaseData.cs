@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>What a research skill changes: its type, its target (by type) and its factor.</summary>

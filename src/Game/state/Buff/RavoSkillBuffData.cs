@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>A research skill at a level: its factor and target come from the skill tables when the level is set.</summary>
@@ -16,10 +13,8 @@ public sealed class RavoSkillBuffData : RavoBuffBaseData
     [SaveField("Level")] public int Level;
 
     /// <summary>An empty skill buff (for loaders).</summary>
-    public RavoSkillBuffData()
+    public RavoSkillBuffData() : base(BuffType.Research, BuffStatus.Passiv)
     {
-        Type = BuffType.Research;
-        Status = BuffStatus.Passiv;
     }
 
     /// <summary>The buff of a skill at a level.</summary>

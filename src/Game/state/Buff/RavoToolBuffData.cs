@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>A tool buff of one prop kind (never created; the props rate lives on the account record).</summary>
@@ -9,10 +7,8 @@ public sealed class RavoToolBuffData : RavoBuffBaseData
     [SaveField("ToolsType")] public TypeOfProp ToolsType;
 
     /// <summary>A running tool buff.</summary>
-    public RavoToolBuffData()
+    public RavoToolBuffData() : base(BuffType.Tools, BuffStatus.Active)
     {
-        Type = BuffType.Tools;
-        Status = BuffStatus.Active;
     }
 
     /// <inheritdoc />

@@ -1,5 +1,3 @@
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>Localisation keys of the world map's continents and markets.</summary>

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>One reward of a calendar day; the fields its kind does not use stay 0.</summary>

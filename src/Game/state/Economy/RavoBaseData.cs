@@ -1,9 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Storage;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>One owned market inside the account record: identity, prestige, idle income, uncollected idle cash, ad boost and away clock.</summary>

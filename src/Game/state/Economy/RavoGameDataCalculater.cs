@@ -1,6 +1,3 @@
-using GameUtil;
-using RavoGameData;
-
 namespace RavoController;
 
 /// <summary>The economy's formulas: idle income, hire price, manager list order, difficulty and the diamond price of opening a floor at once.</summary>

@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoController;
 
 /// <summary>Measures time away, credits the markets' uncollected idle cash for it, ages props, skills and boosts, and offers the offline-earnings popup.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoController;
 
 /// <summary>Questions about the economy's timed routines.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using RavoGameData;
-
 namespace RavoController;
 
 /// <summary>The table lookups the economy needs, answered from the loaded tables; empty answers before they are loaded.</summary>

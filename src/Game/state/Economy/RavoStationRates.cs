@@ -1,5 +1,3 @@
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>What each station level yields once a manager's active skill and the prestige factor are applied, and the stations' throughputs.</summary>

@@ -1,5 +1,3 @@
-using RavoGameData;
-
 namespace Pellworks.Data.Goal;
 
 /// <summary>Goal id to goal, as parallel lists, with conversions to and from a plain dictionary.</summary>

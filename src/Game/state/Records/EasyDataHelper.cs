@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Storage;
-using GameUtil;
-
 namespace RavoModel;
 
 /// <summary>Holds the one save file in memory; records read and write it, and only <see cref="SaveAllToFile"/> writes storage.</summary>

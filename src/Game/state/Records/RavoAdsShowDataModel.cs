@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>How often each kind of reward ad was offered and watched, and which offer is pending.</summary>

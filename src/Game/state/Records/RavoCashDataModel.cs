@@ -1,5 +1,3 @@
-using RavoConstKey;
-
 namespace RavoModel;
 
 /// <summary>The market's idle income per second.</summary>

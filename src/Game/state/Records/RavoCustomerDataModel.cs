@@ -1,8 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's checkout: its current level row.</summary>
@@ -29,18 +24,8 @@ public sealed class RavoCustomerDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        var table = RavoGameDataController.CurrentTables?.CustomerDataList;
-        var first = table?.FirstOrDefault();
-        var stored = File.Load<RavoCustomerData?>(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA), null);
-        if (stored == null && first == null)
-            Log.Once(LogLevel.Error, "checkout-no-row", "checkout table has no rows; the checkout starts at an empty level 1");
-        CustomerData = stored ?? first ?? new RavoCustomerData { CustomerLevel = 1 };
-        if (stored != null && table is { Count: > 0 } && (stored.CustomerLevel < 1 || stored.CustomerLevel > table.Count))
-        {
-            // A damaged or hand-edited level would index past the table later; the nearest real level stands in.
-            Log.Once(LogLevel.Warning, "checkout-clamp:" + mDataIndex, "market " + mDataIndex + ": saved checkout level " + stored.CustomerLevel + " clamped to the table");
-            CustomerData = table[Math.Clamp(stored.CustomerLevel, 1, table.Count) - 1];
-        }
+        CustomerData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA, RavoGameDataController.CurrentTables?.CustomerDataList, r => r.CustomerLevel,
+            () => new RavoCustomerData { CustomerLevel = 1 }, "checkout");
         CustomerStoreCashList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERSOTRECASH), () => new List<double>());
     }
 

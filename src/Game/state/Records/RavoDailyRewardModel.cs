@@ -1,5 +1,3 @@
-using RavoConstKey;
-
 namespace RavoModel;
 
 /// <summary>Progress through the 30-day reward calendar.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's elevator: its current level row and the goods it has delivered to the market.</summary>
@@ -32,18 +27,8 @@ public sealed class RavoElevatorDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        var table = RavoGameDataController.CurrentTables?.ElevatorDataList;
-        var first = table?.FirstOrDefault();
-        var stored = File.Load<RavoElevatorData?>(Key(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA), null);
-        if (stored == null && first == null)
-            Log.Once(LogLevel.Error, "elevator-no-row", "elevator table has no rows; the elevator starts at an empty level 1");
-        ElevatorData = stored ?? first ?? new RavoElevatorData { ElevatorLevel = 1 };
-        if (stored != null && table is { Count: > 0 } && (stored.ElevatorLevel < 1 || stored.ElevatorLevel > table.Count))
-        {
-            // A damaged or hand-edited level would index past the table later; the nearest real level stands in.
-            Log.Once(LogLevel.Warning, "elevator-clamp:" + mDataIndex, "market " + mDataIndex + ": saved elevator level " + stored.ElevatorLevel + " clamped to the table");
-            ElevatorData = table[Math.Clamp(stored.ElevatorLevel, 1, table.Count) - 1];
-        }
+        ElevatorData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA, RavoGameDataController.CurrentTables?.ElevatorDataList, r => r.ElevatorLevel,
+            () => new RavoElevatorData { ElevatorLevel = 1 }, "elevator");
         ElevatorStoreCash = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORSTORECASH), 0d);
         ElevatorStoringCash = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORSTORINGCASH), 0d);
     }

@@ -1,5 +1,3 @@
-using RavoConstKey;
-
 namespace RavoModel;
 
 /// <summary>Today's expedition offers and the expedition under way.</summary>

@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>An expedition offer; a new one is Common, 0 seconds long and has no reward list.</summary>

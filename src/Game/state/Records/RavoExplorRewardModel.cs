@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>One reward of an expedition offer.</summary>

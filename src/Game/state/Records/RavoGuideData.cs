@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>Tutorial states of one market, by guide key.</summary>

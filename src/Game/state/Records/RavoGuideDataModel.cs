@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's tutorial states.</summary>

@@ -1,6 +1,3 @@
-using Engine.Storage;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>One-time tutorial states of the account, by guide key.</summary>

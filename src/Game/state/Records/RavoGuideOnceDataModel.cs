@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The account's one-time tutorial states.</summary>

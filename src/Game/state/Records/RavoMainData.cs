@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace RavoModel;
 
 /// <summary>Base of the per-market records: their keys are the market number in decimal followed by the key constant.</summary>
@@ -24,5 +22,26 @@ public abstract class RavoMainData : RavoSaveableData
     protected void DeleteKeys(params string[] constants)
     {
         foreach (var c in constants) File.DeleteKey(Key(c));
+    }
+
+    /// <summary>
+    /// A station's saved level row: the stored row, else the table's first, else <paramref name="empty"/>. A stored
+    /// level outside the table is replaced by the nearest real level; <paramref name="station"/> names the station in
+    /// the log.
+    /// </summary>
+    protected T LoadLevelRow<T>(string constant, List<T>? table, Func<T, int> level, Func<T> empty, string station) where T : class
+    {
+        var first = table?.FirstOrDefault();
+        var stored = File.Load<T?>(Key(constant), null);
+        if (stored == null && first == null)
+            Log.Once(LogLevel.Error, station + "-no-row", station + " table has no rows; the " + station + " starts at an empty level 1");
+        var row = stored ?? first ?? empty();
+        if (stored != null && table is { Count: > 0 } && (level(stored) < 1 || level(stored) > table.Count))
+        {
+            // A damaged or hand-edited level would index past the table later; the nearest real level stands in.
+            Log.Once(LogLevel.Warning, station + "-clamp:" + mDataIndex, "market " + mDataIndex + ": saved " + station + " level " + level(stored) + " clamped to the table");
+            row = table[Math.Clamp(level(stored), 1, table.Count) - 1];
+        }
+        return row;
     }
 }

@@ -1,8 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's managers: the bench of each station, who runs the checkout, the elevator and each floor, and how many were ever hired.</summary>

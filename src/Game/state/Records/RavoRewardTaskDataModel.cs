@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's place in the reward-task chain and its event counters.</summary>

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoModel;
 
 /// <summary>Base of every save record: it writes its fields under its keys into the in-memory save file and reads them back with defaults.</summary>

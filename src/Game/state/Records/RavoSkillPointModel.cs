@@ -1,5 +1,3 @@
-using RavoConstKey;
-
 namespace RavoModel;
 
 /// <summary>Research points of each area: earned, spent and bought with cash.</summary>

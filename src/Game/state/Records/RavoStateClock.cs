@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoModel;
 
 // The records need "now" before the framework's time helpers exist; this reads the engine's wall clock so tests can set it.

@@ -1,5 +1,3 @@
-using RavoConstKey;
-
 namespace RavoModel;
 
 /// <summary>What the player bought in the store and what it still grants.</summary>

@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoController;
-
 namespace RavoModel;
 
 /// <summary>Whether the weekly subscription is active.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-
 namespace RavoModel;
 
 /// <summary>The account-wide save record: current market and area, cash per area, diamonds, offline stamp, sound switches, totals, owned markets and eight sub-records.</summary>

@@ -1,7 +1,3 @@
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>Holds and builds the account record and the current market's records, and writes all user data.</summary>

@@ -1,6 +1,3 @@
-using RavoConstKey;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The boost props the player owns and the ones running now.</summary>

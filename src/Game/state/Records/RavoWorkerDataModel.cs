@@ -1,8 +1,3 @@
-using Engine;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoModel;
 
 /// <summary>The market's floors (index 0 lowest, at most 30), their piles, the barrier counters and the merge boards.</summary>

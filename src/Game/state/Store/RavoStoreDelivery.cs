@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoModel;
 
 /// <summary>A daily-delivery pack bought in the store.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using GameUtil;
-using RavoGameData;
-using RavoModel;
 using RavoView;
 
 namespace RavoController;

@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using RavoController;
-using RavoModel;
-
 namespace RavoGameData;
 
 /// <summary>The balancing tables in memory for the whole run, the pools of managers that can still be hired, and the free customer looks.</summary>

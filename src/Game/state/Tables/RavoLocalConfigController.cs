@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Engine;
-using GameUtil;
 
 namespace RavoGameData;
 

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>Hire prices of the hire made when n managers of a station were hired before (row n).</summary>

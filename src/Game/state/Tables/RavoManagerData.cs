@@ -1,8 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Storage;
-using RavoController;
-
 namespace RavoGameData;
 
 /// <summary>A manager: its roster row, and once hired its live record with the signed skill countdown.</summary>

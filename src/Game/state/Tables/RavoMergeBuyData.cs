@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>Highest level an item can be bought at, by highest owned level.</summary>

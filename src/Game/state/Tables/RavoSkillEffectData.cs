@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>Description of a research skill.</summary>

@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>One level of one research skill; row 0 is level 0.</summary>

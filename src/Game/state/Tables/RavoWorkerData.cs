@@ -1,5 +1,3 @@
-using Engine.Storage;
-
 namespace RavoGameData;
 
 /// <summary>One upgrade level of one worker floor; the first row's cost unlocks the floor.</summary>

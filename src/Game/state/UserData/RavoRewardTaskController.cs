@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoController;
 
 /// <summary>Counts the market's task events and computes the current reward task's progress.</summary>

@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoConstKey;
-using RavoGameData;
-using RavoModel;
 
 namespace RavoController;
 

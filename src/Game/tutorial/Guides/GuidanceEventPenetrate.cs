@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The forced guide's full-screen touch catcher: it swallows every touch except those inside one rectangle, which reach what lies below.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>Passes pointer down, up, exit and click on its element on to another object, as the same kind of event.</summary>

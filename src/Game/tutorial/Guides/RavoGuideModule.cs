@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace RavoView;
 
 /// <summary>One step of a forced guide: what the character says and where, what is left clear, where touches pass and where the arrow points.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace RavoView;
 
 /// <summary>One row of a guide table: the step's text key, character, cut-out, click target and arrow, by placeholder name.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using K = RavoConstKey.RavoGuideItemKey;
 using O = RavoConstKey.RavoGuideOnceItemKey;
 

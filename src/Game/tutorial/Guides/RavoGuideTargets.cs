@@ -1,5 +1,3 @@
-using Engine;
-using GameUtil;
 
 namespace RavoView;
 

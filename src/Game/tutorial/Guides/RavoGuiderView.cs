@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The guide character with its talk bubble: slides in, talks, pulses its bubble and leaves, all on real time.</summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The forced-guide overlay: builds each guide's step list from the guide table and plays it with the time scale at 0, the cut-out dimming, the guide character, the touch filter and the arrows.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>The full-screen dimming of the forced guide, leaving a rounded rectangle around the step's target clear.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>The idle timer of the hint overlay: after 8 s of real time without a touch, and with no forced step on screen, it asks the world for one hint.</summary>

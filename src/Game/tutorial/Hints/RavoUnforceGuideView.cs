@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>A hint bubble on a world element: a talk text, a bouncing arrow or both; it hides itself when dismissed or when its talk time is up.</summary>

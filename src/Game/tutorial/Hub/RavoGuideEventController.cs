@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using GameUtil;
-using RavoConstKey;
-using RavoGameData;
-using RavoModel;
 using RavoView;
 using K = RavoConstKey.RavoGuideItemKey;
 using O = RavoConstKey.RavoGuideOnceItemKey;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A guide marker (a pressing hand over an element) as world and store views hold it.</summary>

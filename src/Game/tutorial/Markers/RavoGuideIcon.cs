@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A guide marker attached to a world element: a hand that presses every 1.6 s over a spreading ring.</summary>

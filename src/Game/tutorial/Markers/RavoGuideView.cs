@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A guide marker in a popup of its own: a hand pressing over the marked element, whose click area passes every touch on to it.</summary>

@@ -1,7 +1,3 @@
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout's manager slot.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The display rules every manager card shares: level colours, skill value and skill time texts, sprites.</summary>
@@ -122,5 +116,24 @@ public static class ManagerFace
             progress.FillAmount = CountdownFill(m, seconds);
         }
         if (time != null) time.Value = SkillTimeText(seconds);
+    }
+
+    /// <summary>
+    /// A card's skill button: on, with the lit icon and <paramref name="start"/> as its one handler, exactly while the
+    /// skill is ready and <paramref name="allowed"/>; otherwise off with the dim icon.
+    /// </summary>
+    public static void ShowSkillButton(RavoManagerData m, Button button, Image? icon, bool allowed, Action start)
+    {
+        if (!allowed || m.SkillEffectTime != 0)
+        {
+            button.Interactable = false;
+            SetSprite(icon, EffectIcon(m.SkillEffectId, false));
+            return;
+        }
+
+        SetSprite(icon, EffectIcon(m.SkillEffectId, true));
+        button.Interactable = true;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(start);
     }
 }

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-
 namespace RavoView;
 
 /// <summary>Registers the view templates of the manager screens.</summary>
@@ -48,6 +41,24 @@ public static class ManagerTemplates
         return fill;
     }
 
+    // A manager card's background: the card art, or the card blue without it.
+    private static void CardBackground(GameObject card)
+    {
+        var bg = card.AddComponent<Image>();
+        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
+        if (s != null) bg.Sprite = s;
+        else bg.Color = CardBlue;
+    }
+
+    // A card's skill button: the skill icon is the face; the button's own image stays invisible.
+    private static Button SkillButton(Transform parent, Vector2 pos, float size, float iconSize, out Image icon)
+    {
+        var skill = ViewKit.Button(parent, "BtnSkill", pos, new Vector2(size, size), Color.White, "rv_white", "", out _);
+        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
+        icon = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(iconSize, iconSize), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        return skill;
+    }
+
     private static Image Avatar(Transform parent, Vector2 pos, float size)
     {
         var frame = UpgradeKit.Icon(parent, "ImgAvator", pos, new Vector2(size, size), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
@@ -58,19 +69,13 @@ public static class ManagerTemplates
     {
         var root = new GameObject(name, parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 250), new Vector2(0.5f, 1f));
-        var bg = root.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(root);
         var card = root.AddComponent<RavoManagerItem>();
         var t = root.Transform;
         card.m_ImgAvator = Avatar(t, new Vector2(-340, 0), 190);
         card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
-        var skill = ViewKit.Button(t, "BtnSkill", new Vector2(-170, -60), new Vector2(110, 110), Color.White, "rv_white", "", out _);
-        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
-        card.m_BtnSkill = skill;
-        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_BtnSkill = SkillButton(t, new Vector2(-170, -60), 110, 100, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -85), new Vector2(260, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, ManagerFace.CardInk, false);
@@ -87,9 +92,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildManagerView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -60), new Vector2(980, 1560));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", new Vector2(0, -60), new Vector2(980, 1560));
         var p = panel.Transform;
         var view = root.AddComponent<RavoManagerView>();
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 720), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
@@ -132,21 +135,7 @@ public static class ManagerTemplates
         view.m_GOLine = line.GameObject;
         var sr = GameObject.CreateUI("SRList", area).RectTransform;
         sr.Stretch(0, 0, 0, 20);
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = RavoManagerView.CardPitch - 250;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 900, RavoManagerView.CardPitch - 250, out var scroll);
         view.m_SRList = scroll;
         view.m_GOManagerItem = Templates.Get(ManagerItemPath);
 
@@ -164,19 +153,14 @@ public static class ManagerTemplates
 
     private static GameObject BuildSellView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerSellView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(920, 900));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
         var p = panel.Transform;
         UpgradeKit.Label(p, "Title", new Vector2(0, 370), new Vector2(700, 90), "Sell manager", 56, ViewKit.TitleColor, true);
         var view = root.AddComponent<RavoManagerSellView>();
         view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(400, 370));
         var cardGo = new GameObject("ManagerBaseItem", p, rect: true);
         cardGo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 250));
-        var bg = cardGo.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(cardGo);
         var item = cardGo.AddComponent<RavoManagerBaseItem>();
         var t = cardGo.Transform;
         item.m_ImgAvator = Avatar(t, new Vector2(-320, 0), 190);
@@ -200,9 +184,7 @@ public static class ManagerTemplates
 
     private static GameObject BuildTipsView(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoManagerTipsView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, Vector2.Zero, new Vector2(860, 640));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
         var p = panel.Transform;
         var view = root.AddComponent<RavoManagerTipsView>();
         UpgradeKit.Label(p, "Title", new Vector2(0, 230), new Vector2(700, 90), "Managers waiting", 54, ViewKit.TitleColor, true);
@@ -217,10 +199,7 @@ public static class ManagerTemplates
     {
         var root = new GameObject("RavoManagerOverviewItem", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 260), new Vector2(0.5f, 1f));
-        var bg = root.AddComponent<Image>();
-        var s = UpgradeKit.Sprite(SpriteLoadHelper.Atl_ManagerView, "rv_manager_card_bg");
-        if (s != null) bg.Sprite = s;
-        else bg.Color = CardBlue;
+        CardBackground(root);
         var card = root.AddComponent<RavoManagerOverviewItem>();
         var t = root.Transform;
         card.m_TxtType = UpgradeKit.Label(t, "TxtType", new Vector2(-130, 95), new Vector2(560, 50), "", 34, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
@@ -230,10 +209,7 @@ public static class ManagerTemplates
         var g = skillGroup.Transform;
         card.m_TxtName = UpgradeKit.Label(g, "TxtName", new Vector2(-80, 40), new Vector2(300, 50), "", 36, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
         card.m_TxtLevel = UpgradeKit.Label(g, "TxtLevel", new Vector2(-80, -5), new Vector2(300, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
-        var skill = ViewKit.Button(g, "BtnSkill", new Vector2(-180, -75), new Vector2(90, 90), Color.White, "rv_white", "", out _);
-        skill.TargetGraphic!.Color = new Color(1, 1, 1, 0);
-        card.m_BtnSkill = skill;
-        card.m_ImgSkill = UpgradeKit.Icon(skill.Transform, "ImgSkill", Vector2.Zero, new Vector2(84, 84), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_enable");
+        card.m_BtnSkill = SkillButton(g, new Vector2(-180, -75), 90, 84, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(g, "TxtSkillValue", new Vector2(-20, -60), new Vector2(160, 44), "", 32, Color.White, true, TextAnchor.MiddleLeft);
         card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -100), new Vector2(240, 40), "", 26, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, ManagerFace.CardInk);
@@ -252,29 +228,13 @@ public static class ManagerTemplates
 
     private static GameObject BuildOverview(Transform? parent)
     {
-        var root = UpgradeKit.Root(parent, "RavoMarketOverView");
-        var dim = UpgradeKit.Dim(root.Transform);
-        var panel = UpgradeKit.Panel(root.Transform, new Vector2(0, -40), new Vector2(1000, 1640));
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoMarketOverView", new Vector2(0, -40), new Vector2(1000, 1640));
         var p = panel.Transform;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 760), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
         sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
-        var scroll = sr.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        sr.GameObject.AddComponent<RectMask>();
-        var content = GameObject.CreateUI("Content", sr).RectTransform;
-        content.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 0), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = sr;
+        var content = ViewKit.ScrollList(sr, 940, 16, out _);
 
         Image SectionHead(Transform section, string label, out Text total)
         {
@@ -318,13 +278,7 @@ public static class ManagerTemplates
         var wIcon = SectionHead(ws, "Floors", out var wTotal);
         var list = GameObject.CreateUI("GOList", ws).RectTransform;
         list.Place(new Vector2(0.5f, 1f), new Vector2(0, -84), new Vector2(900, 0), new Vector2(0.5f, 1f));
-        var listLayout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        listLayout.Spacing = RavoWorkerOverview.CardHeight - 260;
-        listLayout.ChildAlignment = TextAnchor.UpperCenter;
-        listLayout.ChildControlWidth = false;
-        listLayout.ChildControlHeight = false;
-        listLayout.ChildForceExpandWidth = false;
-        listLayout.ChildForceExpandHeight = false;
+        ViewKit.Column(list, RavoWorkerOverview.CardHeight - 260);
         var worker = ws.GameObject.AddComponent<RavoWorkerOverview>();
         worker.m_TxtTotal = wTotal;
         worker.m_GOList = list;

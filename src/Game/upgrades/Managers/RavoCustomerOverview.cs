@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout section of the market overview: its throughput and its manager card.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The read-only manager card of the sell popup: always the ready face.</summary>

@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A manager card of the manager panel: a hired manager in the list, or the station's assigned manager on top.</summary>
@@ -136,18 +128,7 @@ public sealed class RavoManagerItem : Behaviour
     public void RefreshSkillButton()
     {
         var m = mCurrentManagerData;
-        if (m_BtnSkill == null || m == null) return;
-        if (!mIsAssigned || m.SkillEffectTime != 0)
-        {
-            m_BtnSkill.Interactable = false;
-            ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, false));
-            return;
-        }
-
-        ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, true));
-        m_BtnSkill.Interactable = true;
-        m_BtnSkill.OnClick.RemoveAllListeners();
-        m_BtnSkill.OnClick.AddListener(StartSkill);
+        if (m_BtnSkill != null && m != null) ManagerFace.ShowSkillButton(m, m_BtnSkill, m_ImgSkill, mIsAssigned, StartSkill);
     }
 
     private void StartSkill()

@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A station card of the market overview: label, (floors) throughput and share, and the assigned manager's skill.</summary>
@@ -162,18 +154,7 @@ public sealed class RavoManagerOverviewItem : Behaviour
     public void RefreshSkillButton()
     {
         var m = mCurrentManagerData;
-        if (m == null || m_BtnSkill == null) return;
-        if (m.SkillEffectTime != 0)
-        {
-            m_BtnSkill.Interactable = false;
-            ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, false));
-            return;
-        }
-
-        ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, true));
-        m_BtnSkill.Interactable = true;
-        m_BtnSkill.OnClick.RemoveAllListeners();
-        m_BtnSkill.OnClick.AddListener(StartSkill);
+        if (m != null && m_BtnSkill != null) ManagerFace.ShowSkillButton(m, m_BtnSkill, m_ImgSkill, allowed: true, StartSkill);
     }
 
     private void StartSkill()

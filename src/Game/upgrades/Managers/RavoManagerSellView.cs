@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>Sells a hired, unassigned manager for half its price, or for all of it after a rewarded video.</summary>

@@ -1,7 +1,3 @@
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-
 namespace RavoView;
 
 /// <summary>Reminder shown when leaving a station's manager panel with hired managers waiting and none assigned.</summary>

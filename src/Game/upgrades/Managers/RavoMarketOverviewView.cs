@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The whole market at a glance: every station's throughput and manager, and one button to start every ready skill.</summary>

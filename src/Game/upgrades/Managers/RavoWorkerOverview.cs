@@ -1,11 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The floors section of the market overview: the total of all floors and one card per floor, added one a frame.</summary>

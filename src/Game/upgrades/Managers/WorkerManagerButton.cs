@@ -1,8 +1,3 @@
-using Engine;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
 
 namespace RavoView;
 

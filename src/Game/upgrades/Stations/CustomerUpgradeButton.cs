@@ -1,7 +1,3 @@
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
 
 namespace RavoView;
 

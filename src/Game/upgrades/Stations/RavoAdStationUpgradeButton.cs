@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout's and the elevator's upgrade buttons: besides the normal look, an ad look while a free-level offer is pending.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

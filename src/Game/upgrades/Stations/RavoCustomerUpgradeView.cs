@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The checkout's upgrade panel.</summary>
@@ -65,14 +59,11 @@ public sealed class RavoCustomerUpgradeView : RavoAdStationUpgradeView
         var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
         var m = mManagerData;
         Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
-        Set(m_TxtTotalCurrent, NumberUnit(now.GetTotalCustom(m)) + "/s");
-        Set(m_TxtTotalAdd, Gain(next.GetTotalCustom(m) - now.GetTotalCustom(m)));
+        SetRow(m_TxtTotalCurrent, m_TxtTotalAdd, now.GetTotalCustom(m), next.GetTotalCustom(m), "/s");
         Set(m_TxtCustomersCurrent, NumberUnit(now.CustomersNum * 6) + "/min");
         Set(m_TxtCustomersAdd, Gain((next.CustomersNum - now.CustomersNum) * 6));
-        Set(m_TxtLoadPerCustomerCurrent, NumberUnit(now.GetBuyPerCustomer(m)));
-        Set(m_TxtLoadPerCustomerAdd, Gain(next.GetBuyPerCustomer(m) - now.GetBuyPerCustomer(m)));
-        Set(m_TxtLoadingSpeedCurrent, NumberUnit(now.GetShoppingSpeed(m)) + "/s");
-        Set(m_TxtLoadingSpeedAdd, Gain(next.GetShoppingSpeed(m) - now.GetShoppingSpeed(m)));
+        SetRow(m_TxtLoadPerCustomerCurrent, m_TxtLoadPerCustomerAdd, now.GetBuyPerCustomer(m), next.GetBuyPerCustomer(m));
+        SetRow(m_TxtLoadingSpeedCurrent, m_TxtLoadingSpeedAdd, now.GetShoppingSpeed(m), next.GetShoppingSpeed(m), "/s");
         Set(m_TxtWalkingSpeedCurrent, NumberUnit(now.GetCustomerWalkingSpeedRate(m)));
         Set(m_TxtWalkingSpeedAdd, Gain(next.GetCustomerWalkingSpeedRate(m) - now.GetCustomerWalkingSpeedRate(m)));
         ShowPrice(m_TxtTotalAdd, m_TxtCustomersAdd, m_TxtLoadPerCustomerAdd, m_TxtLoadingSpeedAdd, m_TxtWalkingSpeedAdd);

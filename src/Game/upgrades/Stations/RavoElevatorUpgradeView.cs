@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The elevator's upgrade panel.</summary>
@@ -59,18 +53,12 @@ public sealed class RavoElevatorUpgradeView : RavoAdStationUpgradeView
         now.TotalTrans = now.GetTotalTrans(m);
         next.TotalTrans = next.GetTotalTrans(m);
         Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
-        Set(m_TxtTotalCurrent, F(now.TotalTrans) + "/s");
-        Set(m_TxtTotalAdd, Gain(next.TotalTrans - now.TotalTrans));
-        Set(m_TxtMovementSpeedCurrent, F(now.GetMovementSpeedRate(m)));
-        Set(m_TxtMovementSpeedAdd, Gain(next.GetMovementSpeedRate(m) - now.GetMovementSpeedRate(m)));
-        Set(m_TxtLoadingSpeedCurrent, F(now.GetLoadingSpeed(m)) + "/s");
-        Set(m_TxtLoadingSpeedAdd, Gain(next.GetLoadingSpeed(m) - now.GetLoadingSpeed(m)));
-        Set(m_TxtLoadCurrent, F(now.GetLoadMax(m)));
-        Set(m_TxtLoadAdd, Gain(next.GetLoadMax(m) - now.GetLoadMax(m)));
+        SetRow(m_TxtTotalCurrent, m_TxtTotalAdd, now.TotalTrans, next.TotalTrans, "/s");
+        SetRow(m_TxtMovementSpeedCurrent, m_TxtMovementSpeedAdd, now.GetMovementSpeedRate(m), next.GetMovementSpeedRate(m));
+        SetRow(m_TxtLoadingSpeedCurrent, m_TxtLoadingSpeedAdd, now.GetLoadingSpeed(m), next.GetLoadingSpeed(m), "/s");
+        SetRow(m_TxtLoadCurrent, m_TxtLoadAdd, now.GetLoadMax(m), next.GetLoadMax(m));
         ShowPrice(m_TxtTotalAdd, m_TxtMovementSpeedAdd, m_TxtLoadingSpeedAdd, m_TxtLoadAdd);
     }
-
-    private static string F(double v) => GameUtil.NumberUnit.MinifyFormat(v);
 
     /// <summary>Previous station: the checkout.</summary>
     public override void LastBtnListener()

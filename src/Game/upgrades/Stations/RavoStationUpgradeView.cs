@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>
@@ -494,6 +483,13 @@ public abstract class RavoStationUpgradeView : Behaviour
     protected static void Set(Text? text, string value)
     {
         if (text != null) text.Value = value;
+    }
+
+    /// <summary>A figure of the panel: its value now (with its unit) and what the levels bought would add.</summary>
+    protected static void SetRow(Text? current, Text? add, double now, double next, string unit = "")
+    {
+        Set(current, NumberUnit.MinifyFormat(now) + unit);
+        Set(add, Gain(next - now));
     }
 
     /// <summary>Shows the end state of the price at the highest level, or the price.</summary>

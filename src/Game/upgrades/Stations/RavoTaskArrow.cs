@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoView;
 
 /// <summary>The small reward-task arrow over a station button; shown when the reward task points at it.</summary>

@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The star burst of an upgrade panel: sparkles while purchases follow each other, hides 0.3 s after the last.</summary>

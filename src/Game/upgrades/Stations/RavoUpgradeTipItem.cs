@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>One row of the milestone list: the level, its diamonds and its ratio, looking reached or still ahead.</summary>

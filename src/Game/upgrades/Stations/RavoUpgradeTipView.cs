@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The milestone list of one station: every milestone level with its diamonds and ratio, reached ones marked.</summary>

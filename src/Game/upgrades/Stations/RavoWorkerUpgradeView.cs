@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The upgrade panel of one worker floor at a time; the carousel moves it between floors in place.</summary>
@@ -146,8 +139,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
         var goods = RavoGoodsManager.Instance.GetGoodsName(f - 1);
         if (m_ImgAvator != null && RavoGoodsManager.Instance.GetGoodsImgSprite(f - 1) is { } picture) m_ImgAvator.Sprite = picture;
         Set(m_TxtLevel, goods + " " + UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
-        Set(m_TxtTotalCurrent, NumberUnit.MinifyFormat(now.GetTotalCreater(m)) + "/s");
-        Set(m_TxtTotalAdd, Gain(next.GetTotalCreater(m) - now.GetTotalCreater(m)));
+        SetRow(m_TxtTotalCurrent, m_TxtTotalAdd, now.GetTotalCreater(m), next.GetTotalCreater(m), "/s");
         Set(m_TxtWorkerCurrent, Math.Min(now.WorkerNum, 3).ToString(CultureInfo.InvariantCulture));
         Set(m_TxtWorkerAdd, "+" + (now.WorkerNum > 3 ? 0 : next.WorkerNum - now.WorkerNum).ToString(CultureInfo.InvariantCulture));
         Set(m_TxtWalkingSpeedCurrent, NumberUnit.MinifyFormat(now.GetTrackMovementSpeedRate(m)));

@@ -1,6 +1,3 @@
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>

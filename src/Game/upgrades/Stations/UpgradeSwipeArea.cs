@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The panel area that turns a horizontal swipe into a carousel step of its upgrade panel.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>A worker floor's upgrade button; the floor view tells it its floor before its first frame.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>The looping shine over a button in its ad look: a light bar sweeps across, the button bounces, then a pause.</summary>

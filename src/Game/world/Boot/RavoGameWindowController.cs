@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Resources;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>Holds the live game view; builds it at start-up and tears it down and rebuilds it on a market change or prestige.</summary>

@@ -1,14 +1,4 @@
-using RavoModel;
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
 using NuboClient;
-using RavoConstKey;
-using RavoController;
 
 namespace RavoView;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>A progress bar wearing the current continent's look.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>The screen settings every boot object applies: one touch, 60 frames a second, the 1080 x 1920 design screen.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Engine;
-using GameUtil;
 using NuboClient;
 
 namespace RavoView;

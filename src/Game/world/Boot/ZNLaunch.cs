@@ -1,6 +1,3 @@
-using Engine;
-using GameUtil;
-
 namespace RavoView;
 
 /// <summary>The launch object: applies the screen settings and creates the main-thread dispatcher.</summary>

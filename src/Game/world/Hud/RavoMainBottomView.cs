@@ -1,13 +1,3 @@
-using System.Collections;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The bottom bar: five tabs that open the feature popups, appear with the tutorial and carry red-dot hints.</summary>

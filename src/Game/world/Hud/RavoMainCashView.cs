@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The cash counter of the current area; a landing target of the coin flights.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>The idle-income counter with its tap-for-details bubble about the running multiplier.</summary>

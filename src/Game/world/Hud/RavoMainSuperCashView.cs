@@ -1,11 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The diamond counter; a landing target of the diamond flights.</summary>

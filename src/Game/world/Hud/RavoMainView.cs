@@ -1,8 +1,3 @@
-using Engine;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>The heads-up main view: holds the counters and handles pause, focus and the escape key.</summary>

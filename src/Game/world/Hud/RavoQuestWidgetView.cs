@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The reward-task widget: the current task with its progress bar; a completed task is collected with a tap.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Animation;
-using Engine.Resources;
-
 namespace RavoView;
 
 /// <summary>Swaps the pictures in named slots of the skeletal animation beside it for regions of an atlas.</summary>

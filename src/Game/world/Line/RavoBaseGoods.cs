@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Tweening;
-using RavoController;
 
 namespace RavoView;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-
 namespace RavoView;
 
 /// <summary>Common base of the three stations (worker, elevator, customer): rates, capacity, carried amount, one cycle per call, repeated while automatic.</summary>

@@ -1,8 +1,4 @@
-using Engine;
-using GameUtil;
 using NuboClient;
-using RavoController;
-using RavoGameData;
 
 namespace RavoView;
 

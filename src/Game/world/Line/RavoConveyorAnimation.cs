@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Scrolls a floor's conveyor texture every fixed step.</summary>

@@ -1,14 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>One shopper: walks in through the door, takes goods at the shelf, queues, pays at the desk and walks out, as a state machine of tween steps.</summary>

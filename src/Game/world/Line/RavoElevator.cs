@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The elevator producer: goes down floor by floor taking what fits, turns back when full or past the last floor, and unloads into the market pile.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The elevator cabin picture with its load indicator.</summary>

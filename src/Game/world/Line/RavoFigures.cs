@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace RavoView;
 
 /// <summary>The figures of the production line, assembled from the continent's body-part pictures: workers, customers, the elevator operator and the goods.</summary>

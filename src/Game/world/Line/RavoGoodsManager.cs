@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine.Rendering;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>Maps a 0-based floor to the names of its goods pictures and its localised goods name.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>One goods pile (a floor's warehouse, or the market's storage at the top): its amount, label and change events, stored through the user-data controller.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace RavoView;
 
 /// <summary>A market's shelf, showing how full the market pile is; each market's artwork brings its own variant.</summary>

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>A counter with one overlay picture per fill level.</summary>

@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Resources;
-using Engine.Tweening;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>One worker figure of a floor and the floor's producer: fills a box, throws it onto the conveyor, and the box's value lands on the floor's pile.</summary>

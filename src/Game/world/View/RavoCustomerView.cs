@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The market floor at the top of the column: shop picture, door, shelf and desk, the customers, the checkout queue and the tap that makes a waiting customer pay.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-
 namespace RavoView;
 
 /// <summary>The elevator station: wires the floor piles and the market pile to the elevator, takes the taps and switches automatic mode with the manager.</summary>

@@ -1,13 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The floor column: creates the floor views in blocks of five as floors are bought.</summary>

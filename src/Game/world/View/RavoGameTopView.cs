@@ -1,14 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The top band of the market: sky, drifting cloud, and the props bar with the running multiplier.</summary>

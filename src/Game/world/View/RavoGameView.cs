@@ -1,13 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Tweening;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>The scrolling picture of one market: market on top, the floor column below, arrows, top buttons and the quest widget.</summary>

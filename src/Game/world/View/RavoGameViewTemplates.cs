@@ -1,13 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoConstKey;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>The game view and heads-up templates, built in code and registered by path.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>A small clickable widget for the game view: an icon, a label and an action.</summary>

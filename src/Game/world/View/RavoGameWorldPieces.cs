@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Lays the production line's stations into the game view: sky, market with its door and cashier desk, the strip, and the elevator over the floor column.</summary>
@@ -62,17 +57,8 @@ public static class RavoGameWorldPieces
         tagBg.Type = ImageType.Sliced;
         elevator.m_ImgCashIcon = RavoWorldBuilders.Img(tagRoot, "CashIcon", new Vector2(-70, 0), new Vector2(44, 44));
         elevator.m_CurrentAmountText = RavoWorldBuilders.Label(tagRoot, "Amount", new Vector2(20, 0), new Vector2(140, 50), 32, Color.White, "0");
-        var bar = RavoWorldBuilders.Img(cab, "Progress", new Vector2(0, -125), new Vector2(160, 26));
-        RavoWorldSprites.SetArea(bar, "rv_progress_bar_bg");
-        bar.Type = ImageType.Sliced;
-        var fill = RavoWorldBuilders.Rect(bar.Transform, "Fill", Vector2.Zero, Vector2.Zero);
-        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(160, 26), new Vector2(0f, 0.5f));
-        var fillImg = fill.GameObject.AddComponent<Image>();
-        fillImg.RaycastTarget = false;
-        fillImg.Type = ImageType.Sliced;
-        RavoWorldSprites.SetArea(fillImg, "rv_progress_bar");
-        bar.GameObject.SetActive(false);
-        elevator.m_progressObj = bar.GameObject;
+        var (bar, fill) = RavoWorldBuilders.Bar(cab, "Progress", new Vector2(0, -125), new Vector2(160, 26));
+        elevator.m_progressObj = bar;
         elevator.m_progressTra = fill;
         view.m_Elevator = elevator;
 
@@ -118,17 +104,8 @@ public static class RavoGameWorldPieces
         view.m_TransDoorRight = view.m_ImgDoorRight.Transform;
 
         view.m_RTFShelfContainer = RavoWorldBuilders.Rect(rt, "ShelfContainer", new Vector2(-330, 150), new Vector2(400, 190));
-        var bar = RavoWorldBuilders.Img(rt, "ShoppingBar", new Vector2(-380, 290), new Vector2(200, 28));
-        RavoWorldSprites.SetArea(bar, "rv_progress_bar_bg");
-        bar.Type = ImageType.Sliced;
-        var fill = RavoWorldBuilders.Rect(bar.Transform, "Fill", Vector2.Zero, Vector2.Zero);
-        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200, 28), new Vector2(0f, 0.5f));
-        var fillImg = fill.GameObject.AddComponent<Image>();
-        fillImg.RaycastTarget = false;
-        fillImg.Type = ImageType.Sliced;
-        RavoWorldSprites.SetArea(fillImg, "rv_progress_bar");
-        bar.GameObject.SetActive(false);
-        view.m_progressObj = bar.GameObject;
+        var (bar, fill) = RavoWorldBuilders.Bar(rt, "ShoppingBar", new Vector2(-380, 290), new Vector2(200, 28));
+        view.m_progressObj = bar;
         view.m_progressTra = fill;
 
         var tap = RavoWorldBuilders.Img(rt, "WorkingBtn", Vector2.Zero, new Vector2(1080, RavoWorldBuilders.MarketHeight), raycast: true);

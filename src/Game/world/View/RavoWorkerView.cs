@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Engine;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-using RavoGameData;
-using RavoModel;
-
 namespace RavoView;
 
 /// <summary>One worker floor: its art, name and number, up to three worker figures, the conveyor, the floor's pile with its stack of boxes, and the lock panel while it is not bought.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Builders of the world's object trees (the view templates): each builds its tree inactive with its m_ fields wired.</summary>
@@ -50,13 +44,14 @@ public static class RavoWorldBuilders
         return text;
     }
 
-    private static (GameObject Root, Transform Fill) Bar(Transform parent, Vector2 pos, float width)
+    /// <summary>A hidden progress bar; its fill grows from the left edge.</summary>
+    internal static (GameObject Root, RectTransform Fill) Bar(Transform parent, string name, Vector2 pos, Vector2 size)
     {
-        var bg = Img(parent, "Progress", pos, new Vector2(width, 26));
+        var bg = Img(parent, name, pos, size);
         RavoWorldSprites.SetArea(bg, "rv_progress_bar_bg");
         bg.Type = ImageType.Sliced;
-        var fill = Rect(bg.Transform, "Fill", Vector2.Zero, new Vector2(width, 26));
-        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width, 26), new Vector2(0f, 0.5f));
+        var fill = Rect(bg.Transform, "Fill", Vector2.Zero, size);
+        fill.Place(new Vector2(0f, 0.5f), Vector2.Zero, size, new Vector2(0f, 0.5f));
         var fillImg = fill.GameObject.AddComponent<Image>();
         fillImg.RaycastTarget = false;
         fillImg.Type = ImageType.Sliced;
@@ -82,7 +77,7 @@ public static class RavoWorldBuilders
         var root = Rect(parent, "Worker" + theme, Vector2.Zero, new Vector2(130, 260));
         var worker = root.GameObject.AddComponent<RavoWorker>();
         worker.mSkeletonGraphic = Figure(root, RavoFigures.Worker(theme), "idle");
-        var (bar, fill) = Bar(root, new Vector2(0, 75), 130);
+        var (bar, fill) = Bar(root, "Progress", new Vector2(0, 75), new Vector2(130, 26));
         worker.m_progressObj = bar;
         worker.m_progressTra = fill;
         return root.GameObject;
@@ -150,16 +145,8 @@ public static class RavoWorldBuilders
         Image gl1 = Img(root, "Glass1", new Vector2(-135, 0), new Vector2(260, 140)), gl2 = Img(root, "Glass2", new Vector2(135, 0), new Vector2(260, 140));
         st1.GameObject.SetActive(false);
         st2.GameObject.SetActive(false);
-        if (variant == 5)
-        {
-            var s5 = root.GameObject.AddComponent<RavoShelfMarket5>();
-            (s5.m_ImgBG1, s5.m_ImgGlass1, s5.m_ImgBG2, s5.m_ImgGlass2, s5.m_ImgStatus1, s5.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
-        }
-        else
-        {
-            var s2 = root.GameObject.AddComponent<RavoShelfMarket2>();
-            (s2.m_ImgBG1, s2.m_ImgGlass1, s2.m_ImgBG2, s2.m_ImgGlass2, s2.m_ImgStatus1, s2.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
-        }
+        RavoTwoShelfBase shelf = variant == 5 ? root.GameObject.AddComponent<RavoShelfMarket5>() : root.GameObject.AddComponent<RavoShelfMarket2>();
+        (shelf.m_ImgBG1, shelf.m_ImgGlass1, shelf.m_ImgBG2, shelf.m_ImgGlass2, shelf.m_ImgStatus1, shelf.m_ImgStatus2) = (bg1, gl1, bg2, gl2, st1, st2);
         return root.GameObject;
     }
 
@@ -193,7 +180,7 @@ public static class RavoWorldBuilders
         c.m_CurrentAmountText = text;
         c.m_ImgCashIcon = icon;
         group.SetActive(false);
-        var (bar, fill) = Bar(root, new Vector2(0, 145), 140);
+        var (bar, fill) = Bar(root, "Progress", new Vector2(0, 145), new Vector2(140, 26));
         c.m_progressObj = bar;
         c.m_progressTra = fill;
         return root.GameObject;

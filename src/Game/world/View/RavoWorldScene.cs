@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>Handles on a built market scene: the scroll view, the market view, the elevator station and the floor views.</summary>

@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.Rendering;
-using Engine.Resources;
-using Engine.UI;
-using GameUtil;
-using RavoController;
-
 namespace RavoView;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.Resources;
-using Engine.UI;
-
 namespace RavoView;
 
 /// <summary>
