@@ -80,16 +80,16 @@ internal static class AreaArt
     /// <summary>A production floor: themed wall with windows or shelves, a wood or tile floor strip.</summary>
     private static void FloorBackground(Raster r, int area, int theme)
     {
-        float W = r.W, H = r.H;
+        float w = r.W, h = r.H;
         var wall = Rgba.Hex(Walls[area][theme]);
         var rng = new Rng((ulong)(area * 10 + theme + 1));
-        r.Fill(Shape.Rect(0, 0, W, H), Paints.Vertical(0, wall.Lighten(0.25f), H, wall.Darken(0.05f)));
+        r.Fill(Shape.Rect(0, 0, w, h), Paints.Vertical(0, wall.Lighten(0.25f), h, wall.Darken(0.05f)));
         // Wallpaper: stripes or dots by theme.
         if (theme % 2 == 0)
-            for (float x = 20; x < W; x += 80) r.Fill(Shape.Rect(x, 0, 28, H - 70), wall.Darken(0.06f), 0.7f);
+            for (float x = 20; x < w; x += 80) r.Fill(Shape.Rect(x, 0, 28, h - 70), wall.Darken(0.06f), 0.7f);
         else
-            for (float y = 24; y < H - 80; y += 44)
-                for (float x = ((int)(y / 44) % 2) * 40 + 20; x < W; x += 80) r.Fill(Shape.Circle(x, y, 6), wall.Lighten(0.35f));
+            for (float y = 24; y < h - 80; y += 44)
+                for (float x = ((int)(y / 44) % 2) * 40 + 20; x < w; x += 80) r.Fill(Shape.Circle(x, y, 6), wall.Lighten(0.35f));
         // Windows or shelves along the back wall.
         for (int i = 0; i < 4; i++)
         {
@@ -121,51 +121,51 @@ internal static class AreaArt
                 Icons.Star(r, x + 60, 84, 50, col, false);
             }
         }
-        r.Fill(Shape.Rect(0, 196, W, 10), wall.Darken(0.25f));
+        r.Fill(Shape.Rect(0, 196, w, 10), wall.Darken(0.25f));
         // Floor strip.
         var floorCol = theme % 3 == 0 ? Palette.Wood : theme % 3 == 1 ? Rgba.Hex("#c9ced9") : Rgba.Hex("#e8b98a");
-        r.Fill(Shape.Rect(0, 206, W, H - 206), Paints.Vertical(206, floorCol.Lighten(0.1f), H, floorCol.Darken(0.15f)));
-        for (float x = 0; x < W; x += theme % 3 == 1 ? 90 : 140) r.Fill(Shape.Rect(x, 206, 4, H - 206), floorCol.Darken(0.2f), 0.6f);
-        r.Fill(Shape.Rect(0, 206, W, 5), Rgba.White.WithAlpha(0.35f));
+        r.Fill(Shape.Rect(0, 206, w, h - 206), Paints.Vertical(206, floorCol.Lighten(0.1f), h, floorCol.Darken(0.15f)));
+        for (float x = 0; x < w; x += theme % 3 == 1 ? 90 : 140) r.Fill(Shape.Rect(x, 206, 4, h - 206), floorCol.Darken(0.2f), 0.6f);
+        r.Fill(Shape.Rect(0, 206, w, 5), Rgba.White.WithAlpha(0.35f));
         // Plants at the far right for a lived-in look.
-        float px = W - 80;
+        float px = w - 80;
         Blob(r, Shape.RoundRect(px - 26, 160, 52, 50, 10), Palette.Orange.Darken(0.1f), 4);
         Blob(r, Shape.Ellipse(px - 16, 130, 18, 34).Rotate(-20, px - 16, 150).Union(Shape.Ellipse(px + 16, 130, 18, 34).Rotate(20, px + 16, 150)).Union(Shape.Ellipse(px, 118, 16, 40)), Palette.Green, 4, false);
     }
 
     private static void Conveyor(Raster r)
     {
-        float W = r.W, H = r.H;
+        float w = r.W, h = r.H;
         // Tileable belt: the segments repeat every 32 px so the texture can scroll seamlessly.
-        r.Fill(Shape.Rect(0, 6, W, H - 12), Palette.Ink.Lighten(0.15f));
-        r.Fill(Shape.Rect(0, 10, W, H - 20), Rgba.Hex("#5a6178"));
-        for (float x = 0; x < W; x += 32) r.Fill(Shape.Rect(x + 2, 12, 20, H - 24), Rgba.Hex("#747c95"));
-        r.Fill(Shape.Rect(0, 10, W, 3), Rgba.White.WithAlpha(0.25f));
+        r.Fill(Shape.Rect(0, 6, w, h - 12), Palette.Ink.Lighten(0.15f));
+        r.Fill(Shape.Rect(0, 10, w, h - 20), Rgba.Hex("#5a6178"));
+        for (float x = 0; x < w; x += 32) r.Fill(Shape.Rect(x + 2, 12, 20, h - 24), Rgba.Hex("#747c95"));
+        r.Fill(Shape.Rect(0, 10, w, 3), Rgba.White.WithAlpha(0.25f));
     }
 
     private static void LockedFloor(Raster r, Rgba main)
     {
-        float W = r.W, H = r.H;
-        r.Fill(Shape.Rect(0, 0, W, H), Paints.Vertical(0, Rgba.Hex("#5b5f7a"), H, Rgba.Hex("#44475e")));
-        for (float x = -H; x < W; x += 90)
-            r.Fill(Shape.Polygon(0, V(x, H), V(x + 40, H), V(x + 40 + H, 0), V(x + H, 0)), Rgba.Hex("#ffd23f"), 0.12f);
+        float w = r.W, h = r.H;
+        r.Fill(Shape.Rect(0, 0, w, h), Paints.Vertical(0, Rgba.Hex("#5b5f7a"), h, Rgba.Hex("#44475e")));
+        for (float x = -h; x < w; x += 90)
+            r.Fill(Shape.Polygon(0, V(x, h), V(x + 40, h), V(x + 40 + h, 0), V(x + h, 0)), Rgba.Hex("#ffd23f"), 0.12f);
         // Brick pattern.
         for (int row = 0; row < 6; row++)
-            for (float x = (row % 2) * 60 - 60; x < W; x += 120)
+            for (float x = (row % 2) * 60 - 60; x < w; x += 120)
                 r.Fill(Shape.RoundRect(x + 4, row * 50 + 4, 112, 42, 6), Rgba.White.WithAlpha(0.05f));
-        r.Fill(Shape.Rect(0, H - 30, W, 30), main.Darken(0.5f));
+        r.Fill(Shape.Rect(0, h - 30, w, 30), main.Darken(0.5f));
     }
 
     private static void Barrier(Raster r)
     {
-        float W = r.W, H = r.H;
-        var body = Shape.RoundRect(8, 8, W - 16, H - 16, 36);
+        float w = r.W, h = r.H;
+        var body = Shape.RoundRect(8, 8, w - 16, h - 16, 36);
         r.Fill(body.Grow(4), Palette.Ink);
         r.Fill(body, Palette.Yellow);
         // Diagonal hazard stripes, clipped to the frame's border ring so the centre stretches clean.
-        var ring = body.Subtract(Shape.RoundRect(30, 30, W - 60, H - 60, 20));
-        for (float x = -H; x < W + H; x += 40)
-            r.Fill(Shape.Polygon(0, V(x, H), V(x + 20, H), V(x + 20 + H, 0), V(x + H, 0)).Intersect(ring), Palette.Ink);
-        r.Fill(Shape.RoundRect(30, 30, W - 60, H - 60, 20), new Rgba(0.2f, 0.18f, 0.3f, 0.85f));
+        var ring = body.Subtract(Shape.RoundRect(30, 30, w - 60, h - 60, 20));
+        for (float x = -h; x < w + h; x += 40)
+            r.Fill(Shape.Polygon(0, V(x, h), V(x + 20, h), V(x + 20 + h, 0), V(x + h, 0)).Intersect(ring), Palette.Ink);
+        r.Fill(Shape.RoundRect(30, 30, w - 60, h - 60, 20), new Rgba(0.2f, 0.18f, 0.3f, 0.85f));
     }
 }

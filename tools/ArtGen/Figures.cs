@@ -67,24 +67,24 @@ internal static class Figures
 
     private static void Head(Raster r, Rgba skin, Rgba hair, Hat hat, Rgba accent, bool angry = false)
     {
-        float cx = 42, cy = 48, R = 30;
-        if (hat == Hat.Long) Blob(r, Shape.RoundRect(cx - R - 4, cy - R + 2, 2 * R + 8, 2 * R + 6, 20), hair, 3, true, false);
-        if (hat == Hat.Ponytail) Blob(r, Shape.Ellipse(cx + R + 2, cy - 6, 10, 18).Rotate(-20, cx + R, cy - 6), hair, 3, true, false);
-        r.Fill(Shape.RoundRect(cx - 9, cy + R - 10, 18, 16, 4), skin.Darken(0.15f)); // neck
-        Blob(r, Shape.Circle(cx, cy, R), skin, 3);
+        float cx = 42, cy = 48, radius = 30;
+        if (hat == Hat.Long) Blob(r, Shape.RoundRect(cx - radius - 4, cy - radius + 2, 2 * radius + 8, 2 * radius + 6, 20), hair, 3, true, false);
+        if (hat == Hat.Ponytail) Blob(r, Shape.Ellipse(cx + radius + 2, cy - 6, 10, 18).Rotate(-20, cx + radius, cy - 6), hair, 3, true, false);
+        r.Fill(Shape.RoundRect(cx - 9, cy + radius - 10, 18, 16, 4), skin.Darken(0.15f)); // neck
+        Blob(r, Shape.Circle(cx, cy, radius), skin, 3);
         // Ears.
-        r.Fill(Shape.Circle(cx - R + 1, cy + 4, 6).Grow(3), skin.Ink());
-        r.Fill(Shape.Circle(cx - R + 1, cy + 4, 6), skin);
-        r.Fill(Shape.Circle(cx + R - 1, cy + 4, 6).Grow(3), skin.Ink());
-        r.Fill(Shape.Circle(cx + R - 1, cy + 4, 6), skin);
+        r.Fill(Shape.Circle(cx - radius + 1, cy + 4, 6).Grow(3), skin.Ink());
+        r.Fill(Shape.Circle(cx - radius + 1, cy + 4, 6), skin);
+        r.Fill(Shape.Circle(cx + radius - 1, cy + 4, 6).Grow(3), skin.Ink());
+        r.Fill(Shape.Circle(cx + radius - 1, cy + 4, 6), skin);
         // Hair cap over the top of the head.
         if (hat != Hat.Helmet && hat != Hat.Cap)
         {
-            var top = Shape.Circle(cx, cy - 2, R + 1).Intersect(Shape.Rect(0, 0, 84, cy - 8)).Union(Shape.Ellipse(cx - 12, cy - 12, 16, 9));
+            var top = Shape.Circle(cx, cy - 2, radius + 1).Intersect(Shape.Rect(0, 0, 84, cy - 8)).Union(Shape.Ellipse(cx - 12, cy - 12, 16, 9));
             r.Fill(top.Grow(2), hair.Ink());
             r.Fill(top, hair);
         }
-        if (hat == Hat.Bun) Blob(r, Shape.Circle(cx, cy - R - 2, 11), hair, 3, false);
+        if (hat == Hat.Bun) Blob(r, Shape.Circle(cx, cy - radius - 2, 11), hair, 3, false);
         // Face.
         if (angry)
         {
@@ -107,64 +107,64 @@ internal static class Figures
         }
         if (hat == Hat.Helmet)
         {
-            Blob(r, Shape.Circle(cx, cy - 6, R + 3).Intersect(Shape.Rect(0, 0, 84, cy - 6)), accent, 3, false);
-            Blob(r, Shape.RoundRect(cx - R - 8, cy - 10, 2 * R + 16, 8, 4), accent.Darken(0.1f), 3, false);
-            r.Fill(Shape.RoundRect(cx - 4, cy - R - 8, 8, 22, 4), accent.Lighten(0.35f));
+            Blob(r, Shape.Circle(cx, cy - 6, radius + 3).Intersect(Shape.Rect(0, 0, 84, cy - 6)), accent, 3, false);
+            Blob(r, Shape.RoundRect(cx - radius - 8, cy - 10, 2 * radius + 16, 8, 4), accent.Darken(0.1f), 3, false);
+            r.Fill(Shape.RoundRect(cx - 4, cy - radius - 8, 8, 22, 4), accent.Lighten(0.35f));
         }
         if (hat == Hat.Cap)
         {
-            Blob(r, Shape.Circle(cx, cy - 6, R + 1).Intersect(Shape.Rect(0, 0, 84, cy - 8)), accent, 3, false);
-            Blob(r, Shape.RoundRect(cx - 6, cy - 12, R + 16, 8, 4), accent.Darken(0.2f), 3, false);
-            r.Fill(Shape.Circle(cx, cy - R + 4, 5), Palette.Gold);
+            Blob(r, Shape.Circle(cx, cy - 6, radius + 1).Intersect(Shape.Rect(0, 0, 84, cy - 8)), accent, 3, false);
+            Blob(r, Shape.RoundRect(cx - 6, cy - 12, radius + 16, 8, 4), accent.Darken(0.2f), 3, false);
+            r.Fill(Shape.Circle(cx, cy - radius + 4, 5), Palette.Gold);
         }
     }
 
     private static void Body(Raster r, Rgba main, Rgba accent, Outfit o)
     {
-        float W = r.W, H = r.H;
-        var torso = Shape.RoundRect(14, 10, W - 28, H - 22, 26);
+        float w = r.W, h = r.H;
+        var torso = Shape.RoundRect(14, 10, w - 28, h - 22, 26);
         Blob(r, torso, o is Outfit.Overalls ? Rgba.Hex("#f4f4f8") : main, 4);
         switch (o)
         {
             case Outfit.Overalls:
-                var bib = Shape.RoundRect(26, 34, W - 52, H - 46, 12).Union(Shape.Rect(14, H - 46, W - 28, 30)).Intersect(torso);
+                var bib = Shape.RoundRect(26, 34, w - 52, h - 46, 12).Union(Shape.Rect(14, h - 46, w - 28, 30)).Intersect(torso);
                 r.Fill(bib, main);
-                r.Fill(Shape.Line(30, 12, 32, 40, 6).Union(Shape.Line(W - 30, 12, W - 32, 40, 6)), main.Darken(0.15f));
-                r.Fill(Shape.Circle(33, 40, 4).Union(Shape.Circle(W - 33, 40, 4)), Palette.Gold);
-                r.Fill(Shape.RoundRect(W / 2 - 12, 52, 24, 16, 4), main.Darken(0.2f));
+                r.Fill(Shape.Line(30, 12, 32, 40, 6).Union(Shape.Line(w - 30, 12, w - 32, 40, 6)), main.Darken(0.15f));
+                r.Fill(Shape.Circle(33, 40, 4).Union(Shape.Circle(w - 33, 40, 4)), Palette.Gold);
+                r.Fill(Shape.RoundRect(w / 2 - 12, 52, 24, 16, 4), main.Darken(0.2f));
                 break;
             case Outfit.Shirt:
-                r.Fill(Shape.Polygon(0, V(W / 2 - 14, 10), V(W / 2 + 14, 10), V(W / 2, 30)), accent);
-                r.Fill(Shape.Rect(14, H - 34, W - 28, 8).Intersect(torso), main.Darken(0.25f));
+                r.Fill(Shape.Polygon(0, V(w / 2 - 14, 10), V(w / 2 + 14, 10), V(w / 2, 30)), accent);
+                r.Fill(Shape.Rect(14, h - 34, w - 28, 8).Intersect(torso), main.Darken(0.25f));
                 break;
             case Outfit.Uniform:
-                for (int i = 0; i < 3; i++) r.Fill(Shape.Circle(W / 2, 34 + i * 20, 4), accent);
-                r.Fill(Shape.Rect(14, H - 36, W - 28, 9).Intersect(torso), Palette.Ink.Lighten(0.2f));
-                r.Fill(Shape.RoundRect(14, 12, 20, 10, 4).Union(Shape.RoundRect(W - 34, 12, 20, 10, 4)), accent);
+                for (int i = 0; i < 3; i++) r.Fill(Shape.Circle(w / 2, 34 + i * 20, 4), accent);
+                r.Fill(Shape.Rect(14, h - 36, w - 28, 9).Intersect(torso), Palette.Ink.Lighten(0.2f));
+                r.Fill(Shape.RoundRect(14, 12, 20, 10, 4).Union(Shape.RoundRect(w - 34, 12, 20, 10, 4)), accent);
                 break;
             case Outfit.Suit:
-                r.Fill(Shape.Polygon(0, V(W / 2 - 18, 10), V(W / 2 + 18, 10), V(W / 2 + 8, 60), V(W / 2 - 8, 60)), Rgba.White);
-                r.Fill(Shape.Polygon(2, V(W / 2 - 5, 16), V(W / 2 + 5, 16), V(W / 2 + 7, 52), V(W / 2, 60), V(W / 2 - 7, 52)), accent);
-                r.Fill(Shape.Line(W / 2 - 18, 10, W / 2 - 4, 62, 5).Union(Shape.Line(W / 2 + 18, 10, W / 2 + 4, 62, 5)), main.Darken(0.3f));
+                r.Fill(Shape.Polygon(0, V(w / 2 - 18, 10), V(w / 2 + 18, 10), V(w / 2 + 8, 60), V(w / 2 - 8, 60)), Rgba.White);
+                r.Fill(Shape.Polygon(2, V(w / 2 - 5, 16), V(w / 2 + 5, 16), V(w / 2 + 7, 52), V(w / 2, 60), V(w / 2 - 7, 52)), accent);
+                r.Fill(Shape.Line(w / 2 - 18, 10, w / 2 - 4, 62, 5).Union(Shape.Line(w / 2 + 18, 10, w / 2 + 4, 62, 5)), main.Darken(0.3f));
                 break;
             case Outfit.Dress:
-                r.Fill(Shape.Polygon(6, V(20, H * 0.5f), V(W - 20, H * 0.5f), V(W - 8, H - 14), V(8, H - 14)), main.Darken(0.1f));
-                r.Fill(Shape.Rect(16, H * 0.48f, W - 32, 8), accent);
+                r.Fill(Shape.Polygon(6, V(20, h * 0.5f), V(w - 20, h * 0.5f), V(w - 8, h - 14), V(8, h - 14)), main.Darken(0.1f));
+                r.Fill(Shape.Rect(16, h * 0.48f, w - 32, 8), accent);
                 break;
         }
     }
 
     private static void Arm(Raster r, Rgba sleeve, Rgba skin, bool glove)
     {
-        float W = r.W;
-        Blob(r, Shape.RoundRect(5, 5, W - 10, 54, 11), sleeve, 3, true, false);
-        Blob(r, Shape.Circle(W / 2, 66, 11), glove ? Palette.Yellow : skin, 3, false, false);
+        float w = r.W;
+        Blob(r, Shape.RoundRect(5, 5, w - 10, 54, 11), sleeve, 3, true, false);
+        Blob(r, Shape.Circle(w / 2, 66, 11), glove ? Palette.Yellow : skin, 3, false, false);
     }
 
     private static void Leg(Raster r, Rgba trouser, Rgba shoe)
     {
-        float W = r.W;
-        Blob(r, Shape.RoundRect(7, 4, W - 14, 62, 10), trouser, 3, true, false);
-        Blob(r, Shape.RoundRect(3, 62, W - 4, 16, 8), shoe, 3, false, false);
+        float w = r.W;
+        Blob(r, Shape.RoundRect(7, 4, w - 14, 62, 10), trouser, 3, true, false);
+        Blob(r, Shape.RoundRect(3, 62, w - 4, 16, 8), shoe, 3, false, false);
     }
 }

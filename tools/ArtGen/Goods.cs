@@ -76,12 +76,12 @@ internal static class Goods
 
     private static void Warehouse(Raster r, int f)
     {
-        float W = r.W, H = r.H;
-        Blob(r, Shape.RoundRect(8, H - 22, W - 16, 14, 4), Palette.Brown, 3);
+        float w = r.W, h = r.H;
+        Blob(r, Shape.RoundRect(8, h - 22, w - 16, 14, 4), Palette.Brown, 3);
         var tmp = new Raster(100, 100);
         CrateBox(tmp, f, 50, 52, 88);
-        r.DrawScaled(tmp, 8, (int)(H - 74), 62, 62);
-        r.DrawScaled(tmp, 70, (int)(H - 74), 62, 62);
-        r.DrawScaled(tmp, 39, (int)(H - 122), 62, 62);
+        r.DrawScaled(tmp, 8, (int)(h - 74), 62, 62);
+        r.DrawScaled(tmp, 70, (int)(h - 74), 62, 62);
+        r.DrawScaled(tmp, 39, (int)(h - 122), 62, 62);
     }
 }

@@ -528,20 +528,20 @@ internal static class UiArt
 
     public static void Rays(Raster r, Rgba c, float alpha = 0.8f)
     {
-        float cx = r.W / 2f, cy = r.H / 2f, R = Math.Min(r.W, r.H) / 2f;
+        float cx = r.W / 2f, cy = r.H / 2f, radius = Math.Min(r.W, r.H) / 2f;
         for (int i = 0; i < 12; i++)
         {
             float a0 = i * 30 * MathF.PI / 180f, a1 = (i * 30 + 14) * MathF.PI / 180f;
-            var ray = Shape.Polygon(0, V(cx, cy), V(cx + MathF.Cos(a0) * R * 1.2f, cy + MathF.Sin(a0) * R * 1.2f), V(cx + MathF.Cos(a1) * R * 1.2f, cy + MathF.Sin(a1) * R * 1.2f))
-                .Intersect(Shape.Circle(cx, cy, R - 1));
-            r.Fill(ray, Paints.Radial(cx, cy, R, c.WithAlpha(alpha), c.WithAlpha(0)));
+            var ray = Shape.Polygon(0, V(cx, cy), V(cx + MathF.Cos(a0) * radius * 1.2f, cy + MathF.Sin(a0) * radius * 1.2f), V(cx + MathF.Cos(a1) * radius * 1.2f, cy + MathF.Sin(a1) * radius * 1.2f))
+                .Intersect(Shape.Circle(cx, cy, radius - 1));
+            r.Fill(ray, Paints.Radial(cx, cy, radius, c.WithAlpha(alpha), c.WithAlpha(0)));
         }
     }
 
     public static void Glowing(Raster r, Rgba c)
     {
-        float cx = r.W / 2f, cy = r.H / 2f, R = Math.Min(r.W, r.H) / 2f - 1;
-        r.Fill(Shape.Circle(cx, cy, R), Paints.Radial(cx, cy, R, c.WithAlpha(0.55f), c.WithAlpha(0)));
+        float cx = r.W / 2f, cy = r.H / 2f, radius = Math.Min(r.W, r.H) / 2f - 1;
+        r.Fill(Shape.Circle(cx, cy, radius), Paints.Radial(cx, cy, radius, c.WithAlpha(0.55f), c.WithAlpha(0)));
     }
 
     public static void Vague(Raster r, Action<Raster, float, float, float> icon)
@@ -558,31 +558,31 @@ internal static class UiArt
 
     public static void DiamondPile(Raster r, int size, bool chest = false)
     {
-        float W = r.W, H = r.H, s = Math.Min(W, H);
+        float w = r.W, h = r.H, s = Math.Min(w, h);
         if (chest) { Chest(r, Palette.Purple); }
         int n = size switch { 1 => 1, 2 => 3, _ => 6 };
         var pos = new (float x, float y, float k)[] { (0.5f, 0.55f, 0.7f), (0.3f, 0.62f, 0.5f), (0.7f, 0.62f, 0.5f), (0.5f, 0.36f, 0.45f), (0.22f, 0.42f, 0.36f), (0.78f, 0.42f, 0.36f) };
-        if (n == 1) Icons.Diamond(r, W / 2, H / 2 + s * 0.03f, s * 0.8f, Palette.Diamond);
+        if (n == 1) Icons.Diamond(r, w / 2, h / 2 + s * 0.03f, s * 0.8f, Palette.Diamond);
         else
-            for (int i = n - 1; i >= 0; i--) Icons.Diamond(r, pos[i].x * W, pos[i].y * H + (chest ? -s * 0.1f : 0), pos[i].k * s, i % 2 == 0 ? Palette.Diamond : Palette.Pink.Lighten(0.2f));
+            for (int i = n - 1; i >= 0; i--) Icons.Diamond(r, pos[i].x * w, pos[i].y * h + (chest ? -s * 0.1f : 0), pos[i].k * s, i % 2 == 0 ? Palette.Diamond : Palette.Pink.Lighten(0.2f));
     }
 
     public static void CashPile(Raster r, Rgba c, int emblem, int size)
     {
-        float W = r.W, H = r.H, s = Math.Min(W, H);
-        if (size >= 2) Icons.Cash(r, W * 0.34f, H * 0.42f, s * 0.55f, c.Darken(0.05f), emblem);
-        if (size >= 3) Icons.Cash(r, W * 0.66f, H * 0.4f, s * 0.55f, c.Darken(0.05f), emblem);
-        Icons.Cash(r, W / 2, H * 0.6f, s * 0.7f, c, emblem);
-        if (size >= 2) Icons.Coin(r, W * 0.2f, H * 0.74f, s * 0.26f, Palette.Gold);
-        if (size >= 3) Icons.Coin(r, W * 0.8f, H * 0.74f, s * 0.26f, Palette.Gold);
+        float w = r.W, h = r.H, s = Math.Min(w, h);
+        if (size >= 2) Icons.Cash(r, w * 0.34f, h * 0.42f, s * 0.55f, c.Darken(0.05f), emblem);
+        if (size >= 3) Icons.Cash(r, w * 0.66f, h * 0.4f, s * 0.55f, c.Darken(0.05f), emblem);
+        Icons.Cash(r, w / 2, h * 0.6f, s * 0.7f, c, emblem);
+        if (size >= 2) Icons.Coin(r, w * 0.2f, h * 0.74f, s * 0.26f, Palette.Gold);
+        if (size >= 3) Icons.Coin(r, w * 0.8f, h * 0.74f, s * 0.26f, Palette.Gold);
     }
 
     public static void Chest(Raster r, Rgba c)
     {
-        float W = r.W, H = r.H;
-        Blob(r, Shape.RoundRect(W * 0.14f, H * 0.46f, W * 0.72f, H * 0.38f, W * 0.05f), c, 5);
-        Blob(r, Shape.RoundRect(W * 0.12f, H * 0.26f, W * 0.76f, H * 0.24f, W * 0.1f), c.Lighten(0.1f), 5);
-        r.Fill(Shape.Rect(W * 0.14f, H * 0.46f, W * 0.72f, H * 0.05f), Palette.Gold);
-        Blob(r, Shape.RoundRect(W * 0.44f, H * 0.42f, W * 0.12f, H * 0.16f, W * 0.03f), Palette.Gold, 3, false);
+        float w = r.W, h = r.H;
+        Blob(r, Shape.RoundRect(w * 0.14f, h * 0.46f, w * 0.72f, h * 0.38f, w * 0.05f), c, 5);
+        Blob(r, Shape.RoundRect(w * 0.12f, h * 0.26f, w * 0.76f, h * 0.24f, w * 0.1f), c.Lighten(0.1f), 5);
+        r.Fill(Shape.Rect(w * 0.14f, h * 0.46f, w * 0.72f, h * 0.05f), Palette.Gold);
+        Blob(r, Shape.RoundRect(w * 0.44f, h * 0.42f, w * 0.12f, h * 0.16f, w * 0.03f), Palette.Gold, 3, false);
     }
 }

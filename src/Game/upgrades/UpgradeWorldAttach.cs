@@ -10,7 +10,7 @@ public static class UpgradeWorldAttach
     public const float ScanSeconds = 0.25f;
 
     private static readonly HashSet<GameObject> Done = new();
-    private static float mWait;
+    private static float _wait;
 
     /// <summary>Starts watching for station views on a runtime.</summary>
     public static void Install(Runtime runtime)
@@ -18,9 +18,9 @@ public static class UpgradeWorldAttach
         Done.Clear();
         runtime.AddSystem(FramePhase.Layout, () =>
         {
-            mWait -= Time.UnscaledDeltaTime;
-            if (mWait > 0) return;
-            mWait = ScanSeconds;
+            _wait -= Time.UnscaledDeltaTime;
+            if (_wait > 0) return;
+            _wait = ScanSeconds;
             Scan();
         });
     }

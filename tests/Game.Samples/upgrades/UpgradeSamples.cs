@@ -29,11 +29,11 @@ public static class UpgradeSamples
     private sealed class SampleDriver : Behaviour
     {
         public string[] Which = Array.Empty<string>();
-        private int mFrames;
+        private int _frames;
 
         protected override void Update()
         {
-            if (!RavoGameDataController.Instance.IsReady || ++mFrames < 3) return;
+            if (!RavoGameDataController.Instance.IsReady || ++_frames < 3) return;
             Enabled = false;
             var c = RavoUserDataController.Instance;
             var a = c.GetUserCommonData();

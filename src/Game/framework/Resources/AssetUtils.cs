@@ -39,13 +39,13 @@ public sealed class AssetUtils : MonoSingleton<AssetUtils>
     /// <summary>Asset names of the open bundles, each with the bundle that holds it (the first bundle opened wins).</summary>
     public readonly Dictionary<string, AssetBundle> assets = new(StringComparer.Ordinal);
 
-    /// <summary>The view template at "Prefabs/View/" + name when <paramref name="needDefaltPath"/> is set, else at name; null when none.</summary>
-    public static Template? GetPrefabView(string name, bool needDefaltPath = true) =>
-        Get<Template>(name, null, needDefaltPath ? DEFAULT_PREFAB_ROOT_PATH : null);
+    /// <summary>The view template at "Prefabs/View/" + name when <paramref name="needDefaultPath"/> is set, else at name; null when none.</summary>
+    public static Template? GetPrefabView(string name, bool needDefaultPath = true) =>
+        Get<Template>(name, null, needDefaultPath ? DEFAULT_PREFAB_ROOT_PATH : null);
 
     /// <summary>As <see cref="GetPrefabView"/> with a sub-path between the root and the name.</summary>
-    public static Template? GetView(string name, string? path, bool needDefaltPath = true) =>
-        Get<Template>(name, path, needDefaltPath ? DEFAULT_PREFAB_ROOT_PATH : null);
+    public static Template? GetView(string name, string? path, bool needDefaultPath = true) =>
+        Get<Template>(name, path, needDefaultPath ? DEFAULT_PREFAB_ROOT_PATH : null);
 
     /// <summary>A game template below "Prefabs/Game/"; null when none.</summary>
     public static Template? GetGame(string name, string? path = null) => Get<Template>(name, path, DEFAULT_GAME_PATH);

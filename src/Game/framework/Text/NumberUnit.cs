@@ -10,7 +10,7 @@ public static class NumberUnit
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private static readonly object Gate = new();
     private static string[]? suffixes;
-    private static double[]? thresholds;
+    private static double[]? _thresholds;
 
     // The unit table is read once in a run of the game; a new run reads it again.
     private static List<NumberUnitModel>? unitList
@@ -30,7 +30,7 @@ public static class NumberUnit
         for (var k = 0; k < SuffixCount; k++) limits[k] = Pow10(3 * (k + 1));
         lock (Gate)
         {
-            thresholds = limits;
+            _thresholds = limits;
             suffixes = list.ToArray();
         }
     }
@@ -49,7 +49,7 @@ public static class NumberUnit
     {
         if (!double.IsFinite(num)) return NotFiniteText;
         var s = EnsureSuffixes();
-        var limits = thresholds!;
+        var limits = _thresholds!;
         for (var k = SuffixCount - 1; k >= 0; k--)
             if (num >= limits[k])
                 return (num / limits[k]).ToString("0.##", Inv) + s[k];
@@ -110,7 +110,7 @@ public static class NumberUnit
     public static string GetUnit(ref double num)
     {
         var s = EnsureSuffixes();
-        var limits = thresholds!;
+        var limits = _thresholds!;
         for (var k = SuffixCount - 1; k >= 0; k--)
         {
             if (!(num >= limits[k])) continue;

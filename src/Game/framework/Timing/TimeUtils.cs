@@ -69,10 +69,10 @@ public static class TimeUtils
         (span.Seconds + span.Milliseconds / 1000f).ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>Unix seconds (flag set) or milliseconds of the UTC now.</summary>
-    public static long GetTimeStamp(bool bflag = true)
+    public static long GetTimeStamp(bool inSeconds = true)
     {
         var ticks = WallClock.UtcNow.Ticks - Epoch.Ticks;
-        return bflag ? ticks / TimeSpan.TicksPerSecond : ticks / TimeSpan.TicksPerMillisecond;
+        return inSeconds ? ticks / TimeSpan.TicksPerSecond : ticks / TimeSpan.TicksPerMillisecond;
     }
 
     // Integer division of ticks truncates toward zero, as the game's stamps always have.

@@ -117,7 +117,7 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
                     break;
                 case SkillType.ManagerEffectTime:
                 case SkillType.ManagerEffectCooldown:
-                    if (!(ToInt(param) is { } mType && (int)b.MType == mType)) continue;
+                    if (!(ToInt(param) is { } managerType && (int)b.MType == managerType)) continue;
                     break;
                 case SkillType.OneLandIncome:
                     if (!(param is int m && b.AreaIndex == (m - 1) / 5)) continue;

@@ -12,8 +12,8 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     public const float AutoSaveSeconds = 60f;
 
     private RavoGameDataHelper? mGameData;
-    private bool mUserDataReady;
-    private Routine? mAutoSave;
+    private bool _userDataReady;
+    private Routine? _autoSave;
 
     /// <summary>Raised on every pause and resume once loading has finished.</summary>
     public event Action<bool>? OnApplicationPauseAction;
@@ -22,7 +22,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     public static RavoGameDataHelper? CurrentTables => HasInstance ? Instance.mGameData : null;
 
     /// <summary>True once the start-up chain has loaded the tables and the user data.</summary>
-    public bool IsReady => mUserDataReady;
+    public bool IsReady => _userDataReady;
 
     /// <summary>The tables (null before <see cref="Init"/>).</summary>
     public RavoGameDataHelper? GetGameData() => mGameData;
@@ -49,12 +49,12 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         users.GetUserData()!.ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData()!.InitAllBoost(this);
         mGameData!.InitManagerData();
-        mUserDataReady = true;
+        _userDataReady = true;
 
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
         users.OnSuperCashChanged -= SaveAfterPremiumChange;
         users.OnSuperCashChanged += SaveAfterPremiumChange;
-        if (mAutoSave is not { IsRunning: true }) mAutoSave = StartRoutine(AutoSave());
+        if (_autoSave is not { IsRunning: true }) _autoSave = StartRoutine(AutoSave());
         afterInit?.Invoke();
     }
 
@@ -134,7 +134,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     protected override void OnApplicationQuit()
     {
         // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
-        if (!mUserDataReady) return;
+        if (!_userDataReady) return;
         RavoUserDataController.Instance.Offline();
         SaveAll();
     }
@@ -153,7 +153,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
 
     private void SaveAfterPremiumChange()
     {
-        if (mUserDataReady) SaveAll();
+        if (_userDataReady) SaveAll();
     }
 
     private IEnumerator AutoSave()
@@ -161,7 +161,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         while (true)
         {
             yield return new WaitRealSeconds(AutoSaveSeconds);
-            if (mUserDataReady) SaveAll();
+            if (_userDataReady) SaveAll();
         }
     }
 }

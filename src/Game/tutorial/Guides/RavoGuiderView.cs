@@ -33,8 +33,8 @@ public sealed class RavoGuiderView : Behaviour
     /// <summary>True while the character is on screen.</summary>
     public bool mIsShow;
 
-    private Sequence? mBubbleSeq;
-    private Sequence? mFigureSeq;
+    private Sequence? _bubbleSeq;
+    private Sequence? _figureSeq;
 
     protected override void Awake()
     {
@@ -56,7 +56,7 @@ public sealed class RavoGuiderView : Behaviour
             {
                 if (mIsShow)
                 {
-                    mBubbleSeq = Tween.NewSequence()
+                    _bubbleSeq = Tween.NewSequence()
                         .Append(m_TFTip.TweenScale(1.15f, 0.15f).SetEase(Ease.Linear))
                         .Append(m_TFTip.TweenScale(1f, 0.15f).SetEase(Ease.OutElastic))
                         .SetUnscaled();
@@ -64,7 +64,7 @@ public sealed class RavoGuiderView : Behaviour
                 else
                 {
                     m_TFTip.LocalScale = Vector3.Zero;
-                    mBubbleSeq = Tween.NewSequence()
+                    _bubbleSeq = Tween.NewSequence()
                         .Append(m_TFTip.TweenScale(1.1f, 0.3f).SetEase(Ease.OutCirc))
                         .Append(m_TFTip.TweenScale(1f, 0.2f).SetEase(Ease.InCirc))
                         .SetUnscaled();
@@ -76,7 +76,7 @@ public sealed class RavoGuiderView : Behaviour
                 // start point and stays: an appear can never end hidden.
                 m_TFManager.LocalRotationZ = 4f;
                 m_TFManager.AnchoredPosition = OffPosition;
-                mFigureSeq = Tween.NewSequence()
+                _figureSeq = Tween.NewSequence()
                     .Append(m_TFManager.TweenAnchorPos(RestPosition, 0.4f).SetEase(Ease.InExpo))
                     .Join(m_TFManager.TweenLocalRotateZ(0f, 0.4f).SetEase(Ease.InExpo))
                     .SetUnscaled();
@@ -122,7 +122,7 @@ public sealed class RavoGuiderView : Behaviour
         KillRunning();
         if (m_TFTip != null)
         {
-            mBubbleSeq = Tween.NewSequence()
+            _bubbleSeq = Tween.NewSequence()
                 .Append(m_TFTip.TweenScale(1.1f, 0.1f).SetEase(Ease.InQuint))
                 .Append(m_TFTip.TweenScale(0f, 0.1f).SetEase(Ease.OutQuint))
                 .SetUnscaled();
@@ -132,7 +132,7 @@ public sealed class RavoGuiderView : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        mFigureSeq = Tween.NewSequence()
+        _figureSeq = Tween.NewSequence()
             .Append(m_TFManager.TweenAnchorPos(OffPosition, 0.2f).SetEase(Ease.InCubic))
             .Join(m_TFManager.TweenLocalRotateZ(4f, 0.2f).SetEase(Ease.InCubic))
             .SetUnscaled()
@@ -146,9 +146,9 @@ public sealed class RavoGuiderView : Behaviour
 
     private void KillRunning()
     {
-        mBubbleSeq?.Kill();
-        mFigureSeq?.Kill();
-        mBubbleSeq = null;
-        mFigureSeq = null;
+        _bubbleSeq?.Kill();
+        _figureSeq?.Kill();
+        _bubbleSeq = null;
+        _figureSeq = null;
     }
 }

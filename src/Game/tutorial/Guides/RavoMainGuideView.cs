@@ -42,20 +42,20 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>The merge board's three item positions, as reported.</summary>
     public Vector3[]? mMergeItemPositions;
 
-    private static RavoMainGuideView? sStepOwner;
+    private static RavoMainGuideView? _stepOwner;
 
-    private readonly Dictionary<string, RectTransform> mPlaceholders = new(StringComparer.Ordinal);
-    private readonly Dictionary<RectTransform, string> mPlaceholderNames = new();
-    private readonly Dictionary<string, RectTransform> mReported = new(StringComparer.Ordinal);
-    private readonly List<Action> mUnsubscribe = new();
-    private Routine? mArmRoutine;
-    private RavoGuideModule? mShownStep;
-    private RectTransform? mArrow;
-    private RectTransform? mArrowAnchor;
-    private Vector3 mArrowOffset;
-    private double mArrowStart;
-    private Tween? mHandTween;
-    private bool mSubscribed;
+    private readonly Dictionary<string, RectTransform> _placeholders = new(StringComparer.Ordinal);
+    private readonly Dictionary<RectTransform, string> _placeholderNames = new();
+    private readonly Dictionary<string, RectTransform> _reported = new(StringComparer.Ordinal);
+    private readonly List<Action> _unsubscribe = new();
+    private Routine? _armRoutine;
+    private RavoGuideModule? _shownStep;
+    private RectTransform? _arrow;
+    private RectTransform? _arrowAnchor;
+    private Vector3 _arrowOffset;
+    private double _arrowStart;
+    private Tween? _handTween;
+    private bool _subscribed;
 
     /// <summary>The forced-guide view open now under its path, or null.</summary>
     public static RavoMainGuideView? Live => RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW)?.GetComponent<RavoMainGuideView>();
@@ -64,7 +64,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     public string? CurrentGuideKey { get; private set; }
 
     /// <summary>The step shown now, or null when none is.</summary>
-    public RavoGuideModule? ShownStep => mShownStep;
+    public RavoGuideModule? ShownStep => _shownStep;
 
     /// <summary>True while this view has a step on screen or hidden for a dialog.</summary>
     public bool HasStepActive { get; private set; }
@@ -72,12 +72,12 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>Registers a placeholder rectangle under its field name (the template does this for each one).</summary>
     public void AddPlaceholder(string name, RectTransform placeholder)
     {
-        mPlaceholders[name] = placeholder;
-        mPlaceholderNames[placeholder] = name;
+        _placeholders[name] = placeholder;
+        _placeholderNames[placeholder] = name;
     }
 
     /// <summary>The placeholder of a field name, or null.</summary>
-    public RectTransform? Placeholder(string? name) => name != null && mPlaceholders.TryGetValue(name, out var rt) ? rt : null;
+    public RectTransform? Placeholder(string? name) => name != null && _placeholders.TryGetValue(name, out var rt) ? rt : null;
 
     protected override void Awake()
     {
@@ -90,9 +90,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         Unsubscribe();
         StopArming();
         // The overlay going away with a step on screen must not leave the game frozen.
-        if (ReferenceEquals(sStepOwner, this))
+        if (ReferenceEquals(_stepOwner, this))
         {
-            sStepOwner = null;
+            _stepOwner = null;
             if (Runtime.HasCurrent) Time.TimeScale = 1f;
             var hub = RavoGuideEventController.Instance;
             if (hub.IsGuiding) hub.Guiding(false, 0f, true);
@@ -101,8 +101,8 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     private void Subscribe()
     {
-        if (mSubscribed) return;
-        mSubscribed = true;
+        if (_subscribed) return;
+        _subscribed = true;
         var hub = RavoGuideEventController.Instance;
         foreach (var guide in RavoGuideTable.Guides)
         {
@@ -115,13 +115,13 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
                 PlayGuide(g);
             };
             Bind(hub, g.Event, handler, true);
-            mUnsubscribe.Add(() => Bind(hub, g.Event, handler, false));
+            _unsubscribe.Add(() => Bind(hub, g.Event, handler, false));
         }
         hub.OnGuideStepOver += OnGuideStepOver;
         hub.OnGuideNextStep += UpdateNextStep;
         hub.PrepareBottomButtonRTF += PrepareBottomButtonRTF;
         hub.PrepareBuyMergeItemButtonRTF += PrepareBuyMergeItemButtonRTF;
-        mUnsubscribe.Add(() =>
+        _unsubscribe.Add(() =>
         {
             hub.OnGuideStepOver -= OnGuideStepOver;
             hub.OnGuideNextStep -= UpdateNextStep;
@@ -132,9 +132,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     private void Unsubscribe()
     {
-        foreach (var u in mUnsubscribe) u();
-        mUnsubscribe.Clear();
-        mSubscribed = false;
+        foreach (var u in _unsubscribe) u();
+        _unsubscribe.Clear();
+        _subscribed = false;
     }
 
     private static void Bind(RavoGuideEventController hub, string name, Action h, bool add)
@@ -175,9 +175,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         // A guide that comes while another waits in a hidden step for the game (cash to come in, a customer to
         // arrive) must not wipe that one out: it is taken up again where it waited once the newcomer is done.
-        if (mShownStep == null && CurrentGuideKey != null && CurrentGuideKey != guide.Key && mGuideIndex >= 0
+        if (_shownStep == null && CurrentGuideKey != null && CurrentGuideKey != guide.Key && mGuideIndex >= 0
             && mGuideIndex < mCurrentGuideDataList.Count && RavoGuideEventController.Instance.GetState(CurrentGuideKey) == GuideState.Guiding)
-            mInterrupted = (CurrentGuideKey, new List<RavoGuideModule>(mCurrentGuideDataList), mGuideIndex, mGameViewOffset);
+            _interrupted = (CurrentGuideKey, new List<RavoGuideModule>(mCurrentGuideDataList), mGuideIndex, mGameViewOffset);
         if (guide.Offset is { } offset) mGameViewOffset = offset;
         CurrentGuideKey = guide.Key;
         mCurrentGuideDataList.Clear();
@@ -245,7 +245,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         if (pos == null || pos.Length < 3) return;
         var (from, to, seconds) = name == "merge01" ? (pos[0], pos[1], 1f) : (pos[1], pos[2], 1.5f);
         hand.Position = from;
-        mHandTween = hand.TweenMove(to, seconds).SetEase(Ease.OutQuart).SetLoops(-1, LoopType.Restart).SetUnscaled();
+        _handTween = hand.TweenMove(to, seconds).SetEase(Ease.OutQuart).SetLoops(-1, LoopType.Restart).SetUnscaled();
     };
 
     // ---------------------------------------------------------------- playing a list
@@ -284,7 +284,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             step.PreStartAction?.Invoke();
             return;
         }
-        mShownStep = step;
+        _shownStep = step;
         FollowLiveTargets(step);
         m_GuiderView?.Refreash(step);
         m_Mask?.GameObject.SetActive(true);
@@ -298,10 +298,10 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         if (step.TargetClickRTF != null)
         {
             // For its first moments a step takes no touch, so a tap meant for the previous one cannot fall through.
-            mArmRoutine = StartRoutine(CoroutineUtil.DelayActionRealtime(0.3f, () =>
+            _armRoutine = StartRoutine(CoroutineUtil.DelayActionRealtime(0.3f, () =>
             {
-                mArmRoutine = null;
-                if (!ReferenceEquals(mShownStep, step)) return;
+                _armRoutine = null;
+                if (!ReferenceEquals(_shownStep, step)) return;
                 m_ClickMask?.SetTarget(step.TargetClickRTF);
                 RefreshGuideArrow(step);
             }));
@@ -323,9 +323,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         if (Runtime.HasCurrent) Time.TimeScale = 1f;
         StopArming();
-        mShownStep = null;
+        _shownStep = null;
         HasStepActive = false;
-        if (ReferenceEquals(sStepOwner, this)) sStepOwner = null;
+        if (ReferenceEquals(_stepOwner, this)) _stepOwner = null;
         m_GuiderView?.StepOver();
         m_Mask?.GameObject.SetActive(false);
         m_ClickMask?.GameObject.SetActive(false);
@@ -335,14 +335,14 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         ResumeInterrupted();
     }
 
-    private (string Key, List<RavoGuideModule> Steps, int Index, float Offset)? mInterrupted;
+    private (string Key, List<RavoGuideModule> Steps, int Index, float Offset)? _interrupted;
 
     private void ResumeInterrupted()
     {
-        if (mInterrupted is not { } w || CurrentGuideKey == null) return;
+        if (_interrupted is not { } w || CurrentGuideKey == null) return;
         var hub = RavoGuideEventController.Instance;
         if (CurrentGuideKey == w.Key || hub.GetState(CurrentGuideKey) != GuideState.Complete) return;
-        mInterrupted = null;
+        _interrupted = null;
         if (hub.GetState(w.Key) != GuideState.Guiding) return;
         CurrentGuideKey = w.Key;
         mCurrentGuideDataList.Clear();
@@ -359,8 +359,8 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         Time.TimeScale = 0f;
         BeginStep();
         RavoGuideEventController.Instance.Guiding(true, mGameViewOffset, true);
-        if (rtfShow != null) mReported["m_TFShowArea"] = rtfShow;
-        if (rtfClick != null) mReported["m_TFClickArea"] = rtfClick;
+        if (rtfShow != null) _reported["m_TFShowArea"] = rtfShow;
+        if (rtfClick != null) _reported["m_TFClickArea"] = rtfClick;
         DoCurrentGuide();
     }
 
@@ -369,7 +369,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         Time.TimeScale = 1f;
         StopArming();
-        mShownStep = null;
+        _shownStep = null;
         m_GuiderView?.StepOver();
         m_Mask?.GameObject.SetActive(false);
         m_BtnNext?.GameObject.SetActive(false);
@@ -383,10 +383,10 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         var arrow = data.ArrowDirection == Direction.Up ? m_TFUpArrow : m_TFDownArrow;
         if (arrow == null) return;
         arrow.GameObject.SetActive(true);
-        mArrow = arrow;
-        mArrowAnchor = data.ArrowRTF;
-        mArrowOffset = data.ArrowOffset;
-        mArrowStart = Time.UnscaledTime;
+        _arrow = arrow;
+        _arrowAnchor = data.ArrowRTF;
+        _arrowOffset = data.ArrowOffset;
+        _arrowStart = Time.UnscaledTime;
         PlaceArrow();
     }
 
@@ -425,28 +425,28 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private void Report(string name, RectTransform? rt)
     {
         if (rt == null) return;
-        mReported[name] = rt;
+        _reported[name] = rt;
         if (Placeholder(name) is { } p) Follow(p, rt);
     }
 
     private void BeginStep()
     {
         HasStepActive = true;
-        sStepOwner = this;
+        _stepOwner = this;
     }
 
     private void StopArming()
     {
-        if (mArmRoutine != null) StopRoutine(mArmRoutine);
-        mArmRoutine = null;
+        if (_armRoutine != null) StopRoutine(_armRoutine);
+        _armRoutine = null;
     }
 
     private void HidePointers()
     {
-        mHandTween?.Kill();
-        mHandTween = null;
-        mArrow = null;
-        mArrowAnchor = null;
+        _handTween?.Kill();
+        _handTween = null;
+        _arrow = null;
+        _arrowAnchor = null;
         m_TFDownArrow?.GameObject.SetActive(false);
         m_TFUpArrow?.GameObject.SetActive(false);
         m_TFHand?.GameObject.SetActive(false);
@@ -456,7 +456,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     protected override void LateUpdate()
     {
-        var step = mShownStep;
+        var step = _shownStep;
         if (step == null) return;
         // While the loading screen covers everything (a market change or prestige rebuild) the game must run on,
         // or the loading would wait for ever behind a step nobody can see.
@@ -474,8 +474,8 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         var floor = mGameViewOffset >= 444f ? 1 : 0;
         foreach (var p in new[] { step.TargetRTF, step.TargetClickRTF, step.ArrowRTF })
         {
-            if (p == null || !mPlaceholderNames.TryGetValue(p, out var name)) continue;
-            var source = mReported.TryGetValue(name, out var r) && r.IsAlive && r.GameObject.IsAlive && r.GameObject.ActiveInHierarchy
+            if (p == null || !_placeholderNames.TryGetValue(p, out var name)) continue;
+            var source = _reported.TryGetValue(name, out var r) && r.IsAlive && r.GameObject.IsAlive && r.GameObject.ActiveInHierarchy
                 ? r
                 : RavoGuideTargets.Find(name, floor);
             if (source != null) Follow(p, source);
@@ -502,12 +502,12 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     private void PlaceArrow()
     {
-        if (mArrow == null || mArrowAnchor == null) return;
+        if (_arrow == null || _arrowAnchor == null) return;
         // A yoyo of 50 units, half a second each way, on real time; it follows its anchor as the floors scroll.
-        var t = (float)((Time.UnscaledTime - mArrowStart) / 0.5);
+        var t = (float)((Time.UnscaledTime - _arrowStart) / 0.5);
         var phase = t % 2f;
         var k = phase <= 1f ? phase : 2f - phase;
-        var basePos = mArrowAnchor.LocalPosition + mArrowOffset;
-        mArrow.LocalPosition = new Vector3(basePos.X, basePos.Y - 50f * k, basePos.Z);
+        var basePos = _arrowAnchor.LocalPosition + _arrowOffset;
+        _arrow.LocalPosition = new Vector3(basePos.X, basePos.Y - 50f * k, basePos.Z);
     }
 }

@@ -15,33 +15,33 @@ public sealed class RavoUnforceGuideView : Behaviour
     /// <summary>The arrow's resting local position, taken when the bubble is created.</summary>
     public Vector3 mArrowY;
 
-    private Routine? mTalkTimer;
-    private Routine? mRewardArrowDelay;
-    private Routine? mLoop;
-    private bool mSubscribed;
+    private Routine? _talkTimer;
+    private Routine? _rewardArrowDelay;
+    private Routine? _loop;
+    private bool _subscribed;
 
     /// <summary>True while a talk-only timer runs.</summary>
-    public bool IsTalkTimerRunning => mTalkTimer is { IsRunning: true };
+    public bool IsTalkTimerRunning => _talkTimer is { IsRunning: true };
 
     protected override void Awake()
     {
         if (m_TFDownArrow != null) mArrowY = m_TFDownArrow.LocalPosition;
         RavoGuideEventController.Instance.OnDismissUnforceGuide += Dismiss;
-        mSubscribed = true;
+        _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (mSubscribed) RavoGuideEventController.Instance.OnDismissUnforceGuide -= Dismiss;
-        mSubscribed = false;
+        if (_subscribed) RavoGuideEventController.Instance.OnDismissUnforceGuide -= Dismiss;
+        _subscribed = false;
     }
 
     /// <summary>Sets the talk text and alternates talk bubble and arrow until dismissed.</summary>
     public void ShowArrowWithTalk(string talk)
     {
         if (m_TxtTips != null) m_TxtTips.Value = talk;
-        if (mLoop is { IsRunning: true }) return;
-        mLoop = StartRoutine(TalkAndArrow());
+        if (_loop is { IsRunning: true }) return;
+        _loop = StartRoutine(TalkAndArrow());
     }
 
     /// <summary>Hides the talk bubble and starts the arrow bounce.</summary>
@@ -55,11 +55,11 @@ public sealed class RavoUnforceGuideView : Behaviour
     public void ShowRewardTaskArrowOnly()
     {
         m_TalkTra?.GameObject.SetActive(false);
-        if (mRewardArrowDelay != null) StopRoutine(mRewardArrowDelay);
+        if (_rewardArrowDelay != null) StopRoutine(_rewardArrowDelay);
         m_TFDownArrow?.GameObject.SetActive(false);
-        mRewardArrowDelay = StartRoutine(GameUtil.CoroutineUtil.DelayAction(0.45f, () =>
+        _rewardArrowDelay = StartRoutine(GameUtil.CoroutineUtil.DelayAction(0.45f, () =>
         {
-            mRewardArrowDelay = null;
+            _rewardArrowDelay = null;
             Bounce();
         }));
     }
@@ -78,9 +78,9 @@ public sealed class RavoUnforceGuideView : Behaviour
             if (talkPosX != 0f) m_TalkTra.LocalPosition = new Vector3(talkPosX, m_TalkTra.LocalPosition.Y, m_TalkTra.LocalPosition.Z);
         }
         if (m_TxtTips != null) m_TxtTips.Value = talk;
-        mTalkTimer = StartRoutine(GameUtil.CoroutineUtil.DelayAction(2f, () =>
+        _talkTimer = StartRoutine(GameUtil.CoroutineUtil.DelayAction(2f, () =>
         {
-            mTalkTimer = null;
+            _talkTimer = null;
             Dismiss(false);
         }));
     }
@@ -88,17 +88,17 @@ public sealed class RavoUnforceGuideView : Behaviour
     /// <summary>The hub's dismiss: ends a loop or a pending reward arrow and hides the bubble; a running talk-only timer keeps it up.</summary>
     public void Dismiss(bool isForce)
     {
-        if (mLoop != null)
+        if (_loop != null)
         {
-            StopRoutine(mLoop);
-            mLoop = null;
+            StopRoutine(_loop);
+            _loop = null;
         }
-        else if (mRewardArrowDelay != null)
+        else if (_rewardArrowDelay != null)
         {
-            StopRoutine(mRewardArrowDelay);
-            mRewardArrowDelay = null;
+            StopRoutine(_rewardArrowDelay);
+            _rewardArrowDelay = null;
         }
-        else if (mTalkTimer is { IsRunning: true })
+        else if (_talkTimer is { IsRunning: true })
         {
             return;
         }

@@ -140,8 +140,8 @@ public sealed partial class RavoGuideEventController
     private static readonly Hire ElevatorHire = new(HireElevatorManager, ManagerType.Elevator, true);
     private static readonly Hire CheckoutHire = new(HireCheckoutManager, ManagerType.Customer, true);
 
-    private readonly HashSet<string> mPendingNext = new(StringComparer.Ordinal);
-    private bool mUnlock2FinishSent;
+    private readonly HashSet<string> _pendingNext = new(StringComparer.Ordinal);
+    private bool _unlock2FinishSent;
 
     // ---------------------------------------------------------------- running a row
 
@@ -203,7 +203,7 @@ public sealed partial class RavoGuideEventController
     // Events are raised by name when the request runs, so a rebuilt view that subscribed after the request was
     // parked still receives it, and a destroyed one no longer does.
     private void GateEvent(RavoGuideLink link) =>
-        mGate.Show(new RavoGuideGate.Request(link.EventName, () =>
+        _gate.Show(new RavoGuideGate.Request(link.EventName, () =>
         {
             if (link.CompletesWhenShown)
             {
@@ -237,7 +237,7 @@ public sealed partial class RavoGuideEventController
     // A next-step request belongs to one guide: it moves the list on only while that guide is still being played.
     private Action NextStepRequest(string key, Func<bool>? stillValid = null) => () =>
     {
-        mPendingNext.Remove(key);
+        _pendingNext.Remove(key);
         if (!Is(key, GuideState.Guiding) || !IsGuideOnScreen(key) || (stillValid != null && !stillValid()))
         {
             Log.Debug("tutorial: next step of " + key + " dropped, the guide has moved on");
@@ -249,8 +249,8 @@ public sealed partial class RavoGuideEventController
     private void GateNextStep(string key, float delay, Func<bool>? stillValid = null)
     {
         // Every cash credit asks again; one request per guide is enough.
-        if (!mPendingNext.Add(key)) return;
-        Later(delay, () => mGate.Show(new RavoGuideGate.Request("next:" + key, NextStepRequest(key, stillValid)), false));
+        if (!_pendingNext.Add(key)) return;
+        Later(delay, () => _gate.Show(new RavoGuideGate.Request("next:" + key, NextStepRequest(key, stillValid)), false));
     }
 
     private void DirectNextStep(string key, RectTransform? showArea, RectTransform? clickArea)

@@ -39,7 +39,7 @@ public sealed partial class RavoGuideEventController
         if (!HasForceGuide() || !Is(key, GuideState.Guiding)) return;
         prepare?.Invoke();
         var next = NextStepRequest(key);
-        mGate.Show(new RavoGuideGate.Request("next:" + key, () =>
+        _gate.Show(new RavoGuideGate.Request("next:" + key, () =>
         {
             next();
             RavoUserDataController.Instance.ShowRewardTaskView();
@@ -154,8 +154,8 @@ public sealed partial class RavoGuideEventController
     {
         if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, GuideState.Guiding) || CurrentCash < 1000) return;
         GateNextStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, 0.5f, () => CurrentCash >= 1000);
-        if (mUnlock2FinishSent) return;
-        mUnlock2FinishSent = true;
+        if (_unlock2FinishSent) return;
+        _unlock2FinishSent = true;
         FinishLevel("unlock_2");
     }
 
@@ -267,5 +267,5 @@ public sealed partial class RavoGuideEventController
     public void RaiseFourthWorkLayerFinishWork() => RaiseNow(Map);
 
     /// <summary>Raises <see cref="OnBuyFisrtIncomeTool"/>.</summary>
-    public void RaiseBuyFisrtIncomeTool() => RaiseNow(UseProp);
+    public void RaiseBuyFirstIncomeTool() => RaiseNow(UseProp);
 }

@@ -22,15 +22,15 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
         O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET,
     };
 
-    private readonly RavoGuideGate mGate;
+    private readonly RavoGuideGate _gate;
 
     // The callbacks world views store for a guide, by the guide's key; registering replaces the previous one.
-    private readonly Dictionary<string, Action> mStored = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> _stored = new(StringComparer.Ordinal);
 
     /// <summary>Makes the hub with an empty gate; from then on it listens to what the game reports.</summary>
     public RavoGuideEventController()
     {
-        mGate = new RavoGuideGate(SlotCapacity, CanShowGuide, Later);
+        _gate = new RavoGuideGate(SlotCapacity, CanShowGuide, Later);
         Listen();
     }
 
@@ -62,12 +62,12 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
         set => Store(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, value);
     }
 
-    private Action? Stored(string key) => mStored.GetValueOrDefault(key);
+    private Action? Stored(string key) => _stored.GetValueOrDefault(key);
 
     private void Store(string key, Action? callback)
     {
-        if (callback == null) mStored.Remove(key);
-        else mStored[key] = callback;
+        if (callback == null) _stored.Remove(key);
+        else _stored[key] = callback;
     }
 
     /// <summary>Idle hint of the elevator station's floors; installed by the elevator view.</summary>
@@ -151,13 +151,13 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     public event Action<bool>? OnDismissUnforceGuide;
 
     /// <summary>The request at the head of the ordinary slot, or null.</summary>
-    public Action? NextGuide => mGate.NextGuide;
+    public Action? NextGuide => _gate.NextGuide;
 
     /// <summary>The request at the head of the common slot, or null.</summary>
-    public Action? CommonForceGuide => mGate.CommonForceGuide;
+    public Action? CommonForceGuide => _gate.CommonForceGuide;
 
     /// <summary>How many requests wait in both slots together.</summary>
-    public int ParkedCount => mGate.ParkedCount;
+    public int ParkedCount => _gate.ParkedCount;
 
     // ---------------------------------------------------------------- guide states
 
@@ -208,7 +208,7 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     public bool CanShowGuide() => !RavoWindowManager.HasPopupView() && !IsGuiding;
 
     /// <summary>The gate: runs a parked request (parking the new one) or the given one when the screen is free, else parks it.</summary>
-    public void ShowGuide(Action? guide, bool isCommon) => mGate.Show(guide == null ? null : new RavoGuideGate.Request(null, guide), isCommon);
+    public void ShowGuide(Action? guide, bool isCommon) => _gate.Show(guide == null ? null : new RavoGuideGate.Request(null, guide), isCommon);
 
     private void Later(float seconds, Action action) => DelayInvokeUtils.Instance.DelayInvoke(action, seconds, true);
 
@@ -226,7 +226,7 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
         }
         // A request parked while the step was on screen runs now, on the next frame, once the view has finished
         // tidying the step that ended.
-        mGate.RunNextFrame();
+        _gate.RunNextFrame();
     }
 
     /// <summary>Completes a guide key (when given) and ends the step on screen; nothing without the overlay.</summary>

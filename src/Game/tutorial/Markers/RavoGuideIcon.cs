@@ -18,10 +18,10 @@ public sealed class RavoGuideIcon : RavoGuideBase
     /// <summary>True writes the account-wide once store, false the current market's store.</summary>
     public bool mIsOnce;
 
-    private Sequence? mPulse;
+    private Sequence? _pulse;
 
     /// <summary>The running pulse, or null.</summary>
-    public Sequence? Pulse => mPulse;
+    public Sequence? Pulse => _pulse;
 
     /// <inheritdoc />
     public override void Init(string key, RectTransform? rectTrans, bool isOnce, Vector3 offset, int rotation)
@@ -61,8 +61,8 @@ public sealed class RavoGuideIcon : RavoGuideBase
 
     private void StopPulse()
     {
-        mPulse?.Kill();
-        mPulse = null;
+        _pulse?.Kill();
+        _pulse = null;
     }
 
     private void StartPulse()
@@ -84,6 +84,6 @@ public sealed class RavoGuideIcon : RavoGuideBase
             m_TransPoint.LocalScale = Vector3.One;
             if (ring != null) ring.Color = ring.Color with { A = 1f };
         });
-        mPulse = seq.SetLoops(-1, LoopType.Restart);
+        _pulse = seq.SetLoops(-1, LoopType.Restart);
     }
 }

@@ -33,10 +33,10 @@ public sealed class RavoGuideView : RavoGuideBase
     /// <summary>The marked element.</summary>
     public GameObject? m_ObjTarget;
 
-    private Sequence? mPulse;
+    private Sequence? _pulse;
 
     /// <summary>The running pulse, or null.</summary>
-    public Sequence? Pulse => mPulse;
+    public Sequence? Pulse => _pulse;
 
     protected override void Awake()
     {
@@ -102,8 +102,8 @@ public sealed class RavoGuideView : RavoGuideBase
 
     private void StopPulse()
     {
-        mPulse?.Kill();
-        mPulse = null;
+        _pulse?.Kill();
+        _pulse = null;
     }
 
     private void StartPulse()
@@ -120,6 +120,6 @@ public sealed class RavoGuideView : RavoGuideBase
             m_TransPoint.LocalScale = Vector3.One;
             if (ring != null) ring.Color = Color.White;
         });
-        mPulse = seq.SetLoops(-1, LoopType.Restart);
+        _pulse = seq.SetLoops(-1, LoopType.Restart);
     }
 }

@@ -48,7 +48,7 @@ public sealed class RavoManagerOverviewItem : Behaviour
     /// <summary>Floor cards: the section total at creation.</summary>
     public double WorkerTotal;
 
-    private RavoManagerData? mTotalManager;
+    private RavoManagerData? _totalManager;
 
     private GameObject? BarFrame => m_ImageProgress?.Transform.Parent?.GameObject;
 
@@ -106,9 +106,9 @@ public sealed class RavoManagerOverviewItem : Behaviour
             return;
         }
 
-        if (mTotalManager != null) mTotalManager.OnSkillEffectChange -= RefreshTotalCreate;
-        mTotalManager = mCurrentManagerData;
-        if (mTotalManager != null) mTotalManager.OnSkillEffectChange += RefreshTotalCreate;
+        if (_totalManager != null) _totalManager.OnSkillEffectChange -= RefreshTotalCreate;
+        _totalManager = mCurrentManagerData;
+        if (_totalManager != null) _totalManager.OnSkillEffectChange += RefreshTotalCreate;
         var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList;
         mCurrentWorkerData = floors != null && WorkerLayer >= 1 && WorkerLayer <= floors.Count ? floors[WorkerLayer - 1] : null;
         m_GOTotal?.SetActive(true);
@@ -202,6 +202,6 @@ public sealed class RavoManagerOverviewItem : Behaviour
     protected override void OnDestroy()
     {
         if (mCurrentManagerData != null) mCurrentManagerData.OnSkillCoroutineAction -= OnSkillCoroutineAction;
-        if (mTotalManager != null) mTotalManager.OnSkillEffectChange -= RefreshTotalCreate;
+        if (_totalManager != null) _totalManager.OnSkillEffectChange -= RefreshTotalCreate;
     }
 }

@@ -20,7 +20,7 @@ public sealed class RavoManagerSellView : Behaviour
     /// <summary>Receives the refund after a sale; set by the opener.</summary>
     public Action<double>? OnSell;
 
-    private bool mSold;
+    private bool _sold;
 
     /// <summary>Opening: sound, log, buttons and icon.</summary>
     protected override void Awake()
@@ -75,10 +75,10 @@ public sealed class RavoManagerSellView : Behaviour
     public void OnSellSuccess(bool isHalf)
     {
         var m = mManagerData;
-        if (m == null || mSold) return;
+        if (m == null || _sold) return;
         var start = UpgradePricing.CurrentCash();
         var refund = RavoUserDataController.Instance.DeleteManager(m, isHalf);
-        mSold = true;
+        _sold = true;
         OnSell?.Invoke(refund);
         var from = m_TxtPrice != null ? m_TxtPrice.Transform.Position : Vector3.Zero;
         if (IsAlive) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MANAGERSELLVIEW);

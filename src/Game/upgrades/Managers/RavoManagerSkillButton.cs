@@ -27,7 +27,7 @@ public sealed class RavoManagerSkillButton : Behaviour
     /// <summary>The floor (from 1) of a floor's button.</summary>
     public int WorkerLayer = 1;
 
-    private bool mBound;
+    private bool _bound;
 
     /// <summary>Creation: the time box art; checkout and elevator buttons bind themselves.</summary>
     protected override void Awake()
@@ -51,7 +51,7 @@ public sealed class RavoManagerSkillButton : Behaviour
     public void InitManagerData()
     {
         mCurrentManagerData = UpgradePricing.AssignedManager(mManagerType, WorkerLayer);
-        if (!mBound)
+        if (!_bound)
         {
             var c = RavoUserDataController.Instance;
             switch (mManagerType)
@@ -60,7 +60,7 @@ public sealed class RavoManagerSkillButton : Behaviour
                 case ManagerType.Elevator: c.OnElevatorManagerChanged += OnElevatorManagerChanged; break;
                 default: c.OnCustomerManagerChanged += OnCustomerManagerChanged; break;
             }
-            mBound = true;
+            _bound = true;
         }
         InitManagerSkillEvent();
     }

@@ -14,7 +14,7 @@ public sealed class RavoMarketOverviewView : RavoBasePopupUIView
     /// <summary>Run when the popup closes; set by the opener.</summary>
     public Action? AfterCloseMarketView;
 
-    private readonly List<RavoManagerData> mListened = new();
+    private readonly List<RavoManagerData> _listened = new();
 
     /// <summary>Creation: sound, log, the back button, activate-all and the icons.</summary>
     protected override void Awake()
@@ -48,7 +48,7 @@ public sealed class RavoMarketOverviewView : RavoBasePopupUIView
         foreach (var m in AssignedManagers())
         {
             m.OnSkillEffectChange += InitActiveBtn;
-            mListened.Add(m);
+            _listened.Add(m);
         }
     }
 
@@ -88,6 +88,6 @@ public sealed class RavoMarketOverviewView : RavoBasePopupUIView
     /// <summary>Drops the subscriptions.</summary>
     protected override void OnDestroy()
     {
-        foreach (var m in mListened) m.OnSkillEffectChange -= InitActiveBtn;
+        foreach (var m in _listened) m.OnSkillEffectChange -= InitActiveBtn;
     }
 }

@@ -21,11 +21,11 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         isDisAble = !CanShowManager();
         if (isDisAble) Reveal(true);
         // The station's hiring guide points at this slot.
-        mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        RavoGuideTriggers.AddTarget(GuideTargetName, mGuideTarget);
+        _guideTarget = () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        RavoGuideTriggers.AddTarget(GuideTargetName, _guideTarget);
     }
 
-    private Func<Engine.RectTransform?>? mGuideTarget;
+    private Func<Engine.RectTransform?>? _guideTarget;
 
     private string GuideTargetName => SlotType == ManagerType.Customer ? "m_TFCustomerManager" : "m_TFElevatorManager";
 
@@ -84,6 +84,6 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         Subscribe(false);
         Reveal(false);
-        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget(GuideTargetName, mGuideTarget);
+        if (_guideTarget != null) RavoGuideTriggers.RemoveTarget(GuideTargetName, _guideTarget);
     }
 }

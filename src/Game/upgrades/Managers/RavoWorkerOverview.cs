@@ -19,7 +19,7 @@ public sealed class RavoWorkerOverview : Behaviour
     /// <summary>The section total.</summary>
     public double mTotalCreate;
 
-    private readonly List<RavoManagerData> mListened = new();
+    private readonly List<RavoManagerData> _listened = new();
 
     /// <summary>The manager of a floor index; a save holding fewer entries answers null for the rest.</summary>
     public RavoManagerData? ManagerOf(int floorIndex) => mManagerDataList.TryGetValue(floorIndex, out var m) ? m : null;
@@ -37,7 +37,7 @@ public sealed class RavoWorkerOverview : Behaviour
         {
             if (ManagerOf(i) is not { } manager) continue;
             manager.OnSkillEffectChange += InitView;
-            mListened.Add(manager);
+            _listened.Add(manager);
         }
         InitView();
     }
@@ -74,6 +74,6 @@ public sealed class RavoWorkerOverview : Behaviour
     /// <summary>Drops the subscriptions.</summary>
     protected override void OnDestroy()
     {
-        foreach (var m in mListened) m.OnSkillEffectChange -= InitView;
+        foreach (var m in _listened) m.OnSkillEffectChange -= InitView;
     }
 }

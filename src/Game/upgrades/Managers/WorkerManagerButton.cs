@@ -21,7 +21,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
     /// <inheritdoc />
     protected override string ClickValue => "manager_B";
 
-    private Func<RectTransform?>? mGuideTarget;
+    private Func<RectTransform?>? _guideTarget;
 
     /// <summary>First frame: draw, click, and the floor's manager changes.</summary>
     protected override void Start()
@@ -32,8 +32,8 @@ public sealed class WorkerManagerButton : RavoManagerButton
         if (CurrentLayer == 1)
         {
             // The hire-the-floor-manager guide points at this slot.
-            mGuideTarget = () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
-            RavoGuideTriggers.AddTarget("m_TFManager", mGuideTarget);
+            _guideTarget = () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
+            RavoGuideTriggers.AddTarget("m_TFManager", _guideTarget);
         }
         if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
         else RavoGuideTriggers.Report(GuideMoment.FloorManagerSlotShown, CurrentLayer - 1);
@@ -67,7 +67,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
     /// <summary>Drops the subscription.</summary>
     protected override void OnDestroy()
     {
-        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", mGuideTarget);
+        if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", _guideTarget);
         RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
     }

@@ -18,7 +18,7 @@ public abstract class RavoAdStationUpgradeButton : RavoUpgradeButton
     /// <summary>The shine over the ad look.</summary>
     public ZNBtnFlashAnimation? m_BFA;
 
-    private bool mClicksBound;
+    private bool _clicksBound;
 
     /// <summary>The reward-task type whose arrow points here.</summary>
     protected abstract RewardTaskType TaskType { get; }
@@ -50,8 +50,8 @@ public abstract class RavoAdStationUpgradeButton : RavoUpgradeButton
     /// <summary>Both looks open the panel.</summary>
     public void AddUpdateClickListener()
     {
-        if (mClicksBound) return;
-        mClicksBound = true;
+        if (_clicksBound) return;
+        _clicksBound = true;
         m_BtnUpgrade?.OnClick.AddListener(ShowUpgradeView);
         m_BtnAdsUpgrade?.OnClick.AddListener(ShowUpgradeView);
     }

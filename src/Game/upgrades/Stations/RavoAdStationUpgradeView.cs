@@ -15,7 +15,7 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
     /// <summary>Levels bought with cash since the panel opened.</summary>
     public int mDoUpgradeLevels;
 
-    private bool mAdsBound;
+    private bool _adsBound;
 
     /// <summary>Opening: sound, log, subscriptions, pointer events, carousel buttons, first draw, icons.</summary>
     protected override void Awake()
@@ -52,11 +52,11 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
             if (n < 1) return;
             m_BtnAdsUpgradeBtn?.GameObject.SetActive(true);
             m_BtnUpgrade?.GameObject.SetActive(false);
-            if (!mAdsBound && m_BtnAdsUpgradeBtn != null)
+            if (!_adsBound && m_BtnAdsUpgradeBtn != null)
             {
                 // Bound once, however often the panel refreshes, so one click starts one video.
                 m_BtnAdsUpgradeBtn.OnClick.AddListener(OnAdsUpgradeClick);
-                mAdsBound = true;
+                _adsBound = true;
             }
             EventLogger.LogEvent("ad_upgrade", "action", "click");
             return;

@@ -70,10 +70,10 @@ public abstract class RavoStationUpgradeView : Behaviour
     /// <summary>Pointer-down position of a swipe.</summary>
     public Vector2 mLastPostion;
 
-    private Routine? mHoldRoutine;
-    private Routine? mPulseRoutine;
-    private RavoManagerData? mListenedManager;
-    private bool mAnimateBar;
+    private Routine? _holdRoutine;
+    private Routine? _pulseRoutine;
+    private RavoManagerData? _listenedManager;
+    private bool _animateBar;
 
     /// <summary>The station type of this panel.</summary>
     public abstract ManagerType StationType { get; }
@@ -132,12 +132,12 @@ public abstract class RavoStationUpgradeView : Behaviour
     /// <summary>Follows the manager's skill changes while it is on, moving the subscription when the manager changes.</summary>
     protected void ListenManager(RavoManagerData? manager)
     {
-        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnManagerSkillChanged;
-        mListenedManager = null;
+        if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnManagerSkillChanged;
+        _listenedManager = null;
         if (manager is { isSkillOn: true })
         {
             manager.OnSkillEffectChange += OnManagerSkillChanged;
-            mListenedManager = manager;
+            _listenedManager = manager;
         }
     }
 
@@ -170,7 +170,7 @@ public abstract class RavoStationUpgradeView : Behaviour
     public void Refresh(bool animateBar)
     {
         if (!IsAlive) return;
-        mAnimateBar = animateBar;
+        _animateBar = animateBar;
         ChooseLevelNum();
         CalculateCost();
         InitViewValue();
@@ -306,7 +306,7 @@ public abstract class RavoStationUpgradeView : Behaviour
         var p = mLastBoostLevel == mNextBoostLevel ? 1f : (float)(level - mLastBoostLevel) / (mNextBoostLevel - mLastBoostLevel);
         p = Math.Clamp(p, 0f, 1f);
         var rt = bar.RectTransform;
-        if (mAnimateBar && mHasInit)
+        if (_animateBar && mHasInit)
         {
             Tween.KillTweensOf(rt, complete: true);
             if (p < 1e-6f) p = 1f;
@@ -354,8 +354,8 @@ public abstract class RavoStationUpgradeView : Behaviour
     /// <summary>Pointer-down on the buy button: one hold routine per button, a new press stops the old one.</summary>
     public void OnBuyDown()
     {
-        if (mHoldRoutine != null) StopRoutine(mHoldRoutine);
-        mHoldRoutine = StartRoutine(DoAutoUpgrade());
+        if (_holdRoutine != null) StopRoutine(_holdRoutine);
+        _holdRoutine = StartRoutine(DoAutoUpgrade());
     }
 
     /// <summary>Pointer-up on the buy button: a still-held press buys once more.</summary>
@@ -453,14 +453,14 @@ public abstract class RavoStationUpgradeView : Behaviour
     protected void StartPulse()
     {
         StopPulse();
-        mPulseRoutine = StartRoutine(RewardPulse());
+        _pulseRoutine = StartRoutine(RewardPulse());
     }
 
     /// <summary>Stops the reward pulse.</summary>
     protected void StopPulse()
     {
-        if (mPulseRoutine != null) StopRoutine(mPulseRoutine);
-        mPulseRoutine = null;
+        if (_pulseRoutine != null) StopRoutine(_pulseRoutine);
+        _pulseRoutine = null;
     }
 
     private IEnumerator RewardPulse()

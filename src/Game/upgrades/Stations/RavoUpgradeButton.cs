@@ -20,10 +20,10 @@ public abstract class RavoUpgradeButton : Behaviour
     /// <summary>The badge's local position on the first frame.</summary>
     public Vector2 mArrowLocalPosition;
 
-    private bool mWaitingReveal;
-    private string? mBadgeSprite;
-    private bool mBobbing;
-    private float mBobTime;
+    private bool _waitingReveal;
+    private string? _badgeSprite;
+    private bool _bobbing;
+    private float _bobTime;
 
     /// <summary>The floor (from 1) of the station; 1 for checkout and elevator.</summary>
     public virtual int StationLayer => 1;
@@ -59,7 +59,7 @@ public abstract class RavoUpgradeButton : Behaviour
         }
         else
         {
-            mWaitingReveal = true;
+            _waitingReveal = true;
             RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
             RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
         }
@@ -74,8 +74,8 @@ public abstract class RavoUpgradeButton : Behaviour
     public void OnShowUpgrade()
     {
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, OnShowUpgrade);
-        if (!mWaitingReveal || !IsAlive) return;
-        mWaitingReveal = false;
+        if (!_waitingReveal || !IsAlive) return;
+        _waitingReveal = false;
         m_BtnUpgrade?.GameObject.SetActive(true);
         RefreshUpgradeImg();
         Init();
@@ -104,7 +104,7 @@ public abstract class RavoUpgradeButton : Behaviour
         var badge = m_ImgUpgrade;
         if (name == null)
         {
-            mBobbing = false;
+            _bobbing = false;
             badge.Transform.LocalPosition = new Vector3(mArrowLocalPosition, 0);
             badge.GameObject.SetActive(false);
             return;
@@ -116,27 +116,27 @@ public abstract class RavoUpgradeButton : Behaviour
             badge.Sprite = s;
             badge.SetNativeSize();
         }
-        mBadgeSprite = name;
-        if (badge.GameObject.ActiveSelf && mBobbing) return;
+        _badgeSprite = name;
+        if (badge.GameObject.ActiveSelf && _bobbing) return;
         badge.GameObject.SetActive(true);
-        mBobTime = 0;
-        mBobbing = true;
+        _bobTime = 0;
+        _bobbing = true;
     }
 
     /// <summary>The badge's bob: up 6 units in 0.3 s and back in 0.3 s, linear, over and over from its resting place.</summary>
     protected override void Update()
     {
-        if (!mBobbing || m_ImgUpgrade == null) return;
-        mBobTime = (mBobTime + Time.DeltaTime) % 0.6f;
-        var up = mBobTime < 0.3f ? mBobTime / 0.3f : 1f - (mBobTime - 0.3f) / 0.3f;
+        if (!_bobbing || m_ImgUpgrade == null) return;
+        _bobTime = (_bobTime + Time.DeltaTime) % 0.6f;
+        var up = _bobTime < 0.3f ? _bobTime / 0.3f : 1f - (_bobTime - 0.3f) / 0.3f;
         m_ImgUpgrade.Transform.LocalPosition = new Vector3(mArrowLocalPosition.X, mArrowLocalPosition.Y + 6f * up, 0);
     }
 
     /// <summary>Whether the badge is bobbing.</summary>
-    public bool IsBobbing => mBobbing;
+    public bool IsBobbing => _bobbing;
 
     /// <summary>The current badge tier's sprite name, or null when hidden.</summary>
-    public string? BadgeShown => m_ImgUpgrade is { } b && b.GameObject.ActiveSelf ? mBadgeSprite : null;
+    public string? BadgeShown => m_ImgUpgrade is { } b && b.GameObject.ActiveSelf ? _badgeSprite : null;
 
     /// <summary>Drops the subscriptions and the bob.</summary>
     protected override void OnDestroy()

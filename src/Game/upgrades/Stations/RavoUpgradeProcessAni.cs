@@ -18,7 +18,7 @@ public sealed class RavoUpgradeProcessAni : Behaviour
     /// <summary>Randomness of the star positions and durations; replaceable for tests.</summary>
     public Random Dice = new();
 
-    private Routine? mRoutine;
+    private Routine? _routine;
 
     /// <summary>First frame: the resting state.</summary>
     protected override void Start() => ResetData();
@@ -30,8 +30,8 @@ public sealed class RavoUpgradeProcessAni : Behaviour
         if (isPlaying) return;
         isPlaying = true;
         GameObject.SetActive(true);
-        if (mRoutine != null) StopRoutine(mRoutine);
-        mRoutine = StartRoutine(Burst());
+        if (_routine != null) StopRoutine(_routine);
+        _routine = StartRoutine(Burst());
     }
 
     /// <summary>Counts time since the last purchase and stops the burst after 0.3 s.</summary>
@@ -45,8 +45,8 @@ public sealed class RavoUpgradeProcessAni : Behaviour
     /// <summary>Stops the burst and puts the stars back to rest at random places.</summary>
     public void ResetData()
     {
-        if (mRoutine != null) StopRoutine(mRoutine);
-        mRoutine = null;
+        if (_routine != null) StopRoutine(_routine);
+        _routine = null;
         isPlaying = false;
         foreach (var star in m_StartsImg)
         {

@@ -30,7 +30,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
     /// <summary>The floor's level at the last refresh.</summary>
     public int mCurrentWorkerLevel = 1;
 
-    private bool mCarousel;
+    private bool _carousel;
 
     /// <inheritdoc />
     public override ManagerType StationType => ManagerType.Worker;
@@ -58,10 +58,10 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
         OpenCommon();
         BindBackAndTip();
         var guides = RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel;
-        mCarousel = guides == null || guides.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_100_Cash) == GuideState.Complete;
-        m_BtnLast?.GameObject.SetActive(mCarousel);
-        m_BtnNext?.GameObject.SetActive(mCarousel);
-        if (mCarousel)
+        _carousel = guides == null || guides.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_100_Cash) == GuideState.Complete;
+        m_BtnLast?.GameObject.SetActive(_carousel);
+        m_BtnNext?.GameObject.SetActive(_carousel);
+        if (_carousel)
         {
             m_BtnLast?.OnClick.AddListener(LastBtnListener);
             m_BtnNext?.OnClick.AddListener(NextBtnListener);
@@ -160,7 +160,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
     /// <summary>Previous station: floor f − 1 in place, or the elevator from floor 1.</summary>
     public override void LastBtnListener()
     {
-        if (!mCarousel) return;
+        if (!_carousel) return;
         if (mCurrentWorkerLayer <= 1)
         {
             OpenStation(ManagerType.Elevator, 0);
@@ -176,7 +176,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
     /// <summary>Next station: floor f + 1 in place, or the checkout from the highest unlocked floor.</summary>
     public override void NextBtnListener()
     {
-        if (!mCarousel) return;
+        if (!_carousel) return;
         if (mCurrentWorkerLayer >= Floors)
         {
             OpenStation(ManagerType.Customer, 0);

@@ -6,7 +6,7 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
     /// <summary>The floor, from 1.</summary>
     public int CurrentLayer = 1;
 
-    private bool mBound;
+    private bool _bound;
 
     /// <summary>Sets the station type.</summary>
     public WorkerUpgradeButton() => mManagerType = ManagerType.Worker;
@@ -19,15 +19,15 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
     {
         InitLevelText();
         AddUpdateClickListener();
-        if (!mBound)
+        if (!_bound)
         {
             RavoUserDataController.Instance.OnWorkerUpgrade += OnWorkerUpgrade;
-            mBound = true;
+            _bound = true;
         }
         if (CurrentLayer == 1)
         {
-            mGuideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
-            RavoGuideTriggers.AddTarget("m_TFWorkerUpgrade", mGuideTarget);
+            _guideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
+            RavoGuideTriggers.AddTarget("m_TFWorkerUpgrade", _guideTarget);
         }
         RavoGuideTriggers.Report(GuideMoment.UpgradeButtonSetUp, CurrentLayer - 1);
     }
@@ -58,13 +58,13 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
     }
 
     /// <inheritdoc />
-    private Func<RectTransform?>? mGuideTarget;
+    private Func<RectTransform?>? _guideTarget;
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFWorkerUpgrade", mGuideTarget);
+        if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFWorkerUpgrade", _guideTarget);
         RavoUserDataController.Instance.OnWorkerUpgrade -= OnWorkerUpgrade;
     }
 }

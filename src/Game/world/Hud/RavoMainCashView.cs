@@ -28,13 +28,13 @@ public sealed class RavoMainCashView : Behaviour
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
-    private Func<RectTransform?>? mGuideTarget;
+    private Func<RectTransform?>? _guideTarget;
 
     protected override void Awake()
     {
         // The tutorial points at this counter when it talks about cash.
-        mGuideTarget = () => Transform as RectTransform;
-        RavoGuideTriggers.AddTarget("m_TFCash", mGuideTarget);
+        _guideTarget = () => Transform as RectTransform;
+        RavoGuideTriggers.AddTarget("m_TFCash", _guideTarget);
         Users.OnCashChanged += OnCashChanged;
         if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
         {
@@ -52,7 +52,7 @@ public sealed class RavoMainCashView : Behaviour
 
     protected override void OnDestroy()
     {
-        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFCash", mGuideTarget);
+        if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFCash", _guideTarget);
         Users.OnCashChanged -= OnCashChanged;
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }

@@ -46,13 +46,13 @@ public sealed class RavoQuestWidgetView : Behaviour
     private static RavoRewardTaskDataModel? Record => Users.GetUserData()?.RewardTaskDataModel;
     private static List<RavoRewardTaskData> Rows => RavoGameDataController.CurrentTables?.RewardTaskDataList ?? new List<RavoRewardTaskData>();
 
-    private Func<RectTransform?>? mGuideTarget;
+    private Func<RectTransform?>? _guideTarget;
 
     protected override void Awake()
     {
         // The collect guide's cut-out and tap go to the task button.
-        mGuideTarget = () => (m_BtnNowTask != null ? m_BtnNowTask.GameObject.Transform : Transform) as RectTransform;
-        RavoGuideTriggers.AddTarget("m_TFRewardView", mGuideTarget);
+        _guideTarget = () => (m_BtnNowTask != null ? m_BtnNowTask.GameObject.Transform : Transform) as RectTransform;
+        RavoGuideTriggers.AddTarget("m_TFRewardView", _guideTarget);
         if (Record == null || Record.CurrentTaskIndex >= Rows.Count)
         {
             GameObject.SetActive(false);
@@ -74,7 +74,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     protected override void OnDestroy()
     {
         Users.OnRewardTaskStateUpdate -= OnRewardTaskStateUpdate;
-        if (mGuideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFRewardView", mGuideTarget);
+        if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFRewardView", _guideTarget);
     }
 
     /// <summary>Takes the current task's row.</summary>

@@ -23,13 +23,13 @@ public sealed class RavoBaseGoods : Behaviour
     private SlotRegionPair? _onePair;
 
     /// <summary>The worker whose box this is while it is thrown and carried down the conveyor.</summary>
-    internal RavoWorker? mCarrier;
+    internal RavoWorker? Carrier;
 
     /// <summary>The amount the box carries to the pile.</summary>
-    internal double mCarriedAmount;
+    internal double CarriedAmount;
 
     /// <summary>Seconds the box takes down the conveyor once thrown.</summary>
-    internal float mConveyorTime;
+    internal float ConveyorTime;
 
     private Action? _thrown, _delivered, _reveal;
 
@@ -44,10 +44,10 @@ public sealed class RavoBaseGoods : Behaviour
     private void Thrown()
     {
         if (!IsAlive) return;
-        MoveGoods(mConveyorTime, RavoWorker.WORKER_GOODS_MOVE_TARGET_POS, _delivered ??= Delivered);
+        MoveGoods(ConveyorTime, RavoWorker.WORKER_GOODS_MOVE_TARGET_POS, _delivered ??= Delivered);
     }
 
-    private void Delivered() => mCarrier?.Deliver(this, mCarriedAmount);
+    private void Delivered() => Carrier?.Deliver(this, CarriedAmount);
 
     protected override void Awake()
     {

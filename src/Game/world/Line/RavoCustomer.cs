@@ -106,16 +106,16 @@ public sealed class RavoCustomer : RavoBaseProducer
     public CustomerState State = CustomerState.NotWork;
 
     /// <summary>The target of the walk to the queue's tail (the state value while in <see cref="CustomerState.GoToTail"/>).</summary>
-    public Vector2 mTailTarget;
+    public Vector2 QueueTailTarget;
 
     /// <summary>Goods already handled (the state value while shopping and paying).</summary>
-    public double mProgress;
+    public double HandledGoods;
 
     /// <summary>The current state's value: the tail target while going to the tail, the goods handled while shopping or paying, else null.</summary>
     public object? mCurrentStateValue => State switch
     {
-        CustomerState.GoToTail => mTailTarget,
-        CustomerState.Shopping or CustomerState.Accounting => mProgress,
+        CustomerState.GoToTail => QueueTailTarget,
+        CustomerState.Shopping or CustomerState.Accounting => HandledGoods,
         _ => null,
     };
 
@@ -128,9 +128,9 @@ public sealed class RavoCustomer : RavoBaseProducer
     /// <summary>The face inside the bubble.</summary>
     public Image? m_ImgEmojiIcon;
 
-    private bool mTookFromPool;
-    private double mCashCredited;
-    private GameObject? mAvatar;
+    private bool _tookFromPool;
+    private double _cashCredited;
+    private GameObject? _avatar;
     private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _completeCheckout, _atExit;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
@@ -198,7 +198,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             case CustomerState.EnteredMarket: EnteredMarket(); break;
             case CustomerState.GoToShop: GoToShop(); break;
             case CustomerState.Shopping: Shopping(); break;
-            case CustomerState.GoToTail: GoToTail(mTailTarget); break;
+            case CustomerState.GoToTail: GoToTail(QueueTailTarget); break;
             case CustomerState.Waiting: Waiting(); break;
             case CustomerState.GoToAccount: GoToAccount(); break;
             case CustomerState.Accounting: Accounting(); break;
@@ -225,7 +225,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         if (held == null || held.IsHeld || !held.Retarget(end, time))
         {
-            held = new ReplayTweener<double>(_getProgress ??= () => mProgress, _setProgress ??= v => mProgress = v, LerpDouble);
+            held = new ReplayTweener<double>(_getProgress ??= () => HandledGoods, _setProgress ??= v => HandledGoods = v, LerpDouble);
             held.SetEase(Ease.Linear);
             held.Retarget(end, time);
         }
@@ -283,24 +283,24 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         int number;
         var pool = RavoStateTables.Tables?.CustomerIndexList;
-        mTookFromPool = false;
+        _tookFromPool = false;
         if (!IsDestroy && pool is { Count: > 0 })
         {
             var k = Dice.Next(pool.Count);
             number = pool[k];
             pool.RemoveAt(k);
-            mTookFromPool = true;
+            _tookFromPool = true;
         }
         else
         {
             // Bus customers, and regular ones beyond the five looks, wear a random look.
             number = Dice.Next(5);
         }
-        if (number == m_CurCustomerIndex && mAvatar is { IsAlive: true }) return;
-        if (mAvatar != null) GameObject.Destroy(mAvatar);
+        if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
+        if (_avatar != null) GameObject.Destroy(_avatar);
         m_CurCustomerIndex = number;
-        mAvatar = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
-        mSkeletonGraphic = mAvatar?.GetComponentInChildren<SkeletonGraphic>(true);
+        _avatar = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
+        mSkeletonGraphic = _avatar?.GetComponentInChildren<SkeletonGraphic>(true);
     }
 
     private static RectTransform? FrontMost(Transform? container, bool largest)
@@ -357,14 +357,14 @@ public sealed class RavoCustomer : RavoBaseProducer
             var pile = _PickUpPlace?.CurrentAmount ?? 0;
             var amount = pile > Capacity ? Capacity : pile;
             mSkeletonGraphic?.AnimationState?.SetEmptyAnimation(0, 0f);
-            mProgress = 0;
+            HandledGoods = 0;
             State = CustomerState.Shopping;
             CurrentAmountCarried = amount;
         }
         Kill();
-        var duration = CurrentAmountCarried - mProgress;
+        var duration = CurrentAmountCarried - HandledGoods;
         var time = duration < 0 || C.IsBoostCustomerOn || LoadAmountPerSecond <= 0 ? 0f : (float)(duration / LoadAmountPerSecond);
-        var start = mProgress <= 0 || CurrentAmountCarried <= 0 ? 0f : (float)(mProgress / CurrentAmountCarried);
+        var start = HandledGoods <= 0 || CurrentAmountCarried <= 0 ? 0f : (float)(HandledGoods / CurrentAmountCarried);
         var seq = _CustomerView?.ShowLoadingProgress(time, _shoppingDone ??= ShoppingDone, start);
         if (seq == null)
         {
@@ -428,7 +428,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     public void GoToTail(Vector2 target)
     {
         State = CustomerState.GoToTail;
-        mTailTarget = target;
+        QueueTailTarget = target;
         Play(WalkingClip, mWalkAnimRate);
         Walk(target, target.X - Pos.X, _toWaiting ??= Waiting);
     }
@@ -479,19 +479,19 @@ public sealed class RavoCustomer : RavoBaseProducer
                 _CustomerView.MoveAction -= MoveActionlistener;
             }
             State = CustomerState.Accounting;
-            mProgress = 0;
+            HandledGoods = 0;
         }
         Play(StandingClip, mIdleAnimRate);
         Kill();
         var num = mCurrentCustomerData?.CustomersNum ?? 1;
-        var rest = CurrentAmountCarried - mProgress;
+        var rest = CurrentAmountCarried - HandledGoods;
         var duration = rest < 0 || C.IsBoostCustomerOn || LoadAmountPerSecond <= 0 ? 0 : rest / (LoadAmountPerSecond * Math.Max(num, 1));
         if (fresh && duration < 0.5)
         {
             CompleteCheckout();
             return;
         }
-        var start = CurrentAmountCarried > 0 ? (float)(mProgress / CurrentAmountCarried) : 0f;
+        var start = CurrentAmountCarried > 0 ? (float)(HandledGoods / CurrentAmountCarried) : 0f;
         var seq = AnimateLoadingOrUnloading(duration, _completeCheckout ??= CompleteCheckout, start, null, 0f);
         seq.Insert(0, Progress(ref _payProgress, CurrentAmountCarried, (float)duration));
         mSenquence = seq;
@@ -533,7 +533,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         CurrentAmountCarried = 0;
         if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(0);
         State = CustomerState.GetOut;
-        mCashCredited = cash;
+        _cashCredited = cash;
         callback?.Invoke();
         return cash;
     }
@@ -547,16 +547,16 @@ public sealed class RavoCustomer : RavoBaseProducer
             _CustomerView?.RemoveCustomer(this);
             return;
         }
-        if (mTookFromPool) RavoStateTables.Tables?.CustomerIndexList.Add(m_CurCustomerIndex);
-        mTookFromPool = false;
+        if (_tookFromPool) RavoStateTables.Tables?.CustomerIndexList.Add(m_CurCustomerIndex);
+        _tookFromPool = false;
         Play(WalkAnim, mWalkAnimRate);
         GameObject.SetActive(false);
         Transform.LocalPosition = new Vector3(CUSTOMER_START_POSTION, 0f);
         State = CustomerState.NotWork;
         IsWorking = false;
         m_ImgAngryObj?.SetActive(false);
-        var cash = mCashCredited;
-        mCashCredited = 0;
+        var cash = _cashCredited;
+        _cashCredited = 0;
         DetermineIsAuto();
         if (cash > 0)
         {

@@ -57,11 +57,11 @@ public sealed class RavoElevator : RavoBaseProducer
     /// <summary>Icon beside the carried amount.</summary>
     public Image? m_ImgCashIcon;
 
-    private readonly double[] mTaken = new double[MaxFloors];
-    private int mLastServedFloor = -1;
-    private Action? mAfterFinished;
+    private readonly double[] _taken = new double[MaxFloors];
+    private int _lastServedFloor = -1;
+    private Action? _afterFinished;
     private Action? _arrivedAtFloor, _loadedAtFloor, _loadUpdate, _arrivedAtTop, _unloaded;
-    private double mLoadAmount, mCarriedBefore;
+    private double _loadAmount, _carriedBefore;
 
     /// <summary>Builds the cabin, loads the icon and the operator skeleton, and computes the stop heights.</summary>
     public void Init()
@@ -125,7 +125,7 @@ public sealed class RavoElevator : RavoBaseProducer
     /// <summary>The downward leg: one floor further down, or the end of a cycle that has no floors to serve.</summary>
     public void GoToDown(Action? afterFinished)
     {
-        mAfterFinished = afterFinished;
+        _afterFinished = afterFinished;
         IsWorking = true;
         CurrentFloorIndex++;
         if (_PickUpPlaceList.Count == 0)
@@ -143,25 +143,25 @@ public sealed class RavoElevator : RavoBaseProducer
     {
         if (CurrentFloorIndex >= _PickUpPlaceList.Count) return;
         var pile = _PickUpPlaceList[CurrentFloorIndex];
-        mLoadAmount = pile.PickUpHowMuchGoods(GameObject);
-        mCarriedBefore = CurrentAmountCarried;
+        _loadAmount = pile.PickUpHowMuchGoods(GameObject);
+        _carriedBefore = CurrentAmountCarried;
         Play(WorkAnim, mWorkAnimRate);
-        var loadTime = RavoUserDataController.Instance.IsBoostElevatorOn ? 0 : mLoadAmount / LoadAmountPerSecond;
-        pile.StartPickUp(mLoadAmount, (float)loadTime);
+        var loadTime = RavoUserDataController.Instance.IsBoostElevatorOn ? 0 : _loadAmount / LoadAmountPerSecond;
+        pile.StartPickUp(_loadAmount, (float)loadTime);
         AnimateLoadingOrUnloading(loadTime, _loadedAtFloor ??= LoadedAtFloor, 0f, _loadUpdate ??= LoadUpdate, 0.04f);
     }
 
     private void LoadUpdate()
     {
-        if (mLoadAmount <= 0 || m_progressTra == null) return;
-        var p = (int)((mCarriedBefore + mLoadAmount * m_progressTra.LocalScale.X) / Capacity * 100) / 25;
+        if (_loadAmount <= 0 || m_progressTra == null) return;
+        var p = (int)((_carriedBefore + _loadAmount * m_progressTra.LocalScale.X) / Capacity * 100) / 25;
         UpdateLoadPoint(p, p + 1);
     }
 
     private void LoadedAtFloor()
     {
         Play(IdleAnim, mIdleAnimRate);
-        var amount = mLoadAmount;
+        var amount = _loadAmount;
         CurrentAmountCarried += amount;
         CheckCurrentAmount();
         if (amount > 0)
@@ -173,16 +173,16 @@ public sealed class RavoElevator : RavoBaseProducer
         var pile = _PickUpPlaceList[CurrentFloorIndex];
         pile.ReduceStorageAmount(amount);
         pile.MarkCarriedAway(amount);
-        mTaken[Math.Min(CurrentFloorIndex, MaxFloors - 1)] += amount;
-        mLastServedFloor = CurrentFloorIndex;
-        if (CurrentAmountCarried < Capacity && CurrentFloorIndex + 1 != _PickUpPlaceList.Count) GoToDown(mAfterFinished);
-        else GoToTop(mAfterFinished);
+        _taken[Math.Min(CurrentFloorIndex, MaxFloors - 1)] += amount;
+        _lastServedFloor = CurrentFloorIndex;
+        if (CurrentAmountCarried < Capacity && CurrentFloorIndex + 1 != _PickUpPlaceList.Count) GoToDown(_afterFinished);
+        else GoToTop(_afterFinished);
     }
 
     /// <summary>The upward leg: back to the top in one move time per floor, then unload.</summary>
     public void GoToTop(Action? afterFinished)
     {
-        mAfterFinished = afterFinished;
+        _afterFinished = afterFinished;
         var top = new Vector2(ELEBATOR_TOP_POSTION.X, ELEBATOR_TOP_POSTION.Y);
         Move(top, MoveTime * (CurrentFloorIndex + 1), _arrivedAtTop ??= ArrivedAtTop);
     }
@@ -198,10 +198,10 @@ public sealed class RavoElevator : RavoBaseProducer
     {
         Play(IdleAnim, mIdleAnimRate);
         // The goods reach the market pile before any floor pile is saved, so no saved total ever counts them twice.
-        for (var f = 0; f <= mLastServedFloor && f < _PickUpPlaceList.Count; f++)
+        for (var f = 0; f <= _lastServedFloor && f < _PickUpPlaceList.Count; f++)
         {
-            _PickUpPlaceList[f].ClearCarriedAway(mTaken[f]);
-            mTaken[f] = 0;
+            _PickUpPlaceList[f].ClearCarriedAway(_taken[f]);
+            _taken[f] = 0;
         }
         if (_DropOffPlace != null)
         {
@@ -214,9 +214,9 @@ public sealed class RavoElevator : RavoBaseProducer
         if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(0);
         IsWorking = false;
         CurrentFloorIndex = -1;
-        for (var f = 0; f <= mLastServedFloor && f < _PickUpPlaceList.Count; f++) _PickUpPlaceList[f].SaveWorkerStorageData(f);
-        mLastServedFloor = -1;
-        mAfterFinished?.Invoke();
+        for (var f = 0; f <= _lastServedFloor && f < _PickUpPlaceList.Count; f++) _PickUpPlaceList[f].SaveWorkerStorageData(f);
+        _lastServedFloor = -1;
+        _afterFinished?.Invoke();
     }
 
     /// <summary>Forwards the load indicator to the cabin.</summary>

@@ -16,19 +16,19 @@ public sealed class RavoGoodsManager : Singleton<RavoGoodsManager>
         (f % 6).ToString(CultureInfo.InvariantCulture) + (f / 6).ToString(CultureInfo.InvariantCulture);
 
     // Every thrown box asks for these names: made once per floor.
-    private readonly Dictionary<int, string> mGoodsImgNames = new(), mGoodsBoxImgNames = new();
+    private readonly Dictionary<int, string> _goodsImgNames = new(), _goodsBoxImgNames = new();
 
     /// <summary>The goods picture of floor f.</summary>
     public string GetGoodsImgName(int f)
     {
-        if (!mGoodsImgNames.TryGetValue(f, out var name)) mGoodsImgNames[f] = name = GoodsImgPrefix + Suffix(f);
+        if (!_goodsImgNames.TryGetValue(f, out var name)) _goodsImgNames[f] = name = GoodsImgPrefix + Suffix(f);
         return name;
     }
 
     /// <summary>The goods box picture of floor f.</summary>
     public string GetGoodsBoxImgName(int f)
     {
-        if (!mGoodsBoxImgNames.TryGetValue(f, out var name)) mGoodsBoxImgNames[f] = name = GoodsBoxImgPrefix + Suffix(f);
+        if (!_goodsBoxImgNames.TryGetValue(f, out var name)) _goodsBoxImgNames[f] = name = GoodsBoxImgPrefix + Suffix(f);
         return name;
     }
 

@@ -174,28 +174,28 @@ public sealed class RavoWorker : RavoBaseProducer
         isIdle = false;
         mReadyToPlayAnim = mCurrentWorkingAnim;
         if (!IsZengyiAnimation()) Play(mCurrentWorkingAnim ?? WorkingAnim, true, mWorkAnimRate);
-        mCycleCapacity = Capacity * CapacityMultiple;
+        _cycleCapacity = Capacity * CapacityMultiple;
 
         var box = TakeGoods(container);
         box?.Init(CurFloorIndex, mWorkAnimRate);
         var hold = Transform.LocalPosition + GOODS_POSTION_OFFSET;
         if (box != null) box.Transform.LocalPosition = hold;
-        mCycleBox = box;
-        mCycleAfter = afterFinished;
+        _cycleBox = box;
+        _cycleAfter = afterFinished;
 
         AnimateLoadingOrUnloading(mCurLoadTime, _loaded ??= Loaded, 0f, box == null ? null : _boxFollows ??= BoxFollows, 0f);
     }
 
     // What the running cycle works with; a worker runs one cycle at a time, so its steps share them.
-    private RavoBaseGoods? mCycleBox;
-    private double mCycleCapacity;
-    private Action? mCycleAfter;
+    private RavoBaseGoods? _cycleBox;
+    private double _cycleCapacity;
+    private Action? _cycleAfter;
     private Action? _loaded, _boxFollows, _busyOver;
     private ReplaySequence? _busy;
 
     private void BoxFollows()
     {
-        var box = mCycleBox;
+        var box = _cycleBox;
         if (box != null && box.IsAlive) box.Transform.LocalPosition = Transform.LocalPosition + GOODS_POSTION_OFFSET;
     }
 
@@ -204,8 +204,8 @@ public sealed class RavoWorker : RavoBaseProducer
         isIdle = true;
         mReadyToPlayAnim = IdleAnim;
         if (!IsZengyiAnimation()) Play(IdleAnim, true, mIdleAnimRate);
-        CurrentAmountCarried = mCycleCapacity;
-        if (mCycleBox != null) CarryGoods(mCycleBox);
+        CurrentAmountCarried = _cycleCapacity;
+        if (_cycleBox != null) CarryGoods(_cycleBox);
         if (_busy == null || !_busy.IsActive || _busy.IsBusy) _busy = new ReplaySequence();
         _busy.Replay();
         _busy.AppendInterval(mCurMoveTime);
@@ -216,15 +216,15 @@ public sealed class RavoWorker : RavoBaseProducer
     private void BusyOver()
     {
         IsWorking = false;
-        mCycleAfter?.Invoke();
+        _cycleAfter?.Invoke();
     }
 
     /// <summary>Throws the box and moves it down the conveyor; on arrival its value lands on the pile and is saved.</summary>
     public void CarryGoods(RavoBaseGoods goods)
     {
-        goods.mCarrier = this;
-        goods.mCarriedAmount = CurrentAmountCarried;
-        goods.mConveyorTime = CalculateGoodsMoveTime();
+        goods.Carrier = this;
+        goods.CarriedAmount = CurrentAmountCarried;
+        goods.ConveyorTime = CalculateGoodsMoveTime();
         goods.ThrowGoods(mCurMoveTime / 3f, goods.ThrownAction);
     }
 
@@ -253,13 +253,13 @@ public sealed class RavoWorker : RavoBaseProducer
     }
 
     // Delivered boxes wait here to be filled again: a busy floor would otherwise build and destroy a box every few seconds.
-    private readonly Stack<RavoBaseGoods> mIdleGoods = new();
+    private readonly Stack<RavoBaseGoods> _idleGoods = new();
 
     private RavoBaseGoods? TakeGoods(Transform container)
     {
-        while (mIdleGoods.Count > 0)
+        while (_idleGoods.Count > 0)
         {
-            var g = mIdleGoods.Pop();
+            var g = _idleGoods.Pop();
             if (!g.IsAlive) continue;
             g.GameObject.SetActive(true);
             return g;
@@ -271,7 +271,7 @@ public sealed class RavoWorker : RavoBaseProducer
     {
         if (!goods.IsAlive) return;
         goods.GameObject.SetActive(false);
-        mIdleGoods.Push(goods);
+        _idleGoods.Push(goods);
     }
 
     /// <summary>The assigned manager of a floor in the current market, or null.</summary>

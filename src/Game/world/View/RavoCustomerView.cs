@@ -107,7 +107,7 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>The shelf.</summary>
     public RavoShelfBase? mShelfBase;
 
-    private RavoManagerData? mListenedManager;
+    private RavoManagerData? _listenedManager;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
@@ -261,12 +261,12 @@ public sealed class RavoCustomerView : Behaviour
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, mDoorDuration * (DOOR_OPEN_POSX - m_TransDoorRight.LocalPosition.X) / 129f);
-        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
-        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_OPEN_POSX, duration);
+        leftDoorTweener = MoveDoor(ref _leftDoorA, ref _leftDoorB, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
+        rightDoorTweener = MoveDoor(ref _rightDoorA, ref _rightDoorB, m_TransDoorRight, DOOR_OPEN_POSX, duration);
     }
 
     // Each wing keeps two moves and plays them in turn: a new move often starts in the same pass the last one stopped.
-    private ReplayTweener<float>? mLeftDoorA, mLeftDoorB, mRightDoorA, mRightDoorB;
+    private ReplayTweener<float>? _leftDoorA, _leftDoorB, _rightDoorA, _rightDoorB;
 
     private void StopDoors()
     {
@@ -303,8 +303,8 @@ public sealed class RavoCustomerView : Behaviour
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);
-        leftDoorTweener = MoveDoor(ref mLeftDoorA, ref mLeftDoorB, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
-        rightDoorTweener = MoveDoor(ref mRightDoorA, ref mRightDoorB, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
+        leftDoorTweener = MoveDoor(ref _leftDoorA, ref _leftDoorB, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
+        rightDoorTweener = MoveDoor(ref _rightDoorA, ref _rightDoorB, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
     }
 
     /// <summary>A customer waits: it joins the queue (once) and the others hear of it.</summary>
@@ -327,7 +327,7 @@ public sealed class RavoCustomerView : Behaviour
     }
 
     // Shopping sequences of the shared bar, replayed; several customers may be shopping at once.
-    private readonly List<ShopStep> mShopSteps = new();
+    private readonly List<ShopStep> _shopSteps = new();
 
     /// <summary>Starts the shared shopping bar: fills it in <paramref name="time"/> seconds, then hides it and calls back.</summary>
     public ReplaySequence ShowLoadingProgress(float time, Action? afterFinished, float startValue)
@@ -340,7 +340,7 @@ public sealed class RavoCustomerView : Behaviour
         {
             // A new fill takes the bar over: the fills still running leave it alone from now on.
             if (m_progressObj.ActiveSelf)
-                foreach (var other in mShopSteps)
+                foreach (var other in _shopSteps)
                     if (other != step && other.Seq.IsRunning) other.SilenceBar(m_progressTra);
             m_progressTra.LocalScale = new Vector3(startValue, 1f, 1f);
             m_progressObj.SetActive(true);
@@ -355,19 +355,19 @@ public sealed class RavoCustomerView : Behaviour
 
     private ShopStep IdleShopStep()
     {
-        for (var i = 0; i < mShopSteps.Count; i++)
+        for (var i = 0; i < _shopSteps.Count; i++)
         {
-            var s = mShopSteps[i];
+            var s = _shopSteps[i];
             if (!s.Seq.IsActive)
             {
                 // Killed with the customer it played for: build it again.
-                s = mShopSteps[i] = new ShopStep();
+                s = _shopSteps[i] = new ShopStep();
                 return s;
             }
             if (!s.Seq.IsBusy) return s;
         }
         var made = new ShopStep();
-        mShopSteps.Add(made);
+        _shopSteps.Add(made);
         return made;
     }
 
@@ -450,10 +450,10 @@ public sealed class RavoCustomerView : Behaviour
     public void OnCustomerManagerChanged(int back, int former)
     {
         var manager = Manager;
-        if (!ReferenceEquals(manager, mListenedManager))
+        if (!ReferenceEquals(manager, _listenedManager))
         {
-            if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
-            mListenedManager = manager;
+            if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnLevelUp;
+            _listenedManager = manager;
             if (manager != null) manager.OnSkillEffectChange += OnLevelUp;
         }
         mIsSetManager = manager != null;
@@ -519,7 +519,7 @@ public sealed class RavoCustomerView : Behaviour
         C.OnStartAdsBoostEffect -= OnStartAdsBoostEffect;
         C.OnFinishAdsBoostEffect -= OnFinishAdsBoostEffect;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
-        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+        if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnLevelUp;
         RavoGuideTriggers.OfferHint(GuideHint.Customer, null);
     }
 }

@@ -36,7 +36,7 @@ public sealed class RavoElevatorView : Behaviour
     /// <summary>Upgrade button art.</summary>
     public Image? m_ImgUpgradeBtn;
 
-    private RavoManagerData? mListenedManager;
+    private RavoManagerData? _listenedManager;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
@@ -169,10 +169,10 @@ public sealed class RavoElevatorView : Behaviour
         var e = m_Elevator;
         if (e == null) return;
         var manager = C.GetUserData()?.ManagerDataModel.AssignElevatorManagerData;
-        if (!ReferenceEquals(manager, mListenedManager))
+        if (!ReferenceEquals(manager, _listenedManager))
         {
-            if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
-            mListenedManager = manager;
+            if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnLevelUp;
+            _listenedManager = manager;
             if (manager != null) manager.OnSkillEffectChange += OnLevelUp;
         }
         if (manager != null)
@@ -224,7 +224,7 @@ public sealed class RavoElevatorView : Behaviour
         C.OnGoodsStored -= OnGoodsStored;
         C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
-        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnLevelUp;
+        if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnLevelUp;
         RavoGuideTriggers.OfferHint(GuideHint.Elevator, null);
         RavoGuideTriggers.OfferHint(GuideHint.Worker, null);
     }

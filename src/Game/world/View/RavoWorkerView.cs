@@ -94,8 +94,8 @@ public sealed class RavoWorkerView : Behaviour
     public int mCurrentWarehouseLayer;
 
     private bool mIsUnlock;
-    private RavoManagerData? mListenedManager;
-    private Routine? mAutoRoutine;
+    private RavoManagerData? _listenedManager;
+    private Routine? _autoRoutine;
     private Action? _addBox1, _addBox2, _removeRow;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
@@ -253,17 +253,17 @@ public sealed class RavoWorkerView : Behaviour
     {
         if (layer != CurFloorIndex + 1) return;
         var manager = RavoWorker.FloorManager(CurFloorIndex);
-        if (!ReferenceEquals(manager, mListenedManager))
+        if (!ReferenceEquals(manager, _listenedManager))
         {
-            if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnSkillEffectChange;
-            mListenedManager = manager;
+            if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnSkillEffectChange;
+            _listenedManager = manager;
             if (manager != null) manager.OnSkillEffectChange += OnSkillEffectChange;
         }
         if (manager != null)
         {
             mIsSetManager = true;
-            if (mAutoRoutine is { IsRunning: true }) StopRoutine(mAutoRoutine);
-            mAutoRoutine = StartRoutine(DoAutoWorking());
+            if (_autoRoutine is { IsRunning: true }) StopRoutine(_autoRoutine);
+            _autoRoutine = StartRoutine(DoAutoWorking());
         }
         else
         {
@@ -475,7 +475,7 @@ public sealed class RavoWorkerView : Behaviour
         C.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         RavoBuffDataController.Instance.OnSkillChanged -= OnSkillChanged;
         if (mWorkersList.Count > 0) mWorkersList[0].OnFinishOnceWork -= OnFirstFinishWork;
-        if (mListenedManager != null) mListenedManager.OnSkillEffectChange -= OnSkillEffectChange;
+        if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnSkillEffectChange;
         if (_GoodsStoragePlace != null)
         {
             _GoodsStoragePlace.OnTxtChanged -= OnTxtChanged;

@@ -75,7 +75,7 @@ public static class FrameworkSamples
         internal Transform? From;
         internal Text? Label;
         internal GameObject? Icon;
-        private double mCash = 12500;
+        private double _cash = 12500;
 
         protected override void Start() => StartRoutine(Loop());
 
@@ -86,8 +86,8 @@ public static class FrameworkSamples
             while (From != null && From.IsAlive && Label != null && Label.IsAlive)
             {
                 var start = From.Position;
-                CashAnimController.CashFlyAnim(Label, Icon, new Vector2(start.X, start.Y), mCash, 1500, 15, null);
-                mCash += 1500;
+                CashAnimController.CashFlyAnim(Label, Icon, new Vector2(start.X, start.Y), _cash, 1500, 15, null);
+                _cash += 1500;
                 yield return new WaitRealSeconds(2.2f);
             }
         }

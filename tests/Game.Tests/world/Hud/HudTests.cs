@@ -28,7 +28,7 @@ public class HudTests
         var hub = RavoGuideEventController.Instance;
         hub.RaiseSecondWorkLayerFinishWork();
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
-        hub.RaiseBuyFisrtIncomeTool();
+        hub.RaiseBuyFirstIncomeTool();
         hub.RaiseThirdWorkLayerFinishWork();
         hub.RaiseFourthWorkLayerFinishWork();
         hub.showManagerOverviewButton!();
