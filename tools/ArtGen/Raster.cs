@@ -75,17 +75,17 @@ internal sealed class Raster
         float inv = 1f / (2 * r + 1);
         for (int l = 0; l < lines; l++)
         {
-            int idx(int i) => horizontal ? l * w + i : i * w + l;
+            int Cell(int i) => horizontal ? l * w + i : i * w + l;
             float sum = 0;
-            for (int i = -r; i <= r; i++) if (i >= 0 && i < n) sum += m[idx(i)];
+            for (int i = -r; i <= r; i++) if (i >= 0 && i < n) sum += m[Cell(i)];
             for (int i = 0; i < n; i++)
             {
                 tmp[i] = sum * inv;
                 int add = i + r + 1, sub = i - r;
-                if (add < n) sum += m[idx(add)];
-                if (sub >= 0) sum -= m[idx(sub)];
+                if (add < n) sum += m[Cell(add)];
+                if (sub >= 0) sum -= m[Cell(sub)];
             }
-            for (int i = 0; i < n; i++) m[idx(i)] = tmp[i];
+            for (int i = 0; i < n; i++) m[Cell(i)] = tmp[i];
         }
     }
 

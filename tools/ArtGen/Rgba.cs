@@ -7,9 +7,9 @@ internal readonly record struct Rgba(float R, float G, float B, float A = 1f)
     public static Rgba Hex(string hex)
     {
         var s = hex.TrimStart('#');
-        int v(int i) => Convert.ToInt32(s.Substring(i, 2), 16);
-        float a = s.Length >= 8 ? v(6) / 255f : 1f;
-        return new Rgba(v(0) / 255f, v(2) / 255f, v(4) / 255f, a);
+        int HexByte(int i) => Convert.ToInt32(s.Substring(i, 2), 16);
+        float a = s.Length >= 8 ? HexByte(6) / 255f : 1f;
+        return new Rgba(HexByte(0) / 255f, HexByte(2) / 255f, HexByte(4) / 255f, a);
     }
 
     public Rgba WithAlpha(float a) => this with { A = a };

@@ -13,10 +13,10 @@ public static class Messenger
     public static void AddListener<T>(string eventType, Action<T> handler) => Add(eventType, handler);
 
     /// <summary>Registers a listener with two arguments.</summary>
-    public static void AddListener<T, U>(string eventType, Action<T, U> handler) => Add(eventType, handler);
+    public static void AddListener<T1, T2>(string eventType, Action<T1, T2> handler) => Add(eventType, handler);
 
     /// <summary>Registers a listener with three arguments.</summary>
-    public static void AddListener<T, U, V>(string eventType, Action<T, U, V> handler) => Add(eventType, handler);
+    public static void AddListener<T1, T2, T3>(string eventType, Action<T1, T2, T3> handler) => Add(eventType, handler);
 
     /// <summary>Registers a listener that returns a value.</summary>
     public static void AddReturnListener<TReturn>(string eventType, Func<TReturn> handler) => Add(eventType, handler);
@@ -28,10 +28,10 @@ public static class Messenger
     public static void RemoveListener<T>(string eventType, Action<T> handler) => Remove(eventType, handler);
 
     /// <summary>Unregisters a listener with two arguments.</summary>
-    public static void RemoveListener<T, U>(string eventType, Action<T, U> handler) => Remove(eventType, handler);
+    public static void RemoveListener<T1, T2>(string eventType, Action<T1, T2> handler) => Remove(eventType, handler);
 
     /// <summary>Unregisters a listener with three arguments.</summary>
-    public static void RemoveListener<T, U, V>(string eventType, Action<T, U, V> handler) => Remove(eventType, handler);
+    public static void RemoveListener<T1, T2, T3>(string eventType, Action<T1, T2, T3> handler) => Remove(eventType, handler);
 
     /// <summary>Unregisters a listener that returns a value.</summary>
     public static void RemoveReturnListener<TReturn>(string eventType, Func<TReturn> handler) => Remove(eventType, handler);
@@ -43,11 +43,11 @@ public static class Messenger
     public static void Broadcast<T>(string eventType, T arg1) => Send<Action<T>>(eventType, a => a(arg1));
 
     /// <summary>Broadcasts with two arguments.</summary>
-    public static void Broadcast<T, U>(string eventType, T arg1, U arg2) => Send<Action<T, U>>(eventType, a => a(arg1, arg2));
+    public static void Broadcast<T1, T2>(string eventType, T1 arg1, T2 arg2) => Send<Action<T1, T2>>(eventType, a => a(arg1, arg2));
 
     /// <summary>Broadcasts with three arguments.</summary>
-    public static void Broadcast<T, U, V>(string eventType, T arg1, U arg2, V arg3) =>
-        Send<Action<T, U, V>>(eventType, a => a(arg1, arg2, arg3));
+    public static void Broadcast<T1, T2, T3>(string eventType, T1 arg1, T2 arg2, T3 arg3) =>
+        Send<Action<T1, T2, T3>>(eventType, a => a(arg1, arg2, arg3));
 
     /// <summary>The value of the key's listeners (the last one's), or the default when the key is unknown.</summary>
     public static TReturn? RequireValue<TReturn>(string eventType)

@@ -20,7 +20,7 @@ public static class RavoGuideTriggers
     // The tutorial, its listeners and the published targets belong to one run of the game.
     private static Dictionary<string, Action?> ShownListeners => Game.GameRoot.Scoped<State>().ShownListeners;
     private static Dictionary<string, Func<RectTransform?>> Targets => Game.GameRoot.Scoped<State>().Targets;
-    private static IRavoGuideListener? sListener { get => Game.GameRoot.Scoped<State>().Listener; set => Game.GameRoot.Scoped<State>().Listener = value; }
+    private static IRavoGuideListener? Listener { get => Game.GameRoot.Scoped<State>().Listener; set => Game.GameRoot.Scoped<State>().Listener = value; }
 
     /// <summary>A forced step starts or stops: (guiding and the step list moves the view, scroll offset).</summary>
     public static event Action<bool, float>? GuidingChanged
@@ -30,31 +30,31 @@ public static class RavoGuideTriggers
     }
 
     /// <summary>Makes the tutorial the listener; a later call replaces it, null leaves the game without a tutorial.</summary>
-    public static void Listen(IRavoGuideListener? listener) => sListener = listener;
+    public static void Listen(IRavoGuideListener? listener) => Listener = listener;
 
     /// <summary>Reports a moment of play; with no tutorial listening nothing happens, and the preparation does not run.</summary>
     /// <param name="moment">What happened.</param>
     /// <param name="index">The floor, task or station the moment is about (see <see cref="GuideMoment"/>), -1 when none.</param>
     /// <param name="prepare">What the reporting view does when a guide needs it; the tutorial decides whether and when it runs.</param>
-    public static void Report(GuideMoment moment, int index = -1, Action? prepare = null) => sListener?.Heard(moment, index, prepare);
+    public static void Report(GuideMoment moment, int index = -1, Action? prepare = null) => Listener?.Heard(moment, index, prepare);
 
     /// <summary>Reports a moment together with the areas a step may point at (null: the step keeps its own).</summary>
     public static void ReportArea(GuideMoment moment, int index, RectTransform? showArea, RectTransform? clickArea) =>
-        sListener?.HeardArea(moment, index, showArea, clickArea);
+        Listener?.HeardArea(moment, index, showArea, clickArea);
 
     /// <summary>Reports where the bottom bar's store, props, boost and map tabs are.</summary>
     public static void ReportTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map) =>
-        sListener?.HeardTabs(store, props, boost, map);
+        Listener?.HeardTabs(store, props, boost, map);
 
     /// <summary>Asks the tutorial; with none listening the answers are those of a finished tutorial.</summary>
     public static bool Ask(GuideQuestion question) =>
-        sListener?.Answer(question) ?? question is GuideQuestion.PileAmountShows or GuideQuestion.UpgradeButtonsShow;
+        Listener?.Answer(question) ?? question is GuideQuestion.PileAmountShows or GuideQuestion.UpgradeButtonsShow;
 
     /// <summary>Offers an idle hint, answered by the provider (true when it showed one); null takes the offer back.</summary>
-    public static void OfferHint(GuideHint hint, Func<bool>? provider) => sListener?.Offer(hint, provider);
+    public static void OfferHint(GuideHint hint, Func<bool>? provider) => Listener?.Offer(hint, provider);
 
     /// <summary>Asks whoever offered a hint to show it; false when nobody did.</summary>
-    public static bool AskHint(GuideHint hint) => sListener?.AskHint(hint) ?? false;
+    public static bool AskHint(GuideHint hint) => Listener?.AskHint(hint) ?? false;
 
     /// <summary>Calls the action whenever the guide of the key comes up, until it is removed; adding it twice calls it twice.</summary>
     public static void AddGuideShownListener(string key, Action action) =>

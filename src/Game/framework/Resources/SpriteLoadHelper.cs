@@ -74,7 +74,7 @@ public static class SpriteLoadHelper
     private static Dictionary<string, SpriteData> spriteDatas => Game.GameRoot.Scoped<Registry>().SpriteDatas;
 
     // Atlases that could not be loaded: asked for again they give null at once instead of touching the disk each frame.
-    private static HashSet<string> missingAtlases => Game.GameRoot.Scoped<Registry>().Missing;
+    private static HashSet<string> MissingAtlases => Game.GameRoot.Scoped<Registry>().Missing;
 
     /// <summary>Atlas name to its registered sprite data.</summary>
     public static IReadOnlyDictionary<string, SpriteData> SpriteDatas => spriteDatas;
@@ -99,7 +99,7 @@ public static class SpriteLoadHelper
         if (string.IsNullOrEmpty(atlName)) return null;
         if (!spriteDatas.TryGetValue(atlName, out var data))
         {
-            if (missingAtlases.Contains(atlName)) return null;
+            if (MissingAtlases.Contains(atlName)) return null;
             data = Register(atlName);
             if (data == null) return null;
         }
@@ -120,7 +120,7 @@ public static class SpriteLoadHelper
         var atlas = ResourceStore.Current.Load<SpriteAtlas>(AtlasPathPrefix + name);
         if (atlas == null)
         {
-            missingAtlases.Add(name);
+            MissingAtlases.Add(name);
             return null;
         }
         var data = SpriteData.FromAtlas(atlas, name);

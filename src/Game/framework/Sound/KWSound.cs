@@ -27,7 +27,7 @@ public sealed class KWSound : Behaviour
     // The voices and the native receivers belong to one run of the game.
     private static Dictionary<string, int> soundIDs => Game.GameRoot.Scoped<Voices>().Ids;
 
-    private static bool _receiversRegistered
+    private static bool ReceiversRegistered
     {
         get => Game.GameRoot.Scoped<Voices>().ReceiversRegistered;
         set => Game.GameRoot.Scoped<Voices>().ReceiversRegistered = value;
@@ -176,8 +176,8 @@ public sealed class KWSound : Behaviour
     // The four native receivers are registered the first time the sound facade is used.
     private static void EnsureReceivers()
     {
-        if (_receiversRegistered) return;
-        _receiversRegistered = true;
+        if (ReceiversRegistered) return;
+        ReceiversRegistered = true;
         var bus = MessageConnectUnityClient.Instance;
         bus.AddMessageReceiver(MsgPause, IOSClientPauseUnity);
         bus.AddMessageReceiver(MsgResume, IOSClientResumeUnity);

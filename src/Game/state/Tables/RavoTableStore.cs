@@ -5,7 +5,7 @@ namespace RavoGameData;
 /// <summary>Reads packaged tables by name: the text comes through a replaceable loader, and is parsed as JSON into the table's container.</summary>
 public static class RavoTableStore
 {
-    private static Func<string, string?>? _textLoader
+    private static Func<string, string?>? StoredTextLoader
     {
         get => Game.GameRoot.Scoped<Loader>().Read;
         set => Game.GameRoot.Scoped<Loader>().Read = value;
@@ -17,8 +17,8 @@ public static class RavoTableStore
     /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The game sets it at start-up of each run.</summary>
     public static Func<string, string?> TextLoader
     {
-        get => _textLoader ?? ReadNextToExecutable;
-        set => _textLoader = value;
+        get => StoredTextLoader ?? ReadNextToExecutable;
+        set => StoredTextLoader = value;
     }
 
     /// <summary>Path below assets/ of a table asset.</summary>

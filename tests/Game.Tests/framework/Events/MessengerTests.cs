@@ -16,7 +16,7 @@ public sealed class MessengerTests : IDisposable
 
     public void Dispose() => _capture.Dispose();
 
-    private IReadOnlyList<(LogLevel Level, string Text)> _log => _capture.Logged;
+    private IReadOnlyList<(LogLevel Level, string Text)> Logged => _capture.Logged;
 
     private void First() => _calls.Add("first");
 
@@ -47,7 +47,7 @@ public sealed class MessengerTests : IDisposable
     public void BroadcastOfAnUnknownKeyDoesNothingAndLogsNothing()
     {
         Messenger.Broadcast("NOBODY_LISTENS");
-        Assert.Empty(_log);
+        Assert.Empty(Logged);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class MessengerTests : IDisposable
         Messenger.AddListener(Key, Second);
         Messenger.Broadcast(Key);
         Assert.Equal(new[] { "first", "second" }, _calls);
-        Assert.Equal(new[] { (LogLevel.Error, "broadcast error:bad step") }, _log);
+        Assert.Equal(new[] { (LogLevel.Error, "broadcast error:bad step") }, Logged);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class MessengerTests : IDisposable
         Messenger.Broadcast(Key);
         Messenger.Broadcast(Key, 7);
         Assert.Equal(new[] { "n7" }, _calls);
-        Assert.Equal(new[] { (LogLevel.Error, "Signature error:" + Key) }, _log);
+        Assert.Equal(new[] { (LogLevel.Error, "Signature error:" + Key) }, Logged);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class MessengerTests : IDisposable
         Messenger.Broadcast("TEMP");
         Assert.Equal(new[] { "first" }, _calls);
         Messenger.PrintEventTable();
-        Assert.Equal("\t\t\t=== MESSENGER PrintEventTable ===", _log[0].Text);
-        Assert.Equal(2, _log.Count);
+        Assert.Equal("\t\t\t=== MESSENGER PrintEventTable ===", Logged[0].Text);
+        Assert.Equal(2, Logged.Count);
     }
 }
