@@ -62,7 +62,7 @@ internal class GameWorld : IDisposable
 
     public RavoUserDataModel M => C.GetUserData();
 
-    public RavoGameDataHelper T => RavoGameDataController.CurrentTables!;
+    public RavoGameDataHelper T => RavoGameDataController.CurrentTables;
 
     public long Now => TimeUtils.GetCurrentUTSeconds();
 

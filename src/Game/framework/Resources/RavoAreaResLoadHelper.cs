@@ -52,7 +52,7 @@ public sealed class RavoAreaResLoadHelper : Singleton<RavoAreaResLoadHelper>
 
     private static int AreaOf(int index)
     {
-        var row = RavoGameDataController.CurrentTables != null ? RavoGameDataController.Instance.GetRavoIdentifierData(index) : null;
+        var row = RavoGameDataController.HasCurrentTables ? RavoGameDataController.Instance.GetRavoIdentifierData(index) : null;
         // Five markets to a continent, as the identity table has it; stands in before the tables are loaded.
         return row?.AreaIndex ?? (index - 1) / 5;
     }

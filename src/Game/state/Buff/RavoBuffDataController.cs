@@ -126,7 +126,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
         if (!mBuffDataHelper.IsLoaded) return;
         var record = GetBuffCommonData();
         var tables = RavoStateTables.Tables;
-        if (tables == null || !tables.SkillLevelDataList.TryGetValue(id, out var levels)) return;
+        if (!tables.SkillLevelDataList.TryGetValue(id, out var levels)) return;
         if (level > levels.Count - 1 || level < 0) return;
         var buff = record.GetSkillBuffData(id);
         var old = buff.Level;

@@ -33,7 +33,6 @@ public sealed class RavoSkillBuffData : RavoBuffBaseData
         ID = id;
         Level = level;
         var tables = RavoStateTables.Tables;
-        if (tables == null) return;
         RavoSkillLevelData? row = null;
         if (tables.SkillLevelDataList.TryGetValue(id, out var levels) && level >= 0 && level < levels.Count) row = levels[level];
         if (row != null) SkillBaseData.Factor = row.ParamX;

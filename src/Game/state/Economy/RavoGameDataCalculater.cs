@@ -49,8 +49,8 @@ public static class RavoGameDataCalculater
     public static double CalculateManagerCost(ManagerType type)
     {
         var managers = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel;
-        var rows = RavoStateTables.Tables?.ManagerCostDataList;
-        if (managers == null || rows == null) return 0;
+        var rows = RavoStateTables.Tables.ManagerCostDataList;
+        if (managers == null || !RavoStateTables.HasTables) return 0;
         int n;
         switch (type)
         {
@@ -102,9 +102,9 @@ public static class RavoGameDataCalculater
     /// <summary>The current market's price multiplier.</summary>
     public static double GetDifficulty()
     {
-        var rows = RavoStateTables.Tables?.DifficultyDataList;
+        var rows = RavoStateTables.Tables.DifficultyDataList;
         var index = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
-        if (rows == null || index < 1 || index > rows.Count) return 1;
+        if (index < 1 || index > rows.Count) return 1;
         return rows[index - 1].Difficulty;
     }
 

@@ -24,7 +24,7 @@ public sealed class RavoCustomerDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        CustomerData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA, RavoGameDataController.CurrentTables?.CustomerDataList, r => r.CustomerLevel,
+        CustomerData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERDATA, RavoGameDataController.CurrentTables.CustomerDataList, r => r.CustomerLevel,
             () => new RavoCustomerData { CustomerLevel = 1 }, "checkout");
         CustomerStoreCashList = LoadOr(Key(RavoUserDataKey.RAVO_USERDATA_KEY_CUSTOMERSOTRECASH), () => new List<double>());
     }

@@ -27,7 +27,7 @@ public sealed class RavoElevatorDataModel : RavoMainData
     /// <inheritdoc />
     public override void Load()
     {
-        ElevatorData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA, RavoGameDataController.CurrentTables?.ElevatorDataList, r => r.ElevatorLevel,
+        ElevatorData = LoadLevelRow(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORDATA, RavoGameDataController.CurrentTables.ElevatorDataList, r => r.ElevatorLevel,
             () => new RavoElevatorData { ElevatorLevel = 1 }, "elevator");
         ElevatorStoreCash = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORSTORECASH), 0d);
         ElevatorStoringCash = File.Load(Key(RavoUserDataKey.RAVO_USERDATA_KEY_ELEVATORSTORINGCASH), 0d);

@@ -29,14 +29,14 @@ public abstract class RavoMainData : RavoSaveableData
     /// level outside the table is replaced by the nearest real level; <paramref name="station"/> names the station in
     /// the log.
     /// </summary>
-    protected T LoadLevelRow<T>(string constant, List<T>? table, Func<T, int> level, Func<T> empty, string station) where T : class
+    protected T LoadLevelRow<T>(string constant, List<T> table, Func<T, int> level, Func<T> empty, string station) where T : class
     {
-        var first = table?.FirstOrDefault();
+        var first = table.FirstOrDefault();
         var stored = File.Load<T?>(Key(constant), null);
         if (stored == null && first == null)
             Log.Once(LogLevel.Error, station + "-no-row", station + " table has no rows; the " + station + " starts at an empty level 1");
         var row = stored ?? first ?? empty();
-        if (stored != null && table is { Count: > 0 } && (level(stored) < 1 || level(stored) > table.Count))
+        if (stored != null && table.Count > 0 && (level(stored) < 1 || level(stored) > table.Count))
         {
             // A damaged or hand-edited level would index past the table later; the nearest real level stands in.
             Log.Once(LogLevel.Warning, station + "-clamp:" + mDataIndex, "market " + mDataIndex + ": saved " + station + " level " + level(stored) + " clamped to the table");

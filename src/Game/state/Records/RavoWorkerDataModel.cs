@@ -72,13 +72,13 @@ public sealed class RavoWorkerDataModel : RavoMainData
     /// <summary>Only the saved level of each floor counts: each row is replaced by the table's row of that level.</summary>
     private List<RavoWorkerData> RefreshFloorRows(List<RavoWorkerData> stored)
     {
-        var floors = RavoGameDataController.CurrentTables?.WorkerDataList;
+        var floors = RavoGameDataController.CurrentTables.WorkerDataList;
         var rows = new List<RavoWorkerData>(stored.Count);
         var clamped = false;
         for (var i = 0; i < stored.Count; i++)
         {
             // A damaged or hand-edited file may hold more floors than a market has, or levels the table does not reach.
-            if (i >= MaxFloors || floors == null || !floors.TryGetValue(i, out var levels) || levels.Count == 0)
+            if (i >= MaxFloors || !floors.TryGetValue(i, out var levels) || levels.Count == 0)
             {
                 clamped = true;
                 break;

@@ -11,24 +11,35 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Seconds of real time between two saves while playing, so a crash loses at most this much.</summary>
     public const float AutoSaveSeconds = 60f;
 
-    private RavoGameDataHelper? mGameData;
+    private RavoGameDataHelper mGameData = new();
+    private bool _hasTables;
     private bool _userDataReady;
     private Routine? _autoSave;
 
     /// <summary>Raised on every pause and resume once loading has finished.</summary>
     public event Action<bool>? OnApplicationPauseAction;
 
-    /// <summary>The tables of the running game, or null before start-up (no runtime, or not created yet).</summary>
-    public static RavoGameDataHelper? CurrentTables => HasInstance ? Instance.mGameData : null;
+    /// <summary>The tables of the running game; an empty set before start-up makes them (see <see cref="HasCurrentTables"/>).</summary>
+    public static RavoGameDataHelper CurrentTables => HasInstance ? Instance.mGameData : Game.GameRoot.Scoped<RavoGameDataHelper>();
+
+    /// <summary>True once start-up (or a test) has given the running game its table set; the rows arrive while it loads.</summary>
+    public static bool HasCurrentTables => HasInstance && Instance._hasTables;
+
+    /// <summary>True once <see cref="Init"/> (or a test) has made the table set; before that the tables read empty.</summary>
+    public bool HasTables => _hasTables;
 
     /// <summary>True once the start-up chain has loaded the tables and the user data.</summary>
     public bool IsReady => _userDataReady;
 
-    /// <summary>The tables (null before <see cref="Init"/>).</summary>
-    public RavoGameDataHelper? GetGameData() => mGameData;
+    /// <summary>The tables; empty before <see cref="Init"/>.</summary>
+    public RavoGameDataHelper GetGameData() => mGameData;
 
     // Lets tests hand in tables loaded on their own, without the user data.
-    internal void SetGameData(RavoGameDataHelper data) => mGameData = data;
+    internal void SetGameData(RavoGameDataHelper data)
+    {
+        mGameData = data;
+        _hasTables = true;
+    }
 
     /// <summary>The start-up chain: tables, user data, offline time, manager skills, ad boosts, manager pools; then <paramref name="afterInit"/>.</summary>
     public void Init(Action? afterInit)
@@ -36,6 +47,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         NumberUnit.InitSuffixes();
         SpriteLoadHelper.Init();
         mGameData = new RavoGameDataHelper();
+        _hasTables = true;
         mGameData.Init();
         StartRoutine(mGameData.AsyncLoadData(() => AfterTablesLoaded(afterInit)));
     }
@@ -48,7 +60,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         RavoOfflineTimeController.Instance.InitOfflineTime();
         users.GetUserData()!.ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData()!.InitAllBoost(this);
-        mGameData!.InitManagerData();
+        mGameData.InitManagerData();
         _userDataReady = true;
 
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
@@ -61,7 +73,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Rebuilds the data after the current market changed: fresh roster, the new market's records, its manager skills and pools.</summary>
     public void ReinitUserData()
     {
-        if (mGameData == null) return;
+        if (!_hasTables) return;
         mGameData.ReInit();
         RavoUserDataController.Instance.ReinitUserData();
         LoadMarketResources();
@@ -80,7 +92,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Refreshes the roster and the pools after the user data's prestige.</summary>
     public void DoPrestige()
     {
-        if (mGameData == null) return;
+        if (!_hasTables) return;
         mGameData.ReInit();
         mGameData.InitManagerData();
     }
@@ -88,7 +100,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>The localised text of a key, with each backslash-n turned into a line break; unknown keys give "Unknown Localization key!".</summary>
     public string GetLocalizationText(string? key)
     {
-        if (key == null || mGameData == null || !mGameData.LocalizationList.TryGetValue(key, out var text)) return UnknownKeyText;
+        if (key == null || !mGameData.LocalizationList.TryGetValue(key, out var text)) return UnknownKeyText;
         return text.Replace("\\n", "\n");
     }
 
@@ -96,20 +108,20 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     public int GetFactorData(int index)
     {
         if (index > RavoUserCommonDataModel.MarketCount) return 1;
-        var rows = mGameData?.FactorDataList;
-        return rows != null && index >= 1 && index <= rows.Count ? rows[index - 1].Factor : 1;
+        var rows = mGameData.FactorDataList;
+        return index >= 1 && index <= rows.Count ? rows[index - 1].Factor : 1;
     }
 
     /// <summary>The factor row of a market at a prestige level, or null.</summary>
     public RavoFactorData? GetRavoFactorData(int index, int prestigeLevel) =>
-        mGameData?.FactorDataList.FirstOrDefault(r => r.Index == index && r.PrestigeLevel == prestigeLevel);
+        mGameData.FactorDataList.FirstOrDefault(r => r.Index == index && r.PrestigeLevel == prestigeLevel);
 
     /// <summary>A new list of the identifier rows of a continent, in table order.</summary>
     public List<RavoIdentifierData> GetRavoIdentifierDataList(int areaIndex) =>
-        mGameData?.IdentifierDataList.Where(r => r.AreaIndex == areaIndex).ToList() ?? new List<RavoIdentifierData>();
+        mGameData.IdentifierDataList.Where(r => r.AreaIndex == areaIndex).ToList();
 
     /// <summary>The identifier row of a market, or null.</summary>
-    public RavoIdentifierData? GetRavoIdentifierData(int index) => mGameData?.IdentifierDataList.FirstOrDefault(r => r.Index == index);
+    public RavoIdentifierData? GetRavoIdentifierData(int index) => mGameData.IdentifierDataList.FirstOrDefault(r => r.Index == index);
 
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)

@@ -43,8 +43,8 @@ public sealed class RavoRewardTaskController : Singleton<RavoRewardTaskControlle
     {
         var r = Record;
         var m = RavoUserDataController.Instance.GetUserData();
-        var rows = RavoStateTables.Tables?.RewardTaskDataList;
-        if (r == null || m == null || rows == null) return;
+        var rows = RavoStateTables.Tables.RewardTaskDataList;
+        if (r == null || m == null) return;
         var i = r.CurrentTaskIndex;
         if (i < 0 || i >= rows.Count) return;
         var row = rows[i];

@@ -12,7 +12,7 @@ public sealed partial class RavoUserDataController
     {
         var m = GetUserData()?.ManagerDataModel;
         var tables = RavoStateTables.Tables;
-        if (m == null || tables == null) return -1;
+        if (m == null || !RavoStateTables.HasTables) return -1;
         List<RavoManagerData> hired, man, woman;
         int n;
         switch (managerType)

@@ -108,15 +108,15 @@ public sealed partial class RavoUserDataController
     private bool CustomerBelowTop()
     {
         var row = GetUserData()?.CustomerDataModel.CustomerData;
-        var rows = RavoStateTables.Tables?.CustomerDataList;
-        return row != null && rows != null && rows.Count > 0 && row.CustomerLevel < rows[^1].CustomerLevel;
+        var rows = RavoStateTables.Tables.CustomerDataList;
+        return row != null && rows.Count > 0 && row.CustomerLevel < rows[^1].CustomerLevel;
     }
 
     private bool ElevatorBelowTop()
     {
         var row = GetUserData()?.ElevatorDataModel.ElevatorData;
-        var rows = RavoStateTables.Tables?.ElevatorDataList;
-        return row != null && rows != null && rows.Count > 0 && row.ElevatorLevel < rows[^1].ElevatorLevel;
+        var rows = RavoStateTables.Tables.ElevatorDataList;
+        return row != null && rows.Count > 0 && row.ElevatorLevel < rows[^1].ElevatorLevel;
     }
 
     /// <summary>Gate 1: no upgrade offer pending.</summary>
@@ -127,7 +127,7 @@ public sealed partial class RavoUserDataController
     }
 
     /// <summary>Gate 2: records and tables loaded, and the checkout or the elevator below its top level.</summary>
-    public bool CanUpgradeAdsShow2() => GetUserData() != null && RavoStateTables.Tables != null && (CustomerBelowTop() || ElevatorBelowTop());
+    public bool CanUpgradeAdsShow2() => GetUserData() != null && RavoStateTables.HasTables && (CustomerBelowTop() || ElevatorBelowTop());
 
     /// <summary>Gate 3: at least 20 levels bought since the last offer.</summary>
     public bool CanUpgradeAdsShow3() => (GetUserCommonData()?.AdsShowDataModel.UpgradeLevel ?? 0) >= 20;

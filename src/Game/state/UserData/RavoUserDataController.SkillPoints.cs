@@ -57,7 +57,7 @@ public sealed partial class RavoUserDataController
     private RavoMergeData? MergeRow(int index, int level)
     {
         var tables = RavoStateTables.Tables;
-        if (tables == null || !tables.MergeDataDict.TryGetValue(index + 1, out var rows) || level < 1 || level > rows.Count) return null;
+        if (!tables.MergeDataDict.TryGetValue(index + 1, out var rows) || level < 1 || level > rows.Count) return null;
         return rows[level - 1];
     }
 

@@ -114,7 +114,7 @@ public sealed partial class RavoUserDataController
     {
         var m = GetUserData();
         var tables = RavoStateTables.Tables;
-        if (m == null || tables == null) return;
+        if (m == null || !RavoStateTables.HasTables) return;
         var i = layer - 1;
         var floors = m.WorkerDataModle.WorkerDataList;
         if (i < 0 || i >= floors.Count || !tables.WorkerDataList.TryGetValue(i, out var rows))
@@ -140,8 +140,8 @@ public sealed partial class RavoUserDataController
     public void ElevatorUpgrade(int upgradeNum)
     {
         var m = GetUserData();
-        var rows = RavoStateTables.Tables?.ElevatorDataList;
-        if (m == null || rows == null) return;
+        var rows = RavoStateTables.Tables.ElevatorDataList;
+        if (m == null || !RavoStateTables.HasTables) return;
         var old = m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1;
         var at = old + upgradeNum - 1;
         if (at < 0 || at >= rows.Count)
@@ -160,8 +160,8 @@ public sealed partial class RavoUserDataController
     public void CustomerUpgrade(int upgradeNum)
     {
         var m = GetUserData();
-        var rows = RavoStateTables.Tables?.CustomerDataList;
-        if (m == null || rows == null) return;
+        var rows = RavoStateTables.Tables.CustomerDataList;
+        if (m == null || !RavoStateTables.HasTables) return;
         var old = m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1;
         var at = old + upgradeNum - 1;
         if (at < 0 || at >= rows.Count)

@@ -213,7 +213,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         var text = RavoGameDataController.Instance.GetLocalizationText(row.Tip);
         if (!row.FormatsMergeProfit) return text;
-        var list = RavoGameDataController.CurrentTables?.MergeDataDict.GetValueOrDefault(1);
+        var list = RavoGameDataController.CurrentTables.MergeDataDict.GetValueOrDefault(1);
         var p = list is { Count: > 1 } ? list[1].ProfitCoefficient : 1d;
         try
         {

@@ -148,7 +148,7 @@ public sealed class RavoManagerView : Behaviour
     {
         var t = RavoStateTables.Tables;
         var mm = C.GetUserData()?.ManagerDataModel;
-        if (t == null || mm == null) return false;
+        if (mm == null) return false;
         var (n, pools) = HireManagerType switch
         {
             ManagerType.Worker => (mm.HiredWorkerManagerNum, t.WorkerManManagerList.Count + t.WorkerWomanManagerList.Count),

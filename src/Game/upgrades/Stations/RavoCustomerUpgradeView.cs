@@ -44,17 +44,17 @@ public sealed class RavoCustomerUpgradeView : RavoAdStationUpgradeView
     /// <inheritdoc />
     protected override string RatioText(int milestoneLevel)
     {
-        var rows = RavoStateTables.Tables?.CustomerDataList;
-        var n = rows != null && milestoneLevel >= 1 && milestoneLevel <= rows.Count ? rows[milestoneLevel - 1].CustomersNum : 0;
+        var rows = RavoStateTables.Tables.CustomerDataList;
+        var n = milestoneLevel >= 1 && milestoneLevel <= rows.Count ? rows[milestoneLevel - 1].CustomersNum : 0;
         return (n * 100).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     /// <inheritdoc />
     public override void InitViewValue()
     {
-        var rows = RavoStateTables.Tables?.CustomerDataList;
+        var rows = RavoStateTables.Tables.CustomerDataList;
         var level = CurrentLevel;
-        if (rows == null || level < 1 || level > rows.Count) return;
+        if (level < 1 || level > rows.Count) return;
         var now = rows[level - 1];
         var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
         var m = mManagerData;

@@ -43,9 +43,9 @@ public sealed class RavoElevatorUpgradeView : RavoAdStationUpgradeView
     /// <inheritdoc />
     public override void InitViewValue()
     {
-        var rows = RavoStateTables.Tables?.ElevatorDataList;
+        var rows = RavoStateTables.Tables.ElevatorDataList;
         var level = CurrentLevel;
-        if (rows == null || level < 1 || level > rows.Count) return;
+        if (level < 1 || level > rows.Count) return;
         var now = rows[level - 1];
         var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
         var m = mManagerData;

@@ -21,7 +21,7 @@ public sealed class RavoUpgradeTipView : Behaviour
             UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE);
         });
         var t = RavoStateTables.Tables;
-        if (t == null || m_TipItemContent == null || m_TipItemTemplate == null) return;
+        if (!RavoStateTables.HasTables || m_TipItemContent == null || m_TipItemTemplate == null) return;
         var station = type switch
         {
             TypeOfUpgradeTip.Customer => ManagerType.Customer,

@@ -122,7 +122,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
     private RavoWorkerData? Row(int level)
     {
         var t = RavoStateTables.Tables;
-        if (t == null || !t.WorkerDataList.TryGetValue(mCurrentWorkerLayer - 1, out var rows) || level < 1 || level > rows.Count) return null;
+        if (!t.WorkerDataList.TryGetValue(mCurrentWorkerLayer - 1, out var rows) || level < 1 || level > rows.Count) return null;
         return rows[level - 1];
     }
 

@@ -30,7 +30,6 @@ public static class UpgradePricing
     public static int TableLength(ManagerType type, int layer)
     {
         var t = RavoStateTables.Tables;
-        if (t == null) return 0;
         return type switch
         {
             ManagerType.Customer => t.CustomerDataList.Count,
@@ -43,7 +42,7 @@ public static class UpgradePricing
     public static double Cost(ManagerType type, int layer, int level, RavoManagerData? manager)
     {
         var t = RavoStateTables.Tables;
-        if (t == null || level < 1 || level > TableLength(type, layer)) return 0;
+        if (level < 1 || level > TableLength(type, layer)) return 0;
         return type switch
         {
             ManagerType.Customer => t.CustomerDataList[level - 1].GetUpgradeCost(manager) * RavoGameDataCalculater.GetDifficulty(),
@@ -98,7 +97,7 @@ public static class UpgradePricing
     public static bool IsMilestone(ManagerType type, int layer, int level)
     {
         var t = RavoStateTables.Tables;
-        if (t == null || level < 1 || level > TableLength(type, layer)) return false;
+        if (level < 1 || level > TableLength(type, layer)) return false;
         return type switch
         {
             ManagerType.Customer => t.CustomerDataList[level - 1].BoostCash,

@@ -44,7 +44,7 @@ public sealed class RavoQuestWidgetView : Behaviour
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
     private static RavoRewardTaskDataModel? Record => Users.GetUserData()?.RewardTaskDataModel;
-    private static List<RavoRewardTaskData> Rows => RavoGameDataController.CurrentTables?.RewardTaskDataList ?? new List<RavoRewardTaskData>();
+    private static List<RavoRewardTaskData> Rows => RavoGameDataController.CurrentTables.RewardTaskDataList;
 
     private Func<RectTransform?>? _guideTarget;
 

@@ -161,8 +161,8 @@ public sealed class RavoCustomer : RavoBaseProducer
         MoveTime = 20f / walk;
         LoadAmountPerSecond = row.GetShoppingSpeed(manager);
         Capacity = row.GetBuyPerCustomer(manager) / (IsDestroy ? 5 : 1);
-        var rows = RavoStateTables.Tables?.CustomerDataList;
-        var baseRate = rows is { Count: > 0 } && rows[0].CustomerWalkingSpeedRate > 0 ? rows[0].CustomerWalkingSpeedRate : walk;
+        var rows = RavoStateTables.Tables.CustomerDataList;
+        var baseRate = rows.Count > 0 && rows[0].CustomerWalkingSpeedRate > 0 ? rows[0].CustomerWalkingSpeedRate : walk;
         mWalkAnimRate = walk / baseRate;
         mIdleAnimRate = manager is { isSkillOn: true, SkillEffectId: (int)ManagerEffectName.CustomerLoadingSpeed }
             ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.CustomerLoadingSpeed)
@@ -282,9 +282,9 @@ public sealed class RavoCustomer : RavoBaseProducer
     private void ChooseAvatar()
     {
         int number;
-        var pool = RavoStateTables.Tables?.CustomerIndexList;
+        var pool = RavoStateTables.Tables.CustomerIndexList;
         _tookFromPool = false;
-        if (!IsDestroy && pool is { Count: > 0 })
+        if (!IsDestroy && pool.Count > 0)
         {
             var k = Dice.Next(pool.Count);
             number = pool[k];
@@ -547,7 +547,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             _CustomerView?.RemoveCustomer(this);
             return;
         }
-        if (_tookFromPool) RavoStateTables.Tables?.CustomerIndexList.Add(m_CurCustomerIndex);
+        if (_tookFromPool && RavoStateTables.HasTables) RavoStateTables.Tables.CustomerIndexList.Add(m_CurCustomerIndex);
         _tookFromPool = false;
         Play(WalkAnim, mWalkAnimRate);
         GameObject.SetActive(false);

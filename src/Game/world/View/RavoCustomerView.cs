@@ -155,8 +155,8 @@ public sealed class RavoCustomerView : Behaviour
 
     private static float DoorDuration(RavoCustomerData row)
     {
-        var rows = RavoStateTables.Tables?.CustomerDataList;
-        var baseRate = rows is { Count: > 0 } ? rows[0].CustomerWalkingSpeedRate : 1f;
+        var rows = RavoStateTables.Tables.CustomerDataList;
+        var baseRate = rows.Count > 0 ? rows[0].CustomerWalkingSpeedRate : 1f;
         var ratio = row.GetCustomerWalkingSpeedRate(Manager) / (baseRate > 0 ? baseRate : 1f);
         return ratio > 0 ? 0.5f / ratio : 0.5f;
     }

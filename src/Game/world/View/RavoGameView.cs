@@ -207,7 +207,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         var k = curUnlockFloor;
         var tables = RavoGameDataController.CurrentTables;
         var n = FloorViewCount;
-        if (m_WorkerGroup != null && k < n && tables != null && tables.WorkerDataList.TryGetValue(k, out var rows) && rows.Count > 0
+        if (m_WorkerGroup != null && k < n && tables.WorkerDataList.TryGetValue(k, out var rows) && rows.Count > 0
             && m_GameScrollRect != null && m_GameScrollRect.VerticalNormalizedPosition > GoDownTarget(k, n)
             && (Users.GetUserCommonData()?.GetCurrentCash() ?? 0) >= rows[0].UpgradeCost)
         {

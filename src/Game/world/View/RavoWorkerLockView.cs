@@ -162,7 +162,7 @@ public sealed class RavoWorkerLockView : Behaviour
     public static double FloorPrice(int floorIndex)
     {
         var tables = RavoGameDataController.CurrentTables;
-        return tables != null && tables.WorkerDataList.TryGetValue(floorIndex, out var rows) && rows.Count > 0 ? rows[0].UpgradeCost : 0d;
+        return tables.WorkerDataList.TryGetValue(floorIndex, out var rows) && rows.Count > 0 ? rows[0].UpgradeCost : 0d;
     }
 
     /// <summary>The analytics level of a floor: market, a dash, floor number.</summary>
@@ -325,7 +325,7 @@ public sealed class RavoWorkerLockView : Behaviour
                 }
             }
         }
-        if (model != null && tables != null && tables.WorkerDataList.TryGetValue(f, out var rows) && rows.Count > 0)
+        if (model != null && tables.WorkerDataList.TryGetValue(f, out var rows) && rows.Count > 0)
         {
             model.WorkerDataModle.WorkerDataList.Add(rows[0]);
             model.WorkerDataModle.WorkerStoreCashList.Add(0);

@@ -59,7 +59,7 @@ public static class WorldSamples
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FOURTH_100_Cash", GuideState.Complete);
         var list = m.WorkerDataModle.WorkerDataList;
-        while (list.Count < floors && tables != null && tables.WorkerDataList.TryGetValue(list.Count, out var rows) && rows.Count > 0)
+        while (list.Count < floors && tables.WorkerDataList.TryGetValue(list.Count, out var rows) && rows.Count > 0)
         {
             // Later floors start at a later level, as a player who has been at it for a while would have them.
             var level = Math.Min(rows.Count - 1, Math.Max(0, 9 - list.Count / 3));
@@ -98,8 +98,8 @@ public static class WorldSamples
     // Without the packaged texts the floors would read "Unknown Localization key!"; a sample names its goods itself.
     private static void EnsureGoodsNames()
     {
+        if (!RavoGameDataController.Instance.HasTables) return;
         var t = RavoGameDataController.Instance.GetGameData();
-        if (t == null) return;
         for (var f = 0; f < 30; f++)
         {
             var key = "Goods_Name_" + (f / 6 + f % 6 * 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -110,8 +110,8 @@ public static class WorldSamples
     // Without packaged tables (an early checkout of the game), a sample still needs rows to run on.
     private static void EnsureTables()
     {
+        if (!RavoGameDataController.Instance.HasTables) return;
         var t = RavoGameDataController.Instance.GetGameData();
-        if (t == null) return;
         if (t.WorkerDataList.Count == 0)
             for (var f = 0; f < 30; f++)
             {
@@ -221,7 +221,7 @@ public static class WorldSamples
     private static RavoWorkerData LevelOneRow(int floor)
     {
         var t = RavoGameDataController.CurrentTables;
-        if (t != null && t.WorkerDataList.TryGetValue(floor, out var rows) && rows.Count > 0) return rows[0];
+        if (t.WorkerDataList.TryGetValue(floor, out var rows) && rows.Count > 0) return rows[0];
         return new RavoWorkerData { WorkerLevel = 1, WorkerNum = 1, TrackMovementSpeedRate = 1f, CreateSpeed = 1, ItemCapacity = 1 };
     }
 

@@ -1,5 +1,6 @@
 using RavoController;
 using RavoGameData;
+using RavoView;
 
 namespace Game.Tests.State.Tables;
 
@@ -74,6 +75,28 @@ public sealed class GameDataLookupTests
         Assert.NotSame(w.Data.GetRavoIdentifierDataList(1), w.Data.GetRavoIdentifierDataList(1));
         Assert.Equal(3, w.Data.GetRavoIdentifierData(16)!.AreaIndex);
         Assert.Null(w.Data.GetRavoIdentifierData(21));
+    }
+
+    [Fact]
+    public void BeforeStartUpTheTablesReadEmptyAndTheLookupsAnswerTheirDefaults()
+    {
+        using var w = new GameWorld();
+        Assert.False(RavoGameDataController.HasCurrentTables);
+        Assert.Empty(RavoGameDataController.CurrentTables.WorkerDataList);
+        Assert.False(w.Data.HasTables);
+        Assert.Same(RavoGameDataController.CurrentTables, w.Data.GetGameData());
+        Assert.Equal(1, w.Data.GetFactorData(1));
+        Assert.Null(w.Data.GetRavoFactorData(1, 0));
+        Assert.Empty(w.Data.GetRavoIdentifierDataList(0));
+        Assert.Null(w.Data.GetRavoIdentifierData(1));
+        Assert.Equal(RavoGameDataController.UnknownKeyText, w.Data.GetLocalizationText("MapArea_Africa"));
+        Assert.Equal(-1, w.C.HireManager(ManagerType.Worker, true));
+        Assert.Equal(0, RavoGameDataCalculater.CalculateManagerCost(ManagerType.Worker));
+        Assert.Equal(0, UpgradePricing.Cost(ManagerType.Customer, 1, 1, null));
+
+        w.LoadTables();
+        Assert.True(RavoGameDataController.HasCurrentTables);
+        Assert.NotEmpty(RavoGameDataController.CurrentTables.WorkerDataList);
     }
 
     private sealed class ShopModel

@@ -135,7 +135,7 @@ public class HudTests
         using var g = new GameBoot();
         g.RunToMarket();
         var quest = RavoGameView.Instance.m_QuestView!;
-        var tasks = RavoGameDataController.CurrentTables!.RewardTaskDataList;
+        var tasks = RavoGameDataController.CurrentTables.RewardTaskDataList;
         Assert.NotEmpty(tasks);
         quest.GameObject.SetActive(true);
         g.Step();

@@ -79,12 +79,12 @@ public sealed class CustomerFlowTests
     {
         using var w = Market(0, 100);
         w.Assign(ManagerType.Customer);
-        var pool = RavoGameDataController.CurrentTables!.CustomerIndexList.Count;
+        var pool = RavoGameDataController.CurrentTables.CustomerIndexList.Count;
         w.C.AddBusCustomers(1);
         var bus = w.Customers.Single();
         Assert.True(bus.IsDestroy);
         Assert.Equal(2, bus.Capacity);
-        Assert.Equal(pool, RavoGameDataController.CurrentTables!.CustomerIndexList.Count);
+        Assert.Equal(pool, RavoGameDataController.CurrentTables.CustomerIndexList.Count);
         Assert.True(w.RunUntil(() => bus.State == CustomerState.GetOut, 40));
         Assert.True(w.RunUntil(() => !bus.GameObject.IsAlive, 20));
         Assert.Empty(w.Customers);
@@ -148,7 +148,7 @@ public sealed class CustomerFlowTests
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
         Assert.Equal(6, w.Customers.Count);
         Assert.All(w.Customers, c => Assert.InRange(c.m_CurCustomerIndex, 0, 4));
-        Assert.Empty(RavoGameDataController.CurrentTables!.CustomerIndexList);
+        Assert.Empty(RavoGameDataController.CurrentTables.CustomerIndexList);
     }
 
     [Theory]

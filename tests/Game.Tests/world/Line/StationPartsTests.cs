@@ -21,7 +21,7 @@ public sealed class StationPartsTests
         Assert.Equal("rv_woker_goods_box_" + suffix, g.GetGoodsBoxImgName(floor));
         Assert.Equal("rv_woker_warehouse_goods_box_" + suffix, g.GetWarehouseGoodsBoxImgName(floor));
         using var w = new WorldFixture(1);
-        RavoGameDataController.CurrentTables!.LocalizationList["Goods_Name_" + key] = "goods " + key;
+        RavoGameDataController.CurrentTables.LocalizationList["Goods_Name_" + key] = "goods " + key;
         Assert.Equal("goods " + key, g.GetGoodsName(floor));
     }
 
