@@ -4,7 +4,7 @@ namespace RavoView;
 public sealed class RavoDeliveryManager : MonoSingleton<RavoDeliveryManager>
 {
     private static Dictionary<string, RavoStoreDelivery>? Deliveries =>
-        RavoUserDataController.Instance.GetUserCommonData()?.StoreIapModel.StoreDeliveries;
+        RavoUserDataController.Instance.GetUserCommonData().StoreIapModel.StoreDeliveries;
 
     /// <summary>The local calendar day of a UTC time, as a day number.</summary>
     public static long DayOf(long utcSeconds) => DateOnly.FromDateTime(RavoStateClock.LocalDateOf(utcSeconds)).DayNumber;
@@ -56,7 +56,7 @@ public sealed class RavoDeliveryManager : MonoSingleton<RavoDeliveryManager>
         users.ChangeSuperCash(true, delivery.RewardEachDay);
         var main = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW);
         var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(main);
-        var total = users.GetUserCommonData()?.SuperCash ?? 0;
+        var total = users.GetUserCommonData().SuperCash;
         if (counter?.TxtCurrentCash != null) counter.TxtCurrentCash.Value = NumberUnit.MinifyFormat(total - delivery.RewardEachDay);
         var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, RavoGameView.Localized("Store_Tip_2"), delivery.RewardEachDay);
         // The bought-or-used popup arrives with the store; until then a tip names the delivery and the diamonds fly at once.

@@ -13,6 +13,6 @@ public sealed class RavoGameDayManager : Singleton<RavoGameDayManager>
     public void Init()
     {
         CurLogTime = TimeUtils.GetCurrentUTSeconds();
-        IsDiffentDay = RavoUserDataController.Instance.GetUserCommonData()?.IsNewDay() ?? false;
+        IsDiffentDay = RavoUserDataController.Instance.GetUserCommonData().IsNewDay();
     }
 }

@@ -15,7 +15,7 @@ public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemControl
     /// <summary>The sum of the multipliers of all running prop kinds, at least 1.</summary>
     public float GetBoostNum()
     {
-        var props = RavoUserDataController.Instance.GetUserCommonData()?.UserPropModel.UsingProps;
+        var props = RavoUserDataController.Instance.GetUserCommonData().UserPropModel.UsingProps;
         return props == null ? 1f : GetBoostNum(props.Keys.ToList());
     }
 
@@ -33,7 +33,7 @@ public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemControl
     /// <summary>Takes the offline controller's time away off every running prop, not below 0.</summary>
     public void ChangeRemainTimesAfterOffline()
     {
-        var props = RavoUserDataController.Instance.GetUserCommonData()?.UserPropModel.UsingProps;
+        var props = RavoUserDataController.Instance.GetUserCommonData().UserPropModel.UsingProps;
         if (props == null) return;
         var away = RavoOfflineTimeController.Instance.OfflineTime;
         foreach (var k in props.Keys.ToList()) props[k] = (int)Math.Max(0, props[k] - away);

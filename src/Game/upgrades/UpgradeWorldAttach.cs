@@ -30,7 +30,7 @@ public static class UpgradeWorldAttach
     {
         Done.RemoveWhere(g => !g.IsAlive);
         // Only unlocked floors carry the widgets; a floor unlocked later gets them at the next look.
-        var unlocked = RavoController.RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        var unlocked = RavoController.RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
         foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             if (floor.CurFloorIndex < unlocked && Done.Add(floor.GameObject))
                 UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130));

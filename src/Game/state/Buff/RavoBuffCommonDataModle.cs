@@ -56,7 +56,7 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
         File.Save(RavoBuffDataKey.RAVO_BUFFDATA_KEY_FIRST_GET_WATCH_BOOST_ADS_REWARD, FirstGetWatchBoostAdsReward);
     }
 
-    private static int CurrentMarketKey() => (RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1) - 1;
+    private static int CurrentMarketKey() => RavoUserDataController.Instance.GetUserCommonData().CurrentIndex - 1;
 
     /// <summary>Boost videos watched in the current market; a market never counted gets its entry at 0.</summary>
     public int GetCurMaketAdsTimes()
@@ -79,7 +79,7 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
     public void ResetCurMaketAdsTimes() => WatchBoostAdsTimes[CurrentMarketKey()] = 0;
 
     /// <summary>The account's props income rate.</summary>
-    public float GetToolsFactor() => RavoUserDataController.Instance.GetUserCommonData()?.ToolsIncomeRate ?? 1f;
+    public float GetToolsFactor() => RavoUserDataController.Instance.GetUserCommonData().ToolsIncomeRate;
 
     /// <summary>Sum of the speed factors of the cards of a station; 1 when there are none.</summary>
     public float GetCardFactor(EffectType type)

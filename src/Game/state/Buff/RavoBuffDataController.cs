@@ -30,12 +30,12 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>The research factor of a skill type for a target (1 without research).</summary>
     public float GetSkillFactor(SkillType type, object? param = null) => GetBuffCommonData().GetSkillFactor(type, param);
 
-    private static RavoUserCommonDataModel? Account => RavoUserDataController.Instance.GetUserCommonData();
+    private static RavoUserCommonDataModel Account => RavoUserDataController.Instance.GetUserCommonData();
 
     private static RavoBaseData? BaseOf(int index) =>
         Account is { } a && a.BaseDataList.TryGetValue(index, out var b) ? b : null;
 
-    private static int CurrentIndex => Account?.CurrentIndex ?? 1;
+    private static int CurrentIndex => Account.CurrentIndex;
 
     /// <summary>The current market's prestige factor.</summary>
     public int GetPrestigeFactor() => GetPrestigeFactor(CurrentIndex);
@@ -69,7 +69,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>The income factor of the merge item active on a floor (0-based) of the current market; 1 when none.</summary>
     public double GetMergeFactor(int index)
     {
-        var list = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle?.MergeDataList;
+        var list = RavoUserDataController.Instance.GetUserData().WorkerDataModle.MergeDataList;
         if (list == null || index < 0 || index >= list.Count) return 1;
         return list[index]?.ProfitCoefficient ?? 1;
     }
@@ -81,7 +81,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     public float GetIapIdleCashFactor() => GetBuffCommonData().IapBuffData.GetIdleCashFactor();
 
     /// <summary>The running props' income multiplier.</summary>
-    public float GetToolsFactor() => Account?.ToolsIncomeRate ?? 1f;
+    public float GetToolsFactor() => Account.ToolsIncomeRate;
 
     /// <summary>The invite factor.</summary>
     public float GetInviteFactor() => GetBuffCommonData().InviteBuffData.GetFactor();
@@ -96,7 +96,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     public float GetSkillIncomeFactor(int index) =>
         GetSkillFactor(SkillType.OneMarketIncome, index) * GetSkillFactor(SkillType.OneLandIncome, index) * GetSkillFactor(SkillType.AllMarketIncome);
 
-    private static bool Subscribed => Account?.SubscribeModel.IsSubscription ?? false;
+    private static bool Subscribed => Account.SubscribeModel.IsSubscription;
 
     /// <summary>The subscription's idle-income factor.</summary>
     public float GetSubscribeIdleCashFactor() => Subscribed ? 1.5f : 1f;

@@ -12,8 +12,8 @@ public sealed class RavoIapBuffData : RavoBuffBaseData
     public override float GetFactor() => 1f;
 
     /// <summary>The store's income multiplier.</summary>
-    public float GetCashFactor() => RavoUserDataController.Instance.GetUserCommonData()?.StoreIapModel.IncomeOfferMul ?? 1;
+    public float GetCashFactor() => RavoUserDataController.Instance.GetUserCommonData().StoreIapModel.IncomeOfferMul;
 
     /// <summary>The store's idle-income multiplier.</summary>
-    public float GetIdleCashFactor() => RavoUserDataController.Instance.GetUserCommonData()?.StoreIapModel.IdleCashOfferMul ?? 1;
+    public float GetIdleCashFactor() => RavoUserDataController.Instance.GetUserCommonData().StoreIapModel.IdleCashOfferMul;
 }

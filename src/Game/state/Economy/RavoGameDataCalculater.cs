@@ -9,7 +9,6 @@ public static class RavoGameDataCalculater
         var c = RavoUserDataController.Instance;
         var a = c.GetUserCommonData();
         var m = c.GetUserData();
-        if (a == null || m == null) return;
         var managers = m.ManagerDataModel;
         var floors = m.WorkerDataModle.WorkerDataList;
         var buff = RavoBuffDataController.Instance;
@@ -41,16 +40,16 @@ public static class RavoGameDataCalculater
         var idle = double.IsFinite(checkout) && checkout > 0 ? checkout / 10 : 0;
         m.CashData.IdleCash = idle;
         var b = a.GetCurrentBaseData();
-        if (b != null) b.IdleCash = idle;
+        b.IdleCash = idle;
         m.CashData.IdleCash *= buff.GetAllIdleCashFactor();
     }
 
     /// <summary>Price of the next hire of a station: the cost row of its hire count, times the hire-cost research factor; unavailable (infinite) past the table's end.</summary>
     public static double CalculateManagerCost(ManagerType type)
     {
-        var managers = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel;
+        var managers = RavoUserDataController.Instance.GetUserData().ManagerDataModel;
         var rows = RavoStateTables.Tables.ManagerCostDataList;
-        if (managers == null || !RavoStateTables.HasTables) return 0;
+        if (!RavoStateTables.HasTables) return 0;
         int n;
         switch (type)
         {
@@ -88,8 +87,7 @@ public static class RavoGameDataCalculater
     /// <summary>Managers of a station that the current market owns (benched and assigned).</summary>
     public static int GetManagerNum(ManagerType type)
     {
-        var m = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel;
-        if (m == null) return 0;
+        var m = RavoUserDataController.Instance.GetUserData().ManagerDataModel;
         return type switch
         {
             ManagerType.Worker => m.HiredWorkerManagerData.Count + m.AssignWorkerManagerDataList.Values.Count(x => x != null),
@@ -103,7 +101,7 @@ public static class RavoGameDataCalculater
     public static double GetDifficulty()
     {
         var rows = RavoStateTables.Tables.DifficultyDataList;
-        var index = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        var index = RavoUserDataController.Instance.GetUserCommonData().CurrentIndex;
         if (index < 1 || index > rows.Count) return 1;
         return rows[index - 1].Difficulty;
     }
@@ -120,7 +118,7 @@ public static class RavoGameDataCalculater
     /// <summary>Seconds the current market needs to earn an amount at its boosted idle income.</summary>
     public static double TimeToGainCashForUnlocking(double cost)
     {
-        var idle = RavoUserDataController.Instance.GetUserData()?.CashData.IdleCash ?? 0;
+        var idle = RavoUserDataController.Instance.GetUserData().CashData.IdleCash;
         return cost / idle;
     }
 
@@ -128,7 +126,6 @@ public static class RavoGameDataCalculater
     public static double RelevantGainPerSecond()
     {
         var a = RavoUserDataController.Instance.GetUserCommonData();
-        if (a == null) return 0;
         double sum = 0;
         foreach (var b in a.BaseDataList.Values)
             if (b.AreaIndex == a.AreaIndex)

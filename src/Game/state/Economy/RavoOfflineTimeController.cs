@@ -18,7 +18,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     /// <summary>Raised on resume for the barrier panel.</summary>
     public event Action? OnRegionTimeChange;
 
-    private static RavoUserCommonDataModel? Account => RavoUserDataController.Instance.GetUserCommonData();
+    private static RavoUserCommonDataModel Account => RavoUserDataController.Instance.GetUserCommonData();
 
     // How far each market's (and the account's) time away has been counted in this run. The game does not tick while
     // paused, so a resume credits the time since the pause; a second report of the same resume must not count it again.
@@ -42,7 +42,6 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     public void InitOfflineTime()
     {
         var a = Account;
-        if (a == null) return;
         OfflineTime = SpanAfter(a.OfflineStartTime, _accountCountedUntil);
         a.OfflineTime += OfflineTime;
         _accountCountedUntil = Math.Max(_accountCountedUntil, Now);
@@ -55,7 +54,6 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     public void InitCurrentIndexOfflineTime(bool isChangeMarket)
     {
         var a = Account;
-        if (a == null) return;
         var b = a.GetCurrentBaseData();
         if (isChangeMarket)
         {
@@ -92,7 +90,6 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private void CreditOtherMarkets(bool startRoutines)
     {
         var a = Account;
-        if (a == null) return;
         foreach (var b in a.BaseDataList.Values.ToList())
         {
             if (b.Index == a.CurrentIndex) continue;
@@ -127,7 +124,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     {
         var a = Account;
         var b = BaseOf(index);
-        if (a == null || b == null || offlineTime <= 0) return 0;
+        if (b == null || offlineTime <= 0) return 0;
         var i = b.IdleCash;
         var boost = Math.Max(0, b.BoostTime);
         double ad = RavoBuffDataController.Instance.GetADFactor(index);
@@ -151,8 +148,8 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     public void ShowOfflineReward(Action? OnCloseView)
     {
         if (RavoGuideTriggers.Ask(GuideQuestion.Guiding)) return;
-        var b = Account?.GetCurrentBaseData();
-        if (b != null && b.OfflineTime > 9 && BaseIncome + ToolsIncome > 0)
+        var b = Account.GetCurrentBaseData();
+        if (b.OfflineTime > 9 && BaseIncome + ToolsIncome > 0)
         {
             RavoOfflineRewardView.Open(OnCloseView);
             return;
@@ -165,10 +162,8 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     public void InitOfflineTimes()
     {
         var a = Account;
-        if (a == null) return;
         a.OfflineTime = 0;
         var b = a.GetCurrentBaseData();
-        if (b == null) return;
         b.OfflineTime = 0;
         b.HasIdleCash = 0;
         b.HasBoostIdleCash = 0;
@@ -179,13 +174,12 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
 
     /// <summary>Advances the current market's manager skills by its time away.</summary>
     public void ProcessManagerEffectTime() =>
-        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.ChangeAllManagerSkillEffectTime((int)Math.Min(CurentIndexOfflineTime, int.MaxValue));
+        RavoUserDataController.Instance.GetUserData().ManagerDataModel.ChangeAllManagerSkillEffectTime((int)Math.Min(CurentIndexOfflineTime, int.MaxValue));
 
     /// <summary>Takes the time away off every owned market's ad boost.</summary>
     public void ProcessBoostTime()
     {
         var a = Account;
-        if (a == null) return;
         var t = (int)Math.Min(OfflineTime, int.MaxValue);
         foreach (var b in a.BaseDataList.Values.ToList()) b.ChangeBoostTime(t);
     }

@@ -64,7 +64,7 @@ public static class RavoStationRates
         var l = row.GetLoadMax(manager);
         var v = row.GetLoadingSpeed(manager);
         var m = row.GetMovementSpeedRate(manager);
-        var f = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        var f = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
         return l / (2 * l / v + (2.0 * f + 2) / m);
     }
 

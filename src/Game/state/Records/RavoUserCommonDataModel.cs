@@ -148,7 +148,7 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
         foreach (var key in BaseDataList.Keys.ToList())
         {
             var b = BaseDataList[key];
-            if (key < 1 || key > MarketCount || b == null)
+            if (key < 1 || key > MarketCount)
             {
                 problems.Add("market record " + key);
                 BaseDataList.Remove(key);

@@ -84,7 +84,7 @@ public sealed class RavoWorkerDataModel : RavoMainData
                 break;
             }
 
-            var level = stored[i]?.WorkerLevel ?? 1;
+            var level = stored[i].WorkerLevel;
             var at = Math.Clamp(level - 1, 0, levels.Count - 1);
             if (at != level - 1) clamped = true;
             rows.Add(levels[at]);

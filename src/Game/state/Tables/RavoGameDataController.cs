@@ -58,8 +58,8 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         users.Init();
         LoadMarketResources();
         RavoOfflineTimeController.Instance.InitOfflineTime();
-        users.GetUserData()!.ManagerDataModel.InitAllManagerSkillEffect(this);
-        users.GetUserCommonData()!.InitAllBoost(this);
+        users.GetUserData().ManagerDataModel.InitAllManagerSkillEffect(this);
+        users.GetUserCommonData().InitAllBoost(this);
         mGameData.InitManagerData();
         _userDataReady = true;
 
@@ -77,14 +77,14 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         mGameData.ReInit();
         RavoUserDataController.Instance.ReinitUserData();
         LoadMarketResources();
-        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.InitAllManagerSkillEffect(this);
+        RavoUserDataController.Instance.GetUserData().ManagerDataModel.InitAllManagerSkillEffect(this);
         mGameData.InitManagerData();
     }
 
     // The current market's continent art first, then its own.
     private static void LoadMarketResources()
     {
-        var index = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        var index = RavoUserDataController.Instance.GetUserCommonData().CurrentIndex;
         RavoAreaResLoadHelper.Instance.Init(index);
         RavoCityResLoadHelper.Instance.Init(index);
     }

@@ -150,7 +150,7 @@ public sealed class RavoGameDataHelper
     }
 
     /// <summary>Removes every manager the current market owns from the roster and sorts the rest into the six pools.</summary>
-    public void InitManagerData() => InitManagerData(RavoUserDataController.Instance.GetUserData()?.ManagerDataModel);
+    public void InitManagerData() => InitManagerData(RavoUserDataController.Instance.GetUserData().ManagerDataModel);
 
     /// <summary>As <see cref="InitManagerData()"/>, for a given manager record (none: nobody is owned).</summary>
     public void InitManagerData(RavoManagerDataModel? owned)

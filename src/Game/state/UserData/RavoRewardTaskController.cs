@@ -5,7 +5,7 @@ public sealed class RavoRewardTaskController : Singleton<RavoRewardTaskControlle
 {
     private bool _subscribed;
 
-    private static RavoRewardTaskDataModel? Record => RavoUserDataController.Instance.GetUserData()?.RewardTaskDataModel;
+    private static RavoRewardTaskDataModel Record => RavoUserDataController.Instance.GetUserData().RewardTaskDataModel;
 
     /// <summary>Subscribes the counters to the user-data controller, once per run.</summary>
     public void Init()
@@ -30,7 +30,6 @@ public sealed class RavoRewardTaskController : Singleton<RavoRewardTaskControlle
     public void AddData(RewardTaskType dataType, double value)
     {
         var r = Record;
-        if (r == null) return;
         r.TasksData.TryGetValue(dataType, out var n);
         r.TasksData[dataType] = n + value;
     }
@@ -44,7 +43,6 @@ public sealed class RavoRewardTaskController : Singleton<RavoRewardTaskControlle
         var r = Record;
         var m = RavoUserDataController.Instance.GetUserData();
         var rows = RavoStateTables.Tables.RewardTaskDataList;
-        if (r == null || m == null) return;
         var i = r.CurrentTaskIndex;
         if (i < 0 || i >= rows.Count) return;
         var row = rows[i];

@@ -10,9 +10,9 @@ public sealed partial class RavoUserDataController
     /// <summary>Hires the next manager of a station into the current market; refuses (nothing debited, no event) for an unknown type, empty pools or a hire past the price table. Returns the position in the hired list, -1 when refused.</summary>
     public int HireManager(ManagerType managerType, bool isFree)
     {
-        var m = GetUserData()?.ManagerDataModel;
+        var m = GetUserData().ManagerDataModel;
         var tables = RavoStateTables.Tables;
-        if (m == null || !RavoStateTables.HasTables) return -1;
+        if (!RavoStateTables.HasTables) return -1;
         List<RavoManagerData> hired, man, woman;
         int n;
         switch (managerType)
@@ -88,8 +88,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Sells a manager from its station's bench for its price (half when <paramref name="isHalf"/>); a manager not on the bench is refused and pays nothing.</summary>
     public double DeleteManager(RavoManagerData manager, bool isHalf)
     {
-        var m = GetUserData()?.ManagerDataModel;
-        if (m == null) return 0;
+        var m = GetUserData().ManagerDataModel;
         var hired = HiredListOf(m, manager.MType);
         if (hired == null || !hired.Contains(manager))
         {
@@ -119,8 +118,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Assigns a bench manager to the checkout (the previous one goes back) or takes the checkout's manager off.</summary>
     public void ChangeCustomerManager(bool isAssign, RavoManagerData manager)
     {
-        var m = GetUserData()?.ManagerDataModel;
-        if (m == null) return;
+        var m = GetUserData().ManagerDataModel;
         var slot = m.AssignCustomerManagerData;
         if (!ChangeSlot(isAssign, manager, ManagerType.Customer, m.HiredCustomerManagerData, ref slot, "sales", out var back, out var former)) return;
         m.AssignCustomerManagerData = slot;
@@ -131,8 +129,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Assigns a bench manager to the elevator (the previous one goes back) or takes the elevator's manager off.</summary>
     public void ChangeElevatorManager(bool isAssign, RavoManagerData manager)
     {
-        var m = GetUserData()?.ManagerDataModel;
-        if (m == null) return;
+        var m = GetUserData().ManagerDataModel;
         var slot = m.AssignElevatorManagerData;
         if (!ChangeSlot(isAssign, manager, ManagerType.Elevator, m.HiredElevatorManagerData, ref slot, "elevator", out var back, out var former)) return;
         m.AssignElevatorManagerData = slot;
@@ -143,8 +140,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Assigns a bench manager to a floor (1-based; the previous one goes back) or takes the floor's manager off.</summary>
     public void ChangeWorkerManager(bool isAssign, RavoManagerData manager, int layer)
     {
-        var m = GetUserData()?.ManagerDataModel;
-        if (m == null) return;
+        var m = GetUserData().ManagerDataModel;
         var key = layer - 1;
         if (key < 0 || key >= RavoWorkerDataModel.MaxFloors)
         {

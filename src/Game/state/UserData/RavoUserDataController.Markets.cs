@@ -12,7 +12,6 @@ public sealed partial class RavoUserDataController
     public void ChangeMarketIndex(int targetIndex)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         OfflineCurrentMarket();
         a.CurrentIndex = targetIndex;
         if (a.BaseDataList.TryGetValue(targetIndex, out var target)) target.StopRunIdleCash();
@@ -21,8 +20,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Stamps the current market as left, saves, and starts its background income.</summary>
     public void OfflineCurrentMarket()
     {
-        var b = GetUserCommonData()?.GetCurrentBaseData();
-        if (b == null) return;
+        var b = GetUserCommonData().GetCurrentBaseData();
         b.OfflineStartTime = TimeUtils.GetCurrentUTSeconds();
         Save();
         b.StartRunIdleCash(RavoStateTables.Host);
@@ -33,7 +31,7 @@ public sealed partial class RavoUserDataController
     {
         var a = GetUserCommonData();
         var row = RavoStateTables.GetRavoIdentifierData(index);
-        if (a == null || row == null) return;
+        if (row == null) return;
         if (a.BaseDataList.ContainsKey(index))
         {
             Log.Error("market " + index + " is owned already");
@@ -49,16 +47,15 @@ public sealed partial class RavoUserDataController
     /// <summary>True when the current market has a prestige row for its next level.</summary>
     public bool CanPrestige()
     {
-        var b = GetUserCommonData()?.GetCurrentBaseData();
-        return b != null && RavoStateTables.GetRavoFactorData(b.Index, b.PrestigeLevel + 1) != null;
+        var b = GetUserCommonData().GetCurrentBaseData();
+        return RavoStateTables.GetRavoFactorData(b.Index, b.PrestigeLevel + 1) != null;
     }
 
     /// <summary>Applies the next prestige to the current market: pays its price, grants its diamonds, raises its factor and resets its records.</summary>
     public void DoPrestige()
     {
         var a = GetUserCommonData();
-        var b = a?.GetCurrentBaseData();
-        if (a == null || b == null) return;
+        var b = a.GetCurrentBaseData();
         var row = RavoStateTables.GetRavoFactorData(a.CurrentIndex, b.PrestigeLevel + 1);
         if (row == null)
         {
@@ -77,15 +74,14 @@ public sealed partial class RavoUserDataController
     public double GetFactor()
     {
         var a = GetUserCommonData();
-        if (a == null || a.CurrentIndex > 20) return 1;
-        return a.GetCurrentBaseData()?.Factor ?? 1;
+        if (a.CurrentIndex > 20) return 1;
+        return a.GetCurrentBaseData().Factor;
     }
 
     /// <summary>The game goes offline: stamp the account and the current market, then save.</summary>
     public void Offline()
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         var now = TimeUtils.GetCurrentUTSeconds();
         a.OfflineStartTime = now;
         a.GetCurrentBaseData().OfflineStartTime = now;

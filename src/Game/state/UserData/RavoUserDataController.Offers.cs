@@ -7,16 +7,16 @@ namespace RavoController;
 // The reward-ad tips and the free-levels offer, each behind its gates.
 public sealed partial class RavoUserDataController
 {
-    private static NuboAdDisplayConfig? AdPlaces => NuboConfigCache.Instance.RemoteConfig?.ads_display_config;
+    private static NuboAdDisplayConfig? AdPlaces => NuboConfigCache.Instance.RemoteConfig.ads_display_config;
 
-    private int FloorsUnlocked => GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+    private int FloorsUnlocked => GetUserData().WorkerDataModle.WorkerDataList.Count;
 
-    private bool MoreThanOneMarket => (GetUserCommonData()?.BaseDataList.Count ?? 0) > 1;
+    private bool MoreThanOneMarket => GetUserCommonData().BaseDataList.Count > 1;
 
     private bool FloorsEnough(NuboAdDisplayPlaceConfig place) =>
         FloorsUnlocked >= (place.effect_requirement?.level ?? 0) || MoreThanOneMarket;
 
-    private double CheckoutBuyPerCustomer() => GetUserData()?.CustomerDataModel.CustomerData?.GetBuyPerCustomer(null) ?? 0;
+    private double CheckoutBuyPerCustomer() => GetUserData().CustomerDataModel.CustomerData?.GetBuyPerCustomer(null) ?? 0;
 
     /// <summary>Offers the bus when the elevator pile is large, within the daily cap and cooldown.</summary>
     public void ShowBusAds()
@@ -24,7 +24,7 @@ public sealed partial class RavoUserDataController
         var a = GetUserCommonData();
         var m = GetUserData();
         var bus = AdPlaces?.bus;
-        if (a == null || m == null || bus == null) return;
+        if (bus == null) return;
         var ads = a.AdsShowDataModel;
         if (ads.isBusAdsShown) return;
         var per = CheckoutBuyPerCustomer();
@@ -37,9 +37,9 @@ public sealed partial class RavoUserDataController
         ads.BusAdsShowTimes += 1;
     }
 
-    private double FloorPileSum() => GetUserData()?.WorkerDataModle.WorkerStoreCashList.Sum() ?? 0;
+    private double FloorPileSum() => GetUserData().WorkerDataModle.WorkerStoreCashList.Sum();
 
-    private double ElevatorLoadMax() => GetUserData()?.ElevatorDataModel.ElevatorData?.LoadMax ?? 0;
+    private double ElevatorLoadMax() => GetUserData().ElevatorDataModel.ElevatorData?.LoadMax ?? 0;
 
     /// <summary>The floors hold the others back: the elevator could carry five times what waits on the floors.</summary>
     public bool CanShowBoostWorkerGoods() => ElevatorLoadMax() >= 5 * FloorPileSum();
@@ -52,7 +52,7 @@ public sealed partial class RavoUserDataController
     {
         var place = AdPlaces?.special_boost;
         var m = GetUserData();
-        if (place == null || m == null) return false;
+        if (place == null) return false;
         return m.ElevatorDataModel.ElevatorStoreCash >= CheckoutBuyPerCustomer() * place.rate;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class RavoUserDataController
     {
         var a = GetUserCommonData();
         var place = AdPlaces?.special_boost;
-        if (!trigger || a == null || place == null) return;
+        if (!trigger || place == null) return;
         if (HasBoostAds) return;
         var ads = a.AdsShowDataModel;
         if (TimeUtils.GetCurrentUTSeconds() - ads.BoostAdsShowLastTime < place.cooldown) return;
@@ -96,25 +96,25 @@ public sealed partial class RavoUserDataController
     public void FinishAdsBoostEffect(RewardAdsType type) => OnFinishAdsBoostEffect?.Invoke(type);
 
     /// <summary>The cash of one tap in the VIP tapping view.</summary>
-    public double GetVipEachTapCount() => (GetUserData()?.CustomerDataModel.CustomerData?.BuyPerCustomer ?? 0) / 5;
+    public double GetVipEachTapCount() => (GetUserData().CustomerDataModel.CustomerData?.BuyPerCustomer ?? 0) / 5;
 
     /// <summary>Counts checkout and elevator levels bought toward the upgrade offer.</summary>
     public void CountUpgradeLevels(int upgradeLevel)
     {
         var a = GetUserCommonData();
-        if (a != null) a.AdsShowDataModel.UpgradeLevel += upgradeLevel;
+        a.AdsShowDataModel.UpgradeLevel += upgradeLevel;
     }
 
     private bool CustomerBelowTop()
     {
-        var row = GetUserData()?.CustomerDataModel.CustomerData;
+        var row = GetUserData().CustomerDataModel.CustomerData;
         var rows = RavoStateTables.Tables.CustomerDataList;
         return row != null && rows.Count > 0 && row.CustomerLevel < rows[^1].CustomerLevel;
     }
 
     private bool ElevatorBelowTop()
     {
-        var row = GetUserData()?.ElevatorDataModel.ElevatorData;
+        var row = GetUserData().ElevatorDataModel.ElevatorData;
         var rows = RavoStateTables.Tables.ElevatorDataList;
         return row != null && rows.Count > 0 && row.ElevatorLevel < rows[^1].ElevatorLevel;
     }
@@ -122,15 +122,15 @@ public sealed partial class RavoUserDataController
     /// <summary>Gate 1: no upgrade offer pending.</summary>
     public bool CanUpgradeAdsShow1()
     {
-        var ads = GetUserCommonData()?.AdsShowDataModel;
-        return ads != null && !ads.isShown && !ads.isShownNoMoney;
+        var ads = GetUserCommonData().AdsShowDataModel;
+        return !ads.isShown && !ads.isShownNoMoney;
     }
 
     /// <summary>Gate 2: records and tables loaded, and the checkout or the elevator below its top level.</summary>
-    public bool CanUpgradeAdsShow2() => GetUserData() != null && RavoStateTables.HasTables && (CustomerBelowTop() || ElevatorBelowTop());
+    public bool CanUpgradeAdsShow2() => RavoStateTables.HasTables && (CustomerBelowTop() || ElevatorBelowTop());
 
     /// <summary>Gate 3: at least 20 levels bought since the last offer.</summary>
-    public bool CanUpgradeAdsShow3() => (GetUserCommonData()?.AdsShowDataModel.UpgradeLevel ?? 0) >= 20;
+    public bool CanUpgradeAdsShow3() => GetUserCommonData().AdsShowDataModel.UpgradeLevel >= 20;
 
     /// <summary>Gate 4: enough floors, or more than one market.</summary>
     public bool CanUpgradeAdsShow4() => AdPlaces?.after_upgrade is { } p && FloorsEnough(p);
@@ -147,8 +147,8 @@ public sealed partial class RavoUserDataController
     public void ShowUpgradeAds()
     {
         if (!CanUpgradeAdsShow1() || !CanUpgradeAdsShow2() || !CanUpgradeAdsShow3() || !CanUpgradeAdsShow4() || !CanUpgradeAdsShow5() || !CanUpgradeAdsShow6()) return;
-        var ads = GetUserCommonData()!.AdsShowDataModel;
-        var m = GetUserData()!;
+        var ads = GetUserCommonData().AdsShowDataModel;
+        var m = GetUserData();
         ManagerType station;
         if (ads.AdsShowTimes > 0)
         {
@@ -171,8 +171,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Shows the free-levels offer on a station (falling back to the other when it is at its top) and records it.</summary>
     public void ShowRealUpgradeAds(ManagerType type)
     {
-        var ads = GetUserCommonData()?.AdsShowDataModel;
-        if (ads == null) return;
+        var ads = GetUserCommonData().AdsShowDataModel;
         ManagerType station;
         if (type == ManagerType.Customer && CustomerBelowTop()) station = ManagerType.Customer;
         else if (type == ManagerType.Elevator && ElevatorBelowTop()) station = ManagerType.Elevator;
@@ -189,9 +188,9 @@ public sealed partial class RavoUserDataController
     /// <summary>Offers free levels after the cash ran out in a panel, within its own cap and cooldown.</summary>
     public void ShowUpgradeAdsNoMoney(ManagerType type)
     {
-        var ads = GetUserCommonData()?.AdsShowDataModel;
+        var ads = GetUserCommonData().AdsShowDataModel;
         var place = AdPlaces?.after_upgrade_nomoney;
-        if (ads == null || place == null) return;
+        if (place == null) return;
         if (ads.isShown || ads.isShownNoMoney) return;
         if (!FloorsEnough(place)) return;
         if (TimeUtils.GetCurrentUTSeconds() - ads.NoMoneyAdsShowLastTime < place.cooldown) return;

@@ -10,7 +10,6 @@ public sealed partial class RavoUserDataController
     public void AddUsingPropRemainTime(TypeOfProp propType, int useTime)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         var props = a.UserPropModel.UsingProps;
         if (props.TryGetValue(propType, out var left))
         {
@@ -27,7 +26,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Sets a running prop's remaining seconds.</summary>
     public void ChangeUsingPropRemainTime(TypeOfProp propType, long remainTime)
     {
-        var props = GetUserCommonData()?.UserPropModel.UsingProps;
+        var props = GetUserCommonData().UserPropModel.UsingProps;
         if (props == null || !props.ContainsKey(propType)) return;
         props[propType] = (int)Math.Clamp(remainTime, 0, int.MaxValue);
         OnPropRemainTimeChange?.Invoke(propType);
@@ -37,7 +36,7 @@ public sealed partial class RavoUserDataController
     public void RemoveUseOutProp(TypeOfProp propType)
     {
         var a = GetUserCommonData();
-        if (a == null || !a.UserPropModel.UsingProps.Remove(propType)) return;
+        if (!a.UserPropModel.UsingProps.Remove(propType)) return;
         a.ToolsIncomeRate = RavoPropsSystemController.Instance.GetBoostNum();
         ChangeIdleCash();
         OnUseOutProp?.Invoke(propType);
@@ -46,7 +45,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Adds props of a kind and duration to the stock, or takes them out.</summary>
     public void ChangeNotUsedPropCount(bool add, TypeOfProp propType, int usedTime, int ChangeNum)
     {
-        var stock = GetUserCommonData()?.UserPropModel.AllNoUsedProps;
+        var stock = GetUserCommonData().UserPropModel.AllNoUsedProps;
         if (stock == null) return;
         if (add)
         {
@@ -70,19 +69,18 @@ public sealed partial class RavoUserDataController
     }
 
     /// <summary>Adds ad-boost seconds for the current area after a video.</summary>
-    public void AddADBoostTime(long addTime, long maxTime) => AddADBoostTime(addTime, maxTime, GetUserCommonData()?.AreaIndex ?? 0);
+    public void AddADBoostTime(long addTime, long maxTime) => AddADBoostTime(addTime, maxTime, GetUserCommonData().AreaIndex);
 
     /// <summary>Adds ad-boost seconds for an area: every owned market of a complete area, else the current market when it lies in that area, else that area's owned markets.</summary>
     public void AddADBoostTime(long addTime, long maxTime, int areaIndex)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         var marketsInArea = RavoStateTables.GetRavoIdentifierDataList(areaIndex).Count;
         var owned = a.BaseDataList.Values.Where(b => b.AreaIndex == areaIndex).ToList();
         List<RavoBaseData> chosen;
         var current = a.GetCurrentBaseData();
         if (owned.Count >= marketsInArea && owned.Count > 0) chosen = owned;
-        else if (current != null && current.AreaIndex == areaIndex) chosen = new List<RavoBaseData> { current };
+        else if (current.AreaIndex == areaIndex) chosen = new List<RavoBaseData> { current };
         // A video watched for another continent boosts that continent's own markets, not the market on screen elsewhere.
         else chosen = owned;
         foreach (var b in chosen)
@@ -99,6 +97,6 @@ public sealed partial class RavoUserDataController
     /// <summary>A market's ad boost ended; the current market's income is refreshed.</summary>
     public void OnADBoostOver(int index)
     {
-        if (GetUserCommonData()?.CurrentIndex == index) ChangeIdleCash();
+        if (GetUserCommonData().CurrentIndex == index) ChangeIdleCash();
     }
 }

@@ -8,8 +8,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Adds or spends skill points of an area.</summary>
     public void ChangeSkillPoint(bool add, int index, int changeNum)
     {
-        var s = GetUserCommonData()?.SkillPointModel;
-        if (s == null) return;
+        var s = GetUserCommonData().SkillPointModel;
         s.SkillPointCount.TryGetValue(index, out var old);
         int now;
         if (add) now = old + changeNum;
@@ -27,8 +26,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Resets every research skill and gives each area its spent points back.</summary>
     public void DoResetSkillPoint()
     {
-        var s = GetUserCommonData()?.SkillPointModel;
-        if (s == null) return;
+        var s = GetUserCommonData().SkillPointModel;
         RavoBuffDataController.Instance.ResetSkillBuffData();
         var areas = s.SkillPointCount.Count;
         for (var k = 0; k < areas; k++)
@@ -42,8 +40,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Counts the skill points of an area bought with cash.</summary>
     public void ChangeCashSkillPointIndex(bool add, int index, int changeNum)
     {
-        var s = GetUserCommonData()?.SkillPointModel;
-        if (s == null) return;
+        var s = GetUserCommonData().SkillPointModel;
         s.CashSkillPointIndexDic.TryGetValue(index, out var n);
         s.CashSkillPointIndexDic[index] = add ? n + changeNum : n - changeNum;
     }
@@ -63,8 +60,8 @@ public sealed partial class RavoUserDataController
 
     private Dictionary<int, double>? MergePrices(int index)
     {
-        var w = GetUserData()?.WorkerDataModle;
-        if (w == null || index < 0) return null;
+        var w = GetUserData().WorkerDataModle;
+        if (index < 0) return null;
         // The price list is kept in memory only, one entry per floor, filled as floors are first priced.
         while (w.MergeBuyPriceList.Count <= index) w.MergeBuyPriceList.Add(new Dictionary<int, double>());
         return w.MergeBuyPriceList[index];
@@ -82,10 +79,10 @@ public sealed partial class RavoUserDataController
     /// <summary>Counts a bought merge item and raises its next price.</summary>
     public void AddBuyMergeItemNum(int index, int level)
     {
-        var w = GetUserData()?.WorkerDataModle;
+        var w = GetUserData().WorkerDataModle;
         var row = MergeRow(index, level);
         var prices = MergePrices(index);
-        if (w == null || row == null || prices == null) return;
+        if (row == null || prices == null) return;
         while (w.MergeBuyDataList.Count <= index) w.MergeBuyDataList.Add(new Dictionary<int, int>());
         var counts = w.MergeBuyDataList[index];
         if (counts.TryGetValue(level, out var n))
@@ -103,8 +100,8 @@ public sealed partial class RavoUserDataController
     /// <summary>Sets a floor's active merge level (0 or less = none) and refreshes the income.</summary>
     public void ChangMergeActiveLevel(int index, int level)
     {
-        var w = GetUserData()?.WorkerDataModle;
-        if (w == null || index < 0) return;
+        var w = GetUserData().WorkerDataModle;
+        if (index < 0) return;
         var row = level <= 0 ? null : MergeRow(index, level);
         while (w.MergeDataList.Count <= index) w.MergeDataList.Add(null);
         w.MergeDataList[index] = row;

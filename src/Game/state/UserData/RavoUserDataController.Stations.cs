@@ -13,7 +13,6 @@ public sealed partial class RavoUserDataController
     public void ChangeCash(bool add, double changeNum, int areaIndex)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         if (!double.IsFinite(changeNum))
         {
             // A broken amount would poison the balance for good; refuse it and say so.
@@ -44,7 +43,6 @@ public sealed partial class RavoUserDataController
     public void ChangeSuperCash(bool add, int changeNum)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         a.SuperCash = add ? a.SuperCash + changeNum : a.SuperCash - changeNum;
         OnSuperCashChanged?.Invoke();
     }
@@ -53,7 +51,6 @@ public sealed partial class RavoUserDataController
     public void WorkerUnlocked(int layer)
     {
         var m = GetUserData();
-        if (m == null) return;
         var e = m.ElevatorDataModel.ElevatorData;
         if (e != null)
         {
@@ -72,14 +69,13 @@ public sealed partial class RavoUserDataController
     public void ChangeUnlockBarrierWaitTime(int time)
     {
         var m = GetUserData();
-        if (m != null) m.WorkerDataModle.UnlockWaitTime = time;
+        m.WorkerDataModle.UnlockWaitTime = time;
     }
 
     /// <summary>Counts opened five-floor blocks.</summary>
     public void ChangeUnlockBarrierCount(int count)
     {
         var m = GetUserData();
-        if (m == null) return;
         m.WorkerDataModle.UnlockBarrierCount += count;
         OnWorkerBarrierUnlocked?.Invoke();
     }
@@ -88,7 +84,7 @@ public sealed partial class RavoUserDataController
     public void SetCurrentFloorWorkerStorage(int floorIndex, double currentAmount)
     {
         var m = GetUserData();
-        if (m == null || floorIndex < 0) return;
+        if (floorIndex < 0) return;
         var list = m.WorkerDataModle.WorkerStoreCashList;
         while (list.Count <= floorIndex) list.Add(0);
         list[floorIndex] = currentAmount;
@@ -101,7 +97,6 @@ public sealed partial class RavoUserDataController
     public void SetCurrentElevatorStorage(double currentAmount)
     {
         var m = GetUserData();
-        if (m == null) return;
         var old = m.ElevatorDataModel.ElevatorStoreCash;
         m.ElevatorDataModel.ElevatorStoreCash = currentAmount;
         ShowBusAds();
@@ -114,7 +109,7 @@ public sealed partial class RavoUserDataController
     {
         var m = GetUserData();
         var tables = RavoStateTables.Tables;
-        if (m == null || !RavoStateTables.HasTables) return;
+        if (!RavoStateTables.HasTables) return;
         var i = layer - 1;
         var floors = m.WorkerDataModle.WorkerDataList;
         if (i < 0 || i >= floors.Count || !tables.WorkerDataList.TryGetValue(i, out var rows))
@@ -141,7 +136,7 @@ public sealed partial class RavoUserDataController
     {
         var m = GetUserData();
         var rows = RavoStateTables.Tables.ElevatorDataList;
-        if (m == null || !RavoStateTables.HasTables) return;
+        if (!RavoStateTables.HasTables) return;
         var old = m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1;
         var at = old + upgradeNum - 1;
         if (at < 0 || at >= rows.Count)
@@ -161,7 +156,7 @@ public sealed partial class RavoUserDataController
     {
         var m = GetUserData();
         var rows = RavoStateTables.Tables.CustomerDataList;
-        if (m == null || !RavoStateTables.HasTables) return;
+        if (!RavoStateTables.HasTables) return;
         var old = m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1;
         var at = old + upgradeNum - 1;
         if (at < 0 || at >= rows.Count)
@@ -184,7 +179,7 @@ public sealed partial class RavoUserDataController
     {
         var a = GetUserCommonData();
         var m = GetUserData();
-        if (a != null && m != null && index == a.CurrentIndex) return m.WorkerDataModle.WorkerDataList.Count;
+        if (index == a.CurrentIndex) return m.WorkerDataModle.WorkerDataList.Count;
         return EasyDataHelper.Instance.GetES3Helper()
             .Load(RavoMainData.MarketKey(index, RavoUserDataKey.RAVO_USERDATA_KEY_WORKERDATA), new List<RavoWorkerData>()).Count;
     }

@@ -154,7 +154,6 @@ public sealed partial class RavoUserDataController : Singleton<RavoUserDataContr
     public void ChangeMusicState(bool isOn)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         KWSound.setMusicMute(!isOn);
         if (isOn && !a.IsMusicOn) KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
         else if (!isOn) KWSound.StopAudio(RavoAudioNames.RAVO_AUDIONAME_BGM); // the background music is the game's only music
@@ -165,7 +164,6 @@ public sealed partial class RavoUserDataController : Singleton<RavoUserDataContr
     public void ChangeSoundState(bool isOn)
     {
         var a = GetUserCommonData();
-        if (a == null) return;
         a.IsSoundOn = isOn;
         KWSound.setSoundMute(!isOn);
     }

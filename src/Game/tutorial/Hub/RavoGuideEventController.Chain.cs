@@ -272,5 +272,5 @@ public sealed partial class RavoGuideEventController
     private static bool CanPayManager(ManagerType type) =>
         CurrentCash >= Math.Max(100d, RavoGameDataCalculater.CalculateManagerCost(type));
 
-    private static double CurrentCash => RavoUserDataController.Instance.GetUserCommonData()?.GetCurrentCash() ?? 0d;
+    private static double CurrentCash => RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash();
 }

@@ -21,7 +21,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         if (layer == 1 && newLevel > 4) First100CashFinish();
     }
 
-    private static bool InMarket(int market) => RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex == market;
+    private static bool InMarket(int market) => RavoUserDataController.Instance.GetUserCommonData().CurrentIndex == market;
 
     private static Hire? HireAt(int station) => (ManagerType)station switch
     {
@@ -130,7 +130,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
     private void CashCredited()
     {
         var a = RavoUserDataController.Instance.GetUserCommonData();
-        var current = a?.GetAreaCash(a.AreaIndex) ?? 0d;
+        var current = a.GetAreaCash(a.AreaIndex);
         if (current < 100) return;
         Third100CashEarned();
         Fourth100CashEarned();

@@ -79,7 +79,7 @@ public sealed partial class RavoGuideEventController
     public void First100CashFinish()
     {
         if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FIRST_100_Cash, GuideState.Guiding)) return;
-        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList;
+        var floors = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList;
         if (floors == null || floors.Count == 0 || floors[0].WorkerLevel < 5) return;
         GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_100_Cash);
         Second100CashStart();
@@ -210,7 +210,6 @@ public sealed partial class RavoGuideEventController
     public bool CanShowUnlockMarketGuide()
     {
         var common = RavoUserDataController.Instance.GetUserCommonData();
-        if (common == null) return false;
         if (common.BaseDataList.Count >= 2)
         {
             SetState(UnlockMarket.Key, GuideState.Complete);

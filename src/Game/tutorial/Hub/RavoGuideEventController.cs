@@ -162,12 +162,12 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     // ---------------------------------------------------------------- guide states
 
     /// <summary>The stored state of a guide key; a key never stored reads as NotStart.</summary>
-    public GuideState GetState(string key) => Once?.GetGuidState(key) ?? GuideState.NotStart;
+    public GuideState GetState(string key) => Once.GetGuidState(key);
 
     /// <summary>Stores the state of a guide key in the account-wide once store.</summary>
-    public void SetState(string key, GuideState state) => Once?.SetGuidState(key, state);
+    public void SetState(string key, GuideState state) => Once.SetGuidState(key, state);
 
-    private static RavoGuideOnceDataModel? Once => RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel;
+    private static RavoGuideOnceDataModel Once => RavoUserDataController.Instance.GetUserCommonData().GuideOnceDataModel;
 
     private bool Is(string key, GuideState state) => GetState(key) == state;
 

@@ -40,8 +40,8 @@ public sealed class RavoGuideIcon : RavoGuideBase
     {
         if (GuideItemKey == null) return;
         var c = RavoUserDataController.Instance;
-        if (mIsOnce) c.GetUserCommonData()?.GuideOnceDataModel.SetGuidState(GuideItemKey, state);
-        else c.GetUserData()?.GuideDataModel.SetGuidState(GuideItemKey, state);
+        if (mIsOnce) c.GetUserCommonData().GuideOnceDataModel.SetGuidState(GuideItemKey, state);
+        else c.GetUserData().GuideDataModel.SetGuidState(GuideItemKey, state);
     }
 
     /// <inheritdoc />

@@ -85,8 +85,8 @@ public sealed class RavoGuideView : RavoGuideBase
     {
         if (GuideItemKey == null) return;
         var c = RavoUserDataController.Instance;
-        c.GetUserCommonData()?.GuideOnceDataModel.SetGuidState(GuideItemKey, state);
-        c.GetUserData()?.GuideDataModel.SetGuidState(GuideItemKey, state);
+        c.GetUserCommonData().GuideOnceDataModel.SetGuidState(GuideItemKey, state);
+        c.GetUserData().GuideDataModel.SetGuidState(GuideItemKey, state);
     }
 
     /// <inheritdoc />

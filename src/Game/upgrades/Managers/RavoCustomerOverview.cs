@@ -16,8 +16,8 @@ public sealed class RavoCustomerOverview : Behaviour
     protected override void Awake()
     {
         var m = RavoUserDataController.Instance.GetUserData();
-        mCustomerData = m?.CustomerDataModel.CustomerData;
-        mManagerData = m?.ManagerDataModel.AssignCustomerManagerData;
+        mCustomerData = m.CustomerDataModel.CustomerData;
+        mManagerData = m.ManagerDataModel.AssignCustomerManagerData;
         if (mManagerData != null) mManagerData.OnSkillEffectChange += InitView;
         InitView();
         InitManagerItem();

@@ -16,8 +16,8 @@ public sealed class RavoElevatorOverview : Behaviour
     protected override void Awake()
     {
         var m = RavoUserDataController.Instance.GetUserData();
-        mElevatorData = m?.ElevatorDataModel.ElevatorData;
-        mManagerData = m?.ManagerDataModel.AssignElevatorManagerData;
+        mElevatorData = m.ElevatorDataModel.ElevatorData;
+        mManagerData = m.ManagerDataModel.AssignElevatorManagerData;
         if (mManagerData != null) mManagerData.OnSkillEffectChange += InitView;
         InitView();
         InitManagerItem();

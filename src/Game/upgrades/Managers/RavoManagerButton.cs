@@ -41,8 +41,8 @@ public abstract class RavoManagerButton : Behaviour
     /// <summary>True once the slot's guide key has left NotStart.</summary>
     public virtual bool CanShowManager()
     {
-        var guides = RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel;
-        return guides == null || guides.GetGuidState(RevealKey) != GuideState.NotStart;
+        var guides = RavoUserDataController.Instance.GetUserCommonData().GuideOnceDataModel;
+        return guides.GetGuidState(RevealKey) != GuideState.NotStart;
     }
 
     /// <summary>Draws the slot.</summary>

@@ -80,18 +80,18 @@ public sealed class RavoManagerOverviewItem : Behaviour
         switch (mManagerType)
         {
             case ManagerType.Worker:
-                var floors = m?.WorkerDataModle.WorkerDataList;
+                var floors = m.WorkerDataModle.WorkerDataList;
                 var lv = floors != null && WorkerLayer >= 1 && WorkerLayer <= floors.Count ? floors[WorkerLayer - 1].WorkerLevel : 1;
                 text = UpgradeServices.T("Manager_Tip_4") + " " + WorkerLayer.ToString(CultureInfo.InvariantCulture) + " " + UpgradeServices.T("Manager_Tip_5") + " " +
                        lv.ToString(CultureInfo.InvariantCulture);
                 break;
             case ManagerType.Elevator:
                 text = UpgradeServices.T("Manager_Tip_3") + " " + UpgradeServices.T("Manager_Tip_5") + " " +
-                       (m?.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+                       (m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1).ToString(CultureInfo.InvariantCulture);
                 break;
             default:
                 text = UpgradeServices.T("Manager_Tip_2") + " " + UpgradeServices.T("Manager_Tip_5") + " " +
-                       (m?.CustomerDataModel.CustomerData?.CustomerLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+                       (m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1).ToString(CultureInfo.InvariantCulture);
                 break;
         }
         m_TxtType.Value = text;
@@ -109,7 +109,7 @@ public sealed class RavoManagerOverviewItem : Behaviour
         if (_totalManager != null) _totalManager.OnSkillEffectChange -= RefreshTotalCreate;
         _totalManager = mCurrentManagerData;
         if (_totalManager != null) _totalManager.OnSkillEffectChange += RefreshTotalCreate;
-        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList;
+        var floors = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList;
         mCurrentWorkerData = floors != null && WorkerLayer >= 1 && WorkerLayer <= floors.Count ? floors[WorkerLayer - 1] : null;
         m_GOTotal?.SetActive(true);
         RefreshTotalCreate();

@@ -147,8 +147,7 @@ public sealed class RavoManagerView : Behaviour
     public bool CanHireMore()
     {
         var t = RavoStateTables.Tables;
-        var mm = C.GetUserData()?.ManagerDataModel;
-        if (mm == null) return false;
+        var mm = C.GetUserData().ManagerDataModel;
         var (n, pools) = HireManagerType switch
         {
             ManagerType.Worker => (mm.HiredWorkerManagerNum, t.WorkerManManagerList.Count + t.WorkerWomanManagerList.Count),
@@ -196,8 +195,7 @@ public sealed class RavoManagerView : Behaviour
     /// <summary>Takes the live hired list of the type.</summary>
     public void GetManagerData()
     {
-        var mm = C.GetUserData()?.ManagerDataModel;
-        if (mm == null) return;
+        var mm = C.GetUserData().ManagerDataModel;
         mManagerDataList = HireManagerType switch
         {
             ManagerType.Worker => mm.HiredWorkerManagerData,

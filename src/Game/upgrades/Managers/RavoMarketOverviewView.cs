@@ -32,7 +32,6 @@ public sealed class RavoMarketOverviewView : RavoBasePopupUIView
     {
         var list = new List<RavoManagerData>();
         var m = RavoUserDataController.Instance.GetUserData();
-        if (m == null) return list;
         var mm = m.ManagerDataModel;
         if (mm.AssignCustomerManagerData != null) list.Add(mm.AssignCustomerManagerData);
         if (mm.AssignElevatorManagerData != null) list.Add(mm.AssignElevatorManagerData);

@@ -28,11 +28,8 @@ public sealed class RavoWorkerOverview : Behaviour
     protected override void Awake()
     {
         var m = RavoUserDataController.Instance.GetUserData();
-        if (m != null)
-        {
-            mWorkerDataList = m.WorkerDataModle.WorkerDataList;
-            mManagerDataList = m.ManagerDataModel.AssignWorkerManagerDataList;
-        }
+        mWorkerDataList = m.WorkerDataModle.WorkerDataList;
+        mManagerDataList = m.ManagerDataModel.AssignWorkerManagerDataList;
         for (var i = 0; i < mWorkerDataList.Count; i++)
         {
             if (ManagerOf(i) is not { } manager) continue;

@@ -44,8 +44,8 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
     /// <summary>With a pending offer for this station N is the free block; otherwise one level.</summary>
     protected override void ChooseLevelNum()
     {
-        var ads = RavoUserDataController.Instance.GetUserCommonData()?.AdsShowDataModel;
-        if (ads != null && ads.isAdsShow(StationType))
+        var ads = RavoUserDataController.Instance.GetUserCommonData().AdsShowDataModel;
+        if (ads.isAdsShow(StationType))
         {
             var n = Math.Min(FreeLevels, TableLength - CurrentLevel);
             mUpgradeLevelNum = Math.Max(n, 0);
@@ -77,7 +77,7 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
     public void OnAdsUpgradeResult(bool reward, bool shown)
     {
         var c = RavoUserDataController.Instance;
-        c.GetUserCommonData()?.AdsShowDataModel.AdsShowOver(reward);
+        c.GetUserCommonData().AdsShowDataModel.AdsShowOver(reward);
         if (reward)
         {
             UpgradeServices.Track("ads_upgrade", StationType == ManagerType.Customer ? "sale" : "elevator");

@@ -74,7 +74,7 @@ public sealed class RavoCustomerUpgradeView : RavoAdStationUpgradeView
     /// <summary>Previous station: the highest unlocked floor.</summary>
     public override void LastBtnListener()
     {
-        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        var floors = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
         if (floors > 0) OpenStation(ManagerType.Worker, floors);
         else OpenStation(ManagerType.Elevator, 0);
         ClosePanel();

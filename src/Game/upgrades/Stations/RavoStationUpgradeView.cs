@@ -241,7 +241,7 @@ public abstract class RavoStationUpgradeView : Behaviour
     {
         var reward = UpgradePricing.MilestonePayment(StationType, StationLayer, level, levels);
         if (reward <= 0) return;
-        var before = RavoUserDataController.Instance.GetUserCommonData()?.SuperCash ?? 0;
+        var before = RavoUserDataController.Instance.GetUserCommonData().SuperCash;
         RavoUserDataController.Instance.ChangeSuperCash(true, reward);
         var (text, icon) = UpgradeServices.SuperCashCounter();
         // Without the heads-up counter there is nowhere to fly to; the reward is paid all the same.

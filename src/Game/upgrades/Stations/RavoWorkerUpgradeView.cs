@@ -57,8 +57,8 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
         mHasInit = true;
         OpenCommon();
         BindBackAndTip();
-        var guides = RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel;
-        _carousel = guides == null || guides.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_100_Cash) == GuideState.Complete;
+        var guides = RavoUserDataController.Instance.GetUserCommonData().GuideOnceDataModel;
+        _carousel = guides.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_100_Cash) == GuideState.Complete;
         m_BtnLast?.GameObject.SetActive(_carousel);
         m_BtnNext?.GameObject.SetActive(_carousel);
         if (_carousel)
@@ -155,7 +155,7 @@ public sealed class RavoWorkerUpgradeView : RavoStationUpgradeView
         ShowPrice(m_TxtTotalAdd, m_TxtWorkerAdd, m_TxtWalkingSpeedAdd, m_TxtMiningSpeedAdd, m_TxtWorkerCapacityAdd);
     }
 
-    private int Floors => RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+    private int Floors => RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
 
     /// <summary>Previous station: floor f − 1 in place, or the elevator from floor 1.</summary>
     public override void LastBtnListener()

@@ -118,7 +118,6 @@ public static class UpgradePricing
     public static int CurrentPrestigeLevel()
     {
         var a = RavoUserDataController.Instance.GetUserCommonData();
-        if (a == null) return 0;
         return a.BaseDataList.TryGetValue(a.CurrentIndex, out var b) ? b.PrestigeLevel : 0;
     }
 
@@ -157,7 +156,6 @@ public static class UpgradePricing
     public static int CurrentLevel(ManagerType type, int layer)
     {
         var m = RavoUserDataController.Instance.GetUserData();
-        if (m == null) return 1;
         return type switch
         {
             ManagerType.Customer => m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1,
@@ -169,8 +167,7 @@ public static class UpgradePricing
     /// <summary>The manager assigned to a station at this moment (floor 1-based), or null.</summary>
     public static RavoManagerData? AssignedManager(ManagerType type, int layer)
     {
-        var mm = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel;
-        if (mm == null) return null;
+        var mm = RavoUserDataController.Instance.GetUserData().ManagerDataModel;
         return type switch
         {
             ManagerType.Customer => mm.AssignCustomerManagerData,
@@ -180,5 +177,5 @@ public static class UpgradePricing
     }
 
     /// <summary>Cash of the current area.</summary>
-    public static double CurrentCash() => RavoUserDataController.Instance.GetUserCommonData()?.GetCurrentCash() ?? 0;
+    public static double CurrentCash() => RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash();
 }

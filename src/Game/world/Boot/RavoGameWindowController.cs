@@ -42,7 +42,7 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
         {
             var users = RavoUserDataController.Instance;
             users.Save();
-            if (targetIndex != users.GetUserCommonData()?.CurrentIndex)
+            if (targetIndex != users.GetUserCommonData().CurrentIndex)
             {
                 users.ChangeMarketIndex(targetIndex);
                 RavoGameDataController.Instance.ReinitUserData();
@@ -57,7 +57,7 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
     {
         RavoLoadingView.Instance.ShowLoadingView();
         RavoWindowManager.ClearAllWindow();
-        RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.StopAllManagerSkillCorutine();
+        RavoUserDataController.Instance.GetUserData().ManagerDataModel.StopAllManagerSkillCorutine();
         if (m_GameViewObj != null) GameObject.DestroyImmediate(m_GameViewObj);
         m_GameViewObj = null;
         // Scaled time as the game always had it: while a tutorial step holds the time scale at 0 the rebuild waits.

@@ -109,7 +109,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         var newDay = RavoGameDayManager.Instance.IsDiffentDay;
         if (RavoSubscribeManager.CanShowSubscriptionView())
         {
-            var subscribed = common?.SubscribeModel.IsSubscription ?? false;
+            var subscribed = common.SubscribeModel.IsSubscription;
             if (newDay && subscribed)
                 RavoActionQueue.Enqueue(() => RavoSubscribeManager.Instance.GetSubscriptionReward(RavoActionQueue.Dequeue));
             else if (!subscribed)
@@ -205,7 +205,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
 
     private static void PlayBGM()
     {
-        if (RavoUserDataController.Instance.GetUserCommonData()?.IsMusicOn == true)
+        if (RavoUserDataController.Instance.GetUserCommonData().IsMusicOn)
             KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
     }
 

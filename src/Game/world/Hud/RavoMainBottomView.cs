@@ -117,7 +117,7 @@ public sealed class RavoMainBottomView : Behaviour
         m_ManagersTog?.OnClick.AddListener(OnManagerClick);
         m_MapTog?.OnClick.AddListener(OnMapClick);
         SetTabStates();
-        mRavoBaseData = Users.GetUserCommonData()?.GetCurrentBaseData();
+        mRavoBaseData = Users.GetUserCommonData().GetCurrentBaseData();
         ChangeBoostTime(mRavoBaseData?.BoostTime ?? 0);
         if (mRavoBaseData != null) mRavoBaseData.OnBoostCoroutineAction += ChangeBoostTime;
         StartRoutine(CoroutineUtil.DelayActionRealtime(1f, () => RavoGuideTriggers.ReportTabs(Parent(m_StoreTogBg), Parent(m_PropsTogBg), Parent(m_BoostTogBg), Parent(m_MapTogBg))));
@@ -335,8 +335,7 @@ public sealed class RavoMainBottomView : Behaviour
     /// <summary>Props dot: owned props lie unused, none runs, and they are not only instant cash.</summary>
     public void CheckPropTip()
     {
-        var props = Users.GetUserCommonData()?.UserPropModel;
-        if (props == null) return;
+        var props = Users.GetUserCommonData().UserPropModel;
         var owned = props.AllNoUsedProps.Where(p => p.Value.Values.Sum() > 0).Select(p => p.Key).ToList();
         if (owned.Count > 0 && props.UsingProps.Count == 0 && !(owned.Count == 1 && owned[0] == TypeOfProp.InstantCash))
             m_PropPoint?.SetActive(true);
@@ -353,7 +352,6 @@ public sealed class RavoMainBottomView : Behaviour
     {
         if (mIsShowUnlockMarketTip) return;
         var common = Users.GetUserCommonData();
-        if (common == null) return;
         var n = common.BaseDataList.Count + 1;
         var row = RavoGameDataController.Instance.GetRavoIdentifierData(n);
         var price = RavoGameDataController.Instance.GetRavoFactorData(n, 0);
@@ -370,7 +368,7 @@ public sealed class RavoMainBottomView : Behaviour
     {
         if (mIsShowResearchTip) return;
         var common = Users.GetUserCommonData();
-        if (common == null || common.SkillPointModel.IsUnlock) return;
+        if (common.SkillPointModel.IsUnlock) return;
         if (common.CashList.TryGetValue(0, out var cash) && cash >= ResearchTipCash)
         {
             mIsShowResearchTip = true;
@@ -411,13 +409,10 @@ public sealed class RavoMainBottomView : Behaviour
     public bool ShowUnforceMapGuide()
     {
         var common = Users.GetUserCommonData();
-        if (common != null)
-        {
-            var n = common.BaseDataList.Count + 1;
-            var row = RavoGameDataController.Instance.GetRavoIdentifierData(n);
-            var price = RavoGameDataController.Instance.GetRavoFactorData(n, 0);
-            if (row != null && price != null && common.CashList.ContainsKey(row.AreaIndex) && price.UnlockCost <= common.GetAreaCash(row.AreaIndex)) return true;
-        }
+        var n = common.BaseDataList.Count + 1;
+        var row = RavoGameDataController.Instance.GetRavoIdentifierData(n);
+        var price = RavoGameDataController.Instance.GetRavoFactorData(n, 0);
+        if (row != null && price != null && common.CashList.ContainsKey(row.AreaIndex) && price.UnlockCost <= common.GetAreaCash(row.AreaIndex)) return true;
         return RavoGuideTriggers.AskHint(GuideHint.NextFloor);
     }
 

@@ -60,7 +60,7 @@ public sealed class RavoMainCashView : Behaviour
     /// <summary>Writes the current cash, rounded down.</summary>
     public void OnCashChanged()
     {
-        if (m_TxtCurrentCash != null) m_TxtCurrentCash.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData()?.GetCurrentCash() ?? 0);
+        if (m_TxtCurrentCash != null) m_TxtCurrentCash.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData().GetCurrentCash());
     }
 
     /// <summary>The second floor finished its first work: the store becomes reachable.</summary>

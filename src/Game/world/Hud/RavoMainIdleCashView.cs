@@ -47,7 +47,7 @@ public sealed class RavoMainIdleCashView : Behaviour
     /// <summary>Shows the income per second, or hides the counter when there is none.</summary>
     public void InitIdleCashData()
     {
-        var income = Users.GetUserData()?.CashData.IdleCash ?? 0;
+        var income = Users.GetUserData().CashData.IdleCash;
         var show = income > 0;
         m_GOBG?.SetActive(show);
         m_GOIcon?.SetActive(show);

@@ -24,7 +24,7 @@ public sealed class RavoMainSuperCashView : Behaviour
     public Transform? TransIcon => m_GOIcon?.Transform;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
-    private static int SuperCash => Users.GetUserCommonData()?.SuperCash ?? 0;
+    private static int SuperCash => Users.GetUserCommonData().SuperCash;
 
     protected override void Awake()
     {

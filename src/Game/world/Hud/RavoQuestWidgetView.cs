@@ -43,7 +43,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     private bool _subscribed;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
-    private static RavoRewardTaskDataModel? Record => Users.GetUserData()?.RewardTaskDataModel;
+    private static RavoRewardTaskDataModel Record => Users.GetUserData().RewardTaskDataModel;
     private static List<RavoRewardTaskData> Rows => RavoGameDataController.CurrentTables.RewardTaskDataList;
 
     private Func<RectTransform?>? _guideTarget;
@@ -53,7 +53,7 @@ public sealed class RavoQuestWidgetView : Behaviour
         // The collect guide's cut-out and tap go to the task button.
         _guideTarget = () => (m_BtnNowTask != null ? m_BtnNowTask.GameObject.Transform : Transform) as RectTransform;
         RavoGuideTriggers.AddTarget("m_TFRewardView", _guideTarget);
-        if (Record == null || Record.CurrentTaskIndex >= Rows.Count)
+        if (Record.CurrentTaskIndex >= Rows.Count)
         {
             GameObject.SetActive(false);
             return;
@@ -81,7 +81,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     public void InitData()
     {
         var r = Record;
-        mRewardTaskData = r != null && r.CurrentTaskIndex < Rows.Count ? Rows[r.CurrentTaskIndex] : null;
+        mRewardTaskData = r.CurrentTaskIndex < Rows.Count ? Rows[r.CurrentTaskIndex] : null;
     }
 
     /// <summary>Draws the running or the complete state.</summary>
@@ -89,7 +89,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     {
         var task = mRewardTaskData;
         var r = Record;
-        if (task == null || r == null) return;
+        if (task == null) return;
         if (m_TxtReward != null) m_TxtReward.Value = NumberUnit.MinifyFormat(task.Reward);
         if (r.CurrentTaskState == RewardTaskState.Doing)
         {
@@ -123,7 +123,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     public void OnRewardTaskStateUpdate()
     {
         var r = Record;
-        if (r == null || mRewardTaskData == null || r.CurrentTaskState != RewardTaskState.Doing) return;
+        if (mRewardTaskData == null || r.CurrentTaskState != RewardTaskState.Doing) return;
         UpdateProcess(r.CompletedNum, mRewardTaskData.TargetNum);
     }
 
@@ -144,7 +144,7 @@ public sealed class RavoQuestWidgetView : Behaviour
     public void CompleteTask()
     {
         var r = Record;
-        if (r == null || mRewardTaskData == null || r.CurrentTaskState != RewardTaskState.Doing) return;
+        if (mRewardTaskData == null || r.CurrentTaskState != RewardTaskState.Doing) return;
         RavoZuBehaviorTrackHelper.TrackQuestFinish(mRewardTaskData.Index);
         EventLogger.LogEvent("quest_finish", "action", "finish");
         r.CurrentTaskState = RewardTaskState.Complete;
@@ -159,7 +159,7 @@ public sealed class RavoQuestWidgetView : Behaviour
         if (task == null) return;
         RavoGuideTriggers.Report(GuideMoment.RewardTaskClaimed, task.Index);
         var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
-        var before = Users.GetUserCommonData()?.GetCurrentCash() ?? 0;
+        var before = Users.GetUserCommonData().GetCurrentCash();
         Users.ChangeCash(true, task.Reward, -1);
         if (counter != null && m_GORewardBG != null)
         {
@@ -176,7 +176,6 @@ public sealed class RavoQuestWidgetView : Behaviour
     public void NextRewardTask()
     {
         var r = Record;
-        if (r == null) return;
         r.CurrentTaskIndex++;
         if (r.CurrentTaskIndex >= Rows.Count)
         {

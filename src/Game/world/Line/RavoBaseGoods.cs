@@ -69,7 +69,7 @@ public sealed class RavoBaseGoods : Behaviour
             if (entry != null) entry.TimeScale = workAnimRate;
         }
         Attach("rv_woker_goods_00", RavoGoodsManager.Instance.GetGoodsImgName(curFloorIndex));
-        var floors = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerDataList;
+        var floors = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList;
         var speed = floors is { Count: > 0 } ? floors[0].TrackMovementSpeedRate : 1f;
         mNormalThrowTime = 4.6666665f / (speed > 0 ? speed : 1f) / 3f;
         BOXING_ANIM_RATE = 0.67815006f / mNormalThrowTime;

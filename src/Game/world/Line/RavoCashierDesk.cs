@@ -16,7 +16,7 @@ public sealed class RavoCashierDesk : Behaviour
     public double GetCash(double cash, bool isDestroyCustomer)
     {
         var buff = RavoBuffDataController.Instance;
-        var market = C.GetUserCommonData()?.CurrentIndex ?? 1;
+        var market = C.GetUserCommonData().CurrentIndex;
         double tools = buff.GetToolsFactor();
         double ad = buff.GetADFactor();
         double store = buff.GetIapCashFactor();
@@ -39,10 +39,9 @@ public sealed class RavoCashierDesk : Behaviour
     public bool CanShowVipCustomer()
     {
         var vip = Vip;
-        var num = C.GetUserData()?.CustomerDataModel.CustomerData?.CustomersNum ?? 0;
+        var num = C.GetUserData().CustomerDataModel.CustomerData?.CustomersNum ?? 0;
         if (mCheckOutTimes < num * vip.customer_count) return false;
-        var ads = C.GetUserCommonData()?.AdsShowDataModel;
-        if (ads == null) return false;
+        var ads = C.GetUserCommonData().AdsShowDataModel;
         // Kept as the offer has always worked: at most `times` offers shown still lets one more through.
         if (vip.times != -1 && ads.VipAdsShowTimes > vip.times) return false;
         var now = TimeUtils.GetCurrentUTSeconds();

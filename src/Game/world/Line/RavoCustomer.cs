@@ -156,7 +156,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     public void RefreshData(RavoCustomerData row)
     {
         mCurrentCustomerData = row;
-        var manager = C.GetUserData()?.ManagerDataModel.AssignCustomerManagerData;
+        var manager = C.GetUserData().ManagerDataModel.AssignCustomerManagerData;
         var walk = row.GetCustomerWalkingSpeedRate(manager);
         MoveTime = 20f / walk;
         LoadAmountPerSecond = row.GetShoppingSpeed(manager);
@@ -244,7 +244,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         var fresh = State == CustomerState.NotWork;
         if (fresh)
         {
-            var guided = C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER") == GuideState.Complete;
+            var guided = C.GetUserCommonData().GuideOnceDataModel.GetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER") == GuideState.Complete;
             RavoWorldSprites.Set(m_ImgEmojiIcon, RavoWorldSprites.UiSprite("UIBase", guided ? "rv_customer_angry" : "rv_customer_guide"));
             ChooseAvatar();
             if (_CustomerView != null)

@@ -99,7 +99,7 @@ public sealed class RavoElevator : RavoBaseProducer
     /// <summary>Derives the rates from the elevator's level row and the assigned elevator manager.</summary>
     public void RefreshData(RavoElevatorData row)
     {
-        var manager = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.AssignElevatorManagerData;
+        var manager = RavoUserDataController.Instance.GetUserData().ManagerDataModel.AssignElevatorManagerData;
         MoveTime = (float)(1 / row.GetMovementSpeedRate(manager));
         LoadAmountPerSecond = row.GetLoadingSpeed(manager);
         Capacity = row.GetLoadMax(manager);

@@ -79,7 +79,7 @@ public sealed class RavoGoodsStoragePlace : Behaviour
     /// <summary>Shows the saved amount of a floor's pile (kept as it is when the floor has none saved).</summary>
     public void ShowWorkerStorageData(int floorIndex)
     {
-        var list = RavoUserDataController.Instance.GetUserData()?.WorkerDataModle.WorkerStoreCashList;
+        var list = RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerStoreCashList;
         if (list != null && floorIndex >= 0 && floorIndex < list.Count) CurrentAmount = list[floorIndex] - CarriedAwayAmount;
         ChangeText(CurrentAmount, CurrentAmount);
     }
@@ -88,7 +88,7 @@ public sealed class RavoGoodsStoragePlace : Behaviour
     public void ShowElevatorStorageData()
     {
         var m = RavoUserDataController.Instance.GetUserData();
-        if (m != null) CurrentAmount = m.ElevatorDataModel.ElevatorStoreCash - CarriedAwayAmount;
+        CurrentAmount = m.ElevatorDataModel.ElevatorStoreCash - CarriedAwayAmount;
         ChangeText(CurrentAmount, CurrentAmount);
         m_AmountDisplayText?.Transform.Parent?.GameObject.SetActive(RavoGuideTriggers.Ask(GuideQuestion.PileAmountShows));
     }

@@ -277,7 +277,7 @@ public sealed class RavoWorker : RavoBaseProducer
     /// <summary>The assigned manager of a floor in the current market, or null.</summary>
     public static RavoManagerData? FloorManager(int floorIndex)
     {
-        var list = RavoUserDataController.Instance.GetUserData()?.ManagerDataModel.AssignWorkerManagerDataList;
+        var list = RavoUserDataController.Instance.GetUserData().ManagerDataModel.AssignWorkerManagerDataList;
         return list != null && list.TryGetValue(floorIndex, out var m) ? m : null;
     }
 

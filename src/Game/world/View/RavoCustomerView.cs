@@ -149,9 +149,9 @@ public sealed class RavoCustomerView : Behaviour
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
     }
 
-    private static RavoCustomerData? SavedRow() => C.GetUserData()?.CustomerDataModel.CustomerData;
+    private static RavoCustomerData? SavedRow() => C.GetUserData().CustomerDataModel.CustomerData;
 
-    private static RavoManagerData? Manager => C.GetUserData()?.ManagerDataModel.AssignCustomerManagerData;
+    private static RavoManagerData? Manager => C.GetUserData().ManagerDataModel.AssignCustomerManagerData;
 
     private static float DoorDuration(RavoCustomerData row)
     {
@@ -164,7 +164,7 @@ public sealed class RavoCustomerView : Behaviour
     private void ElevatorFirstFinish()
     {
         EnterMarket();
-        if (C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.Complete) return;
+        if (C.GetUserCommonData().GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER) == GuideState.Complete) return;
         if (mCustomersList.Count > 0) mCustomersList[0].InitGuide();
         WaitAction -= OnFirstAccount;
         WaitAction += OnFirstAccount;

@@ -62,7 +62,7 @@ public sealed class RavoElevatorView : Behaviour
         m_GoodsStoragePlace?.ShowElevatorStorageData();
         m_Elevator.Init();
         MeasureFloorStops();
-        var row = C.GetUserData()?.ElevatorDataModel.ElevatorData;
+        var row = C.GetUserData().ElevatorDataModel.ElevatorData;
         if (row != null) m_Elevator.RefreshData(row);
         OnElevatorManagerChanged(0, 0);
         m_WorkingBtn?.OnClick.AddListener(WorkingBtnListener);
@@ -95,7 +95,7 @@ public sealed class RavoElevatorView : Behaviour
 
     private void PrepareFirstClickElevatorGuide()
     {
-        var state = C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
+        var state = C.GetUserCommonData().GuideOnceDataModel.GetGuidState(RavoConstKey.RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
         if (state != GuideState.Complete && m_WorkingBtn != null)
         {
             m_WorkingBtn.OnClick.RemoveListener(ReportGuidedTap);
@@ -114,8 +114,8 @@ public sealed class RavoElevatorView : Behaviour
     public void OnGoodsStored()
     {
         var m = C.GetUserData();
-        var loadMax = m?.ElevatorDataModel.ElevatorData.LoadMax ?? 0d;
-        if (m == null || loadMax <= 0) return;
+        var loadMax = m.ElevatorDataModel.ElevatorData.LoadMax;
+        if (loadMax <= 0) return;
         var sum = 0d;
         foreach (var amount in m.WorkerDataModle.WorkerStoreCashList)
             if (amount > 0) sum += amount;
@@ -127,7 +127,7 @@ public sealed class RavoElevatorView : Behaviour
     /// <summary>The market pile changed: too much for the checkout's customers brings the upgrade-the-checkout guide.</summary>
     public void OnElevatorStoreCashChanged(double last, double current)
     {
-        var buy = C.GetUserData()?.CustomerDataModel.CustomerData.BuyPerCustomer ?? 0d;
+        var buy = C.GetUserData().CustomerDataModel.CustomerData.BuyPerCustomer;
         if (buy <= 0 || m_GoodsStoragePlace == null || m_GoodsStoragePlace.CurrentAmount / buy <= 10) return;
         C.OnElevatorStoreCashChanged -= OnElevatorStoreCashChanged;
         RavoGuideTriggers.Report(GuideMoment.PileOverfull);
@@ -139,7 +139,7 @@ public sealed class RavoElevatorView : Behaviour
         if (_WorkerViewList.Contains(view) || m_Elevator == null) return;
         _WorkerViewList.Add(view);
         if (view._GoodsStoragePlace != null) m_Elevator._PickUpPlaceList.Add(view._GoodsStoragePlace);
-        var market = C.GetUserCommonData()?.CurrentIndex ?? 1;
+        var market = C.GetUserCommonData().CurrentIndex;
         // A manager may be hired before the first floor exists; this restarts the loop that stopped for lack of piles.
         if (view.CurFloorIndex == 0 && market > 1 && m_Elevator.IsAuto && !m_Elevator.IsWorking) m_Elevator.DoWorking();
     }
@@ -168,7 +168,7 @@ public sealed class RavoElevatorView : Behaviour
     {
         var e = m_Elevator;
         if (e == null) return;
-        var manager = C.GetUserData()?.ManagerDataModel.AssignElevatorManagerData;
+        var manager = C.GetUserData().ManagerDataModel.AssignElevatorManagerData;
         if (!ReferenceEquals(manager, _listenedManager))
         {
             if (_listenedManager != null) _listenedManager.OnSkillEffectChange -= OnLevelUp;
@@ -186,7 +186,7 @@ public sealed class RavoElevatorView : Behaviour
     /// <summary>Elevator upgrade, or a skill of its manager turned on or off: new rates from the next move or load.</summary>
     public void OnLevelUp()
     {
-        var row = C.GetUserData()?.ElevatorDataModel.ElevatorData;
+        var row = C.GetUserData().ElevatorDataModel.ElevatorData;
         if (row != null) m_Elevator?.RefreshData(row);
     }
 

@@ -48,7 +48,7 @@ public sealed class RavoGameBottomView : Behaviour
     {
         var model = Users.GetUserData();
         var tables = RavoGameDataController.CurrentTables;
-        if (model == null || !RavoGameDataController.HasCurrentTables || _WorkerViewsTransform == null) return;
+        if (!RavoGameDataController.HasCurrentTables || _WorkerViewsTransform == null) return;
         var n = model.WorkerDataModle.WorkerDataList.Count;
         var end = FloorViewEnd(n, model.WorkerDataModle.UnlockBarrierCount);
         var fourth = RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash);

@@ -93,7 +93,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     {
         ClearPropItem();
         SetPropMulText();
-        var running = Users.GetUserCommonData()?.UserPropModel.UsingProps;
+        var running = Users.GetUserCommonData().UserPropModel.UsingProps;
         if (running == null || running.Count == 0)
         {
             StopStreaks();
@@ -139,7 +139,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     }
 
     /// <summary>The star effect shows in market 6 only.</summary>
-    public void SetBgEffect() => m_ParisStarObj?.SetActive(Users.GetUserCommonData()?.CurrentIndex == 6);
+    public void SetBgEffect() => m_ParisStarObj?.SetActive(Users.GetUserCommonData().CurrentIndex == 6);
 
     /// <summary>A prop ran out: its icon goes, or after the fly-in the bar is rebuilt.</summary>
     public void OnUseOutProp(TypeOfProp type)

@@ -115,8 +115,8 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         });
 
         var common = Users.GetUserCommonData();
-        var market = common?.CurrentIndex ?? 1;
-        var prestige = common != null && common.BaseDataList.TryGetValue(market, out var b) ? b.PrestigeLevel : 0;
+        var market = common.CurrentIndex;
+        var prestige = common.BaseDataList.TryGetValue(market, out var b) ? b.PrestigeLevel : 0;
         if (m_PrestigeLevelTxt != null) m_PrestigeLevelTxt.Value = prestige > 0 ? prestige.ToString(CultureInfo.InvariantCulture) : "";
         if (m_MarketNameTxt != null) m_MarketNameTxt.Value = RavoMapNames.GetMapCityName(market - 1);
 
@@ -131,12 +131,12 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
             _listeningPrestige = true;
         }
 
-        curUnlockFloor = Users.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        curUnlockFloor = Users.GetUserData().WorkerDataModle.WorkerDataList.Count;
         CheckShowBtns(1f);
         CheckShowExplorIcon();
         CheckShowDailyRewardIcon();
         CheckSubscription();
-        if (common != null) common.SubscribeModel.OnChangeSubscriptionState += CheckSubscription;
+        common.SubscribeModel.OnChangeSubscriptionState += CheckSubscription;
         RavoSubscribeManager.Instance.OnChangeMainEntry += CheckSubscription;
         Users.OnWorkerUnlocked += OnWorkerUnlocked;
         Users.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
@@ -195,7 +195,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     public void CheckSubscription()
     {
         if (!RavoSubscribeManager.CanShowSubscriptionView()) return;
-        var subscribed = Users.GetUserCommonData()?.SubscribeModel.IsSubscription ?? false;
+        var subscribed = Users.GetUserCommonData().SubscribeModel.IsSubscription;
         m_SubscriptionBtn?.GameObject.SetActive(!subscribed && RavoSubscribeManager.Instance.CanShowMainEntry());
         var icon = m_GoCareerBtn?.GetComponent<Image>();
         if (icon != null) icon.Sprite = SpriteLoadHelper.LoadSprite("UserCareerView", subscribed ? "rv_career_vip_icon" : "rv_career_icon") ?? icon.Sprite;
@@ -209,7 +209,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         var n = FloorViewCount;
         if (m_WorkerGroup != null && k < n && tables.WorkerDataList.TryGetValue(k, out var rows) && rows.Count > 0
             && m_GameScrollRect != null && m_GameScrollRect.VerticalNormalizedPosition > GoDownTarget(k, n)
-            && (Users.GetUserCommonData()?.GetCurrentCash() ?? 0) >= rows[0].UpgradeCost)
+            && Users.GetUserCommonData().GetCurrentCash() >= rows[0].UpgradeCost)
         {
             var floor = m_WorkerGroup.GetChild(k).GameObject;
             if (RavoGameBottomView.ShowUnlockHint(floor)) return true;
@@ -248,7 +248,6 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     {
         var model = Users.GetUserData();
         var common = Users.GetUserCommonData();
-        if (model == null || common == null) return;
         if (model.GuideDataModel.GetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_UNLOCK_PRESTIGE) == GuideState.Complete) return;
         if (model.WorkerDataModle.WorkerDataList.Count < 5) return;
         var level = common.BaseDataList.TryGetValue(common.CurrentIndex, out var b) ? b.PrestigeLevel : 0;
@@ -299,10 +298,10 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     internal static string Localized(string key) => RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;
 
     internal static GuideState OnceGuide(string key) =>
-        RavoUserDataController.Instance.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(key) ?? GuideState.NotStart;
+        RavoUserDataController.Instance.GetUserCommonData().GuideOnceDataModel.GetGuidState(key);
 
     internal static GuideState MarketGuide(string key) =>
-        RavoUserDataController.Instance.GetUserData()?.GuideDataModel.GetGuidState(key) ?? GuideState.NotStart;
+        RavoUserDataController.Instance.GetUserData().GuideDataModel.GetGuidState(key);
 
     private static void SetSprite(Image? image, string name)
     {

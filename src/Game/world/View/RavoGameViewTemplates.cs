@@ -28,14 +28,14 @@ public static class RavoGameViewTemplates
     /// <summary>A sprite of the current continent's bundle atlas, or null.</summary>
     public static Sprite? AreaSprite(string name)
     {
-        var area = RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0;
+        var area = RavoUserDataController.Instance.GetUserCommonData().AreaIndex;
         return BundleSprite("bundles/area" + area.ToString(CultureInfo.InvariantCulture), name);
     }
 
     /// <summary>A sprite of the current market's bundle atlas, or null.</summary>
     public static Sprite? CitySprite(string name)
     {
-        var market = RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        var market = RavoUserDataController.Instance.GetUserCommonData().CurrentIndex;
         return BundleSprite("bundles/city" + market.ToString(CultureInfo.InvariantCulture), name);
     }
 

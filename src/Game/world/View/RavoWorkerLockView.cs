@@ -100,7 +100,7 @@ public sealed class RavoWorkerLockView : Behaviour
             m_CashDisableBtnSprite = RavoWorldSprites.AreaSprite("rv_unlock_disable_btn");
             mHadInit = true;
             m_UnlockBtnsObj?.SetActive(true);
-            var market = Users.GetUserCommonData()?.CurrentIndex ?? 1;
+            var market = Users.GetUserCommonData().CurrentIndex;
             if (CurFloorIndex == 0) EventLogger.OnStartGameLevel(LevelText(market, 1));
             if (CurFloorIndex <= 1) CenterCashButton();
             m_UnlockWithCashBtn?.OnClick.AddListener(UnlockBtnWithCashListener);
@@ -215,7 +215,7 @@ public sealed class RavoWorkerLockView : Behaviour
     public void OnCashChanged()
     {
         if (_bought || m_UnlockWithCashBtn == null) return;
-        var affordable = (Users.GetUserCommonData()?.GetCurrentCash() ?? 0) >= mUnlockCashNum;
+        var affordable = Users.GetUserCommonData().GetCurrentCash() >= mUnlockCashNum;
         m_UnlockWithCashBtn.Interactable = affordable;
         var sprite = affordable ? m_CashNormalBtnSprite : m_CashDisableBtnSprite;
         if (m_ImgUnlockCashBtn != null)
@@ -249,7 +249,7 @@ public sealed class RavoWorkerLockView : Behaviour
     {
         RavoGameView.Sound();
         if (_bought) return;
-        if ((Users.GetUserCommonData()?.GetCurrentCash() ?? 0) < mUnlockCashNum) return;
+        if (Users.GetUserCommonData().GetCurrentCash() < mUnlockCashNum) return;
         EventLogger.LogEvent("new_business", "ways", "cash");
         RavoZuBehaviorTrackHelper.TrackNewBusiness("cash", mUnlockCashNum);
         Users.ChangeCash(false, mUnlockCashNum, -1);
@@ -261,7 +261,7 @@ public sealed class RavoWorkerLockView : Behaviour
     {
         RavoGameView.Sound();
         if (_bought) return;
-        if ((Users.GetUserCommonData()?.SuperCash ?? 0) < mUnlockSuperCashNum)
+        if (Users.GetUserCommonData().SuperCash < mUnlockSuperCashNum)
         {
             RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_NODIAMONDVIEW);
             return;
@@ -295,7 +295,7 @@ public sealed class RavoWorkerLockView : Behaviour
         var common = Users.GetUserCommonData();
         var model = Users.GetUserData();
         var tables = RavoGameDataController.CurrentTables;
-        curMarketIndex = common?.CurrentIndex ?? 1;
+        curMarketIndex = common.CurrentIndex;
         var m = curMarketIndex;
         if (m_UnlockWithCashBtn != null) m_UnlockWithCashBtn.Interactable = false;
         if (m_UnlocWithSuperCashkBtn != null) m_UnlocWithSuperCashkBtn.Interactable = false;
@@ -305,7 +305,7 @@ public sealed class RavoWorkerLockView : Behaviour
         if (f + 2 <= 30)
         {
             EventLogger.OnStartGameLevel(LevelText(m, f + 2));
-            if (f == 4 && m == 1 && model != null && common != null)
+            if (f == 4 && m == 1)
             {
                 model.GuideDataModel.SetGuidState(RavoGuideItemKey.RAVO_GUIDE_KEY_FIRST_WORKER_UNLOCK_TO_FIVE, GuideState.Complete);
                 if (common.GuideOnceDataModel.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FIVE) != GuideState.Complete)
@@ -325,7 +325,7 @@ public sealed class RavoWorkerLockView : Behaviour
                 }
             }
         }
-        if (model != null && tables.WorkerDataList.TryGetValue(f, out var rows) && rows.Count > 0)
+        if (tables.WorkerDataList.TryGetValue(f, out var rows) && rows.Count > 0)
         {
             model.WorkerDataModle.WorkerDataList.Add(rows[0]);
             model.WorkerDataModle.WorkerStoreCashList.Add(0);
@@ -357,8 +357,8 @@ public sealed class RavoWorkerLockView : Behaviour
 
     private void CompleteUnlock(int f, int m)
     {
-        var once = Users.GetUserCommonData()?.GuideOnceDataModel;
-        if (f == 3 && m == 1 && once != null && once.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS) != GuideState.Complete)
+        var once = Users.GetUserCommonData().GuideOnceDataModel;
+        if (f == 3 && m == 1 && once.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS) != GuideState.Complete)
         {
             // The rate-us popup arrives with the store issue; the daily reward check it leads to runs now.
             if (RavoGameView.HasInstance) RavoGameView.Instance.CheckShowDailyRewardIcon();

@@ -162,7 +162,7 @@ public sealed class RavoWorkerView : Behaviour
                             ?? RavoWorldTemplates.AreaTemplate("Worker0");
         if (isUnlock)
         {
-            var layers = C.GetUserData()?.WorkerDataModle.WarehouseLayerList;
+            var layers = C.GetUserData().WorkerDataModle.WarehouseLayerList;
             mCurrentWarehouseLayer = layers != null && n < layers.Count ? Math.Clamp(layers[n], 0, 6) : 0;
         }
         var box = RavoGoodsManager.Instance.GetWarehouseGoodsBoxImgSprite(n);
@@ -206,7 +206,7 @@ public sealed class RavoWorkerView : Behaviour
             _WorkerLockView?.GameObject.SetActive(false);
             return;
         }
-        var count = C.GetUserData()?.WorkerDataModle.WorkerDataList.Count ?? 0;
+        var count = C.GetUserData().WorkerDataModle.WorkerDataList.Count;
         var canShow = count == n && (count == 0 || GuideComplete("RAVO_GUIDE_KEY_FOURTH_100_Cash"));
         if (_WorkerLockView == null) return;
         _WorkerLockView.GameObject.SetActive(true);
@@ -339,7 +339,7 @@ public sealed class RavoWorkerView : Behaviour
 
     private RavoWorkerData? SavedRow()
     {
-        var rows = C.GetUserData()?.WorkerDataModle.WorkerDataList;
+        var rows = C.GetUserData().WorkerDataModle.WorkerDataList;
         return rows != null && CurFloorIndex < rows.Count ? rows[CurFloorIndex] : null;
     }
 
@@ -445,7 +445,7 @@ public sealed class RavoWorkerView : Behaviour
     /// <summary>The pile was saved: the row count is saved with it.</summary>
     public void OnSaveStorageData()
     {
-        var list = C.GetUserData()?.WorkerDataModle.WarehouseLayerList;
+        var list = C.GetUserData().WorkerDataModle.WarehouseLayerList;
         if (list == null) return;
         while (list.Count <= CurFloorIndex) list.Add(0);
         list[CurFloorIndex] = mCurrentWarehouseLayer;
@@ -465,7 +465,7 @@ public sealed class RavoWorkerView : Behaviour
     }
 
     private static bool GuideComplete(string key) =>
-        C.GetUserCommonData()?.GuideOnceDataModel.GetGuidState(key) == GuideState.Complete;
+        C.GetUserCommonData().GuideOnceDataModel.GetGuidState(key) == GuideState.Complete;
 
     protected override void OnDestroy()
     {

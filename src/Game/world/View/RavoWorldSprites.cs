@@ -10,10 +10,10 @@ public static class RavoWorldSprites
     public static readonly Color Placeholder = new(1f, 0f, 0.85f, 0.85f);
 
     /// <summary>The current continent (0-3).</summary>
-    public static int AreaIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData()?.AreaIndex ?? 0, 0, 3);
+    public static int AreaIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData().AreaIndex, 0, 3);
 
     /// <summary>The current market number (1-20).</summary>
-    public static int MarketIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1, 1, 20);
+    public static int MarketIndex => Math.Clamp(RavoUserDataController.Instance.GetUserCommonData().CurrentIndex, 1, 20);
 
     /// <summary>The atlas of the current continent's bundle.</summary>
     public static SpriteAtlas? AreaAtlas() => Load(AreaPaths[AreaIndex]);
