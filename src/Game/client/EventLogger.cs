@@ -12,7 +12,7 @@ public static class EventLogger
     /// <summary>Sends one named event with one key and value; failures are not reported to the caller.</summary>
     public static void LogEvent(string eventName, string key, string value, string? onceKey = null)
     {
-        // The analytics sinks arrive with the server client; until then the event goes to the debug log.
+        // There are no analytics sinks on the desktop; the event goes to the debug log.
         Log.Debug("event " + eventName + " " + key + "=" + value);
     }
 }

@@ -1,6 +1,6 @@
 namespace NuboClient;
 
-/// <summary>Holds the remote configuration in force; until the server client lands, a packaged-like default that the game can run with.</summary>
+/// <summary>Holds the remote configuration in force: with no server client, a packaged-like default that the game runs with.</summary>
 public sealed class NuboConfigCache : Singleton<NuboConfigCache>
 {
     /// <summary>The configuration in force.</summary>

@@ -1,6 +1,6 @@
 namespace RavoController;
 
-/// <summary>Expeditions; until they arrive nothing runs and no countdown exists.</summary>
+/// <summary>Expeditions: nothing runs and no countdown exists.</summary>
 public sealed class RavoExplorManager : Singleton<RavoExplorManager>
 {
     /// <summary>The running expedition's countdown (none yet).</summary>

@@ -59,7 +59,7 @@ public sealed class RavoDeliveryManager : MonoSingleton<RavoDeliveryManager>
         var total = users.GetUserCommonData().SuperCash;
         if (counter?.TxtCurrentCash != null) counter.TxtCurrentCash.Value = NumberUnit.MinifyFormat(total - delivery.RewardEachDay);
         var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, RavoGameView.Localized("Store_Tip_2"), delivery.RewardEachDay);
-        // The bought-or-used popup arrives with the store; until then a tip names the delivery and the diamonds fly at once.
+        // There is no bought-or-used popup: a tip names the delivery and the diamonds fly at once.
         RavoMessageBoxManager.ShowLabelTips(delivery.DeliveryName + ": " + text);
         if (counter == null)
         {

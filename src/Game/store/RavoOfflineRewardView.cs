@@ -1,6 +1,6 @@
 namespace RavoController;
 
-/// <summary>The offline-earnings popup, in its least form until the store's views land: it remembers that it is open and its close action.</summary>
+/// <summary>The offline-earnings popup: it remembers that it is open and its close action.</summary>
 public sealed class RavoOfflineRewardView
 {
     /// <summary>The open popup, or none.</summary>

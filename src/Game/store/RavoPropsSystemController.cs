@@ -1,6 +1,6 @@
 namespace RavoController;
 
-/// <summary>The boost props, in the least form the player state needs: the combined multiplier and ageing by time away.</summary>
+/// <summary>The boost props as the player state uses them: the combined multiplier and ageing by time away.</summary>
 public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemController>
 {
     /// <summary>Prepares the props after the data load (nothing to prepare in this form).</summary>

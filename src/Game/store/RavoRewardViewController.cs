@@ -1,6 +1,6 @@
 namespace RavoController;
 
-/// <summary>Reward popups; until they arrive a short tip stands in for them.</summary>
+/// <summary>Reward popups; a short tip stands in for each.</summary>
 public static class RavoRewardViewController
 {
     /// <summary>Tells the player that the prestige succeeded.</summary>

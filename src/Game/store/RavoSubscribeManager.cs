@@ -1,6 +1,6 @@
 namespace RavoController;
 
-/// <summary>The subscription; switched off until the remote configuration and the purchase service exist.</summary>
+/// <summary>The subscription; switched off, as there is no remote configuration or purchase service.</summary>
 public sealed class RavoSubscribeManager : Singleton<RavoSubscribeManager>
 {
     private bool _showMainEntry = true;

@@ -3,10 +3,10 @@ namespace RavoGameData;
 /// <summary>Whether a buff is passive, running or over.</summary>
 public enum BuffStatus
 {
-    /// <summary>Passiv.</summary>
+    /// <summary>Always in effect, with no running time.</summary>
     Passiv = 0,
-    /// <summary>Active.</summary>
+    /// <summary>Running for a limited time.</summary>
     Active = 1,
-    /// <summary>Expired.</summary>
+    /// <summary>Its time has run out.</summary>
     Expired = 2,
 }

@@ -101,7 +101,6 @@ public static class ManagerTemplates
         view.m_TxtTitle.OutlineColor = new Color(0, 0, 0, 0.35f);
         view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(430, 720));
 
-        // The assigned slot.
         var slot = BuildManagerCard(p, "AssignedManager");
         slot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 640), new Vector2(900, 250), new Vector2(0.5f, 1f));
         view.m_GOAssignedManager = slot;
@@ -139,7 +138,6 @@ public static class ManagerTemplates
         view.m_SRList = scroll;
         view.m_GOManagerItem = Templates.Get(ManagerItemPath);
 
-        // Hire button with the price.
         var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, -680), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
         hireLabel.Value = "Hire";
         hireLabel.RectTransform.AnchoredPosition = new Vector2(0, 35);

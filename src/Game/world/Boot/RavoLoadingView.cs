@@ -128,7 +128,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     private static void ShowSubscriptionOffer()
     {
         var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
-        // The subscription popup arrives with the store; without it nothing would ever continue the chain.
+        // Without the popup (no subscription view is registered) nothing would ever continue the chain.
         if (view == null) RavoActionQueue.Dequeue();
     }
 
@@ -211,7 +211,6 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
 
     private static void SubscriveViewAnimation()
     {
-        // The subscription popup's benefit animation arrives with the popup itself.
         RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
     }
 }

@@ -244,7 +244,7 @@ public sealed class RavoMainBottomView : Behaviour
         RavoWindowManager.ClearViewInWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_POPUP);
     }
 
-    // A tab whose popup is not built yet says so in a short tip instead of opening nothing.
+    // A tab without a popup says so in a short tip instead of opening nothing.
     private static bool Open(string path, string analytics, Func<string, GameObject?> show)
     {
         EventLogger.LogEvent("main_scene", "click", analytics);
@@ -416,10 +416,9 @@ public sealed class RavoMainBottomView : Behaviour
         return RavoGuideTriggers.AskHint(GuideHint.NextFloor);
     }
 
-    /// <summary>Shows the arrows of reward tasks about ads and props.</summary>
+    /// <summary>Shows the arrows of reward tasks about ads and props; the game has no such arrows, so nothing shows.</summary>
     public void OnMoveToCurrentTaskShowArrow(int floor, RewardTaskType taskType)
     {
-        // The hint bubbles arrive with the tutorial views.
     }
 
     /// <summary>Cash changed: the research and unlock-market hints.</summary>

@@ -214,7 +214,7 @@ public sealed class RavoElevatorView : Behaviour
         return RavoGuideTriggers.AskHint(GuideHint.Worker);
     }
 
-    /// <summary>Idle hint of the floors; none is shown until the tutorial's bubbles exist.</summary>
+    /// <summary>Idle hint of the floors; the game shows none.</summary>
     public bool ShowWorkerGuide() => false;
 
     protected override void OnDestroy()

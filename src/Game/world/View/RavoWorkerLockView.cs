@@ -277,7 +277,7 @@ public sealed class RavoWorkerLockView : Behaviour
         }
         if (WindowManager.GetPrefab(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW) == null)
         {
-            // The dedicated confirm popup arrives later; the common confirm dialog asks the same question.
+            // Without the dedicated confirm popup the common confirm dialog asks the same question.
             RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", Confirm, null);
             return;
         }
@@ -360,7 +360,7 @@ public sealed class RavoWorkerLockView : Behaviour
         var once = Users.GetUserCommonData().GuideOnceDataModel;
         if (f == 3 && m == 1 && once.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS) != GuideState.Complete)
         {
-            // The rate-us popup arrives with the store issue; the daily reward check it leads to runs now.
+            // There is no rate-us popup; the daily reward check it leads to runs at once.
             if (RavoGameView.HasInstance) RavoGameView.Instance.CheckShowDailyRewardIcon();
             once.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS, GuideState.Complete);
         }
