@@ -52,11 +52,11 @@ public static class BootScreen
         var roof = Panel(building.Transform, "Roof", new Color(0.86f, 0.25f, 0.3f));
         roof.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(700, 110), new Vector2(0.5f, 0));
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var window = Panel(building.Transform, "Window", new Color(1f, 0.93f, 0.6f));
-            window.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(-180 + col * 180, 300 + row * 150), new Vector2(120, 100));
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var window = Panel(building.Transform, "Window", new Color(1f, 0.93f, 0.6f));
+                window.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(-180 + col * 180, 300 + row * 150), new Vector2(120, 100));
+            }
         var door = Panel(building.Transform, "Door", new Color(0.45f, 0.27f, 0.2f));
         door.RectTransform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(160, 220), new Vector2(0.5f, 0));
 

@@ -154,14 +154,14 @@ public class Image : Graphic, ILayoutElement
         float[] px = { 0, left, pw - right, pw };
         float[] py = { ph, ph - bottom, top, 0 }; // sprite pixels from the top, matching ys upwards
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            if (row == 1 && col == 1 && !FillCenter) continue;
-            var r = Rect.MinMax(xs[col], ys[row], xs[col + 1], ys[row + 1]);
-            if (r.Width <= 0f || r.Height <= 0f) continue;
-            var uv = sprite.Uv(px[col], py[row + 1], px[col + 1], py[row]);
-            Emit(context, r, m, uv, color);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 1 && !FillCenter) continue;
+                var r = Rect.MinMax(xs[col], ys[row], xs[col + 1], ys[row + 1]);
+                if (r.Width <= 0f || r.Height <= 0f) continue;
+                var uv = sprite.Uv(px[col], py[row + 1], px[col + 1], py[row]);
+                Emit(context, r, m, uv, color);
+            }
     }
 
     private void DrawRadial(DrawContext context, Rect rect, Matrix3x2 m, Color color)

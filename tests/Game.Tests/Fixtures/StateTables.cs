@@ -43,22 +43,22 @@ internal sealed class StateTables
         {
             t.Elevator.ElevatorDataConfig.Add(new RavoElevatorData { ElevatorLevel = l, LoadMax = 50 * l, MovementSpeedRate = 2, LoadingSpeed = 20 * l, UpgradeCost = 20 * l });
             t.Checkout.CustomerDataConfig.Add(new RavoCustomerData
-                { CustomerLevel = l, CustomersNum = 3, BuyPerCustomer = 10 * l, ShoppingSpeed = 10 * l, CustomerWalkingSpeedRate = 1f, UpgradeCost = 15 * l });
+            { CustomerLevel = l, CustomersNum = 3, BuyPerCustomer = 10 * l, ShoppingSpeed = 10 * l, CustomerWalkingSpeedRate = 1f, UpgradeCost = 15 * l });
         }
 
         var managers = new Dictionary<int, RavoManagerData>();
         var effects = new Dictionary<ManagerType, int> { [ManagerType.Worker] = 8, [ManagerType.Elevator] = 12, [ManagerType.Customer] = 5 };
         foreach (var type in new[] { ManagerType.Worker, ManagerType.Elevator, ManagerType.Customer })
-        foreach (var gender in new[] { ManagerGender.Man, ManagerGender.Woman })
-            for (var order = 1; order <= 3; order++)
-            {
-                var id = 100 * ((int)type + 1) + 10 * (int)gender + order;
-                managers[id] = new RavoManagerData
+            foreach (var gender in new[] { ManagerGender.Man, ManagerGender.Woman })
+                for (var order = 1; order <= 3; order++)
                 {
-                    Id = id, Name = "m" + id, order = order, Gender = gender, MType = type, Level = (ManagerLevel)(order % 3),
-                    SkillValueX = 2, SkillActiveTime = 30, SkillCooldown = 60, SkillEffectId = effects[type],
-                };
-            }
+                    var id = 100 * ((int)type + 1) + 10 * (int)gender + order;
+                    managers[id] = new RavoManagerData
+                    {
+                        Id = id, Name = "m" + id, order = order, Gender = gender, MType = type, Level = (ManagerLevel)(order % 3),
+                        SkillValueX = 2, SkillActiveTime = 30, SkillCooldown = 60, SkillEffectId = effects[type],
+                    };
+                }
 
         t.Managers.ManagerDataConfig.FromDictionary(managers);
         foreach (var c in new[] { 100d, 1000, 10000, 100000 })

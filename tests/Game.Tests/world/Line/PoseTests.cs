@@ -19,15 +19,15 @@ public sealed class PoseTests
     public void EveryLoopOfEveryFigureEndsInThePoseItStartsWith()
     {
         foreach (var data in Shipped())
-        foreach (var animation in data.Animations.Where(a => a.Loop))
-        foreach (var part in data.Slots.Select(s => s.Part).Distinct())
-        {
-            var start = Poses.Evaluate(animation.Name, part, 0f);
-            var end = Poses.Evaluate(animation.Name, part, 1f);
-            var where = data.Name + "/" + animation.Name + "/" + part;
-            Assert.True(Math.Abs(start.Offset.X - end.Offset.X) < 0.01f && Math.Abs(start.Offset.Y - end.Offset.Y) < 0.01f, where + " jumps");
-            Assert.True(Math.Abs(start.Rotation - end.Rotation) < 0.01f && Math.Abs(start.Scale - end.Scale) < 0.001f, where + " jumps");
-        }
+            foreach (var animation in data.Animations.Where(a => a.Loop))
+                foreach (var part in data.Slots.Select(s => s.Part).Distinct())
+                {
+                    var start = Poses.Evaluate(animation.Name, part, 0f);
+                    var end = Poses.Evaluate(animation.Name, part, 1f);
+                    var where = data.Name + "/" + animation.Name + "/" + part;
+                    Assert.True(Math.Abs(start.Offset.X - end.Offset.X) < 0.01f && Math.Abs(start.Offset.Y - end.Offset.Y) < 0.01f, where + " jumps");
+                    Assert.True(Math.Abs(start.Rotation - end.Rotation) < 0.01f && Math.Abs(start.Scale - end.Scale) < 0.001f, where + " jumps");
+                }
     }
 
     [Theory]

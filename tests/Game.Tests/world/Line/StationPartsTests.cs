@@ -126,7 +126,7 @@ public sealed class StationPartsTests
     {
         var tables = StateTables.Default();
         using var w = new WorldFixture(1, f => f.M.WorkerDataModle.WorkerDataList[0] = new RavoWorkerData
-            { WorkerLevel = 1, WorkerNum = workers, TrackMovementSpeedRate = 1, CreateSpeed = 10, ItemCapacity = 5 }, tables);
+        { WorkerLevel = 1, WorkerNum = workers, TrackMovementSpeedRate = 1, CreateSpeed = 10, ItemCapacity = 5 }, tables);
         Assert.Equal(multiples, w.Scene.Floors[0].mWorkersList.Select(x => x.CapacityMultiple));
     }
 
@@ -153,7 +153,7 @@ public sealed class StationPartsTests
     public void The_vip_offer_test(int checkouts, int customers, int countPer, int times, int shown, long secondsSinceLast, bool pending, bool passes)
     {
         using var w = new WorldFixture(1, f => f.M.CustomerDataModel.CustomerData = new RavoCustomerData
-            { CustomerLevel = 1, CustomersNum = customers - 1, BuyPerCustomer = 10, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 });
+        { CustomerLevel = 1, CustomersNum = customers - 1, BuyPerCustomer = 10, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 });
         w.M.CustomerDataModel.CustomerData.CustomersNum = customers;
         var vip = NuboClient.NuboConfigCache.Instance.RemoteConfig.ads_display_config.vip_customer;
         vip.customer_count = countPer;
