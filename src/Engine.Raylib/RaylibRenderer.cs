@@ -15,8 +15,14 @@ public sealed class RaylibRenderer : IRenderer
     private float _scale = 1f;
     private Vector2 _offset;
     private float _logicalHeight;
+    private RaylibFrameStats _stats;
+    private uint _lastTexture;
+    private int _windowWidth, _windowHeight;
 
     public RaylibRenderer(RaylibFonts fonts) => _fonts = fonts;
+
+    /// <summary>What the frame drawn last submitted (counted until <see cref="BeginFrame"/> starts the next).</summary>
+    public RaylibFrameStats Stats => _stats;
 
     /// <summary>Window pixels per design unit.</summary>
     public float Scale => _scale;
@@ -30,6 +36,8 @@ public sealed class RaylibRenderer : IRenderer
         _scale = Math.Min(windowWidth / (float)screenWidth, windowHeight / (float)screenHeight);
         _offset = new Vector2((windowWidth - screenWidth * _scale) / 2f, (windowHeight - screenHeight * _scale) / 2f);
         _logicalHeight = screenHeight;
+        _windowWidth = windowWidth;
+        _windowHeight = windowHeight;
     }
 
     /// <summary>Window pixel to design-screen point (origin bottom left, y up).</summary>
@@ -41,6 +49,8 @@ public sealed class RaylibRenderer : IRenderer
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
         _clips.Clear();
+        _stats = default;
+        _lastTexture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawRectangle((int)_offset.X, (int)_offset.Y, (int)MathF.Ceiling(screenWidth * _scale), (int)MathF.Ceiling(screenHeight * _scale), ToColor(clear));
     }
@@ -59,6 +69,7 @@ public sealed class RaylibRenderer : IRenderer
         var bl = ToPixel(q.BL);
         var br = ToPixel(q.BR);
         var tr = ToPixel(q.TR);
+        Count(textureId, tl, bl, br, tr);
         var shaded = q.Material != null && RaylibMaterials.Begin(q.Material, q, Raylib.GetTime());
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
@@ -88,7 +99,9 @@ public sealed class RaylibRenderer : IRenderer
         var angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
         var origin = ToPixel(Vector2.Transform(run.LocalTopLeft, m));
         var font = _fonts.Get(px, run.Bold);
-        if (run.OutlineWidth > 0f && run.OutlineColor.A > 0f)
+        var outlined = run.OutlineWidth > 0f && run.OutlineColor.A > 0f;
+        CountText(run.Text, origin, px, outlined ? 9 : 1);
+        if (outlined)
         {
             var w = MathF.Max(1f, run.OutlineWidth * unitScale * _scale);
             var oc = ToColor(run.OutlineColor with { A = run.OutlineColor.A * run.Color.A });
@@ -123,6 +136,33 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (_clips.Count > 0) Raylib.EndScissorMode();
         _clips.Clear();
+    }
+
+    private void Count(uint textureId, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr)
+    {
+        _stats.Quads++;
+        if (textureId != _lastTexture) _stats.TextureChanges++;
+        _lastTexture = textureId;
+        var area = MathF.Abs((tl.X - br.X) * (bl.Y - tr.Y) - (bl.X - tr.X) * (tl.Y - br.Y)) / 2f;
+        _stats.SpritePixels += area;
+        var min = Vector2.Min(Vector2.Min(tl, bl), Vector2.Min(br, tr));
+        var max = Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr));
+        var box = (max.X - min.X) * (max.Y - min.Y);
+        if (box <= 0f) return;
+        var seen = Intersect(new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y), _clips.Count > 0 ? _clips.Peek() : new Rectangle(0, 0, _windowWidth, _windowHeight));
+        _stats.SpritePixelsOnScreen += area * (seen.Width * seen.Height / box);
+    }
+
+    private void CountText(string text, Vector2 origin, float px, int passes)
+    {
+        _stats.TextRuns++;
+        var glyphs = 0;
+        foreach (var ch in text)
+            if (ch != ' ' && ch != '\t' && ch != '\n')
+                glyphs++;
+        _stats.GlyphQuads += glyphs * passes;
+        var width = text.Length * px; // generous: a run is off screen only when even this much would not reach the window
+        if (origin.X > _windowWidth || origin.Y > _windowHeight || origin.X + width < 0 || origin.Y + px * 1.5f < 0) _stats.TextRunsOffScreen++;
     }
 
     private static void Apply(Rectangle r) =>
