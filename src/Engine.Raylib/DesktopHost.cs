@@ -230,6 +230,7 @@ public sealed class DesktopHost : IDisposable
         _fonts?.Dispose();
         _audio?.Dispose();
         RaylibMaterials.UnloadAll();
+        RaylibOutlineShader.Unload();
         Raylib.CloseWindow();
         _windowOpen = false;
     }
