@@ -18,8 +18,8 @@ public sealed class DesktopHostOptions
     /// <summary>A TrueType font to use instead of the system's.</summary>
     public string? FontPath { get; set; }
 
-    /// <summary>Asks the window for 4× multisampling.</summary>
-    public bool Msaa { get; set; } = true;
+    /// <summary>Asks the window for 4× multisampling: smoother edges on rotated shapes, at about twice the cost of filling each pixel; sprites and text look the same without it.</summary>
+    public bool Msaa { get; set; }
 
     /// <summary>Runs as fast as the machine can: no frame cap and no waiting for the screen's refresh (for measuring).</summary>
     public bool Uncapped { get; set; }
