@@ -3,14 +3,15 @@ namespace Engine.Bench;
 /// <summary>Runs the benchmarks named on the command line: `dotnet run -c Release --project bench/Engine.Bench -- savefile`.</summary>
 public static class Program
 {
-    private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Action<string[]>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["frame"] = FrameBenchmark.Run,
-        ["savefile"] = SaveFileBenchmark.Run,
-        ["world"] = WorldBenchmark.Run,
+        ["frame"] = _ => FrameBenchmark.Run(),
+        ["savefile"] = _ => SaveFileBenchmark.Run(),
+        ["world"] = _ => WorldBenchmark.Run(),
+        ["desktop"] = DesktopBenchmark.Run,
     };
 
-    /// <summary>Runs each named benchmark in turn, or all of them for "all"; lists them when given nothing.</summary>
+    /// <summary>Runs each named benchmark in turn (options after a name, "--...", go to that benchmark), or all of them for "all"; lists them when given nothing.</summary>
     public static int Main(string[] args)
     {
         if (args.Length == 0)
@@ -19,17 +20,26 @@ public static class Program
             Console.WriteLine("benchmarks: " + string.Join(", ", Benchmarks.Keys));
             return 0;
         }
-        var names = args.Length == 1 && args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? Benchmarks.Keys.ToArray() : args;
+        var names = args.Length == 1 && args[0].Equals("all", StringComparison.OrdinalIgnoreCase)
+            ? Benchmarks.Keys.ToArray()
+            : args.Where(a => !a.StartsWith("--", StringComparison.Ordinal) && !IsOptionValue(args, a)).ToArray();
         foreach (var name in names)
         {
+            var own = args.SkipWhile(a => a != name).Skip(1).TakeWhile(a => !Benchmarks.ContainsKey(a)).ToArray();
             if (!Benchmarks.TryGetValue(name, out var run))
             {
                 Console.Error.WriteLine("unknown benchmark: " + name + " (known: " + string.Join(", ", Benchmarks.Keys) + ")");
                 return 1;
             }
             Console.WriteLine("== " + name);
-            run();
+            run(own);
         }
         return 0;
+    }
+
+    private static bool IsOptionValue(string[] args, string a)
+    {
+        var i = Array.IndexOf(args, a);
+        return i > 0 && args[i - 1].StartsWith("--", StringComparison.Ordinal) && args[i - 1] != "--msaa";
     }
 }

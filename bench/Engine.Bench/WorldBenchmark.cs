@@ -11,8 +11,7 @@ public static class WorldBenchmark
     public static void Run()
     {
         var host = new HeadlessHost(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
-        // The save path belongs to the host's game root, so it is set once the host exists.
-        EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-world-bench", Guid.NewGuid().ToString("N"), "save.dat");
+        BenchGame.Start(host.Runtime);
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
         host.RunFor(1, 0.25f);
@@ -24,7 +23,7 @@ public static class WorldBenchmark
         WorldSamples.PrepareState(30, managers: true, goods: true);
         var checkout = RavoUserDataController.Instance.GetUserData()!.CustomerDataModel.CustomerData;
         checkout.CustomersNum = Math.Max(checkout.CustomersNum, 5);
-        var scene = WorldSamples.BuildScene();
+        var scene = BenchGame.BuildMarket();
 
         const float dt = 1f / 60f;
         // Long enough for every station to be deep in its managed cycle.

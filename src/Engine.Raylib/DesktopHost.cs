@@ -32,7 +32,10 @@ public sealed class DesktopHost : IDisposable
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -42,7 +45,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
-        Raylib.SetTargetFPS(Runtime.TargetFrameRate);
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : Runtime.TargetFrameRate);
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
         _renderer = new RaylibRenderer(_fonts);
         Runtime.Services.Set<IFontMetrics>(_fonts);
@@ -52,36 +55,32 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
+    /// <summary>The backend drawing into the window; null until the window is open.</summary>
+    public RaylibRenderer? Renderer => _renderer;
+
+    /// <summary>The fonts text is drawn and measured with; null until the window is open.</summary>
+    public RaylibFonts? Fonts => _fonts;
+
     /// <summary>Runs frames until the window closes, the game asks to quit or the frame limit is reached. Returns the exit code.</summary>
     public int Run(Action? perFrame = null)
     {
         if (!_windowOpen && !Open()) return 2;
-        var renderer = _renderer!;
         var frames = 0;
         var screenshotSaved = _options.ScreenshotPath == null;
         var fps = Runtime.TargetFrameRate;
         while (true)
         {
             if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
-            if (fps != Runtime.TargetFrameRate)
+            if (fps != Runtime.TargetFrameRate && !_options.Uncapped)
             {
                 fps = Runtime.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
             if (HandleMinimise()) continue;
             HandleFocus();
-            var screen = Runtime.Screen;
-            renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
-            QueueInput(renderer);
-            Runtime.Tick(Raylib.GetFrameTime());
-            _audio?.Update();
+            Update();
             perFrame?.Invoke();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(ToColor(_options.LetterboxColor));
-            renderer.BeginFrame(screen.Width, screen.Height, _options.ClearColor);
-            CanvasSystem.For(Runtime).Draw(renderer);
-            renderer.EndFrame();
+            Draw();
             frames++;
             var last = _options.FrameLimit > 0 && frames >= _options.FrameLimit;
             if (last && !screenshotSaved)
@@ -89,16 +88,64 @@ public sealed class DesktopHost : IDisposable
                 screenshotSaved = SaveScreenshot(_options.ScreenshotPath!);
                 if (!screenshotSaved)
                 {
-                    Raylib.EndDrawing();
+                    Present();
                     Runtime.SendApplicationQuit();
                     return 3;
                 }
             }
-            Raylib.EndDrawing();
+            Present();
             if (last) break;
         }
         Runtime.SendApplicationQuit();
         return 0;
+    }
+
+    /// <summary>Fits the design screen to the window, hands the frame's input to the engine and runs one engine frame of <paramref name="dt"/> seconds (the window's last frame time by default).</summary>
+    public void Update(float? dt = null)
+    {
+        var renderer = _renderer!;
+        var screen = Runtime.Screen;
+        renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
+        QueueInput(renderer);
+        Runtime.Tick(dt ?? Raylib.GetFrameTime());
+        _audio?.Update();
+    }
+
+    /// <summary>Starts the window's frame and hands every canvas to the renderer; <see cref="Present"/> shows it.</summary>
+    public void Draw()
+    {
+        var renderer = _renderer!;
+        var screen = Runtime.Screen;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToColor(_options.LetterboxColor));
+        renderer.BeginFrame(screen.Width, screen.Height, _options.ClearColor);
+        CanvasSystem.For(Runtime).Draw(renderer);
+        renderer.EndFrame();
+    }
+
+    /// <summary>Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any).</summary>
+    public static void Present() => Raylib.EndDrawing();
+
+    /// <summary>Saves what the window shows now (call between <see cref="Draw"/> and <see cref="Present"/>) as a PNG.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive(); // what is still batched must reach the framebuffer first
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!ok) Log.Error("screenshot could not be written: " + path);
+            else Log.Info("screenshot saved: " + path);
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "screenshot");
+            return false;
+        }
     }
 
     private bool HandleMinimise()
@@ -175,27 +222,6 @@ public sealed class DesktopHost : IDisposable
         _ => KeyCode.None,
     };
 
-    private static bool SaveScreenshot(string path)
-    {
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive(); // what is still batched must reach the framebuffer first
-            var image = Raylib.LoadImageFromScreen();
-            var ok = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            if (!ok) Log.Error("screenshot could not be written: " + path);
-            else Log.Info("screenshot saved: " + path);
-            return ok;
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "screenshot");
-            return false;
-        }
-    }
-
     private static Raylib_cs.Color ToColor(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     public void Dispose()
@@ -204,6 +230,7 @@ public sealed class DesktopHost : IDisposable
         _fonts?.Dispose();
         _audio?.Dispose();
         RaylibMaterials.UnloadAll();
+        RaylibOutlineShader.Unload();
         Raylib.CloseWindow();
         _windowOpen = false;
     }

@@ -18,6 +18,12 @@ public sealed class DesktopHostOptions
     /// <summary>A TrueType font to use instead of the system's.</summary>
     public string? FontPath { get; set; }
 
+    /// <summary>Asks the window for 4× multisampling: smoother edges on rotated shapes, at about twice the cost of filling each pixel; sprites and text look the same without it.</summary>
+    public bool Msaa { get; set; }
+
+    /// <summary>Runs as fast as the machine can: no frame cap and no waiting for the screen's refresh (for measuring).</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>The background outside the letterboxed design screen.</summary>
     public Color LetterboxColor { get; set; } = new(0.08f, 0.08f, 0.1f);
 

@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>The TrueType font, rasterised at each pixel size it is drawn at so text stays crisp.</summary>
-public sealed class RaylibFonts : IFontMetrics, IDisposable
+/// <summary>
+/// The TrueType font, rasterised at each pixel size it is drawn at so text stays crisp. Glyphs sit in their atlas with
+/// room around them for the outline, so an outline drawn from the atlas never reaches into a neighbouring glyph.
+/// </summary>
+public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
     private const int MeasureSize = 64;
 
@@ -25,7 +28,8 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly Dictionary<(int Size, bool Bold), Font> _cache = new();
+    private readonly Dictionary<(int Size, bool Bold), RaylibFontFace> _cache = new();
+    private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly Dictionary<(string, bool), float> _widthCache = new();
@@ -74,24 +78,62 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
     }
 
     /// <summary>The font rasterised near a pixel size (sizes are bucketed so only a few atlases exist).</summary>
-    public Font Get(float pixelSize, bool bold)
+    public Font Get(float pixelSize, bool bold) => Face(pixelSize, bold).Font;
+
+    /// <summary>The font rasterised near a pixel size, with its glyph table.</summary>
+    public RaylibFontFace Face(float pixelSize, bool bold)
     {
         var size = Bucket(pixelSize);
         var useBold = bold && _boldPath != null;
-        if (_cache.TryGetValue((size, useBold), out var font)) return font;
+        if (_cache.TryGetValue((size, useBold), out var face)) return face;
         var path = useBold ? _boldPath : _regularPath;
-        if (path == null)
+        var font = path == null ? Raylib.GetFontDefault() : Load(path, size);
+        if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
+        else if (path != null) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        face = new RaylibFontFace(font);
+        _cache[(size, useBold)] = face;
+        return face;
+    }
+
+    /// <summary>Atlas room around each glyph, in pixels of the atlas: enough for an outline of an eighth of the size.</summary>
+    public static int GlyphPadding(int size) => Math.Max(4, (int)MathF.Ceiling(size * 0.125f) + 2);
+
+    private Font Load(string path, int size)
+    {
+        if (!_files.TryGetValue(path, out var bytes))
         {
-            font = Raylib.GetFontDefault();
+            try
+            {
+                bytes = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Once(LogLevel.Warning, "font-file:" + path, "font could not be read: " + path + " (" + e.Message + ")");
+                bytes = [];
+            }
+            _files[path] = bytes;
         }
-        else
+        if (bytes.Length == 0) return default;
+        var padding = GlyphPadding(size);
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = Codepoints)
         {
-            font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
-            if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
-            else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, size, codepoints, Codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
+            var font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = padding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
         }
-        _cache[(size, useBold)] = font;
-        return font;
     }
 
     private static int Bucket(float px)
@@ -122,7 +164,7 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
     {
         var def = Raylib.GetFontDefault();
         foreach (var f in _cache.Values)
-            if (f.Texture.Id != def.Texture.Id) Raylib.UnloadFont(f);
+            if (f.Font.Texture.Id != def.Texture.Id) Raylib.UnloadFont(f.Font);
         _cache.Clear();
     }
 }

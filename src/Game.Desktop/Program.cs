@@ -26,6 +26,7 @@ using var host = new DesktopHost(new DesktopHostOptions
     FrameLimit = cl.Frames,
     ScreenshotPath = cl.Screenshot,
     FontPath = cl.Font,
+    Msaa = cl.Msaa,
 });
 if (!host.Open()) return 2;
 try

@@ -4,12 +4,13 @@ namespace Game;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: RavoMarket [--data-dir DIR] [--window WxH] [--frames N] [--screenshot FILE] [--font FILE]\n" +
+        "usage: RavoMarket [--data-dir DIR] [--window WxH] [--frames N] [--screenshot FILE] [--font FILE] [--msaa]\n" +
         "  --data-dir DIR     folder for the save file and settings (default: the user's data folder)\n" +
         "  --window WxH       window size in pixels (default 540x960)\n" +
         "  --frames N         run N frames, then quit cleanly\n" +
         "  --screenshot FILE  save the last frame as a PNG (use with --frames)\n" +
         "  --font FILE        TrueType font to draw text with\n" +
+        "  --msaa             smooth the edges of shapes with 4x multisampling (slower; off by default)\n" +
         "  --help             show this text";
 
     public string? DataDir { get; private set; }
@@ -23,6 +24,9 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
 
     public string? Font { get; private set; }
+
+    /// <summary>Asks the window for 4x multisampling.</summary>
+    public bool Msaa { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -70,6 +74,9 @@ public sealed class CommandLine
                         break;
                     case "--font":
                         cl.Font = Value();
+                        break;
+                    case "--msaa":
+                        cl.Msaa = true;
                         break;
                     default:
                         throw new FormatException("unknown argument '" + arg + "'");

@@ -5,7 +5,7 @@ public class CommandLineTests
     [Fact]
     public void ParsesEveryOption()
     {
-        var cl = CommandLine.Parse(new[] { "--data-dir", "d", "--window", "720x1280", "--frames", "120", "--screenshot", "s.png", "--font", "f.ttf" }, out var error);
+        var cl = CommandLine.Parse(new[] { "--data-dir", "d", "--window", "720x1280", "--frames", "120", "--screenshot", "s.png", "--font", "f.ttf", "--msaa" }, out var error);
         Assert.Null(error);
         Assert.NotNull(cl);
         Assert.Equal("d", cl!.DataDir);
@@ -13,6 +13,7 @@ public class CommandLineTests
         Assert.Equal(120, cl.Frames);
         Assert.Equal("s.png", cl.Screenshot);
         Assert.Equal("f.ttf", cl.Font);
+        Assert.True(cl.Msaa);
     }
 
     [Fact]
@@ -21,6 +22,7 @@ public class CommandLineTests
         var cl = CommandLine.Parse(Array.Empty<string>(), out _)!;
         Assert.Equal((540, 960, 0), (cl.WindowWidth, cl.WindowHeight, cl.Frames));
         Assert.Null(cl.DataDir);
+        Assert.False(cl.Msaa);
     }
 
     [Theory]

@@ -152,17 +152,19 @@ public sealed class RectTransform : Transform
     public Rect WorldRect => BoundsThrough(LocalToWorld);
 
     /// <summary>The axis-aligned bounds of the rectangle's corners mapped through a matrix from its local space.</summary>
-    internal Rect BoundsThrough(Matrix3x2 m)
+    internal Rect BoundsThrough(Matrix3x2 m) => BoundsOf(Rect, m);
+
+    /// <summary>The axis-aligned bounds of a local rectangle's corners mapped through a matrix.</summary>
+    internal static Rect BoundsOf(Rect r, Matrix3x2 m)
     {
         // Read every frame by drawing, masking and scrolling, so no corner array.
-        var r = Rect;
         var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
         var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
         var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
         var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>Whether a world-space point lies inside the rectangle.</summary>

@@ -102,9 +102,11 @@ public sealed class CanvasSystem
         context.UnscaledTime = _runtime.Clock.UnscaledTime;
         context.Alpha = 1f;
         FillSorted(_drawOrder);
+        var screen = new Rect(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
         foreach (var canvas in _drawOrder)
         {
             context.Clip = null;
+            context.Visible = screen;
             DrawTree(canvas.GameObject, context, InheritedAlpha(canvas.GameObject), isCanvasRoot: true);
         }
         _drawOrder.Clear();
@@ -141,12 +143,14 @@ public sealed class CanvasSystem
             context.Clip = clip;
             context.Renderer.PushClip(clip);
         }
+        var outerVisible = context.Visible;
+        if (masked) context.Visible = outerVisible.Intersect(context.Clip!.Value);
         context.Alpha = alpha;
         if (alpha > 0f)
         {
             foreach (var c in go.ComponentList)
             {
-                if (c is not Graphic g || !g.IsActiveAndEnabled || !Visible(g, context.Clip)) continue;
+                if (c is not Graphic g || !g.IsActiveAndEnabled || !g.DrawBounds(context).Overlaps(context.Visible)) continue;
                 try
                 {
                     g.Draw(context);
@@ -166,6 +170,7 @@ public sealed class CanvasSystem
         {
             context.Renderer.PopClip();
             context.Clip = outerClip;
+            context.Visible = outerVisible;
         }
     }
 
@@ -182,9 +187,6 @@ public sealed class CanvasSystem
         }
         return false;
     }
-
-    // Graphics wholly outside the mask are skipped; text may spill out of its rectangle, so it is always drawn.
-    private static bool Visible(Graphic g, Rect? clip) => clip is not { } c || g is Text || g.RectTransform.WorldRect.Overlaps(c);
 
     /// <summary>All graphics under a screen point that would take a touch, topmost first.</summary>
     public List<Graphic> HitAll(Vector2 screenPoint)

@@ -24,6 +24,9 @@ public sealed class DrawContext
     /// <summary>The screen rectangle drawing is clipped to by masks, or null when nothing clips.</summary>
     public Rect? Clip { get; internal set; }
 
+    /// <summary>The part of the screen that drawing can reach: the screen, narrowed by the masks; graphics outside it are skipped.</summary>
+    public Rect Visible { get; internal set; }
+
     /// <summary>Unscaled seconds since start, for blinking carets.</summary>
     public double UnscaledTime { get; internal set; }
 

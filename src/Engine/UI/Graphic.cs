@@ -29,6 +29,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour to draw with: own colour, state tint and inherited alpha.</summary>
     protected Color DrawColor(DrawContext context) => context.Tint(_color * StateTint);
 
+    /// <summary>The screen rectangle the graphic's drawing stays inside, for skipping it when that lies outside the screen or the mask.</summary>
+    protected internal virtual Rect DrawBounds(DrawContext context) => RectTransform.WorldRect;
+
     /// <summary>Emits this graphic's quads and text runs.</summary>
     protected internal abstract void Draw(DrawContext context);
 

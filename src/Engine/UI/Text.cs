@@ -149,6 +149,46 @@ public class Text : Graphic, ILayoutElement
         return _cachedLines;
     }
 
+    /// <summary>The rectangle and the laid-out lines together (text may spill out of its rectangle), grown by the outline and a half line for glyphs that reach past their advance.</summary>
+    protected internal override Rect DrawBounds(DrawContext context)
+    {
+        if (string.IsNullOrEmpty(_value)) return RectTransform.WorldRect;
+        var rect = RectTransform.Rect;
+        var lines = LayoutLines(context.Metrics, WrapWidth());
+        var top = LinesTop(rect, lines, out var total);
+        float xMin = rect.XMin, xMax = rect.XMax, tallest = 0f;
+        foreach (var line in lines)
+        {
+            var x0 = LineLeft(rect, line);
+            xMin = MathF.Min(xMin, x0);
+            xMax = MathF.Max(xMax, x0 + line.Width);
+            tallest = MathF.Max(tallest, line.Height);
+        }
+        var margin = MathF.Max(OutlineWidth, 0f) + tallest * 0.5f;
+        var local = Rect.MinMax(xMin - margin, MathF.Min(rect.YMin, top - total) - margin, xMax + margin, MathF.Max(rect.YMax, top) + margin);
+        return RectTransform.BoundsOf(local, RectTransform.LocalToWorld);
+    }
+
+    // Where the first line's top sits for the vertical alignment; drawn every frame, so no LINQ enumerator.
+    private float LinesTop(Rect rect, List<RichText.Line> lines, out float total)
+    {
+        total = 0f;
+        foreach (var line in lines) total += line.Height;
+        return ((int)Alignment / 3) switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + total / 2f,
+            _ => rect.YMin + total,
+        };
+    }
+
+    private float LineLeft(Rect rect, RichText.Line line) => ((int)Alignment % 3) switch
+    {
+        0 => rect.XMin,
+        1 => rect.Center.X - line.Width / 2f,
+        _ => rect.XMax - line.Width,
+    };
+
     protected internal override void Draw(DrawContext context)
     {
         if (string.IsNullOrEmpty(_value)) return;
@@ -157,24 +197,10 @@ public class Text : Graphic, ILayoutElement
         var rect = RectTransform.Rect;
         var m = RectTransform.LocalToWorld;
         var lines = LayoutLines(context.Metrics, WrapWidth());
-        var total = 0f;
-        foreach (var line in lines) total += line.Height; // drawn every frame: no LINQ enumerator
-        var col = (int)Alignment % 3;
-        var row = (int)Alignment / 3;
-        var top = row switch
-        {
-            0 => rect.YMax,
-            1 => rect.Center.Y + total / 2f,
-            _ => rect.YMin + total,
-        };
+        var top = LinesTop(rect, lines, out _);
         foreach (var line in lines)
         {
-            var x0 = col switch
-            {
-                0 => rect.XMin,
-                1 => rect.Center.X - line.Width / 2f,
-                _ => rect.XMax - line.Width,
-            };
+            var x0 = LineLeft(rect, line);
             foreach (var run in line.Runs)
             {
                 var runHeight = context.Metrics.LineHeight(run.Size) * _lineSpacing;

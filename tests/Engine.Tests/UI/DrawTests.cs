@@ -180,6 +180,43 @@ public class DrawTests
         Assert.NotNull(outside);
     }
 
+    // Centre and size of a label (1080x1920 screen, mask 400x400 at the centre when masked), and whether it is handed to the renderer.
+    [Theory]
+    [InlineData(540f, 960f, 300f, false, false, true)] // on screen
+    [InlineData(540f, 2400f, 300f, false, false, false)] // above the screen
+    [InlineData(-1400f, 960f, 300f, false, false, false)] // left of the screen, line and all
+    [InlineData(-200f, 960f, 300f, false, false, true)] // its rectangle is off screen, but its unwrapped line spills onto it
+    [InlineData(540f, 1960f, 300f, false, false, true)] // the rectangle is just above the screen; the outline and the glyphs reach in
+    [InlineData(540f, 960f, 300f, true, false, true)] // inside the mask
+    [InlineData(540f, 1400f, 300f, true, false, false)] // on screen, but outside the mask
+    [InlineData(540f, 960f, 300f, false, true, true)] // rotated a quarter turn, still on screen
+    public void TextOutsideTheScreenOrItsMaskIsNotDrawn(float x, float y, float width, bool masked, bool rotated, bool drawn)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var parent = canvas.Transform;
+        if (masked)
+        {
+            var mask = Ui.Rect(parent, "mask", new Vector2(540, 960), new Vector2(400, 400));
+            mask.GameObject.AddComponent<RectMask>();
+            parent = mask;
+            (x, y) = (x - 340, y - 760);
+        }
+        var rt = Ui.Rect(parent, "label", new Vector2(x, y), new Vector2(width, 60));
+        if (rotated) rt.LocalRotationZ = 90f;
+        var text = rt.GameObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.WordWrap = false;
+        text.OutlineWidth = 3;
+        text.Value = "a label long enough to spill far out of its rectangle";
+        var image = Ui.Image(parent, "image", new Vector2(x, y), new Vector2(width, 60));
+        host.Step();
+        Assert.Equal(drawn ? 1 : 0, host.Renderer.Texts.Count);
+        // Images are culled by their own rectangle, which never spills.
+        var imageSeen = image.RectTransform.WorldRect.Overlaps(masked ? new Rect(340, 760, 400, 400) : new Rect(0, 0, 1080, 1920));
+        Assert.Equal(imageSeen ? 1 : 0, host.Renderer.Quads.Count);
+    }
+
     private sealed class ClipRecorder : IRenderer
     {
         public readonly List<string> Log = new();

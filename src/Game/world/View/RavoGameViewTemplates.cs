@@ -85,7 +85,13 @@ public static class RavoGameViewTemplates
         bottom.Pivot = new Vector2(0.5f, 1);
         bottom.AnchoredPosition = new Vector2(0, -MarketHeight);
         bottom.SizeDelta = new Vector2(0, 6 * 444 + BottomMargin);
-        var ground = bottom.GameObject.AddComponent<Image>();
+        // The floors are opaque and cover the column, so the ground fills only the margin below the last floor.
+        var groundRect = GameObject.CreateUI("Ground", bottom).RectTransform;
+        groundRect.AnchorMin = Vector2.Zero;
+        groundRect.AnchorMax = new Vector2(1, 0);
+        groundRect.Pivot = new Vector2(0.5f, 0);
+        groundRect.SizeDelta = new Vector2(0, BottomMargin);
+        var ground = groundRect.GameObject.AddComponent<Image>();
         ground.Color = new Color(0.55f, 0.42f, 0.32f);
         ground.RaycastTarget = false;
         var group = GameObject.CreateUI("WorkerGroup", bottom).RectTransform;

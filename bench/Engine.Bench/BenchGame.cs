@@ -1,0 +1,47 @@
+using Engine.Resources;
+using GameUtil;
+using RavoGameData;
+
+namespace Engine.Bench;
+
+/// <summary>Starts the game's services in a runtime the way the game does, over the repository's assets, without the loading screen.</summary>
+internal static class BenchGame
+{
+    /// <summary>The repository's assets folder, found from the benchmark's binaries up to the solution folder.</summary>
+    public static string AssetsRoot { get; } = FindAssets();
+
+    /// <summary>Gives the runtime its game root, the packaged tables, bundles and templates, and a save file of its own.</summary>
+    public static void Start(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        Game.GameRoot.Start(runtime);
+        runtime.Services.Set(new ResourceStore(AssetsRoot));
+        var assets = AssetsRoot;
+        RavoTableStore.TextLoader = path =>
+        {
+            var file = Path.Combine(assets, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        };
+        RavoModel.EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"), "save.dat");
+        FrameworkTemplates.Register();
+    }
+
+    /// <summary>Builds the market scene of the prepared state with the market's bundles open, as the loading screen leaves them.</summary>
+    public static RavoView.RavoWorldScene BuildMarket()
+    {
+        var market = RavoController.RavoUserDataController.Instance.GetUserCommonData()?.CurrentIndex ?? 1;
+        RavoAreaResLoadHelper.Instance.Init(market);
+        RavoCityResLoadHelper.Instance.Init(market);
+        return RavoView.WorldSamples.BuildScene();
+    }
+
+    private static string FindAssets() =>
+        FindFrom(AppContext.BaseDirectory) ?? FindFrom(Environment.CurrentDirectory) ?? ResourceStore.DefaultRoot;
+
+    private static string? FindFrom(string start)
+    {
+        var dir = new DirectoryInfo(start);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "RavoMarket.sln"))) dir = dir.Parent;
+        return dir == null ? null : Path.Combine(dir.FullName, "assets");
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Engine.RaylibBackend;
+using Engine.UI;
+using RavoController;
+using RavoView;
+
+namespace Engine.Bench;
+
+/// <summary>
+/// The busy market drawn in a real window (run it under a virtual screen): the frame, its drawing submission and its
+/// present, at 1 and at 30 floors, and in the same run a bare Raylib-cs loop drawing what the 30-floor scene holds.
+/// </summary>
+public static class DesktopBenchmark
+{
+    private const float Dt = 1f / 60f;
+
+    public static void Run(string[] args)
+    {
+        var options = DesktopBenchOptions.Parse(args);
+        if (options == null) return;
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Title = "Ravo Market bench",
+            WindowWidth = options.Width,
+            WindowHeight = options.Height,
+            Msaa = options.Msaa,
+            Uncapped = true,
+        });
+        if (!host.Open())
+        {
+            Console.WriteLine("desktop: no window (run it under a virtual screen, e.g. xvfb-run)");
+            return;
+        }
+        BenchGame.Start(host.Runtime);
+        var ready = false;
+        RavoGameDataController.Instance.Init(() => ready = true);
+        for (var i = 0; i < 30 && !ready; i++) host.Update(Dt);
+        if (!ready)
+        {
+            Console.WriteLine("desktop: the player state did not load");
+            return;
+        }
+        Console.WriteLine($"desktop: window {options.Width}x{options.Height}, MSAA {(options.Msaa ? "4x" : "off")}, frame cap off, {options.Frames} frames a figure");
+        // Both markets stay in the scene and tick; only the one measured is drawn. The three loops take turns in
+        // short blocks, so a machine whose load changes while the benchmark runs weighs on each of them alike.
+        var few = BuildMarket(1);
+        var many = BuildMarket(30);
+        for (var i = 0; i < 60 * 60; i++) host.Runtime.Tick(Dt); // every station deep in its managed cycle
+        Show(few, many, many);
+        var census = SceneCensus.Take(host);
+        var game1 = new Figures();
+        var game30 = new Figures();
+        var bare = new Figures();
+        const int block = 25;
+        for (var i = 0; i < 120; i++) Frame(host);
+        for (var done = 0; done < options.Frames; done += block)
+        {
+            Show(few, many, few);
+            Measure(game1, block, () => host.Update(Dt), host.Draw);
+            game1.Stats = host.Renderer!.Stats;
+            Show(few, many, many);
+            Measure(game30, block, () => host.Update(Dt), host.Draw);
+            game30.Stats = host.Renderer!.Stats;
+            Show(few, many, null);
+            Measure(bare, block, null, census.DrawFrame);
+        }
+        Show(few, many, few);
+        game1.Allocated = AllocatedPerFrame(() => Frame(host), options.Frames);
+        if (options.ScreenshotDir != null) Screenshot(host, Path.Combine(options.ScreenshotDir, "market-1.png"));
+        Show(few, many, many);
+        game30.Allocated = AllocatedPerFrame(() => Frame(host), options.Frames);
+        if (options.ScreenshotDir != null) Screenshot(host, Path.Combine(options.ScreenshotDir, "market-30.png"));
+        Report("game, 1 floor", game1);
+        Report("game, 30 floors", game30);
+        Console.WriteLine($"bare loop draws: {census.Sprites} sprites, {census.TextureChanges} texture changes, {census.Texts} texts of {census.Glyphs} glyphs (everything the 30-floor scene holds, drawn once, no culling)");
+        Report("bare loop", bare);
+        census.Dispose();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game/bare (30 floors, frame): {game30.Frame / bare.Frame:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"drawing cost 1 -> 30 floors (submission + present): x{(game30.Submission + game30.Present) / (game1.Submission + game1.Present):F2}"));
+        if (options.ScreenshotDir == null) return;
+        Show(few, many, null);
+        var page = OutlinedTextPage.Build();
+        for (var i = 0; i < 3; i++) Frame(host);
+        Screenshot(host, Path.Combine(options.ScreenshotDir, "outlines.png"));
+        GameObject.Destroy(page);
+    }
+
+    private static void Show(RavoWorldScene few, RavoWorldScene many, RavoWorldScene? shown)
+    {
+        few.Canvas.Enabled = shown == few;
+        many.Canvas.Enabled = shown == many;
+    }
+
+    private static RavoWorldScene BuildMarket(int floors)
+    {
+        var m = RavoUserDataController.Instance.GetUserData();
+        var list = m.WorkerDataModle.WorkerDataList;
+        if (list.Count > floors) list.RemoveRange(floors, list.Count - floors);
+        WorldSamples.PrepareState(floors, managers: true, goods: true);
+        var checkout = m.CustomerDataModel.CustomerData;
+        checkout.CustomersNum = Math.Max(checkout.CustomersNum, 5);
+        return BenchGame.BuildMarket();
+    }
+
+    private static void Frame(DesktopHost host)
+    {
+        host.Update(Dt);
+        host.Draw();
+        DesktopHost.Present();
+    }
+
+    private static void Screenshot(DesktopHost host, string path)
+    {
+        host.Update(Dt);
+        host.Draw();
+        DesktopHost.SaveScreenshot(path);
+        DesktopHost.Present();
+    }
+
+    private static long AllocatedPerFrame(Action frame, int frames)
+    {
+        GC.Collect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+    }
+
+    // The game's frame is timed in its phases; the bare loop has no update, so its submission is the whole draw.
+    private static void Measure(Figures into, int frames, Action? update, Action draw)
+    {
+        var sw = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            sw.Restart();
+            update?.Invoke();
+            var t1 = sw.Elapsed.TotalMilliseconds;
+            draw();
+            var t2 = sw.Elapsed.TotalMilliseconds;
+            DesktopHost.Present();
+            var t3 = sw.Elapsed.TotalMilliseconds;
+            into.Frames.Add(t3);
+            into.Updates.Add(t1);
+            into.Submissions.Add(t2 - t1);
+            into.Presents.Add(t3 - t2);
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0 : values[values.Count / 2];
+    }
+
+    private static void Report(string what, Figures f)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{what}: median frame {f.Frame:F2} ms (update {f.Update:F2}, submission {f.Submission:F2}, present {f.Present:F2})");
+        if (f.Stats is { } s)
+        {
+            line += string.Create(CultureInfo.InvariantCulture,
+                $"; {s.Quads} quads, {s.TextureChanges} texture changes, {s.TextRuns} text runs ({s.TextRunsOffScreen} off screen), {s.GlyphQuads} glyph quads, " +
+                $"{s.SpritePixels / 1e6:F2} M sprite px submitted, {s.SpritePixelsOnScreen / 1e6:F2} M on screen; {f.Allocated} bytes allocated per frame");
+        }
+        Console.WriteLine(line);
+    }
+
+    private sealed class Figures
+    {
+        public readonly List<double> Frames = new(), Updates = new(), Submissions = new(), Presents = new();
+        public RaylibFrameStats? Stats;
+        public long Allocated;
+
+        public double Frame => Median(Frames);
+
+        public double Update => Median(Updates);
+
+        public double Submission => Median(Submissions);
+
+        public double Present => Median(Presents);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>What the renderer submitted in one frame, counted as it goes; read by the desktop benchmark.</summary>
+public struct RaylibFrameStats
+{
+    /// <summary>Sprite quads handed to the batch.</summary>
+    public int Quads;
+
+    /// <summary>Times the batch's texture changed from one quad to the next (each one a draw call).</summary>
+    public int TextureChanges;
+
+    /// <summary>Text runs drawn, and how many of them lay wholly outside the window.</summary>
+    public int TextRuns, TextRunsOffScreen;
+
+    /// <summary>Glyph quads handed to the batch, outline passes included.</summary>
+    public int GlyphQuads;
+
+    /// <summary>Window pixels covered by sprite quads as submitted, and the part of that inside the window and clip.</summary>
+    public double SpritePixels, SpritePixelsOnScreen;
+}
