@@ -62,16 +62,17 @@ public class BootAndLoadingTests
     }
 
     [Fact]
-    public void FailedServerRequestsAreRetriedWithAGrowingWaitNotInALoop()
+    public void OfflineTheBootRequestsFailOnceThroughTheQueueAndAreNotRetried()
     {
         using var g = new GameBoot();
         g.Host.Step(1, 0.25f);
         var setUp = ZNGameSetUp.Instance;
         Assert.Equal(1, setUp.SyncRequests);
         g.Run(60);
-        // Waits of about 1, 2, 4, 8, 16 and 32 s: six or seven tries in a minute, one request at a time.
-        Assert.InRange(setUp.SyncRequests, 5, 8);
-        Assert.InRange(setUp.UserDataRequests, 5, 8);
+        // No server is set: asking again would only spin, so each request is made once.
+        Assert.Equal(1, setUp.SyncRequests);
+        Assert.Equal(1, setUp.UserDataRequests);
+        Assert.Equal(1, g.Logs.Count("NuboClient: offline"));
     }
 
     [Theory]

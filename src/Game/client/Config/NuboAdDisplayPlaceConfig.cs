@@ -4,13 +4,13 @@ namespace NuboClient;
 public sealed class NuboAdDisplayPlaceConfig
 {
     /// <summary>The place is on.</summary>
-    public bool enable = true;
+    public bool enable;
 
-    /// <summary>What the place needs first.</summary>
-    public EffectRequirementConfig effect_requirement = new();
+    /// <summary>What the place needs first; the validity rule needs it on the game's places.</summary>
+    public EffectRequirementConfig? effect_requirement;
 
     /// <summary>Display order.</summary>
-    public string display_order = "";
+    public string? display_order;
 
     /// <summary>Daily cap of offers; -1 = no cap.</summary>
     public int times;
