@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 
 namespace NuboUnityNetwork;
 
@@ -92,8 +91,9 @@ public sealed class NuboClientRequest<TOperation, TInput, TOutput>
             if (parsed == null) why = "the reply is null";
             return parsed;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        catch (Exception e)
         {
+            // Whatever the reader throws ends as this request's failure, never in the frame loop.
             why = e.Message;
             return null;
         }
