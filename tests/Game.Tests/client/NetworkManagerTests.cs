@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Game.Tests.Fixtures;
 using NuboUnityNetwork;
 using static Game.Tests.Fixtures.LoopbackServer;
@@ -97,6 +99,25 @@ public sealed class NetworkManagerTests
         Assert.Equal(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), errors[0]);
         Assert.Equal(ErrorState.TimedOut, errors[1].state);
         Assert.Equal(2, errors.Count);
+    }
+
+    [Fact]
+    public void AConnectionThatIsNeverAcceptedEndsInAConnectTimeOut()
+    {
+        // A listener whose one-place backlog is taken: the kernel lets further connection attempts wait unanswered.
+        using var listener = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        var fillers = Enumerable.Range(0, 3).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
+        foreach (var f in fillers) f.ConnectAsync(IPAddress.Loopback, port);
+        using var w = new ServerWorld();
+        NetworkManager.Instance.Limits = NetworkManager.Instance.Limits with { RequestTimeout = TimeSpan.FromSeconds(20) };
+        NetworkError? error = null;
+        NetworkManager.Instance.Get("http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", _ => Assert.Fail("no success"), e => error = e);
+        w.Settle();
+        fillers.ForEach(f => f.Dispose());
+        Assert.Equal(new NetworkError(ErrorState.ConnectionTimedOut, 0, "Connection Timed Out!"), error);
     }
 
     [Fact]
