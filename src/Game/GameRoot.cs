@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using Engine;
 using GameUtil;
 using NuboClient;
+using NuboUnityNetwork;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -87,6 +88,12 @@ public sealed class GameRoot
     private void RegisterServices()
     {
         Add(() => new EasyDataHelper());
+        Add(() => new GameSettings());
+        Add(() => new NetworkManager());
+        Add(() => new NuboNetworkEventHelper());
+        Add(() => new NuboUserInfoCache());
+        Add(() => new NuboCardsDataCache());
+        Add(() => new AppsFlyerDataManager());
         Add(() => new NuboConfigCache());
         Add(() => new RavoGlobalFunctionSwitchManager());
         Add(() => new MessageConnectUnityClient());

@@ -1,6 +1,6 @@
 namespace NuboClient;
 
-/// <summary>The launch process of the server client and analytics; without a game server it only runs its one-time set-up.</summary>
+/// <summary>The launch process of the server client and analytics: its one-time set-up names the client and signs in.</summary>
 public static class GameSetup
 {
     private static Launch L => Game.GameRoot.Scoped<Launch>();
@@ -21,7 +21,9 @@ public static class GameSetup
         if (l.Started) return;
         l.Started = true;
         l.SetupRuns++;
-        Engine.Log.Debug("GameSetup: started without a game server");
+        Log.Info("will start set up");
+        Client.SetClientName(appConfig.ClientName);
+        NuboAppLaunchControl.StartLaunch();
     }
 
     private sealed class Launch

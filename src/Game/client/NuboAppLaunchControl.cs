@@ -5,7 +5,7 @@ public static class NuboAppLaunchControl
 {
     private static Launch L => Game.GameRoot.Scoped<Launch>();
 
-    /// <summary>Raised when the player signs in to the game server (never without a server).</summary>
+    /// <summary>Raised when the player signs in to the game server.</summary>
     public static event Action? LoginSuccess
     {
         add => L.LoginSuccess += value;
@@ -18,6 +18,15 @@ public static class NuboAppLaunchControl
     /// <summary>Starts the ad mediation (no ad network exists here; it only notes the start).</summary>
     public static void startAds() => L.AdsStarted = true;
 
+    /// <summary>Signs in once; a success raises <see cref="LoginSuccess"/>, a failure is not retried (offline it fails at once).</summary>
+    public static void StartLaunch()
+    {
+        var l = L;
+        if (l.Launched) return;
+        l.Launched = true;
+        Client.Login(_ => RaiseLoginSuccess(), error => Log.Debug("Login Fail: " + error));
+    }
+
     /// <summary>Raises the sign-in event.</summary>
     public static void RaiseLoginSuccess() => L.LoginSuccess?.Invoke();
 
@@ -25,5 +34,6 @@ public static class NuboAppLaunchControl
     {
         public Action? LoginSuccess;
         public bool AdsStarted;
+        public bool Launched;
     }
 }

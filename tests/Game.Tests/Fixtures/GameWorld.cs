@@ -106,6 +106,7 @@ internal class GameWorld : IDisposable
     private void UseDataFolder()
     {
         EasyDataHelper.SavePath = Path.Combine(DataDir, "save.dat");
+        GameSettings.FilePath = Path.Combine(DataDir, DataFolder.SettingsFileName);
         RavoTableStore.TextLoader = _loader;
     }
 

@@ -41,7 +41,7 @@ public sealed class ZNGameSetUp : MonoSingleton<ZNGameSetUp>
     {
     }
 
-    /// <summary>Requests time synchronisation; a failure tries again later, with a growing wait.</summary>
+    /// <summary>Requests time synchronisation; a failure tries again later, with a growing wait, and not at all while offline.</summary>
     public void GetSyncTime()
     {
         // One request at a time: a failure schedules the next try instead of sending at once,
@@ -50,19 +50,30 @@ public sealed class ZNGameSetUp : MonoSingleton<ZNGameSetUp>
         _syncInFlight = true;
         SyncRequests++;
         Client.SyncTime(
-            () => { _syncInFlight = false; _syncDelay = FirstRetryDelay; },
-            () => StartRoutine(Retry(() => _syncDelay, d => _syncDelay = d, () => { _syncInFlight = false; GetSyncTime(); })));
+            _ => { _syncInFlight = false; _syncDelay = FirstRetryDelay; },
+            _ => AfterFailure(() => _syncInFlight = false, () => _syncDelay, d => _syncDelay = d, GetSyncTime));
     }
 
-    /// <summary>Requests the server copy of the user data (check only); a failure tries again later, with a growing wait.</summary>
+    /// <summary>Requests the server copy of the user data; a failure tries again later, with a growing wait, and not at all while offline.</summary>
     public void GetUserData()
     {
         if (_userDataInFlight) return;
         _userDataInFlight = true;
         UserDataRequests++;
-        Client.GetUserData(true,
-            () => { _userDataInFlight = false; _userDataDelay = FirstRetryDelay; },
-            () => StartRoutine(Retry(() => _userDataDelay, d => _userDataDelay = d, () => { _userDataInFlight = false; GetUserData(); })));
+        Client.GetUserData(
+            _ => { _userDataInFlight = false; _userDataDelay = FirstRetryDelay; },
+            _ => AfterFailure(() => _userDataInFlight = false, () => _userDataDelay, d => _userDataDelay = d, GetUserData));
+    }
+
+    // Offline there is nobody to ask again; otherwise the next try waits its turn.
+    private void AfterFailure(Action done, Func<float> delay, Action<float> setDelay, Action again)
+    {
+        if (Client.IsOffline)
+        {
+            done();
+            return;
+        }
+        StartRoutine(Retry(delay, setDelay, () => { done(); again(); }));
     }
 
     /// <summary>The wait before the next try: the delay with up to a fifth of jitter either way.</summary>

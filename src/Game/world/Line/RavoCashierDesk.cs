@@ -10,7 +10,8 @@ public sealed class RavoCashierDesk : Behaviour
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
 
-    private static NuboAdDisplayPlaceConfig Vip => NuboConfigCache.Instance.RemoteConfig.ads_display_config.vip_customer;
+    // The configuration in force always holds this place with its requirement: the cache takes no configuration without them.
+    private static NuboAdDisplayPlaceConfig Vip => NuboConfigCache.Instance.RemoteConfig.ads_display_config!.vip_customer!;
 
     /// <summary>Credits one sale (goods value × every income factor) to the current area and returns the amount credited.</summary>
     public double GetCash(double cash, bool isDestroyCustomer)
@@ -25,7 +26,7 @@ public sealed class RavoCashierDesk : Behaviour
         var credited = tools * cash * ad * store * skill * subscription;
         C.ChangeCash(true, credited, -1);
         if (!(credited > 0) || isDestroyCustomer) return credited;
-        if (C.GetWorkerLayerCount(1) < Vip.effect_requirement.level) return credited;
+        if (C.GetWorkerLayerCount(1) < Vip.effect_requirement!.level) return credited;
         mCheckOutTimes++;
         if (CanShowVipCustomer())
         {

@@ -12,7 +12,7 @@ public sealed class OfferTests : IDisposable
 
     public OfferTests()
     {
-        var places = NuboConfigCache.Instance.RemoteConfig.ads_display_config;
+        var places = NuboConfigCache.Instance.RemoteConfig.ads_display_config!;
         places.bus = new NuboAdDisplayPlaceConfig { times = 3, cooldown = 60, rate = 5, effect_requirement = new EffectRequirementConfig { level = 1 } };
         places.special_boost = new NuboAdDisplayPlaceConfig { times = 3, cooldown = 60, rate = 5, effect_requirement = new EffectRequirementConfig { level = 1 } };
         places.after_upgrade = new NuboAdDisplayPlaceConfig { times = 2, cooldown = 100, effect_requirement = new EffectRequirementConfig { level = 1 } };
@@ -91,7 +91,7 @@ public sealed class OfferTests : IDisposable
     public void BusOfferNeedsALargePileTheCooldownAndStaysWithinItsCap()
     {
         // one customer buys 10: a pile of 50 is 5 customers, the rate
-        NuboConfigCache.Instance.RemoteConfig.ads_display_config.special_boost.rate = 1000;
+        NuboConfigCache.Instance.RemoteConfig.ads_display_config!.special_boost!.rate = 1000;
         _w.C.SetCurrentElevatorStorage(49);
         Assert.Empty(_tips);
         _w.C.SetCurrentElevatorStorage(50);
@@ -139,7 +139,7 @@ public sealed class OfferTests : IDisposable
     [InlineData(1, 0, false)]
     public void TheFloorRequirementIsLiftedByASecondMarket(int extraFloors, int markets, bool offered)
     {
-        NuboConfigCache.Instance.RemoteConfig.ads_display_config.bus.effect_requirement.level = 3;
+        NuboConfigCache.Instance.RemoteConfig.ads_display_config!.bus!.effect_requirement!.level = 3;
         for (var i = 0; i < extraFloors; i++) _w.UnlockFloor();
         if (markets > 1) _w.C.AddNewAreaMarket(6);
         _w.C.SetCurrentElevatorStorage(100);

@@ -62,16 +62,44 @@ public class BootAndLoadingTests
     }
 
     [Fact]
-    public void FailedServerRequestsAreRetriedWithAGrowingWaitNotInALoop()
+    public void OfflineTheBootRequestsFailOnceThroughTheQueueAndAreNotRetried()
     {
         using var g = new GameBoot();
         g.Host.Step(1, 0.25f);
         var setUp = ZNGameSetUp.Instance;
         Assert.Equal(1, setUp.SyncRequests);
         g.Run(60);
-        // Waits of about 1, 2, 4, 8, 16 and 32 s: six or seven tries in a minute, one request at a time.
-        Assert.InRange(setUp.SyncRequests, 5, 8);
-        Assert.InRange(setUp.UserDataRequests, 5, 8);
+        // No server is set: asking again would only spin, so each request is made once.
+        Assert.Equal(1, setUp.SyncRequests);
+        Assert.Equal(1, setUp.UserDataRequests);
+        Assert.Equal(1, g.Logs.Count("NuboClient: offline"));
+    }
+
+    [Fact]
+    public void AFailingServerIsAskedAgainWithAGrowingWaitOneRequestAtATime()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Reply.Status(503, "Service Unavailable", ""));
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        var settings = new Engine.Storage.SettingsStore(Path.Combine(dir, "settings.json"));
+        settings.SetString(NuboUnityNetwork.NuboAPIBaseHelper.DevelopmentKey, server.BaseAddress);
+        settings.SetString(NuboUnityNetwork.NuboAPIBaseHelper.SaltKey, ServerWorld.Salt);
+        Assert.True(settings.Save());
+        using var g = new GameBoot(dataDir: dir);
+        // A minute of frames; before each, every answer the server gave is back in the queue.
+        for (var i = 0; i < 240; i++)
+        {
+            Assert.True(NuboUnityNetwork.NetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)));
+            g.Step();
+        }
+        int Seen(string path) => server.Requests.Count(r => r.Path == path);
+        var setUp = ZNGameSetUp.Instance;
+        // Waits of about 1, 2, 4, 8, 16 and 32 s: six or seven tries in a minute, each one the set-up counted.
+        Assert.InRange(Seen("/kvr/sync_time/no_user_id"), 5, 8);
+        Assert.InRange(Seen("/kvr/user/user_data/no_user_id"), 5, 8);
+        Assert.Equal(setUp.SyncRequests, Seen("/kvr/sync_time/no_user_id"));
+        Assert.Equal(setUp.UserDataRequests, Seen("/kvr/user/user_data/no_user_id"));
+        Assert.Equal(1, Seen("/user/no_user_id"));
+        Assert.Equal(0, g.Logs.Count("NuboClient: offline"));
     }
 
     [Theory]

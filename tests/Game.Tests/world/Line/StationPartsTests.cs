@@ -155,9 +155,9 @@ public sealed class StationPartsTests
         using var w = new WorldFixture(1, f => f.M.CustomerDataModel.CustomerData = new RavoCustomerData
         { CustomerLevel = 1, CustomersNum = customers - 1, BuyPerCustomer = 10, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 });
         w.M.CustomerDataModel.CustomerData.CustomersNum = customers;
-        var vip = NuboClient.NuboConfigCache.Instance.RemoteConfig.ads_display_config.vip_customer;
+        var vip = NuboClient.NuboConfigCache.Instance.RemoteConfig.ads_display_config!.vip_customer!;
         vip.customer_count = countPer;
-        vip.effect_requirement.level = 0;
+        vip.effect_requirement!.level = 0;
         vip.times = times;
         vip.cooldown = 600;
         var ads = w.A.AdsShowDataModel;
@@ -177,9 +177,9 @@ public sealed class StationPartsTests
     {
         using var w = new WorldFixture(1);
         w.A.ToolsIncomeRate = 3f;
-        var vip = NuboClient.NuboConfigCache.Instance.RemoteConfig.ads_display_config.vip_customer;
+        var vip = NuboClient.NuboConfigCache.Instance.RemoteConfig.ads_display_config!.vip_customer!;
         vip.customer_count = 100;
-        vip.effect_requirement.level = 0;
+        vip.effect_requirement!.level = 0;
         var desk = w.Scene.Desk;
         var before = w.Cash;
         Assert.Equal(30, desk.GetCash(10, isDestroyCustomer: true));

@@ -1,0 +1,7 @@
+namespace NuboClient;
+
+/// <summary>Reply of the time synchronisation.</summary>
+public sealed class SyncTimeAPIOutput : NuboUnityNetwork.NuboAPIOutput
+{
+    public long utc_time;
+}

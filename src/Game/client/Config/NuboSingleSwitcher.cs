@@ -1,0 +1,7 @@
+namespace NuboClient;
+
+/// <summary>One feature switch.</summary>
+public sealed class NuboSingleSwitcher
+{
+    public bool enable;
+}

@@ -1,0 +1,7 @@
+namespace NuboClient;
+
+/// <summary>A diamond pack of the store.</summary>
+public sealed class NuboStoreIapUIParams
+{
+    public string? Sku;
+}

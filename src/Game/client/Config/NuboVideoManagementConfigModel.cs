@@ -1,0 +1,6 @@
+namespace NuboClient;
+
+/// <summary>Management values of the video mediation.</summary>
+public sealed class NuboVideoManagementConfigModel : NuboManagementConfigModel
+{
+}

@@ -1,0 +1,6 @@
+namespace NuboClient;
+
+/// <summary>One network of the video mediation.</summary>
+public sealed class NuboVideoSingleSDKConfig : NuboSingleSDKConfig
+{
+}

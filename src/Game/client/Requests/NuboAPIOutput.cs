@@ -1,0 +1,6 @@
+namespace NuboUnityNetwork;
+
+/// <summary>Base of the reply models that have one.</summary>
+public abstract class NuboAPIOutput
+{
+}

@@ -1,0 +1,246 @@
+using System.Net;
+using System.Text;
+
+namespace NuboUnityNetwork;
+
+/// <summary>
+/// The one transport of the game-server client: GET and POST over its own HTTP client, every request in flight kept by
+/// tag, and exactly one outcome per request, delivered through the main-thread queue. Nothing here blocks the frame.
+/// </summary>
+public sealed class NetworkManager : Singleton<NetworkManager>
+{
+    private readonly Dictionary<string, Pending> _HttpRequests = new(StringComparer.Ordinal);
+    private readonly object _postedGate = new();
+    private Dictionary<string, string>? _HttpHeaders;
+    private long lastRequestId;
+    private NetworkLimits _limits = NetworkLimits.Default;
+    private HttpClient? _client;
+    private int _unposted;
+
+    /// <summary>This transport's time-outs and limits; a change applies to the requests sent after it.</summary>
+    public NetworkLimits Limits
+    {
+        get => _limits;
+        set
+        {
+            _limits = value ?? NetworkLimits.Default;
+            _client = null;
+        }
+    }
+
+    /// <summary>How many requests are sent and not yet completed.</summary>
+    public int RequestsInFlight => _HttpRequests.Count;
+
+    /// <summary>Whether a request of the tag is in flight.</summary>
+    public bool HasRequest(string tag) => _HttpRequests.ContainsKey(tag);
+
+    /// <summary>Replaces the headers added to every later request; an absent map is ignored.</summary>
+    public void ConfigHTTPHeader(IDictionary<string, string>? headers)
+    {
+        if (headers != null) _HttpHeaders = new Dictionary<string, string>(headers, StringComparer.Ordinal);
+    }
+
+    /// <summary>Sends a POST whose body is the UTF-8 bytes of the text; returns the request's tag.</summary>
+    public string Post(string url, string body, OnSuccess? onSuccess, OnFail? onFail) =>
+        Send(HttpMethod.Post, url, Encoding.UTF8.GetBytes(body ?? ""), Plain(onSuccess), onFail);
+
+    /// <summary>Sends a GET without a body; returns the request's tag.</summary>
+    public string Get(string url, OnSuccess? onSuccess, OnFail? onFail) => Send(HttpMethod.Get, url, null, Plain(onSuccess), onFail);
+
+    /// <summary>Aborts the request of the tag, if it is in flight; its failure callback still runs, with Aborted.</summary>
+    public void AbortRequest(string tag)
+    {
+        if (!_HttpRequests.Remove(tag, out var pending)) return;
+        pending.Abort.Cancel();
+    }
+
+    /// <summary>Aborts every request in flight.</summary>
+    public void AbortAll()
+    {
+        foreach (var tag in _HttpRequests.Keys.ToArray()) AbortRequest(tag);
+        _HttpRequests.Clear();
+    }
+
+    /// <summary>Sends a request; the success callback also learns the HTTP status, for callers that read the text further.</summary>
+    internal string Send(HttpMethod method, string url, byte[]? body, Action<string, int>? onSuccess, OnFail? onFail)
+    {
+        var tag = NextTag();
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return Refuse(tag, new NetworkError(ErrorState.Error, 0, "Request Finished with Error! not an http or https address"), onFail);
+        var request = new HttpRequestMessage(method, uri) { Content = new ByteArrayContent(body ?? []) };
+        addHttpHeader(request);
+        var pending = new Pending(tag, url, request, onSuccess, onFail);
+        AddRequest(tag, pending);
+        var queue = Runtime.Current.MainThread;
+        var client = _client ??= MakeClient(_limits);
+        var limits = _limits;
+        lock (_postedGate) _unposted++;
+        // The whole exchange runs off the main thread; only its outcome comes back, through the queue.
+        _ = Task.Run(() => Execute(client, limits, pending, queue));
+        Log.Debug("Did Send Request with tag: " + tag + " url: " + url);
+        return tag;
+    }
+
+    /// <summary>Fails a request that is never sent (the game is offline): the callback runs through the queue, never inside the call.</summary>
+    internal string Refuse(NetworkError error, OnFail? onFail) => Refuse(NextTag(), error, onFail);
+
+    /// <summary>Waits until every request sent has handed its outcome to the main-thread queue; false when the time ran out first.</summary>
+    internal bool WaitUntilPosted(TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        lock (_postedGate)
+        {
+            while (_unposted > 0)
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_postedGate, left)) return _unposted == 0;
+            }
+            return true;
+        }
+    }
+
+    private string NextTag() => (++lastRequestId).ToString(CultureInfo.InvariantCulture);
+
+    private string Refuse(string tag, NetworkError error, OnFail? onFail)
+    {
+        Runtime.Current.MainThread.Post(() => Fail(error, onFail));
+        return tag;
+    }
+
+    private static Action<string, int>? Plain(OnSuccess? onSuccess) => onSuccess == null ? null : (text, _) => onSuccess(text);
+
+    private static HttpClient MakeClient(NetworkLimits limits)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            MaxConnectionsPerServer = Math.Max(1, limits.MaxConnectionPerServer),
+            ConnectTimeout = limits.ConnectionTimeout,
+            // A redirect would resend a signed body elsewhere or turn it into a GET; a 3xx reply is a failure instead.
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        };
+        // The request time-out is the transport's own, so it can be told apart from a connect time-out and an abort.
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = limits.MaxReplyBytes };
+    }
+
+    private void addHttpHeader(HttpRequestMessage request)
+    {
+        if (_HttpHeaders == null) return;
+        foreach (var (name, value) in _HttpHeaders)
+            if (!request.Headers.TryAddWithoutValidation(name, value)) request.Content!.Headers.TryAddWithoutValidation(name, value);
+    }
+
+    private void AddRequest(string tag, Pending pending)
+    {
+        if (_HttpRequests.ContainsKey(tag)) AbortRequest(tag);
+        _HttpRequests[tag] = pending;
+    }
+
+    private void removeRequest(Pending pending)
+    {
+        if (_HttpRequests.TryGetValue(pending.Tag, out var held) && ReferenceEquals(held, pending)) _HttpRequests.Remove(pending.Tag);
+    }
+
+    private async Task Execute(HttpClient client, NetworkLimits limits, Pending pending, MainThreadQueue queue)
+    {
+        Outcome outcome;
+        using var timeout = new CancellationTokenSource();
+        try
+        {
+            using var linked = CancellationTokenSource.CreateLinkedTokenSource(pending.Abort.Token, timeout.Token);
+            timeout.CancelAfter(limits.RequestTimeout);
+            using var response = await client.SendAsync(pending.Request, HttpCompletionOption.ResponseContentRead, linked.Token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+            outcome = new Outcome(null, (int)response.StatusCode, response.ReasonPhrase ?? "", bytes, "");
+        }
+        catch (Exception e)
+        {
+            outcome = Classify(e, pending.Abort.IsCancellationRequested, timeout.IsCancellationRequested);
+        }
+        finally
+        {
+            pending.Request.Dispose();
+        }
+        queue.Post(() => Complete(pending, outcome));
+        lock (_postedGate)
+        {
+            _unposted--;
+            Monitor.PulseAll(_postedGate);
+        }
+    }
+
+    private static Outcome Classify(Exception e, bool aborted, bool timedOut)
+    {
+        if (aborted) return Outcome.Failed(ErrorState.Aborted, "Request Aborted!");
+        if (timedOut) return Outcome.Failed(ErrorState.TimedOut, "Processing the request Timed Out!");
+        // The handler's own connect time-out surfaces as a cancellation carrying a TimeoutException.
+        if (e is OperationCanceledException && e.InnerException is TimeoutException)
+            return Outcome.Failed(ErrorState.ConnectionTimedOut, "Connection Timed Out!");
+        return Outcome.Failed(ErrorState.Error, "Request Finished with Error! " + Describe(e));
+    }
+
+    private static string Describe(Exception e)
+    {
+        var inner = e;
+        while (inner.InnerException != null) inner = inner.InnerException;
+        return ReferenceEquals(inner, e) || inner.Message == e.Message ? e.Message : e.Message + " (" + inner.Message + ")";
+    }
+
+    private void Complete(Pending pending, Outcome outcome)
+    {
+        try
+        {
+            HandleTextCallback(pending, outcome);
+        }
+        finally
+        {
+            removeRequest(pending);
+            pending.Abort.Dispose();
+        }
+    }
+
+    private static void HandleTextCallback(Pending pending, Outcome outcome)
+    {
+        Log.Debug("Request Returned: " + pending.Url);
+        if (outcome.State == null && outcome.Code is >= 200 and <= 299 or 304)
+        {
+            var text = outcome.Text;
+            Log.Debug("Request Succeed: " + text);
+            pending.OnSuccess?.Invoke(text, outcome.Code);
+            return;
+        }
+        HandleFailRequest(pending, outcome);
+    }
+
+    private static void HandleFailRequest(Pending pending, Outcome outcome)
+    {
+        var responded = outcome.State == null;
+        var code = responded ? outcome.Code : 0;
+        var message = responded ? outcome.Reason + ":" + outcome.Text : outcome.Message;
+        Fail(new NetworkError(outcome.State ?? ErrorState.Error, code, message), pending.OnFail);
+    }
+
+    private static void Fail(NetworkError error, OnFail? onFail)
+    {
+        // The text can carry the server's address, so it stays in the debug log.
+        Log.Debug("!!!Caution!!! Network Fail. " + error);
+        if (onFail != null) onFail(error);
+        else Log.Debug("With null failCallback.");
+    }
+
+    private sealed record Pending(string Tag, string Url, HttpRequestMessage Request, Action<string, int>? OnSuccess, OnFail? OnFail)
+    {
+        public CancellationTokenSource Abort { get; } = new();
+    }
+
+    private sealed record Outcome(ErrorState? State, int Code, string Reason, byte[]? Body, string Message)
+    {
+        public string Text => Body == null ? "" : Encoding.UTF8.GetString(Body.AsSpan(Body.AsSpan().StartsWith(Utf8Mark) ? 3 : 0));
+
+        private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+        public static Outcome Failed(ErrorState state, string message) => new(state, 0, "", null, message);
+    }
+}

@@ -1,0 +1,6 @@
+namespace NuboClient;
+
+/// <summary>Body of the wallet refresh.</summary>
+public sealed class NuboRefreshWalletCardsInput : NuboUnityNetwork.NuboAPIInput
+{
+}

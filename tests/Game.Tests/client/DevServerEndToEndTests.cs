@@ -1,0 +1,121 @@
+using System.Text;
+using DevServer;
+using Microsoft.AspNetCore.Builder;
+using NuboClient;
+using NuboUnityNetwork;
+using RavoModel;
+
+namespace Game.Tests.Client;
+
+[Collection("Singletons")]
+public sealed class DevServerEndToEndTests : IDisposable
+{
+    private static readonly string RemoteConfig = Path.Combine(ShippedAssets.Root, "..", "tools", "DevServer", "remote_config.json");
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+
+    private string Database => Path.Combine(_dir, "server", "devserver.db");
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dir, true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    // Started off the test thread, which is the game's main thread and must not wait on a context of its own.
+    private WebApplication StartServer()
+    {
+        var app = DevServerApp.Build(new DevServerOptions { Port = 0, DatabasePath = Database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false });
+        Task.Run(() => app.StartAsync()).Wait();
+        return app;
+    }
+
+    private static void Stop(WebApplication app) => Task.Run(async () =>
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }).Wait();
+
+    private static T Call<T>(ServerWorld w, Action<RequestSuccess<T>, RequestFail> send)
+    {
+        var got = new ServerWorld.Outcomes<T>(w);
+        send(got.Success, got.Fail);
+        w.Settle();
+        return got.OnlySuccess();
+    }
+
+    [Fact]
+    public void TheGameSignsInSyncsUploadsDownloadsAndFindsItsCachesAfterARestart()
+    {
+        var app = StartServer();
+        var address = DevServerApp.Addresses(app).Single();
+        string userId;
+        using (var w = new ServerWorld(_dir, keepDataDir: true).Point(address))
+        {
+            var login = Call<LoginAPOutput>(w, (s, f) => NuboClient.Client.Login(s, f));
+            userId = login.user!.user_id!;
+            Assert.Equal(1, login.user.first_signup_user);
+            Assert.Equal(userId, NuboUserInfoCache.Instance.CurrentUser.user_id);
+            Assert.True(NuboUserInfoCache.Instance.is_login);
+            // The server's configuration switches the subscription text off; the packaged one has no such switch.
+            Assert.False(NuboConfigCache.Instance.RemoteConfig.switchers_config!.subscribe_money_user_description_switcher!.enable);
+
+            Assert.True(Call<SyncTimeAPIOutput>(w, (s, f) => NuboClient.Client.SyncTime(s, f)).utc_time > 1_700_000_000);
+            var purchases = new RavoRestoreIapModel();
+            purchases.DailyDelivery["weekly_pack"] = new RavoStoreDelivery { DeliveryStartTime = 100, DeliveryEndTime = 700, RewardEachDay = 30, DeliveryName = "Weekly" };
+            Call<LoadUserDataAPIOutput>(w, (s, f) => NuboClient.Client.UploadUserData(purchases, s, f));
+            var data = Call<GetUserDataAPIOutput>(w, (s, f) => NuboClient.Client.GetUserData(s, f));
+            Assert.Equal(30, data.DailyDelivery!["weekly_pack"]!.RewardEachDay);
+            Assert.False(data.is_Purchase_NoAds);
+        }
+
+        using (var w = new ServerWorld(_dir, keepDataDir: true))
+        {
+            Assert.Equal(userId, NuboUserInfoCache.Instance.CurrentUser.user_id);
+            Assert.False(NuboConfigCache.Instance.RemoteConfig.switchers_config!.subscribe_money_user_description_switcher!.enable);
+        }
+
+        Stop(app);
+        app = StartServer();
+        using (var w = new ServerWorld(_dir, keepDataDir: true).Point(DevServerApp.Addresses(app).Single()))
+        {
+            var again = Call<LoginAPOutput>(w, (s, f) => NuboClient.Client.Login(s, f));
+            Assert.Equal(userId, again.user!.user_id);
+            Assert.Equal(0, again.user.first_signup_user);
+            Assert.Equal(1, new DevStore(Database).UserCount());
+        }
+        Stop(app);
+    }
+
+    [Fact]
+    public async Task TheServerRecomputesTheSignatureOverTheBytesItReceived()
+    {
+        var app = DevServerApp.Build(new DevServerOptions { Port = 0, DatabasePath = Database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false });
+        await app.StartAsync();
+        try
+        {
+            var address = DevServerApp.Addresses(app).Single();
+            var body = Encoding.UTF8.GetBytes("{\"action\":\"sign_in\",\"user\":{\"name\":\"a\"}}");
+            var key = RequestSignature.Of(body, ServerWorld.Salt);
+            using var http = new HttpClient();
+            async Task<int> Status(byte[] sent, string accessKey) =>
+                (int)(await http.PostAsync(address + "/user/no_user_id?accesskey=" + accessKey, new ByteArrayContent(sent))).StatusCode;
+            var changed = (byte[])body.Clone();
+            changed[^4] = (byte)'b';
+            Assert.Equal(200, await Status(body, key));
+            Assert.Equal(401, await Status(changed, key));
+            Assert.Equal(401, await Status(body, key.ToUpperInvariant()));
+            Assert.Equal(200, await Status(changed, RequestSignature.Of(changed, ServerWorld.Salt)));
+            Assert.Equal(200, (int)(await http.GetAsync(address + "/kvr/sync_time/no_user_id")).StatusCode);
+        }
+        finally
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace DevServer;
+
+/// <summary>
+/// A stand-in for the game server for development and tests: every route the game's client knows, on loopback only,
+/// with the signature of every POST checked over the bytes received. Users, wallets, user data and scores live in SQLite.
+/// </summary>
+public static class DevServerApp
+{
+    private const int MaxBodyBytes = 1024 * 1024;
+    private const string BodyKey = "body";
+
+    /// <summary>Builds the server; start it with StartAsync or Run.</summary>
+    public static WebApplication Build(DevServerOptions options)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Limits.MaxRequestBodySize = MaxBodyBytes;
+            k.Listen(System.Net.IPAddress.Loopback, options.Port);
+        });
+        var app = builder.Build();
+        var store = new DevStore(options.DatabasePath);
+        var remoteConfig = JsonNode.Parse(File.ReadAllText(options.RemoteConfigPath)) as JsonObject
+                           ?? throw new InvalidDataException("the remote configuration is not a JSON object");
+        var server = new Handlers(store, remoteConfig);
+
+        app.Use(async (context, next) =>
+        {
+            if (options.LogRequests) Console.WriteLine(context.Request.Method + " " + context.Request.Path);
+            if (!HttpMethods.IsPost(context.Request.Method))
+            {
+                await next(context);
+                return;
+            }
+            using var buffer = new MemoryStream();
+            await context.Request.Body.CopyToAsync(buffer);
+            var body = buffer.ToArray();
+            if (!RequestSignature.Matches(body, options.Salt, context.Request.Query["accesskey"].FirstOrDefault()))
+            {
+                context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+                await context.Response.WriteAsync("bad signature");
+                return;
+            }
+            context.Items[BodyKey] = body;
+            await next(context);
+        });
+
+        app.MapPost("/user/{uid}", (HttpContext c, string uid) => server.User(Body(c), uid));
+        app.MapGet("/kvr/sync_time/{uid}", (string uid) => Json(new JsonObject { ["utc_time"] = Now() }));
+        app.MapPost("/bonus/video_bonus/{uid}", (HttpContext c, string uid) => server.VideoBonus(Body(c), uid));
+        app.MapPost("/coins/cost/{uid}", (HttpContext c, string uid) => server.DeductCoins(Body(c), uid));
+        app.MapGet("/kvr/game_event/event_feeds/{uid}", (string uid) => Json(new JsonObject { ["current_event"] = Handlers.DemoEvent() }));
+        app.MapGet("/kvr/game_event/specific_event/{uid}", (string uid, string? event_id) => server.SpecificEvent(event_id));
+        app.MapPost("/kvr/game_event/update_score/{uid}", (HttpContext c, string uid) => server.UpdateScore(Body(c), uid));
+        app.MapGet("/kvr/game_event/leader_board/{uid}", (string uid, string? event_id, string? sub_event_id) =>
+            server.LeaderBoard(uid, event_id, sub_event_id));
+        app.MapGet("/kvr/user/user_data/{uid}", (string uid) => server.GetUserData(uid));
+        app.MapPost("/kvr/user/upload_user_data/{uid}", (HttpContext c, string uid) => server.UploadUserData(Body(c), uid));
+        app.MapPost("/wallet/refresh_status/{uid}", (string uid) => server.RefreshWallet(uid));
+        app.MapPost("/wallet/claim_card/{uid}", (HttpContext c, string uid) => server.ClaimCard(Body(c), uid));
+        app.MapPost("/wallet/get_code/{uid}", (HttpContext c, string uid) => server.CardCode(Body(c), uid));
+        return app;
+    }
+
+    /// <summary>The addresses the server listens on, once started.</summary>
+    public static IReadOnlyList<string> Addresses(WebApplication app) =>
+        app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
+
+    internal static long Now() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");
+
+    internal static IResult Refused(int status, string why) => Results.Text(why, "text/plain", statusCode: status);
+
+    internal static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+
+    // The body of a POST, already read and checked by the signature step; null when it is not a JSON object.
+    private static JsonObject? Body(HttpContext context)
+    {
+        try
+        {
+            return context.Items[BodyKey] is byte[] bytes ? JsonNode.Parse(bytes) as JsonObject : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    internal static string Text(JsonNode? node, string name) =>
+        node is JsonObject o && o[name] is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";
+
+    internal static long Number(JsonNode? node, string name) =>
+        node is JsonObject o && o[name] is JsonValue v && v.TryGetValue<long>(out var n) ? n : 0;
+
+    internal static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
