@@ -8,4 +8,8 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
 
     /// <summary>Connects to the purchase service; there is none here, so the store reports itself unavailable.</summary>
     public void InitIap() => Engine.Log.Info("Store unavailable: no purchase service");
+
+    /// <summary>Restores earlier purchases; without a purchase service it only says, under the parent, that the store is not available.</summary>
+    public void RestorePurchase(GameObject? parent) =>
+        RavoMessageBoxManager.ShowLabelTips(RavoGameDataController.Instance.GetLocalizationText("Store_Tip_20"), parent);
 }

@@ -97,6 +97,9 @@ public enum GuideMoment
     /// <summary>The bottom bar's boost tab was pressed.</summary>
     BoostTabPressed,
 
+    /// <summary>The fourth floor of market 1 was unlocked, the first time on this account; the preparation is what follows the rate-us popup.</summary>
+    RateUsDue,
+
     /// <summary>The managers tab is hidden; the preparation shows it (null: it shows already).</summary>
     ManagersTabWaits,
 

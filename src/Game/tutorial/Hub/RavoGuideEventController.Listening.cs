@@ -36,6 +36,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         switch (moment)
         {
             case GuideMoment.GameViewBuilt:
+                RavoView.RavoPanelTemplates.Install();
                 ShowUnforceGuide();
                 ShowForceGuide();
                 return;
@@ -65,6 +66,9 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 return;
             case GuideMoment.RewardTaskClaimed:
                 if (index == 1) FirstRewardTaskCollected();
+                return;
+            case GuideMoment.RateUsDue:
+                RavoView.RavoRateUsView.ShowAfterFourthFloor(prepare);
                 return;
         }
 

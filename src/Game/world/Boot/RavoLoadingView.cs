@@ -203,10 +203,13 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         step();
     }
 
+    // The stored switches hold from the start, not only once the settings panel has been opened.
     private static void PlayBGM()
     {
-        if (RavoUserDataController.Instance.GetUserCommonData().IsMusicOn)
-            KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
+        var a = RavoUserDataController.Instance.GetUserCommonData();
+        KWSound.setMusicMute(!a.IsMusicOn);
+        KWSound.setSoundMute(!a.IsSoundOn);
+        if (a.IsMusicOn) KWSound.PlayMusic(RavoAudioNames.RAVO_AUDIONAME_BGM, 0.8f, true, 0f);
     }
 
     private static void SubscriveViewAnimation()

@@ -360,8 +360,7 @@ public sealed class RavoWorkerLockView : Behaviour
         var once = Users.GetUserCommonData().GuideOnceDataModel;
         if (f == 3 && m == 1 && once.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS) != GuideState.Complete)
         {
-            // There is no rate-us popup; the daily reward check it leads to runs at once.
-            if (RavoGameView.HasInstance) RavoGameView.Instance.CheckShowDailyRewardIcon();
+            RavoGuideTriggers.Report(GuideMoment.RateUsDue, -1, OpenDailyReward);
             once.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_SHOW_RATEUS, GuideState.Complete);
         }
         else if (f == 4 && m == 1)
@@ -371,6 +370,13 @@ public sealed class RavoWorkerLockView : Behaviour
             if (sendUnlockPrestigeMessage) Messenger.Broadcast(RavoGuideItemKey.RAVO_GUIDE_KEY_UNLOCK_PRESTIGE);
         }
         OnUnlockSuccess?.Invoke();
+    }
+
+    // The daily reward follows the rate-us popup; until its popup exists, its button is refreshed instead.
+    private static void OpenDailyReward()
+    {
+        if (WindowManager.GetPrefab(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW) != null) RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW);
+        else if (RavoGameView.HasInstance) RavoGameView.Instance.CheckShowDailyRewardIcon();
     }
 
     private void CenterCashButton()

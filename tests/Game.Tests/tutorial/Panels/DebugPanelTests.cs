@@ -1,0 +1,133 @@
+using Engine;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoView;
+
+namespace Game.Tests.Tutorial.Panels;
+
+[Collection("Singletons")]
+public sealed class DebugPanelTests
+{
+    private static DebugGUI Console(GameWorld w)
+    {
+        RavoDebugView.IsAvailable = true;
+        var console = DebugGUI.Attach()!;
+        w.Host.Step();
+        return console;
+    }
+
+    private static IReadOnlyList<Text> Drawn(DebugGUI console, GameWorld w)
+    {
+        w.Host.Step();
+        var lines = GameObject.Find("DebugGUICanvas")!.Transform.Find("Window/Lines/Content")!;
+        return lines.Children.Where(c => c.GameObject.IsAlive).Select(c => c.GameObject.GetComponent<Text>()!).ToList();
+    }
+
+    [Fact]
+    public void TheFirstErrorOpensTheConsoleEvenAfterItWasClosed()
+    {
+        using var w = new GameWorld();
+        var console = Console(w);
+        Log.Info("plain");
+        Log.Warn("careful");
+        Assert.False(console.IsVisible);
+        Log.Error("broken");
+        Assert.True(console.IsVisible);
+        console.Close();
+        Log.Warn("careful again");
+        Assert.False(console.IsVisible);
+        Log.Exception(new InvalidOperationException("boom"), "test");
+        Assert.True(console.IsVisible);
+        Assert.Equal(5, console.Entries.Count);
+    }
+
+    [Fact]
+    public void AFilterHidesItsLinesButKeepsThemAndTheyComeBack()
+    {
+        using var w = new GameWorld();
+        var console = Console(w);
+        console.Open();
+        Log.Info("a plain line");
+        Log.Warn("a warning");
+        Log.Error("an error");
+        var drawn = Drawn(console, w);
+        Assert.Equal(new[] { Color.White, Color.Yellow, Color.Red }, drawn.TakeLast(3).Select(t => t.Color));
+        var toggles = GameObject.Find("DebugGUICanvas")!.GetComponentsInChildren<Toggle>(true);
+        var logToggle = toggles.Single(t => t.GameObject.Name == "Log");
+        logToggle.IsOn = false;
+        Assert.DoesNotContain(Drawn(console, w), t => t.Value == "a plain line");
+        Assert.Contains(console.Entries, e => e.Content == "a plain line");
+        logToggle.IsOn = true;
+        Assert.Contains(Drawn(console, w), t => t.Value == "a plain line");
+        toggles.Single(t => t.GameObject.Name == "Error").IsOn = false;
+        Assert.DoesNotContain(Drawn(console, w), t => t.Color == Color.Red);
+    }
+
+    [Fact]
+    public void TheConsoleKeepsOnlyTheNewestLinesAndTakesLinesFromOtherThreads()
+    {
+        using var w = new GameWorld();
+        var console = Console(w);
+        for (var i = 0; i < DebugGUI.MaxEntries + 50; i++) Log.Info("line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var network = new Thread(() => Log.Warn("from the network"));
+        network.Start();
+        network.Join();
+        var entries = console.Entries;
+        Assert.Equal(DebugGUI.MaxEntries, entries.Count);
+        Assert.Equal("line 51", entries[0].Content);
+        Assert.Equal("from the network", entries[^1].Content);
+        console.Clear();
+        Assert.Empty(console.Entries);
+        GameObject.Destroy(console.GameObject);
+        w.Host.Step();
+        Log.Info("after the console is gone");
+        Assert.Null(GameObject.Find("DebugGUICanvas"));
+    }
+
+    [Fact]
+    public void TheCheatsCreditOnlyTheCurrentContinentAndOnlyCloseMakesASound()
+    {
+        using var g = CareerTests.Market();
+        RavoDebugView.IsAvailable = true;
+        RavoPanelTemplates.Register();
+        g.A.CashList[1] = 77;
+        var cash = g.A.GetCurrentCash();
+        var diamonds = g.A.SuperCash;
+        var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DEBUGVIEW)!.GetComponent<RavoDebugView>()!;
+        g.Step();
+        Assert.False(view.m_BtnCloseDebug!.GameObject.ActiveSelf);
+        var mark = CareerTests.Mark();
+        view.m_BtnAddCash!.OnClick.Invoke();
+        view.m_BtnAddSuperCash!.OnClick.Invoke();
+        Assert.Equal(cash + RavoDebugView.CheatCash, g.A.GetCurrentCash());
+        Assert.Equal(77, g.A.CashList[1]);
+        Assert.Equal(diamonds + RavoDebugView.CheatDiamonds, g.A.SuperCash);
+        Assert.DoesNotContain(RavoAudioNames.RAVO_AUDIONAME_BUTTON, CareerTests.Played(mark));
+        view.m_BtnClose!.OnClick.Invoke();
+        g.Run(1);
+        Assert.Contains(RavoAudioNames.RAVO_AUDIONAME_BUTTON, CareerTests.Played(mark));
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_DEBUGVIEW));
+    }
+
+    [Fact]
+    public void WithTheClientDebugPageTheButtonShowsAndHidesItsFirstChild()
+    {
+        using var g = CareerTests.Market();
+        RavoDebugView.IsAvailable = true;
+        RavoPanelTemplates.Register();
+        var page = new GameObject(RavoDebugView.ClientDebugObjectName);
+        var child = new GameObject("Page", page.Transform);
+        var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DEBUGVIEW)!.GetComponent<RavoDebugView>()!;
+        var button = view.m_BtnCloseDebug!;
+        var label = button.GameObject.GetComponentInChildren<Text>()!;
+        Assert.True(button.GameObject.ActiveSelf);
+        Assert.Equal("Hide Debug", label.Value);
+        button.OnClick.Invoke();
+        Assert.False(child.ActiveSelf);
+        Assert.Equal("Show Debug", label.Value);
+        button.OnClick.Invoke();
+        Assert.True(child.ActiveSelf);
+        Assert.Equal("Hide Debug", label.Value);
+    }
+}
