@@ -60,6 +60,7 @@ public sealed class RavoManagerSkillButton : Behaviour
                 case ManagerType.Elevator: c.OnElevatorManagerChanged += OnElevatorManagerChanged; break;
                 default: c.OnCustomerManagerChanged += OnCustomerManagerChanged; break;
             }
+            c.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
             _bound = true;
         }
         InitManagerSkillEvent();
@@ -177,6 +178,14 @@ public sealed class RavoManagerSkillButton : Behaviour
         UpgradeServices.StartSkill(m);
     }
 
+    // A task to start a skill points at every skill that is ready (on its floor, when the task names one).
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type != RewardTaskType.ActivateManagerSkill || m_BtnSkill == null || mCurrentManagerData is not { SkillEffectTime: 0 }) return;
+        if (layer > 0 && (mManagerType != ManagerType.Worker || layer != WorkerLayer)) return;
+        RavoGuideTriggers.ShowHint(m_BtnSkill.GameObject.RectTransform, GuideHintLook.TaskArrow);
+    }
+
     /// <summary>Drops the manager's and the station's subscriptions.</summary>
     protected override void OnDestroy()
     {
@@ -185,5 +194,6 @@ public sealed class RavoManagerSkillButton : Behaviour
         c.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         c.OnElevatorManagerChanged -= OnElevatorManagerChanged;
         c.OnCustomerManagerChanged -= OnCustomerManagerChanged;
+        c.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
     }
 }

@@ -73,7 +73,12 @@ public abstract class RavoStationManagerButton : RavoManagerButton
 
     private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
     {
-        if (type != TaskType || m_RewardGuide == null) return;
+        if (type != TaskType) return;
+        if (m_RewardGuide == null)
+        {
+            RavoGuideTriggers.ShowHint(m_BtnUpgrade?.GameObject.RectTransform, GuideHintLook.TaskArrow);
+            return;
+        }
         m_RewardGuide.GameObject.SetActive(true);
         m_RewardGuide.ShowRewardTaskArrowOnly();
     }

@@ -29,6 +29,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
         InitManagerImage();
         m_BtnUpgrade?.OnClick.AddListener(OnClick);
         RavoUserDataController.Instance.OnWorkerManagerChanged += OnWorkerManagerChanged;
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         if (CurrentLayer == 1)
         {
             // The hire-the-floor-manager guide points at this slot.
@@ -37,6 +38,12 @@ public sealed class WorkerManagerButton : RavoManagerButton
         }
         if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
         else RavoGuideTriggers.Report(GuideMoment.FloorManagerSlotShown, CurrentLayer - 1);
+    }
+
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type == RewardTaskType.HireBusinessManager && Math.Max(1, layer) == CurrentLayer && m_BtnUpgrade is { } b && b.GameObject.ActiveInHierarchy)
+            RavoGuideTriggers.ShowHint(b.GameObject.RectTransform, GuideHintLook.TaskArrow);
     }
 
     private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
@@ -69,6 +76,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
     {
         if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", _guideTarget);
         RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
     }
 }

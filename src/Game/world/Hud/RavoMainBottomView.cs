@@ -416,9 +416,16 @@ public sealed class RavoMainBottomView : Behaviour
         return RavoGuideTriggers.AskHint(GuideHint.NextFloor);
     }
 
-    /// <summary>Shows the arrows of reward tasks about ads and props; the game has no such arrows, so nothing shows.</summary>
+    /// <summary>Shows the arrows of reward tasks about props and ads over their tabs, when the tabs are there.</summary>
     public void OnMoveToCurrentTaskShowArrow(int floor, RewardTaskType taskType)
     {
+        var tab = taskType switch
+        {
+            RewardTaskType.UsePropTool => m_PropsTog,
+            RewardTaskType.WatchAds => m_BoostTog,
+            _ => null,
+        };
+        if (tab != null && tab.GameObject.ActiveInHierarchy) RavoGuideTriggers.ShowHint(tab.GameObject.RectTransform, GuideHintLook.TaskArrow);
     }
 
     /// <summary>Cash changed: the research and unlock-market hints.</summary>

@@ -495,9 +495,10 @@ public sealed class RavoCustomerView : Behaviour
         if (type == RewardAdsType.FAST_CUSTOMER && m_ImgCashierDesk != null) m_ImgCashierDesk.Material = null;
     }
 
-    /// <summary>A reward task asks for its arrow (the bubble belongs to the tutorial).</summary>
+    /// <summary>A reward task about serving customers points at the cashier desk.</summary>
     public void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType taskType)
     {
+        if (taskType == RewardTaskType.CustomerCheckout) RavoGuideTriggers.ShowHint(m_ImgCashierDesk?.RectTransform, GuideHintLook.TaskArrow);
     }
 
     /// <summary>Idle hint: true while, without a manager, a customer waits for a tap.</summary>

@@ -75,9 +75,24 @@ public sealed class RavoWorkerLockView : Behaviour
     /// <summary>True once this panel's floor was bought.</summary>
     public bool IsBought => _bought;
 
-    protected override void Awake() => InitCitySprite();
+    protected override void Awake()
+    {
+        InitCitySprite();
+        Users.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
+    }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        Users.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
+        Unsubscribe();
+    }
+
+    // A task to open this floor points at its cash button, once the button is there.
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type != RewardTaskType.UnlockBusiness || layer - 1 != CurFloorIndex || _bought || m_UnlockWithCashBtn is not { } b || !b.GameObject.ActiveInHierarchy) return;
+        RavoGuideTriggers.ShowHint(b.GameObject.RectTransform, GuideHintLook.TaskArrow);
+    }
 
     private void InitCitySprite()
     {
