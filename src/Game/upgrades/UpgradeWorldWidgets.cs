@@ -62,7 +62,7 @@ public static class UpgradeWorldWidgets
     }
 
     /// <summary>Manager slot of a station: empty-slot button, a figure, and (floors) a placeholder.</summary>
-    public static RavoManagerButton BuildManagerButton(Transform parent, ManagerType type, int layer, Vector2 pos)
+    public static RavoManagerButton BuildManagerButton(Transform parent, ManagerType type, int layer, Vector2 pos, params Image?[] seat)
     {
         var root = new GameObject("ManagerButton", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(130, 150));
@@ -72,6 +72,8 @@ public static class UpgradeWorldWidgets
             ManagerType.Elevator => root.AddComponent<ElevatorManagerButton>(),
             _ => root.AddComponent<WorkerManagerButton>(),
         };
+        foreach (var art in seat)
+            if (art != null) slot.SeatArt.Add(art.GameObject);
         var img = UpgradeKit.Icon(root.Transform, "BtnManager", Vector2.Zero, new Vector2(120, 120), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
         img.RaycastTarget = true;
         var btn = img.GameObject.AddComponent<Button>();
@@ -129,11 +131,11 @@ public static class UpgradeWorldWidgets
         return b;
     }
 
-    /// <summary>All three widgets of one station, placed around an anchor point of the station view.</summary>
-    public static void AttachStation(Transform view, ManagerType type, int layer, Vector2 anchor)
+    /// <summary>All three widgets of one station, placed around an anchor point of the station view; the seat pictures follow the slot.</summary>
+    public static void AttachStation(Transform view, ManagerType type, int layer, Vector2 anchor, params Image?[] seat)
     {
         BuildUpgradeButton(view, type, layer, anchor + new Vector2(-170, 0));
-        var slot = BuildManagerButton(view, type, layer, anchor);
+        var slot = BuildManagerButton(view, type, layer, anchor, seat);
         // The skill button sits where the station has room: below a floor's seat, beside the elevator's, above the checkout's.
         var skill = type switch
         {

@@ -20,6 +20,16 @@ public abstract class RavoManagerButton : Behaviour
     /// <summary>The manager figure.</summary>
     public SkeletonGraphic? mSkeletonGraphic;
 
+    /// <summary>The station's own pictures of the seat, drawn only while the slot itself is shown.</summary>
+    public List<GameObject> SeatArt = new();
+
+    /// <summary>Shows or hides the station's seat pictures with the slot, so no seat is drawn that does not answer a tap.</summary>
+    protected void ShowSeat(bool show)
+    {
+        foreach (var art in SeatArt)
+            if (art.IsAlive) art.SetActive(show);
+    }
+
     /// <summary>The station type of the slot.</summary>
     public abstract ManagerType SlotType { get; }
 

@@ -92,6 +92,9 @@ public sealed class RavoManagerSkillButton : Behaviour
         var m = mCurrentManagerData;
         if (m != null) ManagerFace.SetSprite(m_SkillIcon, "rv_manager_skill_tab_" + m.SkillEffectId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         m_GOSkill?.SetActive(m != null);
+        // Without a manager there is no skill to start: no button is drawn that would not answer a tap.
+        m_BtnSkill?.GameObject.SetActive(m != null);
+        if (m == null) m_GOTime?.SetActive(false);
         m_RavoManagerButton?.RefreshSkillUI(m);
         if (m_BtnSkill != null)
         {

@@ -60,10 +60,12 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         if (!CanShowManager())
         {
             m_BtnUpgrade?.GameObject.SetActive(false);
+            ShowSeat(false);
             return;
         }
 
         m_BtnUpgrade?.GameObject.SetActive(true);
+        ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(SlotType, 1);
         TintButton(manager == null);

@@ -59,10 +59,12 @@ public sealed class WorkerManagerButton : RavoManagerButton
         {
             m_ImgHolder?.SetActive(false);
             m_BtnUpgrade?.GameObject.SetActive(false);
+            ShowSeat(false);
             return;
         }
 
         m_BtnUpgrade?.GameObject.SetActive(true);
+        ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
         m_ImgHolder?.SetActive(manager == null);

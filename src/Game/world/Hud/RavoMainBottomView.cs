@@ -153,7 +153,8 @@ public sealed class RavoMainBottomView : Behaviour
 
     private void SetTabStates()
     {
-        var two = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete;
+        // A tab stays once its guide has come up, whether or not the guide could be played to its end.
+        var two = RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO);
         if (RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash) == GuideState.Complete) Show(m_ManagersTog, true);
         else { Show(m_ManagersTog, false); RavoGuideTriggers.Report(GuideMoment.ManagersTabWaits, -1, OnUnlockManager); }
         if (two) Show(m_StoreTog, true);
@@ -161,9 +162,9 @@ public sealed class RavoMainBottomView : Behaviour
         var useProp = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
         if (two && useProp is GuideState.Complete or GuideState.Guiding) Show(m_PropsTog, true);
         else { Show(m_PropsTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps); }
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE) == GuideState.Complete) Show(m_BoostTog, true);
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE)) Show(m_BoostTog, true);
         else { Show(m_BoostTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost); }
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete) Show(m_MapTog, true);
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR)) Show(m_MapTog, true);
         else { Show(m_MapTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap); }
         RavoGuideTriggers.Report(GuideMoment.BottomBarSetUp);
     }

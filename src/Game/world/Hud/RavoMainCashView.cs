@@ -36,7 +36,7 @@ public sealed class RavoMainCashView : Behaviour
         _guideTarget = () => Transform as RectTransform;
         RavoGuideTriggers.AddTarget("m_TFCash", _guideTarget);
         Users.OnCashChanged += OnCashChanged;
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
         {
             m_ObjAdd?.SetActive(true);
             AddBtnListener();

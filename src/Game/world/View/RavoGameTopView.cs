@@ -50,7 +50,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     protected override void Start()
     {
         var bar = m_BtnPropItemContent?.GameObject;
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
         {
             bar?.SetActive(true);
             ShowProp();

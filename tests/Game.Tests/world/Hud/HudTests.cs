@@ -62,6 +62,23 @@ public class HudTests
         Assert.All(bar.m_TabBtnsDict.Keys, t => Assert.True(t.Interactable));
     }
 
+    // The store guide came up but could not be played (its screen is not there yet): after a restart its key still
+    // waits, and what it revealed stays revealed.
+    [Fact]
+    public void WhatAGuideRevealedStaysAfterARestartWhileTheGuideWaits()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        g.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, GuideState.Guiding);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINVIEW);
+        RavoWindowManager.ShowGameUiView(RavoViewPrefabName.RAVO_MAINVIEW);
+        RavoWindowManager.ShowGameUiBottomView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
+        g.Step();
+        Assert.True(Bar().m_StoreTog!.GameObject.ActiveSelf);
+        Assert.True(InMain<RavoMainSuperCashView>().m_GOBG!.ActiveSelf);
+    }
+
     [Fact]
     public void TheManagersTabOpensTheOverviewAndItsCloseFreesTheTabs()
     {
