@@ -233,7 +233,12 @@ public sealed class RavoWorkerView : Behaviour
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         if (mWorkersList.Count == 0) return;
         foreach (var w in mWorkersList)
-            if (w.IsWorking) return;
+            if (w.IsWorking)
+            {
+                RavoGuideTriggers.ShowHint(mWorkersList[0].GameObject.Transform as RectTransform, GuideHintLook.TalkOnly,
+                    RavoGameView.Localized(mWorkersList.Count > 1 ? "Unforce_Guide_Tip_6" : "Unforce_Guide_Tip_7"));
+                return;
+            }
         WorkersWorkingFlow();
     }
 
