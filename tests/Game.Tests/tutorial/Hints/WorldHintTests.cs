@@ -37,6 +37,11 @@ public sealed class WorldHintTests
         market.WorkingBtnListener();
         Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_8"), Talk(Bubble(cab)));
         Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_5"), Talk(Bubble(desk)));
+        // The desk stands at the screen's right edge; its words stay on the screen.
+        g.Step();
+        var talk = Bubble(desk)!.m_TalkTra!.WorldRect;
+        var screen = ((RectTransform)Bubble(desk)!.Transform.Parent!).WorldRect;
+        Assert.True(talk.XMax <= screen.XMax && talk.XMin >= screen.XMin, "the desk's words run off the screen: " + talk + " in " + screen);
         g.Run(2.5);
         Assert.False(Bubble(cab)!.GameObject.ActiveSelf);
         Assert.False(Bubble(desk)!.GameObject.ActiveSelf);
@@ -58,6 +63,10 @@ public sealed class WorldHintTests
         var bubble = Bubble(worker);
         Assert.NotNull(bubble);
         Assert.True(bubble!.GameObject.ActiveInHierarchy);
+        // It stands on the worker it talks about.
+        var r = worker.WorldRect;
+        Assert.Equal(r.Center.X, bubble.Transform.Position.X, 1);
+        Assert.Equal(r.YMax, bubble.Transform.Position.Y, 1);
         Assert.StartsWith(g.Data.GetLocalizationText("Unforce_Guide_Tip_2"), bubble.m_TxtTips!.Value, StringComparison.Ordinal);
         Assert.EndsWith(floor.m_TxtName!.Value + "!", bubble.m_TxtTips.Value, StringComparison.Ordinal);
         // The next touch puts it away.
