@@ -279,6 +279,7 @@ internal static class UiArt
             {
                 Blob(r, Shape.RoundRect(14, 12, 172, 172, 44), col, 6);
                 r.Fill(Shape.RoundRect(28, 26, 144, 144, 32), Paints.Vertical(26, col.Lighten(0.65f), 170, col.Lighten(0.3f)));
+                Figures.Bust(r, 100, 40, 112, 166, col.Darken(0.15f), Figures.Hair[lv % Figures.Hair.Length]);
                 for (int s = 0; s < stars; s++) Icons.Star(r, 100 + (s - (stars - 1) / 2f) * 34, 176, 34, Palette.Yellow);
             });
         }

@@ -81,7 +81,7 @@ internal static class GameTexts
         ("Base_Start", "Start"),
         ("Base_Unlock_Business", "Unlock this business"),
         ("Base_Watch", "Watch a video"),
-        ("Manager_Skill_Tip_1", "Skill ready"),
+        ("Manager_Skill_Tip_1", "Skill time"),
         ("Manager_Skill_Tip_2", "Cooling down"),
         ("Manager_Tip_1", "FREE"),
         ("Manager_Tip_2", "Checkout"),

@@ -33,7 +33,11 @@ public static class UpgradeWorldAttach
         var unlocked = RavoController.RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
         foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             if (floor.CurFloorIndex < unlocked && Done.Add(floor.GameObject))
-                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130), floor.m_ImgManagerBg, floor.m_ImgManagerHolder);
+            {
+                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130), floor.m_ImgManagerBg);
+                // The slot draws the empty seat itself; the floor's own picture of it would show twice.
+                floor.m_ImgManagerHolder?.GameObject.SetActive(false);
+            }
         foreach (var elevator in GameObject.FindObjectsOfType<RavoElevatorView>())
         {
             if (!Done.Add(elevator.GameObject)) continue;

@@ -69,6 +69,8 @@ public abstract class RavoManagerButton : Behaviour
         fig.GameObject.SetActive(true);
         var name = "manager" + (3 - (int)manager.Level).ToString(CultureInfo.InvariantCulture) + "_SkeletonData";
         var data = RavoAreaResLoadHelper.Instance.GetSkeletonDataAsset(name);
+        // The figure's parts are continent art, drawn from the continent's atlas.
+        fig.Atlas ??= RavoWorldSprites.AreaAtlas();
         if (data != null && !ReferenceEquals(data, fig.SkeletonData))
         {
             fig.SkeletonData = data;
@@ -121,6 +123,21 @@ public abstract class RavoManagerButton : Behaviour
         panel.HireManagerType = SlotType;
         if (SlotType == ManagerType.Worker) panel.CurrentWorkerLayer = SlotLayer;
         panel.InitView();
+    }
+
+    /// <summary>The empty slot: the seat with its plus, asking for a hire.</summary>
+    protected void ShowEmptySeat()
+    {
+        TintButton(true);
+        var seat = Runtime.HasCurrent ? RavoAreaResLoadHelper.Instance.LoadSprite(RavoAreaResLoadHelper.Atl_GameView, "rv_person_empty") : null;
+        if (seat == null || m_BtnUpgrade?.TargetGraphic is not Image image)
+        {
+            ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
+            return;
+        }
+        image.Sprite = seat;
+        // The seat's picture brings its own plus.
+        if (m_BtnUpgrade.Transform.ChildCount > 0) m_BtnUpgrade.Transform.GetChild(0).GameObject.SetActive(false);
     }
 
     /// <summary>Tints the slot button's image: opaque for the empty slot, transparent under a figure.</summary>

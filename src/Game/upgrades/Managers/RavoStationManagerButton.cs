@@ -68,9 +68,12 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(SlotType, 1);
-        TintButton(manager == null);
-        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
-        else ShowFigure(manager);
+        if (manager == null) ShowEmptySeat();
+        else
+        {
+            TintButton(false);
+            ShowFigure(manager);
+        }
     }
 
     private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)

@@ -68,9 +68,12 @@ public sealed class WorkerManagerButton : RavoManagerButton
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
         m_ImgHolder?.SetActive(manager == null);
-        TintButton(manager == null);
-        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Engine.UI.Image, "rv_manager_avator_0");
-        else ShowFigure(manager);
+        if (manager == null) ShowEmptySeat();
+        else
+        {
+            TintButton(false);
+            ShowFigure(manager);
+        }
     }
 
     /// <summary>Drops the subscription.</summary>

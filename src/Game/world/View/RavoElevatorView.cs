@@ -236,7 +236,7 @@ public sealed class RavoElevatorView : Behaviour
                     RavoGameView.Localized("Unforce_Guide_Tip_2") + name + "!");
                 return true;
             }
-            if (floor.m_ImgManagerHolder is not { } seat || !seat.GameObject.ActiveInHierarchy) return false;
+            if (floor.m_ImgManagerBg is not { } seat || !seat.GameObject.ActiveInHierarchy) return false;
             RavoGuideTriggers.ShowHint(seat.RectTransform, GuideHintLook.ArrowWithTalk, RavoGameView.Localized("Unforce_Guide_Tip_3"));
             return true;
         }
