@@ -136,6 +136,41 @@ public class HudTests
         Assert.Equal(NumberUnit.MinifyFormat(12.5) + "/s", idle.m_TxtCurrentCash!.Value);
     }
 
+    // The idle income a player reads is what the market earns each second away from the game: a tenth of its slowest
+    // station's throughput without the managers' skills, by the three stations' formulas. (While playing, the managed
+    // stations earn far more: that is the active rate of the manager overview, not this figure.)
+    [Fact]
+    public void TheIdleIncomeShownIsATenthOfTheSlowestStationsThroughput()
+    {
+        using var g = new GameBoot();
+        g.AsTutorialDone();
+        g.RunToMarket();
+        GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+        g.Run(3);
+        g.C.ChangeCash(true, 1e6, -1);
+        foreach (var type in new[] { ManagerType.Worker, ManagerType.Elevator, ManagerType.Customer })
+        {
+            var mm = g.M.ManagerDataModel;
+            var pos = g.C.HireManager(type, true);
+            switch (type)
+            {
+                case ManagerType.Worker: g.C.ChangeWorkerManager(true, mm.HiredWorkerManagerData[pos], 1); break;
+                case ManagerType.Elevator: g.C.ChangeElevatorManager(true, mm.HiredElevatorManagerData[pos]); break;
+                default: g.C.ChangeCustomerManager(true, mm.HiredCustomerManagerData[pos]); break;
+            }
+        }
+        var f = g.M.WorkerDataModle.WorkerDataList[0];
+        var e = g.M.ElevatorDataModel.ElevatorData;
+        var c = g.M.CustomerDataModel.CustomerData;
+        double cap = f.GetItemCapacity(), load = e.GetLoadMax(null), buy = c.GetBuyPerCustomer(null);
+        var floor = cap * f.WorkerNum / (cap / f.GetCreateSpeed(null) + 20 / f.GetTrackMovementSpeedRate(null));
+        var elevator = load / (2 * load / e.GetLoadingSpeed(null) + (2 * 1 + 2) / e.GetMovementSpeedRate(null));
+        var checkout = buy * c.CustomersNum / (2 * buy / c.GetShoppingSpeed(null) + 20 / c.GetCustomerWalkingSpeedRate(null));
+        var idle = Math.Min(floor, Math.Min(elevator, checkout)) / 10;
+        Assert.Equal(NumberUnit.MinifyFormat(idle) + "/s", InMain<RavoMainIdleCashView>().m_TxtCurrentCash!.Value);
+        Assert.Equal(idle, g.A.GetCurrentBaseData().IdleCash, 9);
+    }
+
     [Fact]
     public void EscapeOpensTheQuitConfirmationOnTop()
     {
