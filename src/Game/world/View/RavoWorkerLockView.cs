@@ -271,7 +271,7 @@ public sealed class RavoWorkerLockView : Behaviour
         UnlockSuccess();
     }
 
-    /// <summary>Buys the floor with diamonds after a confirmation.</summary>
+    /// <summary>Buys the floor with diamonds once the player confirms; the diamonds are charged only then, after a fresh look at the balance.</summary>
     public void UnlockBtnWithSuperCashListener()
     {
         RavoGameView.Sound();
@@ -282,22 +282,23 @@ public sealed class RavoWorkerLockView : Behaviour
             return;
         }
         var price = mUnlockSuperCashNum;
-        void Confirm()
+        RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", () => ConfirmSuperCashUnlock(price), null);
+    }
+
+    /// <summary>The confirm step of a diamond purchase: charges the price when the balance still covers it.</summary>
+    public void ConfirmSuperCashUnlock(int price)
+    {
+        if (_bought) return;
+        // Diamonds may have been spent while the question was open.
+        if (Users.GetUserCommonData().SuperCash < price)
         {
-            if (_bought) return;
-            EventLogger.LogEvent("new_business", "ways", "diamonds");
-            RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
-            Users.ChangeSuperCash(false, price);
-            UnlockSuccess();
-        }
-        if (WindowManager.GetPrefab(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW) == null)
-        {
-            // Without the dedicated confirm popup the common confirm dialog asks the same question.
-            RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", Confirm, null);
+            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_NODIAMONDVIEW);
             return;
         }
-        RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, true);
-        Confirm();
+        EventLogger.LogEvent("new_business", "ways", "diamonds");
+        RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
+        Users.ChangeSuperCash(false, price);
+        UnlockSuccess();
     }
 
     /// <summary>The common success path once the price was paid.</summary>
