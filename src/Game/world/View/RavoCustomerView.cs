@@ -410,6 +410,7 @@ public sealed class RavoCustomerView : Behaviour
     public void WorkingBtnListener()
     {
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
+        EventLogger.LogEvent("main_scene", "click", "sale");
         foreach (var c in mCustomersList)
             if (c.State == CustomerState.Accounting) return;
         foreach (var rt in WaitingQueue)

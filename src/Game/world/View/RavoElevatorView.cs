@@ -149,6 +149,7 @@ public sealed class RavoElevatorView : Behaviour
     {
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         var e = m_Elevator;
+        EventLogger.LogEvent("main_scene", "click", "elevator");
         if (e == null || e.IsWorking) return;
         if (e.IsAuto)
         {

@@ -231,6 +231,7 @@ public sealed class RavoWorkerView : Behaviour
     {
         if (!mIsUnlock) return;
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
+        EventLogger.LogEvent("main_scene", "click", "produce");
         if (mWorkersList.Count == 0) return;
         foreach (var w in mWorkersList)
             if (w.IsWorking)
