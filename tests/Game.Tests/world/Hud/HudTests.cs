@@ -130,6 +130,13 @@ public class HudTests
         Assert.True(super.m_GOBG.ActiveSelf);
         Assert.Equal("0", super.TxtCurrentCash.Value);
 
+        // A huge amount shrinks its letters to stay inside the bar.
+        g.C.ChangeCash(true, 8e307, -1);
+        Assert.True(cash.TxtCurrentCash.PreferredWidth <= cash.TxtCurrentCash.RectTransform.Width, cash.TxtCurrentCash.Value + " runs out of its bar");
+        Assert.True(cash.TxtCurrentCash.FontSize < RavoMainCashView.FullFontSize);
+        g.C.ChangeCash(false, g.A.GetCurrentCash() - 5, -1);
+        Assert.Equal(RavoMainCashView.FullFontSize, cash.TxtCurrentCash.FontSize);
+
         g.M.CashData.IdleCash = 12.5;
         idle.OnIdleCashChanged();
         Assert.True(idle.m_GOBG.ActiveSelf);
