@@ -204,11 +204,13 @@ internal static class GameTexts
     /// <summary>The goods of the 30 floors in floor order.</summary>
     public static readonly string[] Goods =
     {
+        // Floor f sells Goods[f]; from the seventh floor on, the goods follow the six pictures of the floors (fruit,
+        // bottle, gift, jar, star, sweet) in richer colours.
         "Apples", "Bread", "Milk", "Eggs", "Cheese", "Coffee",
-        "Tea", "Honey", "Rice", "Pasta", "Chocolate", "Juice",
-        "Toys", "Books", "Shoes", "Hats", "Watches", "Perfume",
-        "Phones", "Laptops", "Cameras", "Guitars", "Bicycles", "Sofas",
-        "Jewels", "Paintings", "Pianos", "Motorbikes", "Cars", "Yachts",
+        "Oranges", "Juice", "Toys", "Honey", "Cookies", "Candy",
+        "Peaches", "Perfume", "Watches", "Jam", "Star cakes", "Chocolates",
+        "Melons", "Wine", "Jewels", "Caviar", "Medals", "Pralines",
+        "Golden apples", "Champagne", "Treasures", "Gold dust", "Gold stars", "Gold candy",
     };
 
     public static readonly string[] MenNames =
