@@ -178,6 +178,27 @@ public class HudTests
         Assert.Equal(idle, g.A.GetCurrentBaseData().IdleCash, 9);
     }
 
+    // The bottom bar is drawn over the game's popups: their buttons stand above it, whole.
+    [Theory]
+    [InlineData(RavoViewPrefabName.RAVO_MANAGERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_MARKETOVERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_WORKERVIEW_UPGRADEVIEW)]
+    public void APopupsButtonsStandAboveTheBottomBar(string path)
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var view = RavoWindowManager.ShowGamePopupView(path, true)!;
+        g.Step();
+        var button = path switch
+        {
+            RavoViewPrefabName.RAVO_MANAGERVIEW => view.GetComponent<RavoManagerView>()!.m_BtnHire!,
+            RavoViewPrefabName.RAVO_MARKETOVERVIEW => view.GetComponent<RavoMarketOverviewView>()!.m_BtnActiveAll!,
+            _ => view.GetComponent<RavoWorkerUpgradeView>()!.m_BtnUpgrade!,
+        };
+        var bar = Bar().GameObject.RectTransform.WorldRect;
+        Assert.True(button.GameObject.RectTransform.WorldRect.YMin >= bar.YMax, path + ": its button reaches under the bottom bar");
+    }
+
     [Fact]
     public void EscapeOpensTheQuitConfirmationOnTop()
     {
