@@ -246,6 +246,9 @@ public static class RavoGameViewTemplates
         return view;
     }
 
+    /// <summary>How far the main view's top bar reaches past the screen's top edge.</summary>
+    public const float TopBleed = 6f;
+
     private static GameObject BuildMainView(Transform? parent)
     {
         var root = new GameObject("RavoMainView", parent, rect: true, active: false);
@@ -254,7 +257,10 @@ public static class RavoGameViewTemplates
         top.AnchorMin = new Vector2(0, 1);
         top.AnchorMax = new Vector2(1, 1);
         top.Pivot = new Vector2(0.5f, 1);
-        top.SizeDelta = new Vector2(0, 230);
+        // The bar reaches a few units past the screen's top, so no row of the scene shows above it when the design
+        // screen is letterboxed into a taller window and its edge falls between two pixels.
+        top.SizeDelta = new Vector2(0, 230 + TopBleed);
+        top.AnchoredPosition = new Vector2(0, TopBleed);
         var bar = top.GameObject.AddComponent<Image>();
         bar.Color = new Color(0.2f, 0.16f, 0.14f, 0.55f);
         var topSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_top_bar");
