@@ -8,6 +8,9 @@ public static class UpgradeWorldWidgets
 {
     private static readonly Color Dark = new(0.1f, 0.15f, 0.3f, 0.85f);
 
+    /// <summary>The size of a manager's figure on its seat, against the workers'.</summary>
+    public const float ManagerFigureScale = 0.7f;
+
     /// <summary>Upgrade button of a station under a parent; a floor button is told its floor before it wakes.</summary>
     public static RavoUpgradeButton BuildUpgradeButton(Transform parent, ManagerType type, int layer, Vector2 pos)
     {
@@ -81,7 +84,9 @@ public static class UpgradeWorldWidgets
         slot.m_BtnUpgrade = btn;
         UpgradeKit.Icon(img.Transform, "Plus", new Vector2(0, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
         var fig = GameObject.CreateUI("Figure", root.Transform);
-        fig.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(100, 150));
+        // A manager stands on the seat a little smaller than the workers, so it stays inside its station.
+        fig.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(100, 150));
+        fig.RectTransform.LocalScale = new Vector3(ManagerFigureScale, ManagerFigureScale, 1f);
         var sg = fig.AddComponent<SkeletonGraphic>();
         sg.RaycastTarget = false;
         fig.SetActive(false);

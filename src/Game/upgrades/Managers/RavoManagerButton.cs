@@ -125,19 +125,20 @@ public abstract class RavoManagerButton : Behaviour
         panel.InitView();
     }
 
-    /// <summary>The empty slot: the seat with its plus, asking for a hire.</summary>
-    protected void ShowEmptySeat()
+    /// <summary>The empty slot: the seat with its plus, asking for a hire; false when the seat's picture is not there and the slot shows its plain frame.</summary>
+    protected bool ShowEmptySeat()
     {
         TintButton(true);
         var seat = Runtime.HasCurrent ? RavoAreaResLoadHelper.Instance.LoadSprite(RavoAreaResLoadHelper.Atl_GameView, "rv_person_empty") : null;
         if (seat == null || m_BtnUpgrade?.TargetGraphic is not Image image)
         {
             ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
-            return;
+            return false;
         }
         image.Sprite = seat;
         // The seat's picture brings its own plus.
         if (m_BtnUpgrade.Transform.ChildCount > 0) m_BtnUpgrade.Transform.GetChild(0).GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Tints the slot button's image: opaque for the empty slot, transparent under a figure.</summary>

@@ -67,13 +67,15 @@ public sealed class WorkerManagerButton : RavoManagerButton
         ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
-        m_ImgHolder?.SetActive(manager == null);
-        if (manager == null) ShowEmptySeat();
-        else
+        if (manager == null)
         {
-            TintButton(false);
-            ShowFigure(manager);
+            // The seat's own picture says "hire" already; the placeholder shows only without it.
+            m_ImgHolder?.SetActive(!ShowEmptySeat());
+            return;
         }
+        m_ImgHolder?.SetActive(false);
+        TintButton(false);
+        ShowFigure(manager);
     }
 
     /// <summary>Drops the subscription.</summary>
