@@ -60,6 +60,23 @@ internal static class Figures
         c.Add(folder, "rv_guide_leg", 38, 84, r => Leg(r, Palette.Skin, Palette.Red), pivot: LegPivot);
     }
 
+    /// <summary>A manager's head and shoulders for a portrait: centred on cx, the head's top at top, cut off at bottom.</summary>
+    public static void Bust(Raster r, float cx, float top, float width, float bottom, Rgba suit, Rgba hair)
+    {
+        var head = new Raster(84, 88);
+        Head(head, Palette.Skin, hair, Hat.Glasses, Palette.Ink);
+        var body = new Raster(96, 116);
+        Body(body, suit, Palette.Red, Outfit.Suit);
+        int headW = (int)(width * 0.72f), headH = headW * 88 / 84;
+        int bodyW = (int)width, bodyH = bodyW * 116 / 96;
+        int bodyTop = (int)(top + headH * 0.8f);
+        // The shoulders end at the frame's inner edge: drawn into a strip of the visible height first.
+        var shoulders = new Raster(bodyW, Math.Max(1, (int)bottom - bodyTop));
+        shoulders.DrawScaled(body, 0, 0, bodyW, bodyH);
+        r.DrawScaled(shoulders, (int)(cx - bodyW / 2f), bodyTop, shoulders.W, shoulders.H);
+        r.DrawScaled(head, (int)(cx - headW / 2f), (int)top, headW, headH);
+    }
+
     private enum Hat { None, Helmet, Cap, Long, Bun, Glasses, Ponytail }
     private enum Outfit { Overalls, Shirt, Uniform, Suit, Dress }
 

@@ -24,6 +24,12 @@ internal static class Goods
         int shape = f % 6, tier = f / 6;
         var col = Palette.Tiers[tier];
         float ow = Math.Max(2, s * 0.045f);
+        // The first market's first six goods are drawn as what their floors sell.
+        if (tier == 0 && shape > 0)
+        {
+            Groceries(r, shape, cx, cy, s, ow);
+            return;
+        }
         switch (shape)
         {
             case 0: // round fruit with a leaf
@@ -59,6 +65,44 @@ internal static class Goods
         }
         if (tier >= 2) Glint(r, cx + s * 0.3f, cy - s * 0.3f, s * 0.1f);
         if (tier >= 4) Glint(r, cx - s * 0.32f, cy + s * 0.28f, s * 0.08f);
+    }
+
+    // Bread, milk, eggs, cheese and coffee.
+    private static void Groceries(Raster r, int shape, float cx, float cy, float s, float ow)
+    {
+        switch (shape)
+        {
+            case 1: // a loaf with three cuts
+                var loaf = Shape.Ellipse(cx, cy - s * 0.02f, s * 0.42f, s * 0.26f).Union(Shape.RoundRect(cx - s * 0.42f, cy - s * 0.02f, s * 0.84f, s * 0.24f, s * 0.08f));
+                Blob(r, loaf, Rgba.Hex("#e0a255"), ow);
+                for (int i = -1; i <= 1; i++)
+                    r.Fill(Shape.Line(cx + i * s * 0.2f - s * 0.06f, cy + s * 0.04f, cx + i * s * 0.2f + s * 0.06f, cy - s * 0.16f, s * 0.045f), Rgba.Hex("#fbe3b0"));
+                break;
+            case 2: // a milk bottle
+                var bottle = Shape.RoundRect(cx - s * 0.1f, cy - s * 0.44f, s * 0.2f, s * 0.26f, s * 0.05f).Union(Shape.RoundRect(cx - s * 0.24f, cy - s * 0.24f, s * 0.48f, s * 0.66f, s * 0.16f));
+                Blob(r, bottle, Rgba.White, ow);
+                r.Fill(Shape.RoundRect(cx - s * 0.24f, cy + s * 0.0f, s * 0.48f, s * 0.22f, 0).Intersect(bottle), Palette.Blue);
+                r.Fill(Shape.RoundRect(cx - s * 0.12f, cy - s * 0.5f, s * 0.24f, s * 0.09f, s * 0.03f), Palette.Blue.Darken(0.2f));
+                break;
+            case 3: // two eggs
+                Blob(r, Shape.Ellipse(cx + s * 0.16f, cy + s * 0.02f, s * 0.2f, s * 0.27f), Rgba.Hex("#f3d9b5"), ow);
+                Blob(r, Shape.Ellipse(cx - s * 0.14f, cy + s * 0.08f, s * 0.21f, s * 0.28f), Rgba.Hex("#fff6e8"), ow);
+                break;
+            case 4: // a wedge of cheese with holes
+                var wedge = Shape.Polygon(s * 0.04f, V(cx - s * 0.42f, cy + s * 0.3f), V(cx + s * 0.42f, cy + s * 0.3f), V(cx + s * 0.42f, cy - s * 0.16f), V(cx - s * 0.42f, cy + s * 0.06f));
+                Blob(r, wedge, Palette.Yellow, ow);
+                r.Fill(Shape.Circle(cx - s * 0.1f, cy + s * 0.16f, s * 0.07f).Union(Shape.Circle(cx + s * 0.2f, cy + s * 0.08f, s * 0.05f)).Union(Shape.Circle(cx + s * 0.24f, cy + s * 0.22f, s * 0.04f)), Palette.Yellow.Darken(0.2f));
+                break;
+            default: // a cup of coffee with its steam
+                var cup = Shape.RoundRect(cx - s * 0.3f, cy - s * 0.08f, s * 0.52f, s * 0.42f, s * 0.12f);
+                r.Fill(Shape.Arc(cx + s * 0.24f, cy + s * 0.1f, s * 0.12f, -90, 90, s * 0.07f).Grow(ow), Palette.Ink);
+                r.Fill(Shape.Arc(cx + s * 0.24f, cy + s * 0.1f, s * 0.12f, -90, 90, s * 0.07f), Rgba.White);
+                Blob(r, cup, Rgba.White, ow);
+                r.Fill(Shape.RoundRect(cx - s * 0.26f, cy - s * 0.06f, s * 0.44f, s * 0.1f, s * 0.04f), Rgba.Hex("#6b4226"));
+                for (int i = 0; i < 2; i++)
+                    r.Fill(Shape.Arc(cx - s * 0.1f + i * s * 0.16f, cy - s * 0.24f, s * 0.07f, 120, 300, s * 0.035f), Rgba.Hex("#b9c3d6"));
+                break;
+        }
     }
 
     public static void CrateBox(Raster r, int f, float cx, float cy, float s)

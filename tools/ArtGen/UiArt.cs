@@ -146,7 +146,9 @@ internal static class UiArt
         var at = Catalog.Atlas("UserCareerView");
         c.Add(at, "rv_career_icon", 128, 128, r => Tile(r, Palette.Blue, (rr, x, y, s) => Icons.Trophy(rr, x, y, s, Palette.Gold)));
         c.Add(at, "rv_career_vip_icon", 128, 128, r => Tile(r, Palette.Purple, (rr, x, y, s) => Icons.Crown(rr, x, y, s, Palette.Gold)));
-        c.Sliced(at, "rv_task_bg_complete", 160, 120, 44, r => Blob(r, Shape.RoundRect(10, 8, 140, 100, 26), Rgba.Hex("#c9f5b8"), 4, true, true, Rgba.Hex("#4f9a3a")));
+        // The quest widget: a bright card while the task runs, a strong green one when it can be collected.
+        c.Sliced(at, "Rv_prestige_bg", 160, 120, 44, r => Blob(r, Shape.RoundRect(10, 8, 140, 100, 26), Rgba.Hex("#fff8e8"), 4, true, true, Rgba.Hex("#3f5f9a")));
+        c.Sliced(at, "rv_task_bg_complete", 160, 120, 44, r => Blob(r, Shape.RoundRect(10, 8, 140, 100, 26), Palette.Green, 4, true, true, Rgba.Hex("#2f6a20")));
         c.Sliced(at, "rv_task_bg_doing", 160, 120, 44, r => Blob(r, Shape.RoundRect(10, 8, 140, 100, 26), Rgba.Hex("#ffffff"), 4, true, true, Rgba.Hex("#8ea3c8")));
         c.Add(at, "rv_career_avatar_frame", 180, 180, r => { Blob(r, Shape.Circle(90, 88, 76), Palette.Gold, 6); r.Fill(Shape.Circle(90, 88, 62), Rgba.Hex("#bfe3ff")); Icons.Person(r, 90, 96, 110, Palette.Blue); });
     }
@@ -279,6 +281,7 @@ internal static class UiArt
             {
                 Blob(r, Shape.RoundRect(14, 12, 172, 172, 44), col, 6);
                 r.Fill(Shape.RoundRect(28, 26, 144, 144, 32), Paints.Vertical(26, col.Lighten(0.65f), 170, col.Lighten(0.3f)));
+                Figures.Bust(r, 100, 40, 112, 166, col.Darken(0.15f), Figures.Hair[lv % Figures.Hair.Length]);
                 for (int s = 0; s < stars; s++) Icons.Star(r, 100 + (s - (stars - 1) / 2f) * 34, 176, 34, Palette.Yellow);
             });
         }

@@ -1,8 +1,11 @@
 namespace RavoController;
 
-/// <summary>The game's behaviour events for the event-tracking service.</summary>
+/// <summary>The game's behaviour events for the event-tracking service; until that service is connected, each event goes to the debug log.</summary>
 public static class RavoZuBehaviorTrackHelper
 {
+    /// <summary>Reports a named behaviour event with its action (the screens' own events: upgrades, hires, sales, skills).</summary>
+    public static void TrackZuAction(string eventName, string action) => Log.Debug("behaviour " + eventName + " " + action);
+
     /// <summary>Restarts the play-time clock of the tracker.</summary>
     public static void Init()
     {

@@ -15,6 +15,9 @@ public static class RavoGuideTemplates
         ("m_TFMarket", 0, -520, 1080, 640),
         ("m_TFUnlockFirstLayer", 0, -1062, 1080, 444),
         ("m_TFDoWork", -300, -1062, 360, 380),
+        ("m_TFWorker", 150, -1030, 130, 260),
+        ("m_TFUnlockCashBtn", 160, -1062, 300, 110),
+        ("m_TFElevatorCab", -430, -1000, 180, 220),
         ("m_TFWorkerStore", 120, -1100, 220, 200),
         ("m_TFElevator", -430, -1000, 200, 260),
         ("m_TFCustomer", 200, -560, 320, 260),
@@ -39,6 +42,9 @@ public static class RavoGuideTemplates
         ("m_TFShowArea", 0, -960, 900, 900),
         ("m_TFClickArea", 0, -960, 300, 160),
     };
+
+    /// <summary>Where each placeholder stands when it follows nothing: name, centre x and y from the top centre, width, height.</summary>
+    public static IReadOnlyList<(string Name, float X, float Y, float W, float H)> PlaceholderPlaces => Placeholders;
 
     /// <summary>Registers every tutorial template (calling it again replaces them with the same builders).</summary>
     public static void Register()

@@ -33,15 +33,19 @@ public static class UpgradeWorldAttach
         var unlocked = RavoController.RavoUserDataController.Instance.GetUserData().WorkerDataModle.WorkerDataList.Count;
         foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             if (floor.CurFloorIndex < unlocked && Done.Add(floor.GameObject))
-                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130));
+            {
+                UpgradeWorldWidgets.AttachStation(floor.Transform, ManagerType.Worker, floor.CurFloorIndex + 1, new Vector2(450, 130), floor.m_ImgManagerBg);
+                // The slot draws the empty seat itself; the floor's own picture of it would show twice.
+                floor.m_ImgManagerHolder?.GameObject.SetActive(false);
+            }
         foreach (var elevator in GameObject.FindObjectsOfType<RavoElevatorView>())
         {
             if (!Done.Add(elevator.GameObject)) continue;
             var p = elevator.m_ImgBg != null ? elevator.m_ImgBg.Transform.LocalPosition : Vector3.Zero;
-            UpgradeWorldWidgets.AttachStation(elevator.Transform, ManagerType.Elevator, 1, new Vector2(p.X + 420, p.Y));
+            UpgradeWorldWidgets.AttachStation(elevator.Transform, ManagerType.Elevator, 1, new Vector2(p.X + 420, p.Y), elevator.m_ImgManager);
         }
         foreach (var market in GameObject.FindObjectsOfType<RavoCustomerView>())
             if (Done.Add(market.GameObject))
-                UpgradeWorldWidgets.AttachStation(market.Transform, ManagerType.Customer, 1, new Vector2(470, -240));
+                UpgradeWorldWidgets.AttachStation(market.Transform, ManagerType.Customer, 1, new Vector2(470, -240), market.m_ImgManager);
     }
 }

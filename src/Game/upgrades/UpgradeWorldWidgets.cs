@@ -8,6 +8,9 @@ public static class UpgradeWorldWidgets
 {
     private static readonly Color Dark = new(0.1f, 0.15f, 0.3f, 0.85f);
 
+    /// <summary>The size of a manager's figure on its seat, against the workers'.</summary>
+    public const float ManagerFigureScale = 0.7f;
+
     /// <summary>Upgrade button of a station under a parent; a floor button is told its floor before it wakes.</summary>
     public static RavoUpgradeButton BuildUpgradeButton(Transform parent, ManagerType type, int layer, Vector2 pos)
     {
@@ -62,7 +65,7 @@ public static class UpgradeWorldWidgets
     }
 
     /// <summary>Manager slot of a station: empty-slot button, a figure, and (floors) a placeholder.</summary>
-    public static RavoManagerButton BuildManagerButton(Transform parent, ManagerType type, int layer, Vector2 pos)
+    public static RavoManagerButton BuildManagerButton(Transform parent, ManagerType type, int layer, Vector2 pos, params Image?[] seat)
     {
         var root = new GameObject("ManagerButton", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(130, 150));
@@ -72,6 +75,8 @@ public static class UpgradeWorldWidgets
             ManagerType.Elevator => root.AddComponent<ElevatorManagerButton>(),
             _ => root.AddComponent<WorkerManagerButton>(),
         };
+        foreach (var art in seat)
+            if (art != null) slot.SeatArt.Add(art.GameObject);
         var img = UpgradeKit.Icon(root.Transform, "BtnManager", Vector2.Zero, new Vector2(120, 120), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
         img.RaycastTarget = true;
         var btn = img.GameObject.AddComponent<Button>();
@@ -79,7 +84,9 @@ public static class UpgradeWorldWidgets
         slot.m_BtnUpgrade = btn;
         UpgradeKit.Icon(img.Transform, "Plus", new Vector2(0, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
         var fig = GameObject.CreateUI("Figure", root.Transform);
-        fig.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(100, 150));
+        // A manager stands on the seat a little smaller than the workers, so it stays inside its station.
+        fig.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(100, 150));
+        fig.RectTransform.LocalScale = new Vector3(ManagerFigureScale, ManagerFigureScale, 1f);
         var sg = fig.AddComponent<SkeletonGraphic>();
         sg.RaycastTarget = false;
         fig.SetActive(false);
@@ -129,11 +136,11 @@ public static class UpgradeWorldWidgets
         return b;
     }
 
-    /// <summary>All three widgets of one station, placed around an anchor point of the station view.</summary>
-    public static void AttachStation(Transform view, ManagerType type, int layer, Vector2 anchor)
+    /// <summary>All three widgets of one station, placed around an anchor point of the station view; the seat pictures follow the slot.</summary>
+    public static void AttachStation(Transform view, ManagerType type, int layer, Vector2 anchor, params Image?[] seat)
     {
         BuildUpgradeButton(view, type, layer, anchor + new Vector2(-170, 0));
-        var slot = BuildManagerButton(view, type, layer, anchor);
+        var slot = BuildManagerButton(view, type, layer, anchor, seat);
         // The skill button sits where the station has room: below a floor's seat, beside the elevator's, above the checkout's.
         var skill = type switch
         {

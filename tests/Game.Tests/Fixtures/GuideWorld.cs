@@ -19,12 +19,56 @@ internal sealed class GuideWorld : IDisposable
 
     public StateWorld State { get; }
 
-    public GuideWorld(Action? beforeLoad = null)
+    /// <param name="beforeLoad">runs before the player state loads</param>
+    /// <param name="stage">stands in for the world: every element a guide step points at and every screen a guide leads
+    /// into is there (false leaves the screen empty, as a game whose world is not built)</param>
+    public GuideWorld(Action? beforeLoad = null, bool stage = true)
     {
         State = new StateWorld(beforeLoad: beforeLoad);
         Log.DebugMode = true;
         _markersFrom = State.Logs.Logged.Count;
+        _stage = stage;
         SetUpWindows();
+        if (stage) BuildStage();
+    }
+
+    private readonly bool _stage;
+
+    /// <summary>The stand-in elements by placeholder name (a button each), when the world is staged.</summary>
+    public Dictionary<string, RectTransform> StandIns { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The screens the feature guides lead into, stood in for by empty views.</summary>
+    public static readonly string[] GuidedScreens =
+    {
+        RavoViewPrefabName.RAVO_STOREVIEW, RavoViewPrefabName.RAVO_PROPSVIEW, RavoViewPrefabName.RAVO_CONFIRMUSEVIEW,
+        RavoViewPrefabName.RAVO_BOOSTVIEW, RavoViewPrefabName.RAVO_MAPVIEW, RavoViewPrefabName.RAVO_EXPLORVIEW, RavoViewPrefabName.RAVO_MERGE_VIEW,
+    };
+
+    // A button on the world layer for each placeholder, where the overlay's template puts that placeholder.
+    private void BuildStage()
+    {
+        StandIns.Clear();
+        var world = WindowManager.GetWindow(40);
+        var overlay = RavoGuideTemplates.PlaceholderPlaces;
+        foreach (var (name, x, y, w, h) in overlay)
+        {
+            if (name is "m_TFShowArea" or "m_TFClickArea") continue;
+            var img = GameObject.CreateUI("StandIn_" + name, world.Transform).AddComponent<Image>();
+            img.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(w, h));
+            img.Color = Color.Clear;
+            img.GameObject.AddComponent<Button>();
+            var rt = img.RectTransform;
+            StandIns[name] = rt;
+            RavoGuideTriggers.AddTarget(name, () => rt);
+        }
+        foreach (var path in GuidedScreens)
+            Templates.Register(WindowManager.ViewRoot + path, p =>
+            {
+                var root = new GameObject(path, p, rect: true, active: false);
+                root.RectTransform.Stretch();
+                root.SetActive(true);
+                return root;
+            });
     }
 
     private static void SetUpWindows()
@@ -91,10 +135,15 @@ internal sealed class GuideWorld : IDisposable
         State.Restart(0);
         Log.DebugMode = true;
         SetUpWindows();
+        if (_stage) BuildStage();
     }
 
     public void Dispose()
     {
+        // The template registry outlives a run: the stand-in screens must not reach the next test.
+        if (_stage)
+            foreach (var path in GuidedScreens)
+                Templates.Unregister(WindowManager.ViewRoot + path);
         Log.DebugMode = false;
         State.Dispose();
     }

@@ -22,4 +22,7 @@ public interface IRavoGuideListener
 
     /// <summary>Asks the view that offered a hint to show it; false when none is offered.</summary>
     bool AskHint(GuideHint hint);
+
+    /// <summary>Shows the hint bubble on an element, in one of its looks, with its talk text when it has one.</summary>
+    void ShowHint(RectTransform element, GuideHintLook look, string? talk);
 }

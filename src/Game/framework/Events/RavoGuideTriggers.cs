@@ -56,6 +56,15 @@ public static class RavoGuideTriggers
     /// <summary>Asks whoever offered a hint to show it; false when nobody did.</summary>
     public static bool AskHint(GuideHint hint) => Listener?.AskHint(hint) ?? false;
 
+    /// <summary>
+    /// Shows the tutorial's hint bubble on an element: over its top edge (the arrow points down at it) or, talk only,
+    /// inside it. Nothing happens with no tutorial listening or no element.
+    /// </summary>
+    public static void ShowHint(RectTransform? element, GuideHintLook look, string? talk = null)
+    {
+        if (element != null && element.IsAlive) Listener?.ShowHint(element, look, talk);
+    }
+
     /// <summary>Calls the action whenever the guide of the key comes up, until it is removed; adding it twice calls it twice.</summary>
     public static void AddGuideShownListener(string key, Action action) =>
         ShownListeners[key] = (Action?)Delegate.Combine(ShownListeners.GetValueOrDefault(key), action);

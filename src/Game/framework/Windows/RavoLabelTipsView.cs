@@ -33,12 +33,21 @@ public sealed class RavoLabelTipsView : Behaviour
         m_UIDOTween?.DoStartTween(() => GameObject.SetActive(false));
     }
 
-    // The label's own rectangle carries the background: size it around the text at once.
+    /// <summary>The widest a tip gets: the design screen's width less a margin on each side.</summary>
+    public const float MaxWidth = 960f;
+
+    private const float MinHeight = 110f;
+
+    // The label's own rectangle carries the background: size it around the text at once. A tip longer than the
+    // screen is wide wraps inside it, and the box grows to its lines.
     private void FitBackground(Text text)
     {
         if (Transform is not RectTransform rt || ReferenceEquals(text.Transform, Transform)) return;
-        var width = Math.Clamp(text.PreferredWidth + 96f, 240f, 1000f);
-        rt.SizeDelta = rt.SizeDelta with { X = width };
-        text.RectTransform.SizeDelta = text.RectTransform.SizeDelta with { X = width - 64f };
+        var width = Math.Clamp(text.PreferredWidth + 96f, 240f, MaxWidth);
+        text.WordWrap = true;
+        text.RectTransform.SizeDelta = new Vector2(width - 64f, text.RectTransform.SizeDelta.Y);
+        var lines = text.PreferredHeight;
+        text.RectTransform.SizeDelta = text.RectTransform.SizeDelta with { Y = Math.Max(lines, MinHeight - 10f) };
+        rt.SizeDelta = new Vector2(width, Math.Max(MinHeight, lines + 40f));
     }
 }

@@ -31,6 +31,19 @@ public static class RavoMessageBoxManager
         tips.Show(message, stayTime);
     }
 
+    /// <summary>
+    /// Shows the pointing-hand marker over an element for a guide key: the marker popup open now, or opened on the popup
+    /// layer. Nothing for an empty key or no element.
+    /// </summary>
+    public static IRavoGuideMarker? ShowGuideView(string? key, RectTransform? rectTrans, bool isOnce, Vector3 offset)
+    {
+        if (string.IsNullOrEmpty(key) || rectTrans == null) return null;
+        var view = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GUIDEVIEW) ?? RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_GUIDEVIEW);
+        var marker = view?.GetComponent<IRavoGuideMarker>();
+        marker?.Init(key, rectTrans, isOnce, offset, 0);
+        return marker;
+    }
+
     /// <summary>Opens the loading overlay unless it is open already.</summary>
     public static void ShowLoadingView()
     {

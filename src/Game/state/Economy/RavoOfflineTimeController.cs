@@ -144,10 +144,15 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
 
     private static RavoBaseData? BaseOf(int index) => Account is { } a && a.BaseDataList.TryGetValue(index, out var b) ? b : null;
 
-    /// <summary>Opens the offline-earnings popup when it is due, else runs the callback; while a forced tutorial step shows, does neither.</summary>
+    /// <summary>Opens the offline-earnings popup when it is due, else runs the callback; while a forced tutorial step shows, it keeps the earnings for later and runs the callback.</summary>
     public void ShowOfflineReward(Action? OnCloseView)
     {
-        if (RavoGuideTriggers.Ask(GuideQuestion.Guiding)) return;
+        // The popups queued behind this one must not wait for a popup that will not come.
+        if (RavoGuideTriggers.Ask(GuideQuestion.Guiding))
+        {
+            OnCloseView?.Invoke();
+            return;
+        }
         var b = Account.GetCurrentBaseData();
         if (b.OfflineTime > 9 && BaseIncome + ToolsIncome > 0)
         {

@@ -11,4 +11,7 @@ public sealed record RavoGuideData(string Handler, string Key, bool Move, float?
 {
     /// <summary>The hub event the handler listens to.</summary>
     public string Event { get; init; } = Handler;
+
+    /// <summary>The views the guide leads the player into, by path; the guide does not start while one of them is not there.</summary>
+    public IReadOnlyList<string> Needs { get; init; } = Array.Empty<string>();
 }

@@ -30,6 +30,14 @@ public sealed class RavoGuiderView : Behaviour
     /// <summary>The figure's skeletal graphic.</summary>
     public SkeletonGraphic? m_SGGuider;
 
+    /// <summary>The talk bubble's least height.</summary>
+    public const float MinBubbleHeight = 230f;
+
+    /// <summary>Room above and below the text inside the bubble, together.</summary>
+    public const float BubblePadding = 100f;
+
+    private const float MinTextHeight = 120f;
+
     /// <summary>True while the character is on screen.</summary>
     public bool mIsShow;
 
@@ -110,8 +118,11 @@ public sealed class RavoGuiderView : Behaviour
         }
         m_TFNext?.GameObject.SetActive(!step.IsStepEnd);
         if (m_TxtTips != null) m_TxtTips.Value = step.Tip ?? "";
-        if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, m_TFTip.SizeDelta.Y);
         if (m_TFText != null) m_TFText.SizeDelta = new Vector2(MathF.Max(0f, step.TipBGWidth - 300f), m_TFText.SizeDelta.Y);
+        // The bubble grows with its text, so the words keep clear of its frame.
+        var textHeight = m_TxtTips != null && Runtime.HasCurrent ? m_TxtTips.PreferredHeight : 0f;
+        if (m_TFText != null) m_TFText.SizeDelta = new Vector2(m_TFText.SizeDelta.X, MathF.Max(MinTextHeight, textHeight + 8f));
+        if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, MathF.Max(MinBubbleHeight, textHeight + BubblePadding));
         m_SGGuider?.AnimationState?.SetAnimation(0, step.AnimName, true);
     }
 

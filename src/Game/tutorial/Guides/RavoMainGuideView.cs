@@ -56,6 +56,12 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private double _arrowStart;
     private Tween? _handTween;
     private bool _subscribed;
+    private Button? _tapButton;
+    private RavoGuideModule? _tapStep;
+    private readonly Action _onTargetTapped;
+
+    /// <summary>Makes the view; a tap on an armed step's element is heard through <see cref="_onTargetTapped"/>.</summary>
+    public RavoMainGuideView() => _onTargetTapped = OnTargetTapped;
 
     /// <summary>The forced-guide view open now under its path, or null.</summary>
     public static RavoMainGuideView? Live => RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW)?.GetComponent<RavoMainGuideView>();
@@ -93,6 +99,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         if (ReferenceEquals(_stepOwner, this))
         {
             _stepOwner = null;
+            Log.Info("tutorial: the guide overlay went away during a step of " + (CurrentGuideKey ?? "a guide") + "; the game runs on");
             if (Runtime.HasCurrent) Time.TimeScale = 1f;
             var hub = RavoGuideEventController.Instance;
             if (hub.IsGuiding) hub.Guiding(false, 0f, true);
@@ -111,8 +118,8 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             handler = () =>
             {
                 if (!IsAlive || !GameObject.IsAlive) return;
-                if (g.Once) Bind(hub, g.Event, handler!, false);
-                PlayGuide(g);
+                // A guide that gave way may be offered again, so only one that took the screen stops listening.
+                if (PlayGuide(g) && g.Once) Bind(hub, g.Event, handler!, false);
             };
             Bind(hub, g.Event, handler, true);
             _unsubscribe.Add(() => Bind(hub, g.Event, handler, false));
@@ -170,9 +177,17 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     // ---------------------------------------------------------------- building a list
 
-    /// <summary>Builds a guide's step list from its table and starts it.</summary>
-    public void PlayGuide(RavoGuideData guide)
+    /// <summary>Builds a guide's step list from its table and starts it; false when the guide cannot run now.</summary>
+    public bool PlayGuide(RavoGuideData guide)
     {
+        foreach (var path in guide.Needs)
+        {
+            if (WindowManager.GetPrefab(path) != null) continue;
+            // A guide that would lead into a screen the game does not have yet must not start: it would stop the
+            // world over a button that only says it is coming.
+            RavoGuideEventController.Instance.GuideAbandoned(guide.Key, "the screen " + path + " is not there");
+            return false;
+        }
         // A guide that comes while another waits in a hidden step for the game (cash to come in, a customer to
         // arrive) must not wipe that one out: it is taken up again where it waited once the newcomer is done.
         if (_shownStep == null && CurrentGuideKey != null && CurrentGuideKey != guide.Key && mGuideIndex >= 0
@@ -183,6 +198,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         mCurrentGuideDataList.Clear();
         foreach (var row in guide.Steps) mCurrentGuideDataList.Add(BuildStep(row));
         StartCurrentGuide(guide.Move);
+        return CurrentGuideKey == guide.Key;
     }
 
     private RavoGuideModule BuildStep(RavoGuideStepData row)
@@ -284,9 +300,14 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             step.PreStartAction?.Invoke();
             return;
         }
+        if (FollowLiveTargets(step, true) is { } missing)
+        {
+            Abandon(missing);
+            return;
+        }
         _shownStep = step;
-        FollowLiveTargets(step);
         m_GuiderView?.Refreash(step);
+        KeepBubbleOffTarget(step);
         m_Mask?.GameObject.SetActive(true);
         m_ClickMask?.GameObject.SetActive(true);
         HidePointers();
@@ -302,7 +323,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             {
                 _armRoutine = null;
                 if (!ReferenceEquals(_shownStep, step)) return;
-                m_ClickMask?.SetTarget(step.TargetClickRTF);
+                Arm(step);
                 RefreshGuideArrow(step);
             }));
         }
@@ -319,7 +340,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     }
 
     /// <summary>Ends the step on screen: time runs again, the overlay goes and the hub is told guiding stopped.</summary>
-    public void OnGuideStepOver()
+    public void OnGuideStepOver() => EndStep(false);
+
+    private void EndStep(bool abandoned)
     {
         if (Runtime.HasCurrent) Time.TimeScale = 1f;
         StopArming();
@@ -332,16 +355,16 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         m_BtnNext?.GameObject.SetActive(false);
         RavoGuideEventController.Instance.Guiding(false, 0f, true);
         HidePointers();
-        ResumeInterrupted();
+        ResumeInterrupted(abandoned);
     }
 
     private (string Key, List<RavoGuideModule> Steps, int Index, float Offset)? _interrupted;
 
-    private void ResumeInterrupted()
+    private void ResumeInterrupted(bool abandoned)
     {
-        if (_interrupted is not { } w || CurrentGuideKey == null) return;
+        if (_interrupted is not { } w) return;
         var hub = RavoGuideEventController.Instance;
-        if (CurrentGuideKey == w.Key || hub.GetState(CurrentGuideKey) != GuideState.Complete) return;
+        if (!abandoned && (CurrentGuideKey == null || CurrentGuideKey == w.Key || hub.GetState(CurrentGuideKey) != GuideState.Complete)) return;
         _interrupted = null;
         if (hub.GetState(w.Key) != GuideState.Guiding) return;
         CurrentGuideKey = w.Key;
@@ -439,6 +462,37 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         if (_armRoutine != null) StopRoutine(_armRoutine);
         _armRoutine = null;
+        _tapButton?.OnClick.RemoveListener(_onTargetTapped);
+        _tapButton = null;
+        _tapStep = null;
+    }
+
+    // Touches pass to the step's element only, and its tap moves the list on unless the game already did.
+    private void Arm(RavoGuideModule step)
+    {
+        var element = step.TargetClickRTF == GameObject.RectTransform ? null : ClickElement(step);
+        m_ClickMask?.SetTarget(step.TargetClickRTF, element);
+        if (element?.GameObject.GetComponent<Button>() is not { } button) return;
+        _tapButton = button;
+        _tapStep = step;
+        button.OnClick.AddListener(_onTargetTapped);
+    }
+
+    private void OnTargetTapped()
+    {
+        var step = _tapStep;
+        if (step == null || !ReferenceEquals(_shownStep, step)) return;
+        DoCurrentGuide();
+    }
+
+    // The step's targets are not on screen: the guide ends here and the world runs; it can come again later.
+    private void Abandon(string missing)
+    {
+        var key = CurrentGuideKey;
+        mGuideIndex = mCurrentGuideDataList.Count;
+        CurrentGuideKey = null;
+        EndStep(true);
+        if (key != null) RavoGuideEventController.Instance.GuideAbandoned(key, "its target " + missing + " is not on screen");
     }
 
     private void HidePointers()
@@ -461,26 +515,48 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         // While the loading screen covers everything (a market change or prestige rebuild) the game must run on,
         // or the loading would wait for ever behind a step nobody can see.
         Time.TimeScale = LoadingScreenUp() ? 1f : 0f;
-        FollowLiveTargets(step);
+        if (FollowLiveTargets(step, false) is { } missing)
+        {
+            Abandon(missing);
+            return;
+        }
         if (m_Mask != null && m_Mask.GameObject.ActiveSelf) m_Mask.Init(step.Round);
+        KeepBubbleOffTarget(step);
         PlaceArrow();
     }
 
     private static bool LoadingScreenUp() =>
         RavoLoadingView.HasInstance && RavoLoadingView.Instance.m_ContainerObj is { ActiveInHierarchy: true };
 
-    private void FollowLiveTargets(RavoGuideModule step)
+    /// <summary>
+    /// Puts the step's placeholders over the live elements they stand for; returns the name of the first one that has
+    /// no element on screen (or, when the step starts, whose element cannot take a tap), or null when all are there.
+    /// </summary>
+    private string? FollowLiveTargets(RavoGuideModule step, bool starting)
     {
-        var floor = mGameViewOffset >= 444f ? 1 : 0;
         foreach (var p in new[] { step.TargetRTF, step.TargetClickRTF, step.ArrowRTF })
         {
             if (p == null || !_placeholderNames.TryGetValue(p, out var name)) continue;
-            var source = _reported.TryGetValue(name, out var r) && r.IsAlive && r.GameObject.IsAlive && r.GameObject.ActiveInHierarchy
-                ? r
-                : RavoGuideTargets.Find(name, floor);
-            if (source != null) Follow(p, source);
+            var source = Source(name);
+            if (source == null) return name;
+            if (starting && ReferenceEquals(p, step.TargetClickRTF) && !Tappable(source)) return name + " (it takes no tap)";
+            Follow(p, source);
         }
+        return null;
     }
+
+    private RectTransform? Source(string name) =>
+        _reported.TryGetValue(name, out var r) && IsLive(r)
+            ? r
+            : RavoGuideTargets.Find(name, mGameViewOffset >= 444f ? 1 : 0);
+
+    private RectTransform? ClickElement(RavoGuideModule step) =>
+        step.TargetClickRTF != null && _placeholderNames.TryGetValue(step.TargetClickRTF, out var name) ? Source(name) : null;
+
+    private static bool IsLive(RectTransform rt) => rt.IsAlive && rt.GameObject.IsAlive && rt.GameObject.ActiveInHierarchy;
+
+    private static bool Tappable(RectTransform rt) =>
+        IsLive(rt) && (rt.GameObject.GetComponent<Selectable>() is not { } s || s.IsInteractable());
 
     // Puts a placeholder (anchored at the top centre of the content, pivot in the middle) over an element's screen rectangle.
     private static void Follow(RectTransform placeholder, RectTransform source)
@@ -503,11 +579,19 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private void PlaceArrow()
     {
         if (_arrow == null || _arrowAnchor == null) return;
-        // A yoyo of 50 units, half a second each way, on real time; it follows its anchor as the floors scroll.
+        // The arrow touches its anchor's edge (the top one for the down arrow, the bottom one for the up arrow) and
+        // bobs 50 units towards it and back, half a second each way, on real time; it follows its anchor as the floors scroll.
         var t = (float)((Time.UnscaledTime - _arrowStart) / 0.5);
         var phase = t % 2f;
         var k = phase <= 1f ? phase : 2f - phase;
-        var basePos = _arrowAnchor.LocalPosition + _arrowOffset;
-        _arrow.LocalPosition = new Vector3(basePos.X, basePos.Y - 50f * k, basePos.Z);
+        var down = ReferenceEquals(_arrow, m_TFDownArrow);
+        var edge = (_arrowAnchor.SizeDelta.Y + _arrow.SizeDelta.Y) / 2f + 10f;
+        var basePos = _arrowAnchor.LocalPosition + _arrowOffset + new Vector3(0f, down ? edge : -edge, 0f);
+        _arrow.LocalPosition = new Vector3(basePos.X, basePos.Y + (down ? -50f : 50f) * k, basePos.Z);
+    }
+
+    private void KeepBubbleOffTarget(RavoGuideModule step)
+    {
+        if (m_GuiderView != null) RavoGuideBubblePlacement.KeepOffTarget(m_GuiderView, step, GameObject.RectTransform, _arrow);
     }
 }

@@ -273,4 +273,8 @@ public sealed partial class RavoGuideEventController
         CurrentCash >= Math.Max(100d, RavoGameDataCalculater.CalculateManagerCost(type));
 
     private static double CurrentCash => RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash();
+
+    // The unlock-the-second-floor step points at the floor's unlock button, so it waits for exactly its price.
+    private static double SecondFloorPrice =>
+        RavoGameDataController.CurrentTables.WorkerDataList.TryGetValue(1, out var rows) && rows.Count > 0 ? rows[0].UpgradeCost : 1000d;
 }

@@ -42,6 +42,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 return;
             case GuideMoment.ViewClosed:
                 ShowGuide(null, false);
+                RetryAbandonedLater();
                 return;
             case GuideMoment.FloorLockButtonsShown:
                 // The second floor's lock takes up its guide itself unless it handed its preparation while hidden.
@@ -87,6 +88,17 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         }
 
         if (moment == GuideMoment.CashCredited) CashCredited();
+        if (moment == GuideMoment.CustomerPaidAndLeft) FirstTaskDoneBeforeItsGuide();
+    }
+
+    // The first task is often done while the first customer is still paying, before its guide may come: it comes now.
+    private void FirstTaskDoneBeforeItsGuide()
+    {
+        if (!Is(CollectFirstTask.Key, GuideState.NotStart)) return;
+        var record = RavoUserDataController.Instance.GetUserData().RewardTaskDataModel;
+        var rows = RavoGameDataController.CurrentTables.RewardTaskDataList;
+        if (record.CurrentTaskState != RewardTaskState.Complete || record.CurrentTaskIndex >= rows.Count || rows[record.CurrentTaskIndex].Index != 1) return;
+        Begin(CollectFirstTask);
     }
 
     void IRavoGuideListener.HeardArea(GuideMoment moment, int index, RectTransform? showArea, RectTransform? clickArea)
@@ -120,6 +132,8 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         }
     }
 
+    void IRavoGuideListener.ShowHint(RectTransform element, GuideHintLook look, string? talk) => RavoView.RavoHintBubbles.Show(element, look, talk);
+
     bool IRavoGuideListener.AskHint(GuideHint hint) => hint switch
     {
         GuideHint.Customer => ShowCustomerGuide(),
@@ -130,14 +144,14 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         _ => false,
     };
 
-    // Credits wake the unlock-market guide first, then the hire and unlock steps that wait for cash.
+    // Credits wake the unlock-market guide first, then the unlock and hire steps that wait for cash.
     private void CashCredited()
     {
         var a = RavoUserDataController.Instance.GetUserCommonData();
         var current = a.GetAreaCash(a.AreaIndex);
+        First1000CashEarned();
         if (current < 100) return;
         Third100CashEarned();
         Fourth100CashEarned();
-        if (current >= 1000) First1000CashEarned();
     }
 }

@@ -63,6 +63,13 @@ public sealed partial class RavoGuideEventController
             SetState(key, GuideState.Complete);
             return;
         }
+        if (Is(key, GuideState.NotStart))
+        {
+            // Claimed before its guide came: the guide has nothing left to show, and the chain must go on from here.
+            SetState(key, GuideState.Complete);
+            First100CashEarned();
+            return;
+        }
         if (!Is(key, GuideState.Guiding)) return;
         GuideStepOver(key);
         FinishLevel("reward");
@@ -149,11 +156,11 @@ public sealed partial class RavoGuideEventController
     /// <summary>The unlock-the-second-floor guide.</summary>
     public void First1000CashStart() => Begin(UnlockSecondFloor);
 
-    /// <summary>A cash credit with 1000 or more in the area: moves the unlock-the-second-floor guide on.</summary>
+    /// <summary>A cash credit that covers the second floor's price: moves the unlock-the-second-floor guide on.</summary>
     public void First1000CashEarned()
     {
-        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, GuideState.Guiding) || CurrentCash < 1000) return;
-        GateNextStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, 0.5f, () => CurrentCash >= 1000);
+        if (!HasForceGuide() || !Is(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, GuideState.Guiding) || CurrentCash < SecondFloorPrice) return;
+        GateNextStep(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, 0.5f, () => CurrentCash >= SecondFloorPrice);
         if (_unlock2FinishSent) return;
         _unlock2FinishSent = true;
         FinishLevel("unlock_2");

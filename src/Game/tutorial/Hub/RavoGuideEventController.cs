@@ -235,6 +235,50 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
         if (!HasForceGuide()) return;
         if (key != null) SetState(key, GuideState.Complete);
         OnGuideStepOver?.Invoke();
+        RetryAbandonedLater();
+    }
+
+    /// <summary>
+    /// The forced-guide view could not play a guide (a target or a screen it needs is not there): the key keeps its state,
+    /// and the guide is offered again after the next finished step or closed view, so it runs once its target exists.
+    /// </summary>
+    public void GuideAbandoned(string key, string reason)
+    {
+        var first = _abandonedOnce.Add(key);
+        _abandoned.Add(key);
+        var line = "tutorial: guide " + key + " does not run now: " + reason;
+        if (first) Log.Info(line);
+        else Log.Debug(line);
+    }
+
+    /// <summary>The guides that gave way because their target was not there and wait to be offered again.</summary>
+    public IReadOnlyCollection<string> AbandonedGuides => _abandoned;
+
+    private readonly HashSet<string> _abandoned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _abandonedOnce = new(StringComparer.Ordinal);
+    private bool _retryPending;
+
+    private void RetryAbandonedLater()
+    {
+        if (_abandoned.Count == 0 || _retryPending || !Runtime.HasCurrent) return;
+        _retryPending = true;
+        Later(0f, () =>
+        {
+            _retryPending = false;
+            RetryAbandoned();
+        });
+    }
+
+    private void RetryAbandoned()
+    {
+        if (!HasForceGuide()) return;
+        foreach (var key in _abandoned.ToArray())
+        {
+            _abandoned.Remove(key);
+            var link = Chain.FirstOrDefault(l => l.Key == key);
+            if (link == null || !NotComplete(key) || (link.After != null && !Is(link.After, GuideState.Complete))) continue;
+            GateEvent(link);
+        }
     }
 
     /// <summary>Moves the step list of a guiding key on to the given areas, first hiding the current step when changeArrow.</summary>

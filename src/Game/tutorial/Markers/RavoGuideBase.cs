@@ -1,7 +1,7 @@
 namespace RavoView;
 
 /// <summary>A guide marker (a pressing hand over an element) as world and store views hold it.</summary>
-public abstract class RavoGuideBase : Behaviour
+public abstract class RavoGuideBase : Behaviour, IRavoGuideMarker
 {
     /// <summary>Completes the marker's key and removes the marker.</summary>
     public abstract void SetComplete();

@@ -77,7 +77,8 @@ public static class ManagerTemplates
         card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
         card.m_BtnSkill = SkillButton(t, new Vector2(-170, -60), 110, 100, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
-        card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -85), new Vector2(260, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
+        // Room for a two-line skill name inside the card ("Checkout upgrade cost").
+        card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -78), new Vector2(260, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, ManagerFace.CardInk, false);
         card.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(230, 35), new Vector2(200, 50), "", 36, Color.White, true);
         card.m_ImageProgress = Bar(t, new Vector2(230, -5), new Vector2(180, 22));
@@ -107,7 +108,8 @@ public static class ManagerTemplates
 
         // The list area: title strip, tab bar, separator and the scroll list.
         var area = GameObject.CreateUI("ListArea", p).RectTransform;
-        area.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(940, 1000));
+        // The list ends above the hire button, and the button above the bottom bar, which is drawn over popups.
+        area.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(940, 900));
         var strip = UpgradeKit.Box(area, "ImgTitle", Vector2.Zero, new Vector2(940, 20), new Color(0, 0, 0, 0), "rv_white");
         strip.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 20), new Vector2(0.5f, 1f));
         strip.RaycastTarget = false;
@@ -138,7 +140,7 @@ public static class ManagerTemplates
         view.m_SRList = scroll;
         view.m_GOManagerItem = Templates.Get(ManagerItemPath);
 
-        var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, -680), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
+        var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, -600), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
         hireLabel.Value = "Hire";
         hireLabel.RectTransform.AnchoredPosition = new Vector2(0, 35);
         hireLabel.FontSize = 44;
@@ -166,7 +168,7 @@ public static class ManagerTemplates
         item.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-40, 20), new Vector2(340, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
         item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
         item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
-        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -85), new Vector2(280, 46), "", 30, Color.White, false, TextAnchor.MiddleLeft);
+        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
         item.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(300, 0), new Vector2(180, 50), "", 36, Color.White, true);
         view.mManagerBaseItem = item;
         UpgradeKit.Label(p, "PriceLabel", new Vector2(-120, -80), new Vector2(300, 60), "Paid", 40, Ink, true);
@@ -209,7 +211,7 @@ public static class ManagerTemplates
         card.m_TxtLevel = UpgradeKit.Label(g, "TxtLevel", new Vector2(-80, -5), new Vector2(300, 44), "", 30, Color.White, true, TextAnchor.MiddleLeft);
         card.m_BtnSkill = SkillButton(g, new Vector2(-180, -75), 90, 84, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(g, "TxtSkillValue", new Vector2(-20, -60), new Vector2(160, 44), "", 32, Color.White, true, TextAnchor.MiddleLeft);
-        card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -100), new Vector2(240, 40), "", 26, Color.White, false, TextAnchor.MiddleLeft);
+        card.m_TxtSkillName = UpgradeKit.Label(g, "TxtSkillName", new Vector2(20, -92), new Vector2(240, 58), "", 24, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(g, "TxtSkillTip", new Vector2(330, 95), new Vector2(200, 40), "", 26, ManagerFace.CardInk);
         card.m_TxtSkillTime = UpgradeKit.Label(g, "TxtSkillTime", new Vector2(330, 55), new Vector2(200, 44), "", 32, Color.White, true);
         card.m_ImageProgress = Bar(g, new Vector2(330, 20), new Vector2(180, 20));
@@ -231,7 +233,7 @@ public static class ManagerTemplates
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, 760), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
-        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
+        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(960, 1200));
         var content = ViewKit.ScrollList(sr, 940, 16, out _);
 
         Image SectionHead(Transform section, string label, out Text total)
@@ -286,7 +288,8 @@ public static class ManagerTemplates
         view.m_cash2IconImg = eIcon;
         view.m_cash3IconImg = wIcon;
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, 760));
-        var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, -720), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
+        // Above the bottom bar, which is drawn over popups.
+        var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, -620), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
         view.m_BtnActiveAll = all;
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
         return Activate(root);

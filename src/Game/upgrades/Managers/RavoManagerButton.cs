@@ -20,6 +20,16 @@ public abstract class RavoManagerButton : Behaviour
     /// <summary>The manager figure.</summary>
     public SkeletonGraphic? mSkeletonGraphic;
 
+    /// <summary>The station's own pictures of the seat, drawn only while the slot itself is shown.</summary>
+    public List<GameObject> SeatArt = new();
+
+    /// <summary>Shows or hides the station's seat pictures with the slot, so no seat is drawn that does not answer a tap.</summary>
+    protected void ShowSeat(bool show)
+    {
+        foreach (var art in SeatArt)
+            if (art.IsAlive) art.SetActive(show);
+    }
+
     /// <summary>The station type of the slot.</summary>
     public abstract ManagerType SlotType { get; }
 
@@ -59,6 +69,8 @@ public abstract class RavoManagerButton : Behaviour
         fig.GameObject.SetActive(true);
         var name = "manager" + (3 - (int)manager.Level).ToString(CultureInfo.InvariantCulture) + "_SkeletonData";
         var data = RavoAreaResLoadHelper.Instance.GetSkeletonDataAsset(name);
+        // The figure's parts are continent art, drawn from the continent's atlas.
+        fig.Atlas ??= RavoWorldSprites.AreaAtlas();
         if (data != null && !ReferenceEquals(data, fig.SkeletonData))
         {
             fig.SkeletonData = data;
@@ -111,6 +123,22 @@ public abstract class RavoManagerButton : Behaviour
         panel.HireManagerType = SlotType;
         if (SlotType == ManagerType.Worker) panel.CurrentWorkerLayer = SlotLayer;
         panel.InitView();
+    }
+
+    /// <summary>The empty slot: the seat with its plus, asking for a hire; false when the seat's picture is not there and the slot shows its plain frame.</summary>
+    protected bool ShowEmptySeat()
+    {
+        TintButton(true);
+        var seat = Runtime.HasCurrent ? RavoAreaResLoadHelper.Instance.LoadSprite(RavoAreaResLoadHelper.Atl_GameView, "rv_person_empty") : null;
+        if (seat == null || m_BtnUpgrade?.TargetGraphic is not Image image)
+        {
+            ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
+            return false;
+        }
+        image.Sprite = seat;
+        // The seat's picture brings its own plus.
+        if (m_BtnUpgrade.Transform.ChildCount > 0) m_BtnUpgrade.Transform.GetChild(0).GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Tints the slot button's image: opaque for the empty slot, transparent under a figure.</summary>

@@ -60,6 +60,7 @@ public sealed class RavoManagerSkillButton : Behaviour
                 case ManagerType.Elevator: c.OnElevatorManagerChanged += OnElevatorManagerChanged; break;
                 default: c.OnCustomerManagerChanged += OnCustomerManagerChanged; break;
             }
+            c.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
             _bound = true;
         }
         InitManagerSkillEvent();
@@ -91,6 +92,9 @@ public sealed class RavoManagerSkillButton : Behaviour
         var m = mCurrentManagerData;
         if (m != null) ManagerFace.SetSprite(m_SkillIcon, "rv_manager_skill_tab_" + m.SkillEffectId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         m_GOSkill?.SetActive(m != null);
+        // Without a manager there is no skill to start: no button is drawn that would not answer a tap.
+        m_BtnSkill?.GameObject.SetActive(m != null);
+        if (m == null) m_GOTime?.SetActive(false);
         m_RavoManagerButton?.RefreshSkillUI(m);
         if (m_BtnSkill != null)
         {
@@ -177,6 +181,14 @@ public sealed class RavoManagerSkillButton : Behaviour
         UpgradeServices.StartSkill(m);
     }
 
+    // A task to start a skill points at every skill that is ready (on its floor, when the task names one).
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type != RewardTaskType.ActivateManagerSkill || m_BtnSkill == null || mCurrentManagerData is not { SkillEffectTime: 0 }) return;
+        if (layer > 0 && (mManagerType != ManagerType.Worker || layer != WorkerLayer)) return;
+        RavoGuideTriggers.ShowHint(m_BtnSkill.GameObject.RectTransform, GuideHintLook.TaskArrow);
+    }
+
     /// <summary>Drops the manager's and the station's subscriptions.</summary>
     protected override void OnDestroy()
     {
@@ -185,5 +197,6 @@ public sealed class RavoManagerSkillButton : Behaviour
         c.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         c.OnElevatorManagerChanged -= OnElevatorManagerChanged;
         c.OnCustomerManagerChanged -= OnCustomerManagerChanged;
+        c.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
     }
 }

@@ -60,20 +60,30 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         if (!CanShowManager())
         {
             m_BtnUpgrade?.GameObject.SetActive(false);
+            ShowSeat(false);
             return;
         }
 
         m_BtnUpgrade?.GameObject.SetActive(true);
+        ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(SlotType, 1);
-        TintButton(manager == null);
-        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Image, "rv_manager_avator_0");
-        else ShowFigure(manager);
+        if (manager == null) ShowEmptySeat();
+        else
+        {
+            TintButton(false);
+            ShowFigure(manager);
+        }
     }
 
     private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
     {
-        if (type != TaskType || m_RewardGuide == null) return;
+        if (type != TaskType) return;
+        if (m_RewardGuide == null)
+        {
+            RavoGuideTriggers.ShowHint(m_BtnUpgrade?.GameObject.RectTransform, GuideHintLook.TaskArrow);
+            return;
+        }
         m_RewardGuide.GameObject.SetActive(true);
         m_RewardGuide.ShowRewardTaskArrowOnly();
     }

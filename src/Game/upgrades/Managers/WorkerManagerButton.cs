@@ -29,6 +29,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
         InitManagerImage();
         m_BtnUpgrade?.OnClick.AddListener(OnClick);
         RavoUserDataController.Instance.OnWorkerManagerChanged += OnWorkerManagerChanged;
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         if (CurrentLayer == 1)
         {
             // The hire-the-floor-manager guide points at this slot.
@@ -37,6 +38,12 @@ public sealed class WorkerManagerButton : RavoManagerButton
         }
         if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
         else RavoGuideTriggers.Report(GuideMoment.FloorManagerSlotShown, CurrentLayer - 1);
+    }
+
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type == RewardTaskType.HireBusinessManager && Math.Max(1, layer) == CurrentLayer && m_BtnUpgrade is { } b && b.GameObject.ActiveInHierarchy)
+            RavoGuideTriggers.ShowHint(b.GameObject.RectTransform, GuideHintLook.TaskArrow);
     }
 
     private void OnWorkerManagerChanged(int layer, int insertIndex, int removeIndex)
@@ -52,16 +59,23 @@ public sealed class WorkerManagerButton : RavoManagerButton
         {
             m_ImgHolder?.SetActive(false);
             m_BtnUpgrade?.GameObject.SetActive(false);
+            ShowSeat(false);
             return;
         }
 
         m_BtnUpgrade?.GameObject.SetActive(true);
+        ShowSeat(true);
         mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
-        m_ImgHolder?.SetActive(manager == null);
-        TintButton(manager == null);
-        if (manager == null) ManagerFace.SetSprite(m_BtnUpgrade?.TargetGraphic as Engine.UI.Image, "rv_manager_avator_0");
-        else ShowFigure(manager);
+        if (manager == null)
+        {
+            // The seat's own picture says "hire" already; the placeholder shows only without it.
+            m_ImgHolder?.SetActive(!ShowEmptySeat());
+            return;
+        }
+        m_ImgHolder?.SetActive(false);
+        TintButton(false);
+        ShowFigure(manager);
     }
 
     /// <summary>Drops the subscription.</summary>
@@ -69,6 +83,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
     {
         if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", _guideTarget);
         RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
     }
 }

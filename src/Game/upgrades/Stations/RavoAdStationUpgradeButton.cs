@@ -108,8 +108,9 @@ public abstract class RavoAdStationUpgradeButton : RavoUpgradeButton
 
     private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
     {
-        if (type != TaskType || m_RewardGuide == null) return;
-        m_RewardGuide.ShowRewardTaskArrowOnly();
+        if (type != TaskType) return;
+        if (m_RewardGuide != null) m_RewardGuide.ShowRewardTaskArrowOnly();
+        else RavoGuideTriggers.ShowHint(m_BtnUpgrade?.GameObject.RectTransform, GuideHintLook.TaskArrow);
     }
 
     /// <inheritdoc />

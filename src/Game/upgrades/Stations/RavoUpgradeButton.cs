@@ -99,7 +99,8 @@ public abstract class RavoUpgradeButton : Behaviour
     public void RefreshUpgradeImg()
     {
         if (!IsAlive || m_ImgUpgrade == null) return;
-        var n = GetCanUpradeLevels();
+        // A badge belongs to its button: while the button waits to be revealed, the badge waits with it.
+        var n = _waitingReveal || m_BtnUpgrade is not { } b || !b.GameObject.ActiveSelf ? 0 : GetCanUpradeLevels();
         var name = BadgeSprite(n);
         var badge = m_ImgUpgrade;
         if (name == null)

@@ -22,6 +22,7 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
         if (!_bound)
         {
             RavoUserDataController.Instance.OnWorkerUpgrade += OnWorkerUpgrade;
+            RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
             _bound = true;
         }
         if (CurrentLayer == 1)
@@ -57,7 +58,12 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
         RefreshUpgradeImg();
     }
 
-    /// <inheritdoc />
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type == RewardTaskType.BusinessUpgrade && Math.Max(1, layer) == CurrentLayer)
+            RavoGuideTriggers.ShowHint(m_BtnUpgrade?.GameObject.RectTransform, GuideHintLook.TaskArrow);
+    }
+
     private Func<RectTransform?>? _guideTarget;
 
     /// <inheritdoc />
@@ -66,5 +72,6 @@ public sealed class WorkerUpgradeButton : RavoUpgradeButton
         base.OnDestroy();
         if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFWorkerUpgrade", _guideTarget);
         RavoUserDataController.Instance.OnWorkerUpgrade -= OnWorkerUpgrade;
+        RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
     }
 }

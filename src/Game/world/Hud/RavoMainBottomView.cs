@@ -153,7 +153,8 @@ public sealed class RavoMainBottomView : Behaviour
 
     private void SetTabStates()
     {
-        var two = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete;
+        // A tab stays once its guide has come up, whether or not the guide could be played to its end.
+        var two = RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO);
         if (RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash) == GuideState.Complete) Show(m_ManagersTog, true);
         else { Show(m_ManagersTog, false); RavoGuideTriggers.Report(GuideMoment.ManagersTabWaits, -1, OnUnlockManager); }
         if (two) Show(m_StoreTog, true);
@@ -161,9 +162,9 @@ public sealed class RavoMainBottomView : Behaviour
         var useProp = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
         if (two && useProp is GuideState.Complete or GuideState.Guiding) Show(m_PropsTog, true);
         else { Show(m_PropsTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps); }
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE) == GuideState.Complete) Show(m_BoostTog, true);
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE)) Show(m_BoostTog, true);
         else { Show(m_BoostTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost); }
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete) Show(m_MapTog, true);
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR)) Show(m_MapTog, true);
         else { Show(m_MapTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap); }
         RavoGuideTriggers.Report(GuideMoment.BottomBarSetUp);
     }
@@ -416,9 +417,16 @@ public sealed class RavoMainBottomView : Behaviour
         return RavoGuideTriggers.AskHint(GuideHint.NextFloor);
     }
 
-    /// <summary>Shows the arrows of reward tasks about ads and props; the game has no such arrows, so nothing shows.</summary>
+    /// <summary>Shows the arrows of reward tasks about props and ads over their tabs, when the tabs are there.</summary>
     public void OnMoveToCurrentTaskShowArrow(int floor, RewardTaskType taskType)
     {
+        var tab = taskType switch
+        {
+            RewardTaskType.UsePropTool => m_PropsTog,
+            RewardTaskType.WatchAds => m_BoostTog,
+            _ => null,
+        };
+        if (tab != null && tab.GameObject.ActiveInHierarchy) RavoGuideTriggers.ShowHint(tab.GameObject.RectTransform, GuideHintLook.TaskArrow);
     }
 
     /// <summary>Cash changed: the research and unlock-market hints.</summary>

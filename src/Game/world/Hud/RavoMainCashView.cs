@@ -36,7 +36,7 @@ public sealed class RavoMainCashView : Behaviour
         _guideTarget = () => Transform as RectTransform;
         RavoGuideTriggers.AddTarget("m_TFCash", _guideTarget);
         Users.OnCashChanged += OnCashChanged;
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
         {
             m_ObjAdd?.SetActive(true);
             AddBtnListener();
@@ -57,10 +57,19 @@ public sealed class RavoMainCashView : Behaviour
         RavoGuideTriggers.RemoveGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
     }
 
-    /// <summary>Writes the current cash, rounded down.</summary>
+    /// <summary>The cash text's size when it fits its bar.</summary>
+    public const float FullFontSize = 60f;
+
+    /// <summary>Writes the current cash, rounded down; a long amount gets smaller letters, so it stays inside its bar.</summary>
     public void OnCashChanged()
     {
-        if (m_TxtCurrentCash != null) m_TxtCurrentCash.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData().GetCurrentCash());
+        var text = m_TxtCurrentCash;
+        if (text == null) return;
+        text.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData().GetCurrentCash());
+        text.FontSize = FullFontSize;
+        var room = text.RectTransform.Width;
+        var width = text.PreferredWidth;
+        if (room > 0 && width > room) text.FontSize = MathF.Max(12f, MathF.Floor(FullFontSize * room / width));
     }
 
     /// <summary>The second floor finished its first work: the store becomes reachable.</summary>

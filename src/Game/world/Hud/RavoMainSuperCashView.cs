@@ -29,7 +29,7 @@ public sealed class RavoMainSuperCashView : Behaviour
     protected override void Awake()
     {
         Users.OnSuperCashChanged += OnSuperCashChanged;
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
         {
             ShowAll();
         }

@@ -410,7 +410,7 @@ public sealed class RavoCustomerView : Behaviour
     public void WorkingBtnListener()
     {
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
-        if (mCustomersList.Count == 0) return;
+        EventLogger.LogEvent("main_scene", "click", "sale");
         foreach (var c in mCustomersList)
             if (c.State == CustomerState.Accounting) return;
         foreach (var rt in WaitingQueue)
@@ -420,6 +420,8 @@ public sealed class RavoCustomerView : Behaviour
             c.DoWorking();
             return;
         }
+        // Nobody is paying and nobody waits: the tap is answered with a word instead of nothing.
+        RavoGuideTriggers.ShowHint(m_ImgCashierDesk?.RectTransform, GuideHintLook.TalkOnly, RavoGameView.Localized("Unforce_Guide_Tip_5"));
     }
 
     /// <summary>Checkout upgrade, or a skill of its manager turned on or off: new speeds, and more customers when the level brings them.</summary>
@@ -495,17 +497,22 @@ public sealed class RavoCustomerView : Behaviour
         if (type == RewardAdsType.FAST_CUSTOMER && m_ImgCashierDesk != null) m_ImgCashierDesk.Material = null;
     }
 
-    /// <summary>A reward task asks for its arrow (the bubble belongs to the tutorial).</summary>
+    /// <summary>A reward task about serving customers points at the cashier desk.</summary>
     public void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType taskType)
     {
+        if (taskType == RewardTaskType.CustomerCheckout) RavoGuideTriggers.ShowHint(m_ImgCashierDesk?.RectTransform, GuideHintLook.TaskArrow);
     }
 
-    /// <summary>Idle hint: true while, without a manager, a customer waits for a tap.</summary>
+    /// <summary>Idle hint: while, without a manager, a customer waits for a tap, the desk says so; otherwise the elevator is asked.</summary>
     public bool ShowCustomerGuide()
     {
         if (!mIsSetManager)
             foreach (var c in mCustomersList)
-                if (c.State == CustomerState.Waiting) return true;
+                if (c.State == CustomerState.Waiting)
+                {
+                    RavoGuideTriggers.ShowHint(m_ImgCashierDesk?.RectTransform, GuideHintLook.ArrowWithTalk, RavoGameView.Localized("Unforce_Guide_Tip_1"));
+                    return true;
+                }
         return RavoGuideTriggers.AskHint(GuideHint.Elevator);
     }
 

@@ -149,6 +149,7 @@ public sealed class RavoElevatorView : Behaviour
     {
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
         var e = m_Elevator;
+        EventLogger.LogEvent("main_scene", "click", "elevator");
         if (e == null || e.IsWorking) return;
         if (e.IsAuto)
         {
@@ -161,7 +162,10 @@ public sealed class RavoElevatorView : Behaviour
                 e.DoWorking();
                 return;
             }
+        RavoGuideTriggers.ShowHint(Cab, GuideHintLook.TalkOnly, RavoGameView.Localized("Unforce_Guide_Tip_8"));
     }
+
+    private RectTransform? Cab => m_Elevator?.GameObject.Transform as RectTransform;
 
     /// <summary>An elevator manager was assigned or removed.</summary>
     public void OnElevatorManagerChanged(int back, int former)
@@ -203,19 +207,54 @@ public sealed class RavoElevatorView : Behaviour
         RavoGuideTriggers.Report(GuideMoment.ElevatorFirstTrip);
     }
 
-    /// <summary>Idle hint: true when a floor pile waits for the elevator (the hint bubble itself belongs to the tutorial).</summary>
+    /// <summary>Idle hint: when a floor pile waits for the elevator, the elevator says what it can bring up; otherwise the floors are asked.</summary>
     public bool ShowElevatorGuide()
     {
         var e = m_Elevator;
-        if (e != null && !e.IsAuto && !e.IsWorking)
+        if (e != null && !e.IsAuto && !e.IsWorking && e.GameObject.ActiveInHierarchy)
             for (var i = _WorkerViewList.Count - 1; i >= 0; i--)
                 if (_WorkerViewList[i]._GoodsStoragePlace is { CurrentAmount: > 0 })
+                {
+                    var goods = RavoGoodsManager.Instance.GetGoodsName(_WorkerViewList[i].CurFloorIndex);
+                    RavoGuideTriggers.ShowHint(Cab, GuideHintLook.ArrowWithTalk, Format(RavoGameView.Localized("Unforce_Guide_Tip_4"), goods));
                     return true;
+                }
         return RavoGuideTriggers.AskHint(GuideHint.Worker);
     }
 
-    /// <summary>Idle hint of the floors; the game shows none.</summary>
-    public bool ShowWorkerGuide() => false;
+    /// <summary>Idle hint of the floors, from the last floor up: the first one without a manager and with an empty pile asks for a tap (the first floor) or a manager.</summary>
+    public bool ShowWorkerGuide()
+    {
+        for (var i = _WorkerViewList.Count - 1; i >= 0; i--)
+        {
+            var floor = _WorkerViewList[i];
+            if (!floor.IsUnlocked || floor.mIsSetManager || floor._GoodsStoragePlace is { CurrentAmount: > 0 }) continue;
+            if (floor.CurFloorIndex == 0)
+            {
+                if (floor.mWorkersList.Count == 0 || floor.mWorkersList.Any(w => w.IsWorking)) return false;
+                var name = floor.m_TxtName?.Value ?? "";
+                RavoGuideTriggers.ShowHint(floor.mWorkersList[0].GameObject.Transform as RectTransform, GuideHintLook.ArrowWithTalk,
+                    RavoGameView.Localized("Unforce_Guide_Tip_2") + name + "!");
+                return true;
+            }
+            if (floor.m_ImgManagerBg is not { } seat || !seat.GameObject.ActiveInHierarchy) return false;
+            RavoGuideTriggers.ShowHint(seat.RectTransform, GuideHintLook.ArrowWithTalk, RavoGameView.Localized("Unforce_Guide_Tip_3"));
+            return true;
+        }
+        return false;
+    }
+
+    private static string Format(string text, string value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, value);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -50,7 +50,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
     protected override void Start()
     {
         var bar = m_BtnPropItemContent?.GameObject;
-        if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) == GuideState.Complete)
+        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
         {
             bar?.SetActive(true);
             ShowProp();
@@ -82,10 +82,16 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
         _sequence?.Kill();
     }
 
+    /// <summary>How far the cloud drifts each fixed step, in texture widths.</summary>
+    public const float CloudStep = 0.0001f;
+
     protected override void FixedUpdate()
     {
         var mat = m_BigCloudImg?.Material;
-        if (mat != null) mat.SetFloat("_OffsetX", mat.GetFloat("_OffsetX") + 0.0001f);
+        if (mat == null) return;
+        // The texture repeats every whole width: kept within one width, the offset never grows large enough to lose its steps.
+        var x = mat.GetFloat("_OffsetX") + CloudStep;
+        mat.SetFloat("_OffsetX", x - MathF.Truncate(x));
     }
 
     /// <summary>Rebuilds the bar from the props in use.</summary>

@@ -300,6 +300,9 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     internal static GuideState OnceGuide(string key) =>
         RavoUserDataController.Instance.GetUserCommonData().GuideOnceDataModel.GetGuidState(key);
 
+    /// <summary>True once the guide of the key has come up (it is under way or done): what it revealed stays revealed.</summary>
+    internal static bool GuideCameUp(string key) => OnceGuide(key) != GuideState.NotStart;
+
     internal static GuideState MarketGuide(string key) =>
         RavoUserDataController.Instance.GetUserData().GuideDataModel.GetGuidState(key);
 

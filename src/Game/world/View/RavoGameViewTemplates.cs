@@ -187,7 +187,8 @@ public static class RavoGameViewTemplates
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
     {
         var go = new GameObject("RavoQuestWidgetView", frame, rect: true, active: false);
-        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-130, -400), new Vector2(560, 150));
+        // Right of the career button, clear of its label.
+        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-50, -400), new Vector2(560, 150));
         var bg = go.AddComponent<Image>();
         bg.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
         var q = SpriteLoadHelper.LoadSprite("MainView", "rv_main_quest_bg");
@@ -197,7 +198,7 @@ public static class RavoGameViewTemplates
 
         var doing = GameObject.CreateUI("Doing", go.Transform).RectTransform;
         doing.Stretch();
-        var title = Label(doing, "Title", new Vector2(-40, 30), new Vector2(440, 60), "", 36, Ink, bold: true);
+        var title = Label(doing, "Title", new Vector2(-40, 30), new Vector2(440, 60), "", 30, Ink, bold: true);
         var barBg = GameObject.CreateUI("BarBg", doing).RectTransform;
         barBg.Place(new Vector2(0.5f, 0.5f), new Vector2(-40, -30), new Vector2(296, 30));
         var barBgImg = barBg.GameObject.AddComponent<Image>();
@@ -221,7 +222,12 @@ public static class RavoGameViewTemplates
 
         var complete = GameObject.CreateUI("Complete", go.Transform).RectTransform;
         complete.Stretch();
-        Label(complete, "Collect", Vector2.Zero, new Vector2(500, 80), "Collect!", 52, ViewKit.Green, bold: true);
+        var collect = Label(complete, "Collect", Vector2.Zero, new Vector2(500, 80), "Collect!", 52, Color.White, bold: true);
+        collect.OutlineWidth = 3f;
+        collect.OutlineColor = new Color(0.15f, 0.35f, 0.1f, 0.8f);
+        var shine = collect.GameObject.AddComponent<TMPGradientColor>();
+        shine.m_colorLeft = Color.White;
+        shine.m_colorRight = new Color(1f, 0.9f, 0.45f);
         var lineHolder = GameObject.CreateUI("LineHolder", complete).RectTransform;
         lineHolder.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 150));
         var line = GameObject.CreateUI("Line", lineHolder).RectTransform;
@@ -246,6 +252,9 @@ public static class RavoGameViewTemplates
         return view;
     }
 
+    /// <summary>How far the main view's top bar reaches past the screen's top edge.</summary>
+    public const float TopBleed = 6f;
+
     private static GameObject BuildMainView(Transform? parent)
     {
         var root = new GameObject("RavoMainView", parent, rect: true, active: false);
@@ -254,7 +263,10 @@ public static class RavoGameViewTemplates
         top.AnchorMin = new Vector2(0, 1);
         top.AnchorMax = new Vector2(1, 1);
         top.Pivot = new Vector2(0.5f, 1);
-        top.SizeDelta = new Vector2(0, 230);
+        // The bar reaches a few units past the screen's top, so no row of the scene shows above it when the design
+        // screen is letterboxed into a taller window and its edge falls between two pixels.
+        top.SizeDelta = new Vector2(0, 230 + TopBleed);
+        top.AnchoredPosition = new Vector2(0, TopBleed);
         var bar = top.GameObject.AddComponent<Image>();
         bar.Color = new Color(0.2f, 0.16f, 0.14f, 0.55f);
         var topSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_top_bar");

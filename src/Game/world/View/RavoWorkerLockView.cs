@@ -75,9 +75,24 @@ public sealed class RavoWorkerLockView : Behaviour
     /// <summary>True once this panel's floor was bought.</summary>
     public bool IsBought => _bought;
 
-    protected override void Awake() => InitCitySprite();
+    protected override void Awake()
+    {
+        InitCitySprite();
+        Users.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
+    }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        Users.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
+        Unsubscribe();
+    }
+
+    // A task to open this floor points at its cash button, once the button is there.
+    private void OnMoveToCurrentTaskShowArrow(int layer, RewardTaskType type)
+    {
+        if (type != RewardTaskType.UnlockBusiness || layer - 1 != CurFloorIndex || _bought || m_UnlockWithCashBtn is not { } b || !b.GameObject.ActiveInHierarchy) return;
+        RavoGuideTriggers.ShowHint(b.GameObject.RectTransform, GuideHintLook.TaskArrow);
+    }
 
     private void InitCitySprite()
     {
@@ -256,7 +271,7 @@ public sealed class RavoWorkerLockView : Behaviour
         UnlockSuccess();
     }
 
-    /// <summary>Buys the floor with diamonds after a confirmation.</summary>
+    /// <summary>Buys the floor with diamonds once the player confirms; the diamonds are charged only then, after a fresh look at the balance.</summary>
     public void UnlockBtnWithSuperCashListener()
     {
         RavoGameView.Sound();
@@ -267,22 +282,23 @@ public sealed class RavoWorkerLockView : Behaviour
             return;
         }
         var price = mUnlockSuperCashNum;
-        void Confirm()
+        RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", () => ConfirmSuperCashUnlock(price), null);
+    }
+
+    /// <summary>The confirm step of a diamond purchase: charges the price when the balance still covers it.</summary>
+    public void ConfirmSuperCashUnlock(int price)
+    {
+        if (_bought) return;
+        // Diamonds may have been spent while the question was open.
+        if (Users.GetUserCommonData().SuperCash < price)
         {
-            if (_bought) return;
-            EventLogger.LogEvent("new_business", "ways", "diamonds");
-            RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
-            Users.ChangeSuperCash(false, price);
-            UnlockSuccess();
-        }
-        if (WindowManager.GetPrefab(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW) == null)
-        {
-            // Without the dedicated confirm popup the common confirm dialog asks the same question.
-            RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", Confirm, null);
+            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_NODIAMONDVIEW);
             return;
         }
-        RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, true);
-        Confirm();
+        EventLogger.LogEvent("new_business", "ways", "diamonds");
+        RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
+        Users.ChangeSuperCash(false, price);
+        UnlockSuccess();
     }
 
     /// <summary>The common success path once the price was paid.</summary>

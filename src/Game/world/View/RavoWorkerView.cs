@@ -231,9 +231,15 @@ public sealed class RavoWorkerView : Behaviour
     {
         if (!mIsUnlock) return;
         KWSound.PlaySound("RavoButtonSound", 1f, false, 0f);
+        EventLogger.LogEvent("main_scene", "click", "produce");
         if (mWorkersList.Count == 0) return;
         foreach (var w in mWorkersList)
-            if (w.IsWorking) return;
+            if (w.IsWorking)
+            {
+                RavoGuideTriggers.ShowHint(mWorkersList[0].GameObject.Transform as RectTransform, GuideHintLook.TalkOnly,
+                    RavoGameView.Localized(mWorkersList.Count > 1 ? "Unforce_Guide_Tip_6" : "Unforce_Guide_Tip_7"));
+                return;
+            }
         WorkersWorkingFlow();
     }
 

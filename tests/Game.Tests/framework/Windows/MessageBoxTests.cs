@@ -28,6 +28,24 @@ public class MessageBoxTests
         Assert.False(tip.GameObject.ActiveSelf);
     }
 
+    // A long tip (the one about a damaged save, say) wraps inside the screen; its box grows to its lines.
+    [Fact]
+    public void ALongTipWrapsInsideTheScreen()
+    {
+        RavoMessageBoxManager.ShowLabelTips("Your save file was damaged, so the game loaded the newest good copy. The damaged file was kept next to it.", null, 3f);
+        var tip = Assert.Single(Tips());
+        var box = ((RectTransform)tip.Transform).WorldRect;
+        var screen = RavoWindowManager.GetWindow(L.WOIL_GAME_UI_TOP).RectTransform.WorldRect;
+        Assert.True(box.XMin >= screen.XMin && box.XMax <= screen.XMax, "the tip runs past the screen: " + box);
+        var text = tip.m_TxtTips!;
+        Assert.True(text.WordWrap);
+        Assert.True(text.PreferredHeight <= text.RectTransform.Height + 0.5f, "the text is taller than its box");
+        Assert.True(box.Height > 110f);
+        // A short one stays one line in a small box.
+        RavoMessageBoxManager.ShowLabelTips("Coming soon", null, 3f);
+        Assert.Equal(110f, ((RectTransform)tip.Transform).SizeDelta.Y);
+    }
+
     [Fact]
     public void TheSameTipIsNotRestartedAndADifferentOneReusesTheLabel()
     {

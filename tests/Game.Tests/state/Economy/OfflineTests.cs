@@ -114,22 +114,29 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(1, closed);
         Assert.Null(RavoOfflineRewardView.Current);
 
+        // During a forced step the popup waits for the next launch, and the queue behind it goes on.
         _w.Restart(100);
         RavoGuideEventController.Instance.IsGuiding = true;
         offline = RavoOfflineTimeController.Instance;
+        var cash = _w.A.GetCurrentCash();
         offline.ShowOfflineReward(() => closed++);
-        Assert.Equal(1, closed);
-        Assert.Null(RavoOfflineRewardView.Current);
-
-        RavoGuideEventController.Instance.IsGuiding = false;
-        offline.ShowOfflineReward(() => closed++);
-        var view = Assert.IsType<RavoOfflineRewardView>(RavoOfflineRewardView.Current);
-        var amount = offline.BaseIncome + offline.ToolsIncome;
-        _w.C.ChangeCash(true, amount, -1);
-        offline.InitOfflineTimes();
-        view.Close();
         Assert.Equal(2, closed);
+        Assert.Null(RavoOfflineRewardView.Current);
+        Assert.Equal(cash, _w.A.GetCurrentCash());
+        Assert.True(_w.A.GetCurrentBaseData().HasIdleCash > 0);
+
+        // Its window is not in the game yet: it pays what it stands for and closes, and the queue goes on.
+        RavoGuideEventController.Instance.IsGuiding = false;
+        var amount = offline.BaseIncome + offline.ToolsIncome;
+        Assert.True(amount > 0);
+        offline.ShowOfflineReward(() => closed++);
+        Assert.Null(RavoOfflineRewardView.Current);
+        Assert.Equal(3, closed);
+        Assert.Equal(cash + amount, _w.A.GetCurrentCash(), 6);
         Assert.Equal((0L, 0d, 0d), (_w.A.GetCurrentBaseData().OfflineTime, _w.A.GetCurrentBaseData().HasIdleCash, _w.A.GetCurrentBaseData().HasBoostIdleCash));
-        Assert.Equal(amount, offline.BaseIncome + offline.ToolsIncome);
+        Assert.Equal(0d, offline.BaseIncome + offline.ToolsIncome);
+        // Paid once: asking again pays nothing more.
+        offline.ShowOfflineReward(() => closed++);
+        Assert.Equal(cash + amount, _w.A.GetCurrentCash(), 6);
     }
 }

@@ -38,24 +38,30 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void A_world_button_under_the_overlay_takes_a_tap_only_inside_the_armed_target()
+    public void Only_the_steps_own_element_takes_a_tap_through_the_armed_cut_out()
     {
         using var w = new GuideWorld();
         w.Set(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, GuideState.Complete);
         var world = WindowManager.GetWindow(40);
         var img = GameObject.CreateUI("WorkButton", world.Transform).AddComponent<Image>();
-        img.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(1080, 400));
+        img.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-300, -100), new Vector2(300, 300));
         var btn = img.GameObject.AddComponent<Button>();
         var taps = 0;
         btn.OnClick.AddListener(() => taps++);
+        // A level button drawn over the floor, inside its cut-out: it must not open its panel under the guide.
+        var levelImg = GameObject.CreateUI("LevelButton", world.Transform).AddComponent<Image>();
+        levelImg.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-380, -20), new Vector2(100, 100));
+        var level = levelImg.GameObject.AddComponent<Button>();
+        var levelTaps = 0;
+        level.OnClick.AddListener(() => levelTaps++);
+        RavoGuideTriggers.AddTarget("m_TFDoWork", () => img.RectTransform);
         w.OpenOverlay();
         w.Hub.FirstWorkLayerUnlocked(null);
         var view = w.View!;
         w.Next(); // to the step whose click target is the floor's tap button
         var click = view.Placeholder("m_TFDoWork")!;
-        // Place the click target over the left part of the button and let the cut-out follow it.
-        click.Place(new Vector2(0.5f, 1f), new Vector2(-300, -1060), new Vector2(300, 300));
-        var inside = click.WorldRect.Center;
+        Assert.Equal(img.RectTransform.WorldRect, click.WorldRect);
+        var inside = img.RectTransform.WorldRect.Center;
         var outside = new Vector2(900, inside.Y);
         w.Host.Tap(inside);
         w.Step();
@@ -63,11 +69,19 @@ public sealed class OverlayTests
         w.Run(0.35);
         w.Host.Tap(outside);
         w.Step();
+        w.Host.Tap(levelImg.RectTransform.WorldRect.Center);
+        w.Step();
         Assert.Equal(0, taps);
+        Assert.Equal(0, levelTaps);
+        Assert.True(view.m_TFDownArrow!.GameObject.ActiveSelf);
         w.Host.Tap(inside);
         w.Step();
         Assert.Equal(1, taps);
-        Assert.True(view.m_TFDownArrow!.GameObject.ActiveSelf);
+        Assert.Equal(0, levelTaps);
+        // Nothing in the game answered the tap, so the tap itself moved the list on: past the last step the guide ends.
+        Assert.Null(view.ShownStep);
+        Assert.False(w.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Theory]
@@ -160,9 +174,9 @@ public sealed class OverlayTests
         w.Next();
         Assert.True(w.Hub.IsGuiding);
         w.Run(0.4);
-        // Step 2 waits for the unlock button: no Next, touches pass only through the floor row.
+        // Step 2 waits for the unlock button: no Next, touches pass only through the button.
         Assert.False(w.View!.m_BtnNext!.GameObject.ActiveSelf);
-        Assert.Same(w.View.Placeholder("m_TFUnlockFirstLayer"), w.View.m_ClickMask!.TargetRect);
+        Assert.Same(w.View.Placeholder("m_TFUnlockCashBtn"), w.View.m_ClickMask!.TargetRect);
         w.Hub.GuideStepOver(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER);
         Assert.False(w.Hub.IsGuiding);
         Assert.Equal(GuideState.Complete, w.State0(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER));

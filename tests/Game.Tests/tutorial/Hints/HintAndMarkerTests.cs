@@ -128,4 +128,22 @@ public sealed class HintAndMarkerTests
         Assert.Equal(GuideState.Complete, w.State.M.GuideDataModel.GetGuidState("SOME_KEY"));
         Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GUIDEVIEW));
     }
+
+    [Fact]
+    public void ShowGuideView_opens_the_marker_over_an_element_once_and_gives_none_without_key_or_element()
+    {
+        using var w = new GuideWorld();
+        var target = GameObject.CreateUI("Target", WindowManager.GetWindow(40).Transform);
+        target.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(100, 200), new Vector2(200, 120));
+        Assert.Null(RavoMessageBoxManager.ShowGuideView("", target.RectTransform, true, Vector3.Zero));
+        Assert.Null(RavoMessageBoxManager.ShowGuideView("SOME_KEY", null, true, Vector3.Zero));
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GUIDEVIEW));
+        var marker = Assert.IsType<RavoGuideView>(RavoMessageBoxManager.ShowGuideView("SOME_KEY", target.RectTransform, true, new Vector3(0, 40, 0)));
+        Assert.Equal("SOME_KEY", marker.GuideItemKey);
+        Assert.Equal(target.RectTransform.Position.X, marker.m_TransContent!.Position.X, 1);
+        Assert.Equal(target.RectTransform.Position.Y + 40, marker.m_TransContent.Position.Y, 1);
+        // The open marker is taken again, not opened twice.
+        Assert.Same(marker, RavoMessageBoxManager.ShowGuideView("OTHER_KEY", target.RectTransform, false, Vector3.Zero));
+        Assert.Equal("OTHER_KEY", marker.GuideItemKey);
+    }
 }

@@ -45,10 +45,11 @@ public sealed class TriggerChainTests
         if (movesOn) Assert.Equal(2, view.mGuideIndex);
     }
 
+    // The step points at the second floor's unlock button, so it waits for exactly that floor's price.
     [Theory]
-    [InlineData(996, false)] // three credits of 1 end at 999
-    [InlineData(999, true)] // three credits that each pass the test
-    public void First1000CashEarned_needs_1000_and_sends_its_finish_marker_once(double start, bool movesOn)
+    [InlineData(-4, false)] // three credits of 1 end one short of the price
+    [InlineData(-1, true)] // three credits that each pass the test
+    public void The_unlock_the_second_floor_guide_waits_for_the_floors_price_and_sends_its_finish_marker_once(double fromPrice, bool movesOn)
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash,
@@ -57,8 +58,8 @@ public sealed class TriggerChainTests
         w.Hub.First1000CashStart();
         w.Run(1);
         Assert.Equal(444f, w.View!.mGameViewOffset);
-        w.Next(); // hidden step with the 1000-cash test
-        SetCash(w, start);
+        w.Next(); // hidden step with the cash test
+        SetCash(w, w.State.T.WorkerDataList[1][0].UpgradeCost + fromPrice);
         for (var i = 0; i < 3; i++) w.State.C.ChangeCash(true, 1, -1);
         w.Run(1);
         Assert.Equal(movesOn, w.View!.ShownStep != null);

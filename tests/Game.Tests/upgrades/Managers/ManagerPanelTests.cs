@@ -55,6 +55,25 @@ public sealed class ManagerPanelTests : IDisposable
         Assert.Equal(NumberUnit.MinifyFormat(RavoGameDataCalculater.CalculateManagerCost(ManagerType.Customer)), v.m_TxtCost!.Value);
     }
 
+    // The assigned manager's card shows how long its skill lasts; started, the time counts down on the card.
+    [Fact]
+    public void TheAssignedCardsSkillTimeCountsDownOnceTheSkillStarts()
+    {
+        _u.SetCash(1e6);
+        var v = Open(ManagerType.Customer);
+        Hire(v);
+        var card = v.m_GOAssignedManager!.GetComponent<RavoManagerItem>()!;
+        var m = Mm.AssignCustomerManagerData!;
+        Assert.Equal(_u.W.Data.GetLocalizationText("Manager_Skill_Tip_1"), card.m_TxtSkillTip!.Value);
+        Assert.Equal(ManagerFace.SkillTimeText(m.SkillActiveTime), card.m_TxtSkillTime!.Value);
+        Assert.True(card.m_BtnSkill!.Interactable);
+        card.m_BtnSkill.OnClick.Invoke();
+        _u.W.Run(5);
+        Assert.Equal(ManagerFace.SkillTimeText(m.SkillActiveTime - 5), card.m_TxtSkillTime.Value);
+        _u.W.Run(m.SkillActiveTime);
+        Assert.Equal(_u.W.Data.GetLocalizationText("Manager_Skill_Tip_2"), card.m_TxtSkillTip.Value);
+    }
+
     [Fact]
     public void HiringWithAnAssigneeListsTheNewManagerAndScrollsToIt()
     {

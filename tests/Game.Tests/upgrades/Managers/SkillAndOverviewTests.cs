@@ -42,7 +42,10 @@ public sealed class SkillAndOverviewTests : IDisposable
         var b = SkillButton(ManagerType.Elevator);
         Assert.False(b.m_BtnSkill!.Interactable);
         Assert.False(b.m_GOSkill!.ActiveSelf);
+        // Without a manager nothing is drawn that would not answer a tap.
+        Assert.False(b.m_BtnSkill.GameObject.ActiveSelf);
         var m = _u.W.HireAndAssign(ManagerType.Elevator);
+        Assert.True(b.m_BtnSkill.GameObject.ActiveSelf);
         Assert.True(b.m_BtnSkill.Interactable);
         Assert.Equal(0, b.m_BGFront!.FillAmount);
         Assert.False(b.m_GOTime!.ActiveSelf);
@@ -88,6 +91,28 @@ public sealed class SkillAndOverviewTests : IDisposable
         _u.C.ChangeWorkerManager(false, m3, 3);
         Assert.False(b3.m_GOSkill.ActiveSelf);
         Assert.False(b3.m_BtnSkill!.Interactable);
+        Assert.False(b3.m_BtnSkill.GameObject.ActiveSelf);
+    }
+
+    // The station's own seat pictures look like a button: they are drawn only while the slot they stand for is.
+    [Theory]
+    [InlineData(ManagerType.Worker, RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash)]
+    [InlineData(ManagerType.Elevator, RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash)]
+    [InlineData(ManagerType.Customer, RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash)]
+    public void A_seat_is_drawn_only_with_its_slot(ManagerType type, string revealKey)
+    {
+        var once = _u.W.A.GuideOnceDataModel;
+        once.SetGuidState(revealKey, GuideState.NotStart);
+        var parent = GameObject.CreateUI("Station");
+        var seat = GameObject.CreateUI("Seat", parent.Transform).AddComponent<Image>();
+        var slot = UpgradeWorldWidgets.BuildManagerButton(parent.Transform, type, 1, System.Numerics.Vector2.Zero, seat);
+        _u.Frames(1);
+        Assert.False(slot.m_BtnUpgrade!.GameObject.ActiveSelf);
+        Assert.False(seat.GameObject.ActiveSelf);
+        once.SetGuidState(revealKey, GuideState.Guiding);
+        slot.InitManagerImage();
+        Assert.True(slot.m_BtnUpgrade.GameObject.ActiveSelf);
+        Assert.True(seat.GameObject.ActiveSelf);
     }
 
     [Theory]

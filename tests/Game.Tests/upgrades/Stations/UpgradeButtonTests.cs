@@ -79,13 +79,19 @@ public sealed class UpgradeButtonTests : IDisposable
     public void AHiddenCheckoutButtonShowsWhenTheGuideReachesIt()
     {
         UpgradeServices.CanShowUpgrade = () => false;
+        _u.SetCash(1e6);
         var b = Button(ManagerType.Customer);
         Assert.False(b.m_BtnUpgrade!.GameObject.ActiveSelf);
+        // Its badge waits with it: no lone badge over a button that is not there.
+        Assert.Null(b.BadgeShown);
+        _u.C.ChangeCash(true, 5, -1);
+        Assert.Null(b.BadgeShown);
         var floor = Button(ManagerType.Worker);
         Assert.True(floor.m_BtnUpgrade!.GameObject.ActiveSelf);
         b.OnShowUpgrade();
         Assert.True(b.m_BtnUpgrade.GameObject.ActiveSelf);
         Assert.Equal("Lv.1", b.m_TxtUpgrade!.Value);
+        Assert.NotNull(b.BadgeShown);
     }
 
     [Fact]

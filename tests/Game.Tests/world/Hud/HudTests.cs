@@ -62,6 +62,23 @@ public class HudTests
         Assert.All(bar.m_TabBtnsDict.Keys, t => Assert.True(t.Interactable));
     }
 
+    // The store guide came up but could not be played (its screen is not there yet): after a restart its key still
+    // waits, and what it revealed stays revealed.
+    [Fact]
+    public void WhatAGuideRevealedStaysAfterARestartWhileTheGuideWaits()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        g.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, GuideState.Guiding);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINVIEW);
+        RavoWindowManager.ShowGameUiView(RavoViewPrefabName.RAVO_MAINVIEW);
+        RavoWindowManager.ShowGameUiBottomView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW);
+        g.Step();
+        Assert.True(Bar().m_StoreTog!.GameObject.ActiveSelf);
+        Assert.True(InMain<RavoMainSuperCashView>().m_GOBG!.ActiveSelf);
+    }
+
     [Fact]
     public void TheManagersTabOpensTheOverviewAndItsCloseFreesTheTabs()
     {
@@ -113,10 +130,73 @@ public class HudTests
         Assert.True(super.m_GOBG.ActiveSelf);
         Assert.Equal("0", super.TxtCurrentCash.Value);
 
+        // A huge amount shrinks its letters to stay inside the bar.
+        g.C.ChangeCash(true, 8e307, -1);
+        Assert.True(cash.TxtCurrentCash.PreferredWidth <= cash.TxtCurrentCash.RectTransform.Width, cash.TxtCurrentCash.Value + " runs out of its bar");
+        Assert.True(cash.TxtCurrentCash.FontSize < RavoMainCashView.FullFontSize);
+        g.C.ChangeCash(false, g.A.GetCurrentCash() - 5, -1);
+        Assert.Equal(RavoMainCashView.FullFontSize, cash.TxtCurrentCash.FontSize);
+
         g.M.CashData.IdleCash = 12.5;
         idle.OnIdleCashChanged();
         Assert.True(idle.m_GOBG.ActiveSelf);
         Assert.Equal(NumberUnit.MinifyFormat(12.5) + "/s", idle.m_TxtCurrentCash!.Value);
+    }
+
+    // The idle income a player reads is what the market earns each second away from the game: a tenth of its slowest
+    // station's throughput without the managers' skills, by the three stations' formulas. (While playing, the managed
+    // stations earn far more: that is the active rate of the manager overview, not this figure.)
+    [Fact]
+    public void TheIdleIncomeShownIsATenthOfTheSlowestStationsThroughput()
+    {
+        using var g = new GameBoot();
+        g.AsTutorialDone();
+        g.RunToMarket();
+        GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+        g.Run(3);
+        g.C.ChangeCash(true, 1e6, -1);
+        foreach (var type in new[] { ManagerType.Worker, ManagerType.Elevator, ManagerType.Customer })
+        {
+            var mm = g.M.ManagerDataModel;
+            var pos = g.C.HireManager(type, true);
+            switch (type)
+            {
+                case ManagerType.Worker: g.C.ChangeWorkerManager(true, mm.HiredWorkerManagerData[pos], 1); break;
+                case ManagerType.Elevator: g.C.ChangeElevatorManager(true, mm.HiredElevatorManagerData[pos]); break;
+                default: g.C.ChangeCustomerManager(true, mm.HiredCustomerManagerData[pos]); break;
+            }
+        }
+        var f = g.M.WorkerDataModle.WorkerDataList[0];
+        var e = g.M.ElevatorDataModel.ElevatorData;
+        var c = g.M.CustomerDataModel.CustomerData;
+        double cap = f.GetItemCapacity(), load = e.GetLoadMax(null), buy = c.GetBuyPerCustomer(null);
+        var floor = cap * f.WorkerNum / (cap / f.GetCreateSpeed(null) + 20 / f.GetTrackMovementSpeedRate(null));
+        var elevator = load / (2 * load / e.GetLoadingSpeed(null) + (2 * 1 + 2) / e.GetMovementSpeedRate(null));
+        var checkout = buy * c.CustomersNum / (2 * buy / c.GetShoppingSpeed(null) + 20 / c.GetCustomerWalkingSpeedRate(null));
+        var idle = Math.Min(floor, Math.Min(elevator, checkout)) / 10;
+        Assert.Equal(NumberUnit.MinifyFormat(idle) + "/s", InMain<RavoMainIdleCashView>().m_TxtCurrentCash!.Value);
+        Assert.Equal(idle, g.A.GetCurrentBaseData().IdleCash, 9);
+    }
+
+    // The bottom bar is drawn over the game's popups: their buttons stand above it, whole.
+    [Theory]
+    [InlineData(RavoViewPrefabName.RAVO_MANAGERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_MARKETOVERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_WORKERVIEW_UPGRADEVIEW)]
+    public void APopupsButtonsStandAboveTheBottomBar(string path)
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var view = RavoWindowManager.ShowGamePopupView(path, true)!;
+        g.Step();
+        var button = path switch
+        {
+            RavoViewPrefabName.RAVO_MANAGERVIEW => view.GetComponent<RavoManagerView>()!.m_BtnHire!,
+            RavoViewPrefabName.RAVO_MARKETOVERVIEW => view.GetComponent<RavoMarketOverviewView>()!.m_BtnActiveAll!,
+            _ => view.GetComponent<RavoWorkerUpgradeView>()!.m_BtnUpgrade!,
+        };
+        var bar = Bar().GameObject.RectTransform.WorldRect;
+        Assert.True(button.GameObject.RectTransform.WorldRect.YMin >= bar.YMax, path + ": its button reaches under the bottom bar");
     }
 
     [Fact]

@@ -123,6 +123,25 @@ public class FloorUnlockTests
         Assert.Equal(5, g.A.SuperCash);
     }
 
+    // The diamonds are charged only on confirm, and only when the balance still covers the price then.
+    [Fact]
+    public void DiamondsSpentWhileTheQuestionIsOpenChargeNothingOnConfirm()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var panel = Panel(0);
+        panel.mUnlockSuperCashNum = 50;
+        g.C.ChangeSuperCash(true, 60);
+        panel.UnlockBtnWithSuperCashListener();
+        Assert.Equal(60, g.A.SuperCash);
+        var confirm = GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>()!;
+        g.C.ChangeSuperCash(false, 20);
+        confirm.m_BtnConfirm!.OnClick.Invoke();
+        g.Run(3);
+        Assert.Equal(40, g.A.SuperCash);
+        Assert.Empty(g.M.WorkerDataModle.WorkerDataList);
+    }
+
     [Fact]
     public void NotEnoughDiamondsChargesNothing()
     {

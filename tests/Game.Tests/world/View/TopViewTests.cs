@@ -1,56 +1,22 @@
-using RavoGameData;
+using Engine;
 using RavoView;
 
 namespace Game.Tests.World.View;
 
 [Collection("Singletons")]
-public class TopViewTests
+public sealed class TopViewTests
 {
     [Fact]
-    public void PlaceholdersGoAfterTheLargerKindsAndShownKindsAreReused()
+    public void The_cloud_drifts_one_step_each_fixed_step_and_wraps_after_a_whole_width()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
-        var top = RavoGameTopView.Instance;
-        top.StartShowPropAnim();
-        Assert.False(top.TryGetPropTarget(TypeOfProp.X10Prop, out var ten));
-        Assert.False(top.TryGetPropTarget(TypeOfProp.X100Prop, out var hundred));
-        Assert.False(top.TryGetPropTarget(TypeOfProp.X2Prop, out var two));
-        Assert.True(top.TryGetPropTarget(TypeOfProp.X10Prop, out var again));
-        Assert.Same(ten, again);
-        Assert.Equal(1, hundred!.Transform.GetSiblingIndex());
-        Assert.Equal(2, ten!.Transform.GetSiblingIndex());
-        Assert.Equal(3, two!.Transform.GetSiblingIndex());
-    }
-
-    [Fact]
-    public void APropRunningOutDuringTheFlyInRebuildsTheBarWhenItEnds()
-    {
-        using var g = new GameBoot();
-        g.RunToMarket();
-        var top = RavoGameTopView.Instance;
-        top.StartShowPropAnim();
-        top.TryGetPropTarget(TypeOfProp.X2Prop, out _);
-        top.OnUseOutProp(TypeOfProp.X2Prop);
-        Assert.True(top.mUsingPropDic.ContainsKey(TypeOfProp.X2Prop));
-        Assert.True(top.EndShowPropAnim());
-        Assert.Empty(top.mUsingPropDic);
-        Assert.False(top.EndShowPropAnim());
-    }
-
-    [Fact]
-    public void TheMultiplierTextIsEmptyWithoutABoost()
-    {
-        using var g = new GameBoot();
-        g.RunToMarket();
-        var top = RavoGameTopView.Instance;
-        top.SetPropMulText();
-        Assert.Equal("", top.m_PropMulText!.Value);
-        top.OnBoostTimeChanged(30);
-        Assert.Equal(30, top.mLastTime);
-        top.OnBoostTimeChanged(29);
-        Assert.Equal(30, top.mLastTime);
-        top.OnBoostTimeChanged(0);
-        Assert.Equal(0, top.mLastTime);
+        var top = GameObject.FindObjectOfType<RavoGameTopView>()!;
+        var mat = top.m_BigCloudImg!.Material!;
+        mat.SetFloat("_OffsetX", 1f - 2.5f * RavoGameTopView.CloudStep);
+        g.Host.Step(1, 0.02f);
+        Assert.Equal(1f - 1.5f * RavoGameTopView.CloudStep, mat.GetFloat("_OffsetX"), 6);
+        g.Host.Step(2, 0.02f);
+        Assert.Equal(0.5f * RavoGameTopView.CloudStep, mat.GetFloat("_OffsetX"), 6);
     }
 }

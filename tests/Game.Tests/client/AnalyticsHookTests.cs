@@ -1,0 +1,33 @@
+using Engine;
+using RavoGameData;
+using RavoView;
+
+namespace Game.Tests.Client;
+
+/// <summary>The taps on the stations and the screens' behaviour events reach the analytics stand-ins.</summary>
+[Collection("Singletons")]
+public sealed class AnalyticsHookTests
+{
+    [Fact]
+    public void The_station_taps_are_logged_as_produce_elevator_and_sale()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+        g.Run(3);
+        GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0).WorkingBtnListener();
+        GameObject.FindObjectOfType<RavoElevatorView>()!.WorkingBtnListener();
+        GameObject.FindObjectOfType<RavoCustomerView>()!.WorkingBtnListener();
+        foreach (var value in new[] { "produce", "elevator", "sale" })
+            Assert.Contains("event main_scene click=" + value, g.Lines);
+    }
+
+    [Fact]
+    public void The_screens_behaviour_events_go_to_the_tracker()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        UpgradeServices.Track("activate_manager", ManagerType.Customer.ToString());
+        Assert.Contains("behaviour activate_manager Customer", g.Lines);
+    }
+}

@@ -1,0 +1,94 @@
+using Engine;
+using RavoController;
+using RavoGameData;
+using RavoView;
+
+namespace Game.Tests.Tutorial.Hints;
+
+/// <summary>The hints of the market itself reach the screen as bubbles on the element they are about.</summary>
+[Collection("Singletons")]
+public sealed class WorldHintTests
+{
+    private static GameBoot Played()
+    {
+        var g = new GameBoot();
+        g.AsTutorialDone();
+        g.RunToMarket();
+        GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+        g.Run(3);
+        return g;
+    }
+
+    private static RavoUnforceGuideView? Bubble(RectTransform? on) => on == null ? null : RavoHintBubbles.BubbleOf(on);
+
+    private static string? Talk(RavoUnforceGuideView? b) =>
+        b != null && b.GameObject.ActiveInHierarchy && b.m_TalkTra!.GameObject.ActiveInHierarchy ? b.m_TxtTips!.Value : null;
+
+    [Fact]
+    public void A_tap_that_does_nothing_is_answered_by_a_word_for_two_seconds()
+    {
+        using var g = Played();
+        var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
+        var market = GameObject.FindObjectOfType<RavoCustomerView>()!;
+        var cab = elevator.m_Elevator!.GameObject.RectTransform;
+        var desk = market.m_ImgCashierDesk!.RectTransform;
+        // Nothing is waiting for the elevator and nobody for the desk yet.
+        elevator.WorkingBtnListener();
+        market.WorkingBtnListener();
+        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_8"), Talk(Bubble(cab)));
+        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_5"), Talk(Bubble(desk)));
+        // The desk stands at the screen's right edge; its words stay on the screen.
+        g.Step();
+        var talk = Bubble(desk)!.m_TalkTra!.WorldRect;
+        var screen = ((RectTransform)Bubble(desk)!.Transform.Parent!).WorldRect;
+        Assert.True(talk.XMax <= screen.XMax && talk.XMin >= screen.XMin, "the desk's words run off the screen: " + talk + " in " + screen);
+        g.Run(2.5);
+        Assert.False(Bubble(cab)!.GameObject.ActiveSelf);
+        Assert.False(Bubble(desk)!.GameObject.ActiveSelf);
+        // A busy worker says so.
+        var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
+        floor.WorkingBtnListener();
+        floor.WorkingBtnListener();
+        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_7"), Talk(Bubble(floor.mWorkersList[0].GameObject.RectTransform)));
+    }
+
+    [Fact]
+    public void After_eight_idle_seconds_the_floor_asks_to_be_tapped()
+    {
+        using var g = Played();
+        var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
+        var worker = floor.mWorkersList[0].GameObject.RectTransform;
+        Assert.Null(Talk(Bubble(worker)));
+        g.Run(9);
+        var bubble = Bubble(worker);
+        Assert.NotNull(bubble);
+        Assert.True(bubble!.GameObject.ActiveInHierarchy);
+        // It stands on the worker it talks about.
+        var r = worker.WorldRect;
+        Assert.Equal(r.Center.X, bubble.Transform.Position.X, 1);
+        Assert.Equal(r.YMax, bubble.Transform.Position.Y, 1);
+        Assert.StartsWith(g.Data.GetLocalizationText("Unforce_Guide_Tip_2"), bubble.m_TxtTips!.Value, StringComparison.Ordinal);
+        Assert.EndsWith(floor.m_TxtName!.Value + "!", bubble.m_TxtTips.Value, StringComparison.Ordinal);
+        // The next touch puts it away.
+        g.Host.Tap(new System.Numerics.Vector2(5, 5));
+        g.Step();
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_quest_points_at_where_it_is_done()
+    {
+        using var g = Played();
+        var market = GameObject.FindObjectOfType<RavoCustomerView>()!;
+        g.C.MoveToCurrentTaskShowArrow(0, RewardTaskType.CustomerCheckout);
+        g.Run(0.5);
+        var bubble = Bubble(market.m_ImgCashierDesk!.RectTransform);
+        Assert.NotNull(bubble);
+        Assert.True(bubble!.m_TFDownArrow!.GameObject.ActiveInHierarchy);
+        Assert.False(bubble.m_TalkTra!.GameObject.ActiveSelf);
+        var button = GameObject.FindObjectsOfType<WorkerUpgradeButton>().First(b => b.CurrentLayer == 1);
+        g.C.MoveToCurrentTaskShowArrow(1, RewardTaskType.BusinessUpgrade);
+        g.Run(0.5);
+        Assert.True(Bubble(button.m_BtnUpgrade!.GameObject.RectTransform)!.m_TFDownArrow!.GameObject.ActiveInHierarchy);
+    }
+}

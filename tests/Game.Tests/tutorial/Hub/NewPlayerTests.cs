@@ -1,0 +1,326 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+using RavoView;
+using Xunit.Abstractions;
+using K = RavoConstKey.RavoGuideItemKey;
+using O = RavoConstKey.RavoGuideOnceItemKey;
+
+namespace Game.Tests.Tutorial.Hub;
+
+/// <summary>
+/// A fresh game played the way a new player plays it: while a guide shows, only the step's Next button or the place its
+/// hand points at is tapped; between guides the player taps the floors, the elevator and the checkout and buys what the
+/// quest asks. The session fails the moment a step stands still with nothing to answer, or a tap where the hand points
+/// does not move the guide on.
+/// </summary>
+[Collection("Singletons")]
+public sealed class NewPlayerTests
+{
+    private const float Dt = 1f / 30f;
+
+    /// <summary>How a step is answered: its Next button, or a tap where its hand points.</summary>
+    public enum Answer
+    {
+        Next,
+        Tap,
+    }
+
+    /// <summary>A guide of the first market: its steps as they show, and whether a first session must meet it.</summary>
+    /// <param name="Key">The guide's key.</param>
+    /// <param name="Always">The guide comes in every first session (the any-time guides come only when the floors fill up).</param>
+    /// <param name="Steps">How each shown step is answered, in order.</param>
+    public sealed record Expect(string Key, bool Always, params Answer[] Steps)
+    {
+        /// <summary>The screens the guide leads into are in the game: it can run today.</summary>
+        public bool RunsToday => RavoGuideTable.Guides.First(g => g.Key == Key).Needs.All(p => WindowManager.GetPrefab(p) != null);
+    }
+
+    private static readonly Answer Next = Answer.Next, Tap = Answer.Tap;
+
+    /// <summary>
+    /// Every guide a first session meets, in the order it meets them. A guide whose screen is not in the game yet must not
+    /// show (it waits, unfinished, for its screen); the change that builds the screen makes this session play it.
+    /// </summary>
+    public static readonly Expect[] FirstMarket =
+    {
+        new(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, true, Next, Next, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, true, Next, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR, true, Next, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, true, Next, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, true, Next),
+        new(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, true, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, Tap),
+        new(K.RAVO_GUIDE_KEY_SECOND_100_Cash, true, Tap, Tap),
+        new(K.RAVO_GUIDE_KEY_THIRD_100_Cash, true, Next, Tap, Tap),
+        new(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, true, Next, Tap, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_1000_Cash, true, Next, Tap),
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, true, Tap, Tap),
+    };
+
+    private readonly ITestOutputHelper _out;
+
+    public NewPlayerTests(ITestOutputHelper output) => _out = output;
+
+    [Fact]
+    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    {
+        using var game = new GameBoot();
+        game.RunToMarket();
+        var p = new Player(game);
+        Assert.True(p.Hub.HasForceGuide());
+
+        // Play until the second floor has finished its first shift: that moment brings the store guide.
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.NotStart, 1500);
+        p.PlayFor(5);
+        _out.WriteLine(string.Join(", ", p.Seen.Select(s => s.Key + "#" + s.Index + ":" + s.Answer)));
+
+        foreach (var e in FirstMarket)
+        {
+            var answers = p.Seen.Where(s => s.Key == e.Key).Select(s => s.Answer).ToArray();
+            if (!e.RunsToday)
+            {
+                // Its screen is not there: it never took the screen, and its key waits unfinished for it.
+                Assert.True(answers.Length == 0, e.Key + " showed although the screen it leads into is not in the game");
+                if (e.Always) Assert.NotEqual(GuideState.Complete, p.Hub.GetState(e.Key));
+                continue;
+            }
+            if (!e.Always && answers.Length == 0) continue;
+            Assert.True(e.Steps.SequenceEqual(answers), e.Key + " showed " + string.Join(",", answers) + ", expected " + string.Join(",", e.Steps));
+            Assert.Equal(GuideState.Complete, p.Hub.GetState(e.Key));
+        }
+        Assert.Equal(2, game.M.WorkerDataModle.WorkerDataList.Count);
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+        // The store guide gave way with one line, and the store tab it reveals is there.
+        Assert.Single(game.Logs.Logged, l => l.Level >= LogLevel.Info
+            && l.Text.Contains("guide " + O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO + " does not run now", StringComparison.Ordinal));
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
+
+        // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
+        var markers = game.Lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal) && !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
+        Assert.Equal(new[]
+        {
+            "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
+            "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
+            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
+            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop",
+        }, markers);
+    }
+
+    /// <summary>The player: answers the guide on screen, else plays the market.</summary>
+    private sealed class Player
+    {
+        public readonly GameBoot Game;
+        public readonly List<(string Key, int Index, Answer Answer)> Seen = new();
+        private double _played;
+
+        public Player(GameBoot game) => Game = game;
+
+        public RavoGuideEventController Hub => RavoGuideEventController.Instance;
+
+        private static RavoMainGuideView? View => RavoMainGuideView.Live;
+
+        /// <summary>One frame; the world never stands still without a step on screen.</summary>
+        public void Frame()
+        {
+            Game.Host.Step(1, Dt);
+            Assert.False(Time.TimeScale == 0f && View?.ShownStep == null, "the game stands still with no step on screen");
+        }
+
+        public void PlayFor(double seconds)
+        {
+            var end = _played + seconds;
+            PlayUntil(() => _played >= end, seconds + 1);
+        }
+
+        /// <summary>Plays until the condition holds; fails when it does not within the time.</summary>
+        public void PlayUntil(Func<bool> done, double seconds)
+        {
+            var nextMove = 0.0;
+            for (var t = 0.0; t < seconds; t += Dt, _played += Dt)
+            {
+                if (done()) return;
+                if (View?.ShownStep != null)
+                {
+                    AnswerStep();
+                    continue;
+                }
+                if (t >= nextMove)
+                {
+                    PlayMarket();
+                    nextMove = t + 0.5;
+                }
+                Frame();
+            }
+            Assert.Fail("not reached within " + seconds + " s; guides seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
+        }
+
+        // ------------------------------------------------------------------ a guide on screen
+
+        private void AnswerStep()
+        {
+            var view = View!;
+            var step = view.ShownStep!;
+            var key = view.CurrentGuideKey!;
+            var index = view.mGuideIndex;
+            // A step takes no touch for its first moments; then it shows its Next button or its hand.
+            RectTransform? arrow = null;
+            for (var i = 0; i < 30; i++)
+            {
+                if (view.m_BtnNext!.GameObject.ActiveInHierarchy) break;
+                arrow = ActiveArrow(view);
+                if (arrow != null && ReferenceEquals(view.m_ClickMask!.TargetRect, step.TargetClickRTF)) break;
+                arrow = null;
+                Frame();
+                if (!ReferenceEquals(view.ShownStep, step)) return;
+            }
+            Assert.Equal(0f, Time.TimeScale);
+            Answer answer;
+            Vector2 at;
+            if (view.m_BtnNext!.GameObject.ActiveInHierarchy)
+            {
+                answer = Answer.Next;
+                at = view.m_BtnNext.GameObject.RectTransform.WorldRect.Center;
+            }
+            else
+            {
+                Assert.True(arrow != null, key + " step " + index + " shows neither a Next button nor a hand");
+                answer = Answer.Tap;
+                at = PastTheTip(arrow!, ReferenceEquals(arrow, view.m_TFDownArrow));
+                AssertBubbleClearOf(view, step, key, index);
+            }
+            Seen.Add((key, index, answer));
+            Game.Host.Tap(at);
+            for (var i = 0; i < 30 && ReferenceEquals(view.ShownStep, step); i++) Frame();
+            Assert.False(ReferenceEquals(view.ShownStep, step),
+                key + " step " + index + ": a tap " + (answer == Answer.Next ? "on Next" : "where the hand points, " + at) + " does not move it on; under it: "
+                + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
+        }
+
+        private static RectTransform? ActiveArrow(RavoMainGuideView view) =>
+            view.m_TFDownArrow!.GameObject.ActiveInHierarchy ? view.m_TFDownArrow
+            : view.m_TFUpArrow!.GameObject.ActiveInHierarchy ? view.m_TFUpArrow : null;
+
+        // Just past the arrow's tip, where a player's finger lands when following it.
+        private static Vector2 PastTheTip(RectTransform arrow, bool down)
+        {
+            var r = arrow.WorldRect;
+            return down ? new Vector2(r.Center.X, r.YMin - 45f) : new Vector2(r.Center.X, r.YMax + 45f);
+        }
+
+        private static void AssertBubbleClearOf(RavoMainGuideView view, RavoGuideModule step, string key, int index)
+        {
+            var tip = view.m_GuiderView!.m_TFTip;
+            if (!step.IsShowGuider || tip == null || step.TargetClickRTF == null) return;
+            var bubble = tip.WorldRect;
+            Assert.False(bubble.Overlaps(step.TargetClickRTF.WorldRect), key + " step " + index + ": the talk bubble covers what the step asks to tap");
+        }
+
+        // ------------------------------------------------------------------ between guides
+
+        private static T? Find<T>() where T : Component => GameObject.FindObjectOfType<T>();
+
+        private void TapAt(RectTransform rt)
+        {
+            Game.Host.Tap(rt.WorldRect.Center);
+            Frame();
+        }
+
+        private static bool Shown(Component? c) => c != null && c.IsAlive && c.GameObject.ActiveInHierarchy;
+
+        private void PlayMarket()
+        {
+            if (Panels()) return;
+            var quest = Find<RavoQuestWidgetView>();
+            if (Shown(quest) && quest!.m_GOComplete is { ActiveSelf: true })
+            {
+                TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
+                return;
+            }
+            if (Shown(quest) && FollowQuest(quest!)) return;
+            var managers = Game.M.ManagerDataModel;
+            foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
+            {
+                if (!floor.IsUnlocked || floor.mIsSetManager || floor.mWorkersList.Count == 0 || floor.mWorkersList.Any(w => w.IsWorking)) continue;
+                TapAt(floor.mWorkersList[0].GameObject.RectTransform);
+            }
+            var elevator = Find<RavoElevatorView>();
+            if (elevator?.m_Elevator is { IsAuto: false, IsWorking: false } cab && cab.GameObject.ActiveInHierarchy) TapAt(cab.GameObject.RectTransform);
+            var market = Find<RavoCustomerView>();
+            if (market != null && managers.AssignCustomerManagerData == null && market.m_ImgCashierDesk != null) TapAt(market.m_ImgCashierDesk.RectTransform);
+        }
+
+        // An upgrade or manager panel the player opened: buy what the quest asks while it can be paid, then close it.
+        private bool Panels()
+        {
+            var upgrade = Find<RavoStationUpgradeView>();
+            if (Shown(upgrade))
+            {
+                if (upgrade!.CanBuy && QuestWants()) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
+                else TapAt(upgrade.m_BtnBack!.GameObject.RectTransform);
+                return true;
+            }
+            var hire = Find<RavoManagerView>();
+            if (!Shown(hire)) return false;
+            if (hire!.m_BtnHire is { Interactable: true } && QuestWants()) TapAt(hire.m_BtnHire.GameObject.RectTransform);
+            else TapAt(hire.m_BtnBack!.GameObject.RectTransform);
+            return true;
+        }
+
+        private bool QuestWants() => Game.M.RewardTaskDataModel.CurrentTaskState == RewardTaskState.Doing;
+
+        // A task that asks for a purchase the player can pay: the quest widget shows where, and the player goes there.
+        private bool FollowQuest(RavoQuestWidgetView quest)
+        {
+            var task = quest.mRewardTaskData;
+            if (task == null || !Affordable(task)) return false;
+            TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
+            for (var i = 0; i < 20; i++)
+            {
+                Frame();
+                // A guide that comes meanwhile takes the screen and clears the hints; it is answered first.
+                if (View?.ShownStep != null) return true;
+            }
+            var arrow = TaskArrow();
+            Assert.True(arrow != null, "the quest \"" + task.Title + "\" shows no arrow to where it is done; bubbles: "
+                + string.Join(", ", GameObject.FindObjectsOfType<RavoUnforceGuideView>(true).Select(b => b.Transform.Parent?.GameObject.Name + ":" + b.GameObject.ActiveInHierarchy + "/" + b.m_TFDownArrow?.GameObject.ActiveSelf)));
+            Game.Host.Tap(PastTheTip(arrow!, true));
+            Frame();
+            return true;
+        }
+
+        private static RectTransform? TaskArrow() =>
+            GameObject.FindObjectsOfType<RavoUnforceGuideView>()
+                .Where(b => b.GameObject.ActiveInHierarchy && b.m_TFDownArrow is { } a && a.GameObject.ActiveInHierarchy)
+                .Select(b => b.m_TFDownArrow).FirstOrDefault();
+
+        private static bool Affordable(RavoRewardTaskData task)
+        {
+            RavoUpgradeButton? button = task.TaskType switch
+            {
+                RewardTaskType.BusinessUpgrade => GameObject.FindObjectsOfType<WorkerUpgradeButton>().FirstOrDefault(b => b.CurrentLayer == Math.Max(1, task.Layer)),
+                RewardTaskType.ElevatorUpgrade => Find<ElevatorUpgradeButton>(),
+                RewardTaskType.CustomerUpgrade => Find<CustomerUpgradeButton>(),
+                _ => null,
+            };
+            if (button != null) return Shown(button.m_BtnUpgrade) && button.GetCanUpradeLevels() > 0;
+            var type = task.TaskType switch
+            {
+                RewardTaskType.HireBusinessManager => ManagerType.Worker,
+                RewardTaskType.HireElevatorManager => ManagerType.Elevator,
+                RewardTaskType.HireCustomerManager => ManagerType.Customer,
+                _ => (ManagerType?)null,
+            };
+            return type is { } t && RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash() >= RavoGameDataCalculater.CalculateManagerCost(t);
+        }
+    }
+}
