@@ -81,4 +81,27 @@ public sealed class AttributionTests
         Assert.Equal("{\"af_status\":\"Non-organic\"}", GameSettings.GetString(AppsFlyerDataManager.ConversionDataKey));
         Assert.Equal(report == null ? 0 : 1, w.Logs.Problems);
     }
+
+    [Fact]
+    public void TheDesktopTrackerReportsExactlyOrganicOnceLaterOnTheMainThread()
+    {
+        using var w = new GameWorld();
+        var main = Environment.CurrentManagedThreadId;
+        var reports = new List<(string Category, bool OnMain)>();
+        AppsFlyerDataManager.Instance.CategoryLoadedCallBack += () =>
+            reports.Add((AppsFlyerDataManager.Instance.UserCategory, Environment.CurrentManagedThreadId == main));
+        var changed = 0;
+        AppsFlyerDataManager.Instance.CategoryChangedCallBack += () => changed++;
+        new GameObject(AppsFlyerTrackerCallbacks.ObjectName).AddComponent<AppsFlyerTrackerCallbacks>();
+        var tracker = (AppsFlyerTracker)NuboComponentRegistry.Create(AppsFlyerTracker.ComponentName)!;
+        tracker.StartTrack("k", "ios", "");
+        Assert.Empty(reports);
+        w.Step(5);
+
+        Assert.Equal(new[] { ("Organic", true) }, reports);
+        Assert.Equal(0, changed);
+        Assert.Equal(1, tracker.Reports);
+        Assert.Equal(AppsFlyerTracker.OrganicReport, GameSettings.GetString(AppsFlyerDataManager.ConversionDataKey));
+        Assert.Equal(("k", NuboDeviceCommonInfoFetcher.DeviceId(), ""), (tracker.Key, tracker.AndroidId, tracker.CustomerUserId));
+    }
 }
