@@ -33,10 +33,11 @@ internal sealed class ServerWorld : GameWorld
         return this;
     }
 
-    /// <summary>Reads the packaged assets (the set-up asset, the packaged configuration), as the game does.</summary>
+    /// <summary>Reads the packaged assets (the set-up asset, the packaged configuration) and has the client's view templates, as the game does.</summary>
     public ServerWorld WithShippedAssets()
     {
         Host.Runtime.Services.Set(new Engine.Resources.ResourceStore(ShippedAssets.Root));
+        ClientTemplates.Register();
         return this;
     }
 

@@ -18,6 +18,7 @@ public sealed class GameSetupTests
         change?.Invoke(asset);
         w.Text(GameSetupRawConfig.AssetPath + ".json", asset.ToJsonString());
         w.Text(NuboConfigCache.PackagedConfigPath + ".json", ShippedAssets.Read(NuboConfigCache.PackagedConfigPath + ".json")!);
+        ClientTemplates.Register();
         return w;
     }
 

@@ -99,6 +99,9 @@ public static class GameSetup
     {
         s.InDebugMode = NuboAPIBaseHelper.IsDebugBuild && config.InDebugMode;
         Log.DebugMode = s.InDebugMode;
+#if DEBUG
+        NuboClientDebug.AttachDebug(s.InDebugMode);
+#endif
     }
 
     private static void configClient(Setup s, GameSetupConfig config)
