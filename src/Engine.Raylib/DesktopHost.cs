@@ -44,6 +44,8 @@ public sealed class DesktopHost : IDisposable
         }
         _windowOpen = true;
         Raylib.SetWindowMinSize(180, 320);
+        var monitor = Raylib.GetCurrentMonitor();
+        Runtime.Screen.DisplaySize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : Runtime.TargetFrameRate);
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
@@ -191,15 +193,25 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, p));
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.QueuePointer(new PointerInput(PointerAction.Scroll, p, wheel));
+        var modifiers = HeldModifiers();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var mapped = MapKey((KeyboardKey)key);
-            if (mapped != KeyCode.None) input.QueueKey(mapped);
+            if (mapped != KeyCode.None) input.QueueKey(mapped, modifiers);
         }
         foreach (var k in RepeatingKeys)
             if (Raylib.IsKeyPressedRepeat(k)) input.QueueKey(MapKey(k));
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && c <= 0xFFFF) input.QueueChar((char)c);
+    }
+
+    private static KeyModifiers HeldModifiers()
+    {
+        var held = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) held |= KeyModifiers.Shift;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) held |= KeyModifiers.Control;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) held |= KeyModifiers.Alt;
+        return held;
     }
 
     private static KeyCode MapKey(KeyboardKey key) => key switch
@@ -219,6 +231,7 @@ public sealed class DesktopHost : IDisposable
         KeyboardKey.F1 => KeyCode.F1,
         KeyboardKey.F2 => KeyCode.F2,
         KeyboardKey.F3 => KeyCode.F3,
+        KeyboardKey.D => KeyCode.D,
         _ => KeyCode.None,
     };
 

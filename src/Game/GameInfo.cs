@@ -14,4 +14,7 @@ public static class GameInfo
 #else
         false;
 #endif
+
+    /// <summary>The application's own identifier, reported where a platform would report its bundle id.</summary>
+    public const string Identifier = "com.ravomarket.desktop";
 }

@@ -97,6 +97,9 @@ public sealed class GameRoot
         Add(() => new NuboConfigCache());
         Add(() => new RavoGlobalFunctionSwitchManager());
         Add(() => new MessageConnectUnityClient());
+        Add(() => new ZuEventSystem.ZuEventTracker());
+        Add(() => new Nubo3LaunchEventHelper());
+        Add(() => new NuboMonetizationAds.NuboMonetizationAdsManager());
         Add(() => new RavoLocalConfigController());
         Add(() => new UGUIAtlasSpriteLoader());
         Add(() => new RavoAreaResLoadHelper());

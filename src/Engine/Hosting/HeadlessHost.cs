@@ -76,7 +76,8 @@ public sealed class HeadlessHost
         Step();
     }
 
-    public void PressKey(KeyCode key) => Runtime.Input.QueueKey(key);
+    /// <summary>Queues a key press for the next frame, with the modifier keys held at the time.</summary>
+    public void PressKey(KeyCode key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.QueueKey(key, modifiers);
 
     public void TypeText(string text)
     {

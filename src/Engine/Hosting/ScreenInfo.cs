@@ -17,6 +17,9 @@ public sealed class ScreenInfo
     /// <summary>The part of the screen not covered by notches or bars; the whole screen on the desktop.</summary>
     public Rect SafeArea { get; set; }
 
+    /// <summary>The display the game is shown on, in pixels; 0 by 0 when the host does not know it (headless).</summary>
+    public (int Width, int Height) DisplaySize { get; set; }
+
     /// <summary>Whether the device screen is kept awake; the desktop ignores it.</summary>
     public bool KeepAwake { get; set; }
 

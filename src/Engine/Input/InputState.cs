@@ -7,11 +7,12 @@ public sealed class InputState
 {
     private readonly object _gate = new();
     private readonly List<PointerInput> _queuedPointer = new();
-    private readonly List<KeyCode> _queuedKeys = new();
+    private readonly List<(KeyCode Key, KeyModifiers Modifiers)> _queuedKeys = new();
     private readonly List<char> _queuedChars = new();
 
     private readonly List<PointerInput> _pointer = new();
     private readonly HashSet<KeyCode> _keysDown = new();
+    private readonly HashSet<(KeyCode, KeyModifiers)> _chordsDown = new();
     private readonly List<char> _chars = new();
 
     /// <summary>Where the pointer is now.</summary>
@@ -28,14 +29,17 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
 
+    /// <summary>True when the key was pressed this frame while exactly these modifier keys were held.</summary>
+    public bool GetKeyDown(KeyCode key, KeyModifiers modifiers) => _chordsDown.Contains((key, modifiers));
+
     public void QueuePointer(PointerInput input)
     {
         lock (_gate) _queuedPointer.Add(input);
     }
 
-    public void QueueKey(KeyCode key)
+    public void QueueKey(KeyCode key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        lock (_gate) _queuedKeys.Add(key);
+        lock (_gate) _queuedKeys.Add((key, modifiers));
     }
 
     public void QueueChar(char c)
@@ -49,7 +53,11 @@ public sealed class InputState
         lock (_gate)
         {
             _pointer.AddRange(_queuedPointer);
-            foreach (var k in _queuedKeys) _keysDown.Add(k);
+            foreach (var (key, modifiers) in _queuedKeys)
+            {
+                _keysDown.Add(key);
+                _chordsDown.Add((key, modifiers));
+            }
             _chars.AddRange(_queuedChars);
             _queuedPointer.Clear();
             _queuedKeys.Clear();
@@ -67,6 +75,7 @@ public sealed class InputState
     {
         _pointer.Clear();
         _keysDown.Clear();
+        _chordsDown.Clear();
         _chars.Clear();
     }
 }

@@ -18,4 +18,5 @@ public enum KeyCode
     F1,
     F2,
     F3,
+    D,
 }

@@ -15,4 +15,10 @@ public static class EventLogger
         // There are no analytics sinks on the desktop; the event goes to the debug log.
         Log.Debug("event " + eventName + " " + key + "=" + value);
     }
+
+    /// <summary>The registered analytics sinks, in the order added.</summary>
+    public static IReadOnlyList<IEventLogger> EventLoggers => Game.GameRoot.Scoped<List<IEventLogger>>();
+
+    /// <summary>Adds a new sink of the type.</summary>
+    public static void AddEventLogger<T>() where T : IEventLogger, new() => Game.GameRoot.Scoped<List<IEventLogger>>().Add(new T());
 }

@@ -73,6 +73,30 @@ public class HostInputTests
         Assert.Equal(new[] { false, true, false }, seen);
     }
 
+    [Theory]
+    [InlineData(KeyModifiers.Control | KeyModifiers.Shift, true)]
+    [InlineData(KeyModifiers.Control, false)]
+    [InlineData(KeyModifiers.Control | KeyModifiers.Shift | KeyModifiers.Alt, false)]
+    [InlineData(KeyModifiers.None, false)]
+    public void AChordIsItsKeyWithExactlyItsModifiers(KeyModifiers held, bool chord)
+    {
+        var host = new HeadlessHost();
+        var seen = new List<(bool Plain, bool Chord)>();
+        new GameObject("w").AddComponent<ChordWatcher>().Seen = seen;
+        host.Step();
+        host.PressKey(KeyCode.D, held);
+        host.Step(2);
+        Assert.Equal(new[] { (false, false), (true, chord), (false, false) }, seen);
+    }
+
+    private sealed class ChordWatcher : Behaviour
+    {
+        public List<(bool Plain, bool Chord)> Seen = new();
+
+        protected internal override void Update() =>
+            Seen.Add((Input.GetKeyDown(KeyCode.D), Input.GetKeyDown(KeyCode.D, KeyModifiers.Control | KeyModifiers.Shift)));
+    }
+
     private sealed class KeyWatcher : Behaviour
     {
         public List<bool> Seen = new();

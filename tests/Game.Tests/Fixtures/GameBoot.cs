@@ -15,6 +15,8 @@ internal sealed class GameBoot : GameWorld
     {
         // The game makes its own root: what the base set up is replaced by what start-up sets.
         GameApp.Start(Host.Runtime, new GameOptions { DataDirectory = DataDir, AssetsDirectory = ShippedAssets.Root });
+        // The set-up writes debug lines only in a debug build; the boot runs as one whatever the tests were compiled as.
+        NuboUnityNetwork.NuboAPIBaseHelper.IsDebugBuild = true;
     }
 
     /// <summary>The captured log texts.</summary>

@@ -6,14 +6,14 @@ namespace Game.Tests.Fixtures;
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> _lines = new();
-    private readonly bool _debug;
+    private readonly bool _debugBefore;
     private readonly int? _thread;
 
-    /// <param name="debug">turns debug lines on while capturing (and off again on dispose)</param>
+    /// <param name="debug">turns debug lines on while capturing</param>
     /// <param name="thisThreadOnly">keeps only lines written on the creating thread, for tests beside others that log in parallel</param>
     public LogCapture(bool debug = false, bool thisThreadOnly = false)
     {
-        _debug = debug;
+        _debugBefore = Log.DebugMode;
         _thread = thisThreadOnly ? Environment.CurrentManagedThreadId : null;
         // Messages logged once per process would otherwise be missing for every test after the first.
         Log.ResetOnce();
@@ -48,6 +48,7 @@ internal sealed class LogCapture : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Record);
-        if (_debug) Log.DebugMode = false;
+        // The game's set-up switches debug lines itself; whatever it did ends with the capture.
+        Log.DebugMode = _debugBefore;
     }
 }

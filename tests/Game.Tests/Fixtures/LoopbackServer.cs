@@ -33,6 +33,9 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The reply for every request once the script is used up.</summary>
     public Reply? Always { get; set; }
 
+    /// <summary>Chooses the reply of a request from what it carries, before the script; null leaves it to the script.</summary>
+    public Func<Received, Reply?>? Respond { get; set; }
+
     /// <summary>Every request received so far, in order.</summary>
     public IReadOnlyList<Received> Requests => _received.ToList();
 
@@ -73,7 +76,7 @@ internal sealed class LoopbackServer : IDisposable
             var request = await Read(stream);
             if (request == null) return;
             _received.Enqueue(request);
-            var reply = _script.TryDequeue(out var next) ? next : Always ?? Reply.Status(200, "OK", "");
+            var reply = Respond?.Invoke(request) ?? (_script.TryDequeue(out var next) ? next : Always ?? Reply.Status(200, "OK", ""));
             await reply.Send(socket, stream, _stop.Token);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
@@ -151,6 +154,9 @@ internal sealed class LoopbackServer : IDisposable
         /// <summary>Waits until the client gives up (closes the connection), then answers: a reply that comes past the time-out.</summary>
         public static Reply AfterClientGaveUp(string body) => new LateReply(body);
 
+        /// <summary>Holds the reply back until the gate opens.</summary>
+        public static Reply After(Task gate, Reply then) => new GatedReply(gate, then);
+
         /// <summary>Never answers while the server lives.</summary>
         public static Reply Hang() => new HangReply();
 
@@ -182,6 +188,15 @@ internal sealed class LoopbackServer : IDisposable
             {
             }
             await new StatusReply(200, "OK", Body).Send(socket, stream, stop);
+        }
+    }
+
+    private sealed record GatedReply(Task Gate, Reply Then) : Reply
+    {
+        public override async Task Send(Socket socket, NetworkStream stream, CancellationToken stop)
+        {
+            await Gate.WaitAsync(stop);
+            await Then.Send(socket, stream, stop);
         }
     }
 

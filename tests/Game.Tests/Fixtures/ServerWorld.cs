@@ -15,6 +15,8 @@ internal sealed class ServerWorld : GameWorld
     public ServerWorld(string? dataDir = null, bool keepDataDir = false) : base(dataDir: dataDir, keepDataDir: keepDataDir)
     {
         MainThreadId = Environment.CurrentManagedThreadId;
+        // The development server is the one a debug build talks to; tests compiled in Release talk to it as well.
+        NuboAPIBaseHelper.IsDebugBuild = true;
         NetworkManager.Instance.Limits = NetworkLimits.Default with { RequestTimeout = TimeSpan.FromMilliseconds(400), ConnectionTimeout = TimeSpan.FromMilliseconds(400) };
     }
 
@@ -28,6 +30,14 @@ internal sealed class ServerWorld : GameWorld
         GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, salt);
         GameSettings.Store.Save();
         NuboClient.Client.SetClientName("test_RavoMarket");
+        return this;
+    }
+
+    /// <summary>Reads the packaged assets (the set-up asset, the packaged configuration) and has the client's view templates, as the game does.</summary>
+    public ServerWorld WithShippedAssets()
+    {
+        Host.Runtime.Services.Set(new Engine.Resources.ResourceStore(ShippedAssets.Root));
+        ClientTemplates.Register();
         return this;
     }
 

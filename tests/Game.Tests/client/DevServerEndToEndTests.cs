@@ -1,5 +1,6 @@
 using System.Text;
 using DevServer;
+using Engine;
 using Microsoft.AspNetCore.Builder;
 using NuboClient;
 using NuboUnityNetwork;
@@ -86,6 +87,40 @@ public sealed class DevServerEndToEndTests : IDisposable
             var again = Call<LoginAPOutput>(w, (s, f) => NuboClient.Client.Login(s, f));
             Assert.Equal(userId, again.user!.user_id);
             Assert.Equal(0, again.user.first_signup_user);
+            Assert.Equal(1, new DevStore(Database).UserCount());
+        }
+        Stop(app);
+    }
+
+    [Fact]
+    public void TheLaunchSignsInOnceThroughTheServerAndAgainWhenTheAttributionChanges()
+    {
+        var app = StartServer();
+        using (var w = new ServerWorld(_dir, keepDataDir: true).WithShippedAssets().Point(DevServerApp.Addresses(app).Single()))
+        {
+            var heard = new List<string>();
+            NuboAppLaunchControl.LoginSuccess += () => heard.Add("success");
+            NuboAppLaunchControl.ReLoginSuccessOnChannelChanged += () => heard.Add("relogin");
+            var scenes = new List<(string, bool)>();
+            GameSetup.StartSetup();
+            GameSetup.WillIntoMainScene = (scene, ok) => scenes.Add((scene, ok));
+            w.Settle();
+
+            var user = NuboUserInfoCache.Instance.CurrentUser;
+            Assert.NotNull(user.user_id);
+            Assert.True(NuboUserInfoCache.Instance.is_login);
+            Assert.Equal(user.user_id, ZuEventSystem.ZuEventTracker.Instance.CommonData!.user_id);
+            Assert.Equal(NuboDeviceCommonInfoFetcher.UmengChannelString(), user.custom_group);
+            // The desktop's attribution stand-in reported the organic install it already held: no second sign-in.
+            Assert.Equal(1, GameObject.FindObjectOfType<AppsFlyerTracker>()!.Reports);
+            Assert.Equal(0, w.Logs.Count("will relogin"));
+            Assert.Equal(new[] { "success" }, heard);
+            Assert.Equal(new[] { (GameSetup.GameSceneName, true) }, scenes);
+
+            NuboAppLaunchControl.simulateAppsflyerDataReceived();
+            w.Settle();
+            Assert.Equal(new[] { "success", "relogin" }, heard);
+            Assert.Equal(user.user_id, NuboUserInfoCache.Instance.CurrentUser.user_id);
             Assert.Equal(1, new DevStore(Database).UserCount());
         }
         Stop(app);

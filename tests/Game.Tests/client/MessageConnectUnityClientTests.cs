@@ -45,4 +45,27 @@ public sealed class MessageConnectUnityClientTests
         Assert.Null(bus.ProcessMessageFromCClient("user_card_claimed", "{}"));
         Assert.Equal(1, w.Count("MessageConnectUnityClient not support platform!"));
     }
+
+    [Fact]
+    public void AMessageToNativeCodeIsDroppedAndWrittenOnlyToTheDebugLog()
+    {
+        using var w = new AssetWorld();
+        Assert.Null(MessageToNativeBridge.SendMessageToNative("unity_log_event", "{\"user\":\"u1\"}"));
+        Assert.Empty(w.Logged);
+        Log.DebugMode = true;
+        Assert.Null(MessageToNativeBridge.SendMessageToNative("unity_set_up_finished", null));
+        Assert.Equal(LogLevel.Debug, Assert.Single(w.Logged).Level);
+    }
+
+    [Fact]
+    public void WithoutABridgeAToastDoesNothing()
+    {
+        using var w = new AssetWorld();
+        var toast = NuboUnityToast.UnityToast.Instance;
+        Assert.Null(toast.bridge);
+        toast.ShowToast("hello", 2);
+        toast.ShowToastActivity(NuboUnityToast.UnityToastPosition.Center);
+        toast.HideToastActivity();
+        Assert.Equal(0, w.Problems);
+    }
 }

@@ -193,8 +193,17 @@ public static class Client
         var request = new NuboClientRequest<LoginAPIOperation, LoginAPInput, LoginAPOutput>(new());
         request.Input.action = action;
         fill(request.Input.user);
+        // Sign-ins may overlap (each attribution change sends one): a reply carries its request's number, and one that
+        // lands after a newer reply was taken leaves the caches to the newer one. Its caller still hears the success.
+        var number = ++S.SignInsSent;
         Send(request, o =>
         {
+            if (number < S.SignInTaken)
+            {
+                Log.Info("NuboClient: an older sign-in reply came after a newer one; the newer user and configuration stay");
+                return;
+            }
+            S.SignInTaken = number;
             NuboUserInfoCache.Instance.ReloadUser(o.user, keepServerTime ? o.utc_time : -1);
             NuboConfigCache.Instance.ReloadConfig(o.remote_config);
         }, onSuccess, onFail);
@@ -223,5 +232,7 @@ public static class Client
     {
         public NuboAPIBaseInfo BaseInfo;
         public bool ToldOffline;
+        public long SignInsSent;
+        public long SignInTaken;
     }
 }

@@ -84,16 +84,19 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     /// <summary>Fails a request that is never sent (the game is offline): the callback runs through the queue, never inside the call.</summary>
     internal string Refuse(NetworkError error, OnFail? onFail) => Refuse(NextTag(), error, onFail);
 
-    /// <summary>Waits until every request sent has handed its outcome to the main-thread queue; false when the time ran out first.</summary>
-    internal bool WaitUntilPosted(TimeSpan limit)
+    /// <summary>
+    /// Waits until every request sent, but the given number still out, has handed its outcome to the main-thread queue;
+    /// false when the time ran out first.
+    /// </summary>
+    internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0)
     {
         var end = DateTime.UtcNow + limit;
         lock (_postedGate)
         {
-            while (_unposted > 0)
+            while (_unposted > stillOut)
             {
                 var left = end - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_postedGate, left)) return _unposted == 0;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_postedGate, left)) return _unposted <= stillOut;
             }
             return true;
         }

@@ -91,6 +91,7 @@ public sealed class DebugPanelTests
         using var g = CareerTests.Market();
         RavoDebugView.IsAvailable = true;
         RavoPanelTemplates.Register();
+        WithoutClientDebugPage(g);
         g.A.CashList[1] = 77;
         var cash = g.A.GetCurrentCash();
         var diamonds = g.A.SuperCash;
@@ -116,6 +117,7 @@ public sealed class DebugPanelTests
         using var g = CareerTests.Market();
         RavoDebugView.IsAvailable = true;
         RavoPanelTemplates.Register();
+        WithoutClientDebugPage(g);
         var page = new GameObject(RavoDebugView.ClientDebugObjectName);
         var child = new GameObject("Page", page.Transform);
         var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DEBUGVIEW)!.GetComponent<RavoDebugView>()!;
@@ -129,5 +131,17 @@ public sealed class DebugPanelTests
         button.OnClick.Invoke();
         Assert.True(child.ActiveSelf);
         Assert.Equal("Hide Debug", label.Value);
+    }
+
+    // Debug builds make the client's own debug page at set-up; these cases set up the page themselves.
+    private static void WithoutClientDebugPage(GameBoot g)
+    {
+        while (GameObject.Find(RavoDebugView.ClientDebugObjectName) is { } page)
+        {
+            page.Name = "gone";
+            GameObject.Destroy(page);
+        }
+
+        g.Step();
     }
 }

@@ -1,0 +1,9 @@
+namespace NuboMonetizationAds;
+
+/// <summary>The interstitial facade of the mediation.</summary>
+public static class NuboInterstitialHelper
+{
+    /// <summary>Hands the interstitial configuration to the mediation.</summary>
+    public static void StartWithConfigure(NuboMonetizationAdsInitializationModel model) =>
+        NuboMonetizationAdsManager.Instance.ConfigMonetizationAds(NuboMonetizationAdsFormat.interstitials, model);
+}

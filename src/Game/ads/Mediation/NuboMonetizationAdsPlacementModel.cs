@@ -1,0 +1,19 @@
+namespace NuboMonetizationAds;
+
+/// <summary>A placement key ("global" or "negative") with its waterfall, most preferred entry first.</summary>
+public sealed class NuboMonetizationAdsPlacementModel
+{
+    public NuboMonetizationAdsPlacementModel()
+    {
+    }
+
+    public NuboMonetizationAdsPlacementModel(string placementKey, List<NuboMonetizationAdsPlacementIdModel>? placementIdModels)
+    {
+        this.placementKey = placementKey;
+        this.placementIdModels = placementIdModels ?? new();
+    }
+
+    public string placementKey = "";
+
+    public List<NuboMonetizationAdsPlacementIdModel> placementIdModels = new();
+}

@@ -1,0 +1,7 @@
+namespace Corvane.GDPR;
+
+/// <summary>Configuration of the consent dialog.</summary>
+public sealed class GDPRModel
+{
+    public string? privacy_url;
+}
