@@ -91,7 +91,16 @@ internal sealed class GuideWorld : IDisposable
     public RavoMainGuideView? View => RavoMainGuideView.Live;
 
     /// <summary>Level markers sent so far, "level start x" / "level finish x".</summary>
-    public IReadOnlyList<string> Markers => State.Logs.Lines.Skip(_markersFrom).Where(l => l.StartsWith("level ", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<string> Markers => State.Logs.Lines.Skip(_markersFrom).Select(Marker).OfType<string>().ToList();
+
+    /// <summary>A log line of the analytics fan-out's level markers as "level start x" / "level finish x"; null for any other line.</summary>
+    public static string? Marker(string line) =>
+        line.StartsWith(StartLine, StringComparison.Ordinal) ? "level start " + line[StartLine.Length..]
+        : line.StartsWith(FinishLine, StringComparison.Ordinal) ? "level finish " + line[FinishLine.Length..]
+        : null;
+
+    private const string StartLine = "[EventLogger_GameTrack]-OnStartGameLevel: level->";
+    private const string FinishLine = "[EventLogger_GameTrack]-OnFinishGameLevel: level->";
 
     public GuideState State0(string key) => Hub.GetState(key);
 

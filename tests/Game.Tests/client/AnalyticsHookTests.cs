@@ -1,10 +1,11 @@
 using Engine;
+using NuboClient;
 using RavoGameData;
 using RavoView;
 
 namespace Game.Tests.Client;
 
-/// <summary>The taps on the stations and the screens' behaviour events reach the analytics stand-ins.</summary>
+/// <summary>The taps on the stations and the screens' behaviour events reach the analytics services' stand-ins.</summary>
 [Collection("Singletons")]
 public sealed class AnalyticsHookTests
 {
@@ -19,7 +20,10 @@ public sealed class AnalyticsHookTests
         GameObject.FindObjectOfType<RavoElevatorView>()!.WorkingBtnListener();
         GameObject.FindObjectOfType<RavoCustomerView>()!.WorkingBtnListener();
         foreach (var value in new[] { "produce", "elevator", "sale" })
-            Assert.Contains("event main_scene click=" + value, g.Lines);
+        {
+            Assert.Contains("Event main_scene {click: " + value + "}", UmengAnalytics.Calls.Recent);
+            Assert.Contains("LogAppEvent main_scene - {click: " + value + "}", FacebookAppEvents.Calls.Recent);
+        }
     }
 
     [Fact]

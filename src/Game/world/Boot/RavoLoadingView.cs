@@ -148,15 +148,18 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         UpdateLoadingProgress(0.92f, 4f, false);
         yield return null;
         NuboAppLaunchControl.startAds();
-        InitFacebookEventLogger(() => EventLogger.LogEvent("play_game", "action", "start"));
+        InitFacebookEventLogger(() => EventLogger.LogEvent(EventLoggerId.PLAY_GAME, "action", "start"));
         yield return null;
         InitSound();
         yield return null;
         RavoGameDataController.Instance.Init(AfterInit);
     }
 
-    private static void InitFacebookEventLogger(Action completeCallback) =>
+    private static void InitFacebookEventLogger(Action completeCallback)
+    {
         FacebookEventLogger.ConfigFB(GameSetup.appConfig.FacebookId, completeCallback);
+        EventLogger.AddEventLogger<FacebookEventLogger>();
+    }
 
     private static void InitSound()
     {

@@ -105,7 +105,7 @@ public sealed class NewPlayerTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
 
         // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
-        var markers = game.Lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal) && !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
+        var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
         Assert.Equal(new[]
         {
             "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",

@@ -25,7 +25,9 @@ public class BootAndLoadingTests
         Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
         Assert.Equal(1, GameSetup.SetupRuns);
         Assert.True(NuboAppLaunchControl.AdsStarted);
-        Assert.Contains("event play_game action=start", g.Lines);
+        // The app-events service reported its start during loading, and the start event reached every sink after it.
+        Assert.Contains("LogAppEvent play_game - {action: start}", FacebookAppEvents.Calls.Recent);
+        Assert.Contains("Event play_game {action: start}", UmengAnalytics.Calls.Recent);
     }
 
     [Fact]
