@@ -21,7 +21,8 @@ internal static class NuboClientDebugTemplate
         root.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(RavoScreenSettings.DesignWidth, RavoScreenSettings.DesignHeight);
 
         var entrance = PlainButton(root.Transform, "DebugEntrance", Vector2.Zero, new Vector2(240, 72), Blue, "Debug", 36);
-        entrance.GameObject.RectTransform.Place(new Vector2(0, 1), new Vector2(12, -12), new Vector2(240, 72), new Vector2(0, 1));
+        // Below the log console's button, which holds the top-left corner.
+        entrance.GameObject.RectTransform.Place(new Vector2(0, 1), new Vector2(12, -104), new Vector2(240, 72), new Vector2(0, 1));
 
         var page = GameObject.CreateUI("DebugPage", root.Transform, active: false);
         page.RectTransform.Stretch();
