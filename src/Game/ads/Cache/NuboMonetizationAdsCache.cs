@@ -48,7 +48,7 @@ public sealed class NuboMonetizationAdsCache
     }
 
     public static string CacheKey(NuboMonetizationAdsPlatform platform, string? placementId) =>
-        string.IsNullOrEmpty(placementId) ? platform + "_missed_placement" : platform + "_" + placementId;
+        string.IsNullOrEmpty(placementId) ? platform + "__missed_placement" : platform + "_" + placementId;
 
     public static string CapKey(NuboMonetizationAdsFormat format, string? placementKey, string? placementId) =>
         format + "_" + placementKey + "_" + placementId;
