@@ -16,4 +16,8 @@ public sealed class NuboMonetizationAdsPlacementModel
     public string placementKey = "";
 
     public List<NuboMonetizationAdsPlacementIdModel> placementIdModels = new();
+
+    /// <summary>The first entry with that placement id; null when there is none.</summary>
+    public NuboMonetizationAdsPlacementIdModel? GetPlacementIdModelByPlacementId(string? placementId) =>
+        placementIdModels?.FirstOrDefault(e => e != null && string.Equals(e.placementId, placementId, StringComparison.Ordinal));
 }

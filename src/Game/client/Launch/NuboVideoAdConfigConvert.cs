@@ -41,14 +41,21 @@ public static class NuboVideoAdConfigConvert
         return model;
     }
 
-    /// <summary>A waterfall's entries in order; an entry whose platform names no network, or names count, is left out.</summary>
+    /// <summary>A waterfall's entries in order; an entry whose platform names no network, or names count, is left out and logged.</summary>
     public static List<NuboMonetizationAdsPlacementIdModel> Entries(IEnumerable<string?>? list)
     {
         var entries = new List<NuboMonetizationAdsPlacementIdModel>();
         foreach (var text in list ?? [])
         {
             var entry = ParseEntry(text);
-            if (entry != null) entries.Add(entry);
+            if (entry != null)
+            {
+                entries.Add(entry);
+                continue;
+            }
+            // The entry carries a placement id, which only the debug log may show.
+            Log.Warn("mediation config: a waterfall entry names no network and is left out");
+            Log.Debug("left out: " + (text ?? "null"));
         }
         return entries;
     }
