@@ -40,6 +40,13 @@ internal sealed class StateWorld : GameWorld
         Boot();
     }
 
+    /// <summary>The game dies without a quit (killed, crashed); a new run starts later on what storage holds.</summary>
+    public void Kill(double awaySeconds)
+    {
+        NewRun(Host.WallClock.UtcNow.AddSeconds(awaySeconds));
+        Boot();
+    }
+
     /// <summary>Unlocks the next floor the way the floor lock panel does: pay, append the level-1 row, announce.</summary>
     public void UnlockFloor()
     {

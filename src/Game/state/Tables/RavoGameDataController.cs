@@ -129,14 +129,14 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (!RavoLoadingView.HasInstance || !RavoLoadingView.Instance.FinishInit) return;
         if (paused)
         {
-            if (!RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing)
+            var goesOffline = !RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing;
+            if (goesOffline)
             {
                 EventLogger.LogEvent("play_game", "action", "exit");
-                RavoUserDataController.Instance.Offline();
                 RavoZuBehaviorTrackHelper.Offline();
             }
 
-            SaveAll();
+            SavePoint(goesOffline);
         }
 
         OnApplicationPauseAction?.Invoke(paused);
@@ -147,8 +147,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     {
         // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
         if (!_userDataReady) return;
-        RavoUserDataController.Instance.Offline();
-        SaveAll();
+        SavePoint();
     }
 
     /// <inheritdoc />
@@ -157,15 +156,24 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (RavoUserDataController.Instance is { } users) users.OnSuperCashChanged -= SaveAfterPremiumChange;
     }
 
-    private void SaveAll()
+    /// <summary>
+    /// A save point: the offline stamps (unless <paramref name="stampOffline"/> is false), the player's records and the buff
+    /// record go into the file, which is then written once, so the backup copy always holds the save point before this one.
+    /// Stamping at every write means a game that is killed later credits only the time since this save. False when the write failed.
+    /// </summary>
+    public bool SavePoint(bool stampOffline = true)
     {
-        RavoUserDataController.Instance.Save();
-        RavoBuffDataController.Instance.Save();
+        var users = RavoUserDataController.Instance;
+        if (!users.GetUserDataHelper().IsAccountLoaded) return false;
+        if (stampOffline) users.StampOffline();
+        users.GetUserDataHelper().SaveRecords();
+        RavoBuffDataController.Instance.SaveBuffCommonData();
+        return EasyDataHelper.Instance.SaveAllToFile();
     }
 
     private void SaveAfterPremiumChange()
     {
-        if (_userDataReady) SaveAll();
+        if (_userDataReady) SavePoint();
     }
 
     private IEnumerator AutoSave()
@@ -173,7 +181,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         while (true)
         {
             yield return new WaitRealSeconds(AutoSaveSeconds);
-            if (_userDataReady) SaveAll();
+            if (_userDataReady) SavePoint();
         }
     }
 }

@@ -39,6 +39,28 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(credited, RavoOfflineTimeController.Instance.OfflineTime);
     }
 
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("diamonds")]
+    public void AKillAfterASavePointCreditsOnlyTheTimeSinceThatSave(string savePoint)
+    {
+        _w.Restart(3600);
+        var idle = Idle;
+        Assert.Equal(3600, _w.A.GetCurrentBaseData().OfflineTime);
+        if (savePoint == "autosave") _w.Run(RavoGameDataController.AutoSaveSeconds);
+        else
+        {
+            _w.Run(20);
+            _w.C.ChangeSuperCash(true, 5);
+        }
+
+        _w.Kill(3600);
+        var b = _w.A.GetCurrentBaseData();
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 3600, 3601);
+        Assert.InRange(b.OfflineTime, 7200, 7201);
+        Assert.InRange(b.HasIdleCash, 7200 * idle - 1e-6, 7201 * idle + 1e-6);
+    }
+
     [Fact]
     public void APropAddsItsExtraOnlyForTheSecondsItStillHad()
     {

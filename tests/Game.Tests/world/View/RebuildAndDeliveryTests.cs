@@ -39,6 +39,30 @@ public class RebuildAndDeliveryTests
     }
 
     [Fact]
+    public void AMarketChangeIsWrittenWithFreshStampsSoAKillRightAfterItCreditsOnlyTheTimeAway()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-switch-" + Guid.NewGuid().ToString("N"));
+        DateTime killedAt;
+        long awayBefore;
+        using (var g = new GameBoot(dataDir: dir, keepDataDir: true).AsTutorialDone())
+        {
+            g.RunToMarket();
+            g.C.AddNewAreaMarket(2);
+            g.A.BaseDataList[2].OfflineStartTime = g.Now - 86400;
+            RavoGameWindowController.Instance.ChangeToOtherMap(2);
+            g.Run(2.25);
+            Assert.Equal(2, g.A.CurrentIndex);
+            awayBefore = g.A.BaseDataList[2].OfflineTime;
+            killedAt = g.Host.WallClock.UtcNow;
+        }
+
+        using var again = new GameBoot(killedAt.AddSeconds(600), dir);
+        again.RunToMarket();
+        Assert.Equal(2, again.A.CurrentIndex);
+        Assert.InRange(again.A.BaseDataList[2].OfflineTime - awayBefore, 600, 602);
+    }
+
+    [Fact]
     public void PrestigeOfTheMarketOnScreenDoesNotSwitchAndQueuesNoOfflineEntry()
     {
         using var g = new GameBoot().AsTutorialDone();
