@@ -92,7 +92,7 @@ public sealed partial class RavoUserDataController
     public void StampOffline()
     {
         var a = GetUserCommonData();
-        var now = TimeUtils.GetCurrentUTSeconds();
+        var now = RavoOfflineTimeController.Instance.StampTime();
         a.OfflineStartTime = now;
         a.GetCurrentBaseData().OfflineStartTime = now;
     }

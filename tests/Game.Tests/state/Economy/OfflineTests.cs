@@ -62,6 +62,18 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
+    public void ASessionWithTheClockSetBackStampsWhereTheLastOneLeftOffSoTheNextStartCreditsOnlyTheTimeAway()
+    {
+        _w.Restart(-86400);
+        Assert.Equal(0, _w.A.GetCurrentBaseData().OfflineTime);
+        _w.Run(10);
+        // Back on the right clock: the set-back session ended 10 s after the last stamp, and 20 s have passed since.
+        _w.Restart(86400 + 20);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 20, 21);
+        Assert.InRange(_w.A.GetCurrentBaseData().OfflineTime, 20, 21);
+    }
+
+    [Fact]
     public void APropAddsItsExtraOnlyForTheSecondsItStillHad()
     {
         _w.A.UserPropModel.UsingProps[TypeOfProp.X4Prop] = 100;
