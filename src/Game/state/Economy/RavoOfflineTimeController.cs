@@ -71,7 +71,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
         StampTime();
         var a = Account;
         OfflineTime = SpanAfter(a.OfflineStartTime, _accountCountedUntil);
-        a.OfflineTime += OfflineTime;
+        a.OfflineTime = RavoSaturating.Add(a.OfflineTime, OfflineTime);
         _accountCountedUntil = Math.Max(_accountCountedUntil, Now);
         // Markets off screen earn by their one-second routines, which stood still while the game was paused:
         // they are credited for that time by the start-up rule. At start-up they were credited just before, so this adds nothing then.
@@ -134,21 +134,20 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private void Credit(RavoBaseData b, long span)
     {
         if (span <= 0) return;
-        b.OfflineTime += span;
-        b.HasIdleCash += CalculateBaseIncome(b.Index, span);
-        b.HasBoostIdleCash += CalculateToolsIncome(b.Index, span);
+        b.OfflineTime = RavoSaturating.Add(b.OfflineTime, span);
+        b.HasIdleCash = RavoSaturating.Add(b.HasIdleCash, CalculateBaseIncome(b.Index, span));
+        b.HasBoostIdleCash = RavoSaturating.Add(b.HasBoostIdleCash, CalculateToolsIncome(b.Index, span));
     }
 
-    /// <summary>A market's base idle income for a span.</summary>
+    /// <summary>A market's base idle income for a span; an amount beyond the largest finite one is that one, never nothing.</summary>
     public double CalculateBaseIncome(int index, long time)
     {
         var b = BaseOf(index);
         if (b == null || time <= 0) return 0;
-        var v = b.IdleCash * time;
-        return double.IsFinite(v) ? v : 0;
+        return RavoSaturating.Finite(b.IdleCash * time);
     }
 
-    /// <summary>A market's extra from the running props over a span, with the ad boost for the seconds it still had.</summary>
+    /// <summary>A market's extra from the running props over a span, with the ad boost for the seconds it still had; held at the largest finite amount.</summary>
     public double CalculateToolsIncome(int index, long offlineTime)
     {
         var a = Account;
@@ -168,7 +167,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
             else sum += i * (m - 1) * ad * boost + i * (m - 1) * (t - boost);
         }
 
-        return double.IsFinite(sum) ? sum : 0;
+        return RavoSaturating.Finite(sum);
     }
 
     private static RavoBaseData? BaseOf(int index) => Account is { } a && a.BaseDataList.TryGetValue(index, out var b) ? b : null;

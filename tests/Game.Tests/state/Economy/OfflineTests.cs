@@ -74,6 +74,22 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
+    public void HugeSavedValuesSaturateInsteadOfWrappingOrBeingCreditedAsNothing()
+    {
+        _w.A.GetCurrentBaseData().OfflineTime = long.MaxValue - 100;
+        _w.C.AddNewAreaMarket(6);
+        var rich = _w.A.BaseDataList[6];
+        rich.IdleCash = double.MaxValue / 1000;
+        rich.OfflineStartTime = _w.Now;
+        _w.Restart(3600);
+        Assert.Equal(long.MaxValue, _w.A.GetCurrentBaseData().OfflineTime);
+        Assert.Equal(double.MaxValue, _w.A.BaseDataList[6].HasIdleCash);
+        Assert.Equal(double.MaxValue, RavoOfflineTimeController.Instance.CalculateBaseIncome(6, long.MaxValue));
+        _w.Run(3);
+        Assert.Equal(double.MaxValue, _w.A.BaseDataList[6].HasIdleCash);
+    }
+
+    [Fact]
     public void APropAddsItsExtraOnlyForTheSecondsItStillHad()
     {
         _w.A.UserPropModel.UsingProps[TypeOfProp.X4Prop] = 100;
