@@ -1,5 +1,6 @@
 using Engine;
 using Engine.RaylibBackend;
+using Engine.Storage;
 using Game;
 
 var cl = CommandLine.Parse(args, out var error);
@@ -18,6 +19,15 @@ if (cl.ShowHelp)
 var options = new GameOptions();
 if (cl.DataDir != null) options.DataDirectory = Path.GetFullPath(cl.DataDir);
 
+// Two games on one folder would overwrite each other's saves: the one that comes second is turned away.
+using var folderLock = DataFolderLock.TryAcquire(options.DataDirectory, out var lockWarning);
+if (folderLock == null)
+{
+    Console.Error.WriteLine("RavoMarket: another copy of the game is already running on the data folder " + options.DataDirectory +
+                            "; close it first, or give this one another folder with --data-dir.");
+    return 75;
+}
+
 using var host = new DesktopHost(new DesktopHostOptions
 {
     Title = GameInfo.Title,
@@ -31,6 +41,7 @@ if (!host.Open()) return 2;
 try
 {
     GameApp.Start(host.Runtime, options);
+    if (lockWarning != null) Log.Warn("data folder: " + lockWarning + "; progress cannot be saved there");
 }
 catch (Exception e)
 {

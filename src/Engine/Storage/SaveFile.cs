@@ -17,6 +17,7 @@ public sealed class SaveFile
     private readonly HashSet<string> _fromStorage = new(StringComparer.Ordinal);
     private string? _loadedFrom;
     private bool _storedRecordsDamaged;
+    private bool _leftoversCleared;
     private Action<string>? _problemHandlers;
     private ulong _generation;
     private bool _writeFailing;
@@ -177,6 +178,7 @@ public sealed class SaveFile
             var bytes = SaveFileFormat.Write(_entries, _entries.Count, generation);
             AtomicFileWriter.Write(Path, bytes, BackupPath, WriteStepHook);
             _generation = generation;
+            if (!_leftoversCleared) RemoveLeftoverTemps();
             if (_writeFailing)
             {
                 _writeFailing = false;
@@ -241,9 +243,12 @@ public sealed class SaveFile
     /// </summary>
     private bool TryFinishInterruptedWrite()
     {
-        var tempPath = AtomicFileWriter.TempPathOf(Path);
-        var temp = ReadCopy(tempPath);
-        if (!temp.Valid) return false;
+        var (tempPath, temp) = AtomicFileWriter.LeftoverTemps(Path)
+            .Select(p => (p, ReadCopy(p)))
+            .Where(c => c.Item2.Valid)
+            .OrderByDescending(c => c.Item2.Generation)
+            .FirstOrDefault();
+        if (tempPath == null) return false;
         var backup = ReadCopy(BackupPath);
         if (backup.Valid && temp.Generation <= backup.Generation) return false; // a leftover of an older write
         try
@@ -258,6 +263,25 @@ public sealed class SaveFile
         Adopt(temp, File.Exists(Path) ? Path : tempPath);
         Log.Info("Save file: finished a write that was interrupted before its last rename.");
         return true;
+    }
+
+    // Copies from writes that a crash stopped: once a new file is in place they can only be older. One whose process
+    // is still running may be another writer's copy in the middle of its write, and is left alone.
+    private void RemoveLeftoverTemps()
+    {
+        _leftoversCleared = true;
+        foreach (var temp in AtomicFileWriter.LeftoverTemps(Path))
+        {
+            if (AtomicFileWriter.MayBeWriting(temp)) continue;
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug("Save file: a leftover temporary file could not be removed (" + e.GetType().Name + ").");
+            }
+        }
     }
 
     private void Adopt(StoredCopy copy, string from)

@@ -77,6 +77,41 @@ public class SaveFileDurabilityTests
     }
 
     [Fact]
+    public void TwoWritersOfOneFileNeverShareATemporaryFile()
+    {
+        using var folder = new TempFolder();
+        var first = Open(folder);
+        var second = Open(folder);
+        Fill(first, "old");
+        Fill(second, "new");
+        var secondWrote = false;
+        first.WriteStepHook = step =>
+        {
+            if (step == AtomicWriteStep.TempPartlyWritten) secondWrote = second.Sync();
+        };
+
+        Assert.True(first.Sync());
+        Assert.True(secondWrote);
+        Assert.Equal("old", ContentOf(Open(folder)));
+        Assert.Equal("new", ContentOf(new SaveFile(folder.File(Name + ".bak"), () => Stamp)));
+        Assert.Equal(new[] { Name, Name + ".bak" }, folder.FileNames());
+    }
+
+    [Fact]
+    public void HalfWrittenCopiesOfEndedProcessesGoAtTheNextWriteButALiveWritersCopyStays()
+    {
+        using var folder = new TempFolder();
+        var dead = Name + "." + (int.MaxValue - 1) + "-0123456789ab.tmp";
+        var live = Name + "." + Environment.ProcessId + "-0123456789ab.tmp";
+        foreach (var name in new[] { dead, live, Name + ".tmp" }) File.WriteAllBytes(folder.File(name), new byte[] { 1, 2 });
+        var file = Open(folder);
+        Fill(file, "new");
+        Assert.True(file.Sync());
+        Assert.Equal(new[] { Name, live }, folder.FileNames());
+        Assert.Equal("new", ContentOf(Open(folder)));
+    }
+
+    [Fact]
     public void EachWriteKeepsThePreviousOneAsBackupAndCountsGenerations()
     {
         using var folder = new TempFolder();
