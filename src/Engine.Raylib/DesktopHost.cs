@@ -115,9 +115,11 @@ public sealed class DesktopHost : IDisposable
             Runtime.SendApplicationPause(false);
         }
         if (!minimised) return false;
-        // Nothing ticks while minimised; keep the window responsive without burning a core.
+        // Nothing ticks while minimised; keep the window responsive without burning a core. Work posted from other
+        // threads still arrives, a stop request of the system among it.
         Raylib.WaitTime(0.05);
         Raylib.PollInputEvents();
+        Runtime.MainThread.Drain();
         return true;
     }
 

@@ -48,4 +48,6 @@ catch (Exception e)
     Log.Exception(e, "start-up");
     return 1;
 }
+// Log-out, shutdown and Ctrl+C close the game as its window's close button does: saved first.
+using var signals = QuitSignals.Listen(host.Runtime);
 return host.Run();
