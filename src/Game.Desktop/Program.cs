@@ -50,4 +50,11 @@ catch (Exception e)
 }
 // Log-out, shutdown and Ctrl+C close the game as its window's close button does: saved first.
 using var signals = QuitSignals.Listen(host.Runtime);
-return host.Run();
+var code = host.Run();
+if (GameApp.QuitSaveProblem() is { } problem)
+{
+    Console.Error.WriteLine("RavoMarket: this session could not be saved in " + options.DataDirectory + " (" + problem +
+                            "); the save from before is kept as it was.");
+    return code == 0 ? 74 : code;
+}
+return code;

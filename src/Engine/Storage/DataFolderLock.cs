@@ -38,26 +38,22 @@ public sealed class DataFolderLock : IDisposable
         {
             return null;
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A read-only folder: a lock file left there earlier can still be locked for reading.
+            // A folder that cannot be written (read-only, full): a lock file left there earlier can still be locked for reading.
             try
             {
                 if (File.Exists(path)) return new DataFolderLock(path, Open(path, FileAccess.Read));
             }
-            catch (IOException e) when (IsHeldElsewhere(e))
+            catch (IOException again) when (IsHeldElsewhere(again))
             {
                 return null;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
-                Log.Debug("Data folder lock: " + e.GetType().Name);
+                Log.Debug("Data folder lock: " + again.GetType().Name);
             }
-            warning = "the data folder cannot be written to";
-        }
-        catch (IOException e)
-        {
-            warning = "the data folder could not be locked (" + e.GetType().Name + ")";
+            warning = "the data folder cannot be written to (" + e.GetType().Name + ")";
         }
         return new DataFolderLock(path, null);
     }

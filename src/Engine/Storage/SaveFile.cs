@@ -55,6 +55,9 @@ public sealed class SaveFile
     /// <summary>The last problem reported, in words the game can show the player; null when there was none.</summary>
     public string? LastProblem { get; private set; }
 
+    /// <summary>Why the last write failed, as the system said it; null once a write succeeds.</summary>
+    public string? LastWriteError { get; private set; }
+
     /// <summary>How many times this file has been written, counted across runs.</summary>
     internal ulong Generation => _generation;
 
@@ -178,6 +181,7 @@ public sealed class SaveFile
             var bytes = SaveFileFormat.Write(_entries, _entries.Count, generation);
             AtomicFileWriter.Write(Path, bytes, BackupPath, WriteStepHook);
             _generation = generation;
+            LastWriteError = null;
             if (!_leftoversCleared) RemoveLeftoverTemps();
             if (_writeFailing)
             {
@@ -188,6 +192,7 @@ public sealed class SaveFile
         }
         catch (Exception e)
         {
+            LastWriteError = e.Message;
             Log.Error("Save file: writing failed (" + e.GetType().Name + "); memory and the previous file are kept.");
             Log.Debug("Save file write of " + Path + " failed: " + e.Message);
             if (!_writeFailing)

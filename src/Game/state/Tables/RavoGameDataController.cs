@@ -31,6 +31,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>True once the start-up chain has loaded the tables and the user data.</summary>
     public bool IsReady => _userDataReady;
 
+    /// <summary>True when the save at quit could not be written: the session's progress is lost, the files on disk are as before.</summary>
+    public bool QuitSaveFailed { get; private set; }
+
     /// <summary>The tables; empty before <see cref="Init"/>.</summary>
     public RavoGameDataHelper GetGameData() => mGameData;
 
@@ -147,7 +150,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     {
         // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
         if (!_userDataReady) return;
-        SavePoint();
+        QuitSaveFailed = !SavePoint();
     }
 
     /// <inheritdoc />

@@ -22,6 +22,27 @@ public class SaveProblemTests
     }
 
     [Fact]
+    public void AQuitWhoseSaveFailsSaysWhyAndLeavesTheFilesAsTheyWere()
+    {
+        using var game = new GameBoot().AsTutorialDone();
+        game.RunToMarket();
+        game.Host.Pause();
+        game.Host.Resume();
+        Assert.Null(GameApp.QuitSaveProblem());
+        var path = game.File.Path;
+        var before = File.ReadAllBytes(path);
+        // Something in the way of the backup: the next write cannot move the old file there.
+        Directory.CreateDirectory(game.File.BackupPath);
+        game.A.SuperCash = 500;
+
+        game.Host.Quit();
+
+        Assert.False(string.IsNullOrEmpty(GameApp.QuitSaveProblem()));
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.DoesNotContain(Directory.GetFiles(game.DataDir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASaveWhoseRecordsDoNotDecodeIsKeptAsideBeforeTheFirstWriteAndThePlayerIsTold()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-undecodable-" + Guid.NewGuid().ToString("N"));
