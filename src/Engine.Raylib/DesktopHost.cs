@@ -181,8 +181,6 @@ public sealed class DesktopHost : IDisposable
     {
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive(); // what is still batched must reach the framebuffer first
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, path);
