@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = FrameBenchmark.Run,
+        ["loading"] = LoadingBenchmark.Run,
         ["savefile"] = SaveFileBenchmark.Run,
         ["world"] = WorldBenchmark.Run,
     };

@@ -59,7 +59,8 @@ public class RebuildAndDeliveryTests
         using var again = new GameBoot(killedAt.AddSeconds(600), dir);
         again.RunToMarket();
         Assert.Equal(2, again.A.CurrentIndex);
-        Assert.InRange(again.A.BaseDataList[2].OfflineTime - awayBefore, 600, 602);
+        // Ten minutes away, and the few seconds of start-up before the time away is measured; not the day before the switch.
+        Assert.InRange(again.A.BaseDataList[2].OfflineTime - awayBefore, 600, 606);
     }
 
     [Fact]
