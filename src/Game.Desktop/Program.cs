@@ -28,6 +28,9 @@ if (folderLock == null)
     return 75;
 }
 
+// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
+CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
+
 using var host = new DesktopHost(new DesktopHostOptions
 {
     Title = GameInfo.Title,

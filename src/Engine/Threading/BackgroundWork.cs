@@ -7,6 +7,9 @@ namespace Engine;
 public sealed class BackgroundWork
 {
     private readonly MainThreadQueue _mainThread;
+    private readonly object _gate = new();
+    private readonly Queue<Action> _jobs = new();
+    private bool _draining;
 
     public BackgroundWork(MainThreadQueue mainThread) => _mainThread = mainThread;
 
@@ -16,13 +19,44 @@ public sealed class BackgroundWork
     /// </summary>
     public bool RunsInline { get; set; }
 
-    /// <summary>Runs <paramref name="work"/> on a pool thread; <paramref name="done"/> gets its result, or what it threw, on the main thread.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on a pool thread, after the work handed in before it; <paramref name="done"/> gets its
+    /// result, or what it threw, on the main thread. One job at a time: the main thread keeps the other cores.
+    /// </summary>
     public void Run<T>(Func<T> work, Action<T?, Exception?> done)
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(done);
-        if (RunsInline) Complete(work, done);
-        else ThreadPool.QueueUserWorkItem(_ => Complete(work, done));
+        if (RunsInline)
+        {
+            Complete(work, done);
+            return;
+        }
+        lock (_gate)
+        {
+            _jobs.Enqueue(() => Complete(work, done));
+            if (_draining) return;
+            _draining = true;
+        }
+        ThreadPool.QueueUserWorkItem(_ => DrainJobs());
+    }
+
+    private void DrainJobs()
+    {
+        while (true)
+        {
+            Action job;
+            lock (_gate)
+            {
+                if (_jobs.Count == 0)
+                {
+                    _draining = false;
+                    return;
+                }
+                job = _jobs.Dequeue();
+            }
+            job();
+        }
     }
 
     private void Complete<T>(Func<T> work, Action<T?, Exception?> done)

@@ -25,13 +25,40 @@ public class BackgroundWorkTests
             arrivedOn = Environment.CurrentManagedThreadId;
         });
         Assert.True(finished.Wait(TimeSpan.FromSeconds(30)));
-        SpinWait.SpinUntil(() => host.Runtime.MainThread.Count == 1, TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => host.Runtime.MainThread.Count == 1, TimeSpan.FromSeconds(30)));
 
         Assert.Null(result);
         host.Step();
         Assert.Equal("rows", result);
         Assert.NotEqual(main, worker);
         Assert.Equal(main, arrivedOn);
+    }
+
+    [Fact]
+    public void JobsRunOneAfterAnotherInTheOrderGiven()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Background.RunsInline = false;
+        var started = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var arrived = new List<int>();
+        var running = 0;
+        var overlapped = false;
+        for (var i = 0; i < 20; i++)
+        {
+            var n = i;
+            host.Runtime.Background.Run(() =>
+            {
+                if (Interlocked.Increment(ref running) > 1) overlapped = true;
+                started.Enqueue(n);
+                Interlocked.Decrement(ref running);
+                return n;
+            }, (value, _) => arrived.Add(value));
+        }
+        Assert.True(SpinWait.SpinUntil(() => host.Runtime.MainThread.Count == 20, TimeSpan.FromSeconds(30)));
+        host.Step();
+        Assert.False(overlapped);
+        Assert.Equal(Enumerable.Range(0, 20), started);
+        Assert.Equal(Enumerable.Range(0, 20), arrived);
     }
 
     [Theory]

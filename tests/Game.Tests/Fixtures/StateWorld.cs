@@ -27,7 +27,7 @@ internal sealed class StateWorld : GameWorld
     {
         var ready = false;
         Data.Init(() => ready = true);
-        Run(1);
+        for (var i = 0; i < 40 && !ready; i++) Step();
         Assert.True(ready, "start-up chain did not call back");
     }
 

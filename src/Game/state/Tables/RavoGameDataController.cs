@@ -11,6 +11,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Seconds of real time between two saves while playing, so a crash loses at most this much.</summary>
     public const float AutoSaveSeconds = 60f;
 
+    // Interface atlases read in one frame of the start-up.
+    private const int AtlasesPerFrame = 4;
+
     private RavoGameDataHelper mGameData = new();
     private bool _hasTables;
     private bool _userDataReady;
@@ -48,22 +51,37 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     public void Init(Action? afterInit)
     {
         NumberUnit.InitSuffixes();
-        SpriteLoadHelper.Init();
         mGameData = new RavoGameDataHelper();
         _hasTables = true;
         mGameData.Init();
-        StartRoutine(mGameData.AsyncLoadData(() => AfterTablesLoaded(afterInit)));
+        var atlases = StartRoutine(PreloadAtlases());
+        StartRoutine(StartUp(atlases, afterInit));
     }
 
-    private void AfterTablesLoaded(Action? afterInit)
+    // The interface atlases, a few a frame from the next one on, while the tables are read.
+    private static IEnumerator PreloadAtlases()
     {
+        foreach (var atlases in SpriteLoadHelper.PreloadedAtlases.Chunk(AtlasesPerFrame))
+        {
+            yield return null;
+            SpriteLoadHelper.Preload(atlases);
+        }
+    }
+
+    // One part of the start-up a frame, so that the loading screen never stands still for long: the tables (read on
+    // other threads) while the atlases load, the player's records with the time away, then the market's art and the rest.
+    private IEnumerator StartUp(Routine atlases, Action? afterInit)
+    {
+        yield return mGameData.AsyncLoadData(null);
         var users = RavoUserDataController.Instance;
         users.Init();
-        LoadMarketResources();
         RavoOfflineTimeController.Instance.InitOfflineTime();
         users.GetUserData().ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData().InitAllBoost(this);
         mGameData.InitManagerData();
+        do yield return null;
+        while (atlases.IsRunning);
+        LoadMarketResources();
         _userDataReady = true;
 
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.

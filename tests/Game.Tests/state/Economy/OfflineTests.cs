@@ -67,10 +67,11 @@ public sealed class OfflineTests : IDisposable
         _w.Restart(-86400);
         Assert.Equal(0, _w.A.GetCurrentBaseData().OfflineTime);
         _w.Run(10);
-        // Back on the right clock: the set-back session ended 10 s after the last stamp, and 20 s have passed since.
+        // Back on the right clock: the set-back session ended 10 s after the last stamp, and 20 s have passed since
+        // (the start-ups add a second or two of their own); not the day the clock was behind.
         _w.Restart(86400 + 20);
-        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 20, 21);
-        Assert.InRange(_w.A.GetCurrentBaseData().OfflineTime, 20, 21);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 20, 23);
+        Assert.InRange(_w.A.GetCurrentBaseData().OfflineTime, 20, 23);
     }
 
     [Fact]
