@@ -71,9 +71,13 @@ public class RebuildAndDeliveryTests
         var before = g.A.BaseDataList[1].PrestigeLevel;
         var changed = 0;
         g.C.OnAddNewAreaMarket += () => changed++;
+        var oldView = RavoGameWindowController.Instance.m_GameViewObj!;
         RavoGameWindowController.Instance.DoPrestige(1);
         g.Run(2.25);
         Assert.Equal(1, g.A.CurrentIndex);
+        Assert.Equal(0, changed);
+        Assert.False(oldView.IsAlive, "the market on screen is rebuilt at its new level");
+        Assert.Equal(new[] { 1 }, g.A.BaseDataList.Keys.Where(k => k != 0).OrderBy(k => k));
         Assert.Equal(before + 1, g.A.BaseDataList[1].PrestigeLevel);
         Assert.Equal(0, RavoActionQueue.Count);
         Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
