@@ -116,6 +116,7 @@ public static class DesktopBenchmark
     {
         host.Update(Dt);
         host.Draw();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         DesktopHost.SaveScreenshot(path);
         DesktopHost.Present();
     }

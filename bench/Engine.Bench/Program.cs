@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action<string[]>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = _ => FrameBenchmark.Run(),
+        ["loading"] = _ => LoadingBenchmark.Run(),
         ["savefile"] = _ => SaveFileBenchmark.Run(),
         ["world"] = _ => WorldBenchmark.Run(),
         ["desktop"] = DesktopBenchmark.Run,

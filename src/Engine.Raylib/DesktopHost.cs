@@ -19,6 +19,8 @@ public sealed class DesktopHost : IDisposable
     private bool _paused;
     private bool _focused = true;
     private bool _windowOpen;
+    private X11ButtonWatch? _buttons;
+    private long _seenReleases;
 
     public DesktopHost(DesktopHostOptions options, Runtime? runtime = null)
     {
@@ -54,6 +56,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();
         Runtime.Services.Set<IAudioBackend>(_audio);
+        _buttons = X11ButtonWatch.TryOpen();
         return true;
     }
 
@@ -133,8 +136,6 @@ public sealed class DesktopHost : IDisposable
     {
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive(); // what is still batched must reach the framebuffer first
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, path);
@@ -164,9 +165,11 @@ public sealed class DesktopHost : IDisposable
             Runtime.SendApplicationPause(false);
         }
         if (!minimised) return false;
-        // Nothing ticks while minimised; keep the window responsive without burning a core.
+        // Nothing ticks while minimised; keep the window responsive without burning a core. Work posted from other
+        // threads still arrives, a stop request of the system among it.
         Raylib.WaitTime(0.05);
         Raylib.PollInputEvents();
+        Runtime.MainThread.Drain();
         return true;
     }
 
@@ -189,8 +192,10 @@ public sealed class DesktopHost : IDisposable
             _lastPointer = p;
             input.QueuePointer(new PointerInput(PointerAction.Move, p));
         }
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Down, p));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, p));
+        if (released) input.QueuePointer(new PointerInput(PointerAction.Up, p));
+        QueueMergedClicks(input, p, released);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.QueuePointer(new PointerInput(PointerAction.Scroll, p, wheel));
         var modifiers = HeldModifiers();
@@ -212,6 +217,21 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) held |= KeyModifiers.Control;
         if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) held |= KeyModifiers.Alt;
         return held;
+    }
+
+    // A press and a release between two polls of the window (a quick touchpad tap, a scripted click) leave its button
+    // state as it was, so neither shows there; the raw count still has the release. Such a click is a press and a
+    // release in one frame. Releases the window saw itself, or made while it was not the one pointed at, are not counted.
+    private void QueueMergedClicks(InputState input, Vector2 p, bool released)
+    {
+        if (_buttons == null) return;
+        _buttons.Poll();
+        if (released) _seenReleases++;
+        if (_buttons.Releases <= _seenReleases || Raylib.IsMouseButtonDown(MouseButton.Left)) return;
+        _seenReleases = _buttons.Releases;
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) return;
+        input.QueuePointer(new PointerInput(PointerAction.Down, p));
+        input.QueuePointer(new PointerInput(PointerAction.Up, p));
     }
 
     private static KeyCode MapKey(KeyboardKey key) => key switch
@@ -240,6 +260,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         if (!_windowOpen) return;
+        _buttons?.Dispose();
         _fonts?.Dispose();
         _audio?.Dispose();
         RaylibMaterials.UnloadAll();

@@ -60,12 +60,23 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     {
         if (!string.IsNullOrWhiteSpace(configured))
         {
-            if (File.Exists(configured)) return configured;
-            Log.Warn("configured font not found: " + configured);
+            if (!File.Exists(configured)) Log.Warn("configured font not found: " + configured);
+            else if (Loads(configured)) return configured;
+            else Log.Warn("configured font is not a usable TrueType font, so it is not used: " + configured);
         }
         foreach (var c in RegularCandidates)
             if (File.Exists(c)) return c;
         return null;
+    }
+
+    // The window library answers a file it cannot read as a font with its own built-in font, without a word.
+    private static bool Loads(string path)
+    {
+        var font = Raylib.LoadFontEx(path, 16, null, 0);
+        var builtIn = Raylib.GetFontDefault();
+        if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id) return false;
+        Raylib.UnloadFont(font);
+        return true;
     }
 
     private static int[] BuildCodepoints()

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.RaylibBackend;
+using Engine.Storage;
 using Game;
 
 var cl = CommandLine.Parse(args, out var error);
@@ -18,6 +19,18 @@ if (cl.ShowHelp)
 var options = new GameOptions();
 if (cl.DataDir != null) options.DataDirectory = Path.GetFullPath(cl.DataDir);
 
+// Two games on one folder would overwrite each other's saves: the one that comes second is turned away.
+using var folderLock = DataFolderLock.TryAcquire(options.DataDirectory, out var lockWarning);
+if (folderLock == null)
+{
+    Console.Error.WriteLine("RavoMarket: another copy of the game is already running on the data folder " + options.DataDirectory +
+                            "; close it first, or give this one another folder with --data-dir.");
+    return 75;
+}
+
+// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
+CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
+
 using var host = new DesktopHost(new DesktopHostOptions
 {
     Title = GameInfo.Title,
@@ -32,10 +45,20 @@ if (!host.Open()) return 2;
 try
 {
     GameApp.Start(host.Runtime, options);
+    if (lockWarning != null) Log.Warn("data folder: " + lockWarning + "; progress cannot be saved there");
 }
 catch (Exception e)
 {
     Log.Exception(e, "start-up");
     return 1;
 }
-return host.Run();
+// Log-out, shutdown and Ctrl+C close the game as its window's close button does: saved first.
+using var signals = QuitSignals.Listen(host.Runtime);
+var code = host.Run();
+if (GameApp.QuitSaveProblem() is { } problem)
+{
+    Console.Error.WriteLine("RavoMarket: this session could not be saved in " + options.DataDirectory + " (" + problem +
+                            "); the save from before is kept as it was.");
+    return code == 0 ? 74 : code;
+}
+return code;

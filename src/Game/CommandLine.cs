@@ -93,7 +93,29 @@ public sealed class CommandLine
             error = "--screenshot needs --frames N (the screenshot is taken of the last frame)";
             return null;
         }
-        return cl;
+        error = PathProblem("--data-dir", cl.DataDir, mustBeFolder: true) ?? PathProblem("--screenshot", cl.Screenshot, mustBeFolder: false);
+        return error == null ? cl : null;
+    }
+
+    // Paths are checked before the window opens: a data folder that is a file, or a screenshot in a folder that is not
+    // there, would otherwise end the run late, or make folders the user never asked for.
+    private static string? PathProblem(string option, string? path, bool mustBeFolder)
+    {
+        if (path == null) return null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return option + " is not a usable path: '" + path + "'";
+        }
+        if (mustBeFolder)
+            return File.Exists(full) ? option + " names a file, not a folder: '" + path + "'" : null;
+        if (Directory.Exists(full)) return option + " names a folder, not a file: '" + path + "'";
+        var folder = Path.GetDirectoryName(full);
+        return string.IsNullOrEmpty(folder) || Directory.Exists(folder) ? null : option + ": the folder '" + folder + "' does not exist";
     }
 
     private static bool TryPositive(string s, out int value) =>

@@ -32,6 +32,16 @@ public static class GameApp
         BootScreen.Build();
     }
 
+    /// <summary>
+    /// After the quit: why the game's progress could not be saved (the system's words), or null when it was. Nobody sees the
+    /// game's own tip once the window has gone, so the executable says it and ends with an error code.
+    /// </summary>
+    public static string? QuitSaveProblem()
+    {
+        if (!RavoGameDataController.HasInstance || !RavoGameDataController.Instance.QuitSaveFailed) return null;
+        return EasyDataHelper.Instance.GetES3Helper().LastWriteError ?? "the save file could not be written";
+    }
+
     // The upgrade and manager screens reach the video front end and the heads-up counters through hooks.
     private static void WireServices()
     {

@@ -47,6 +47,31 @@ public class CommandLineTests
         Assert.Contains("needs a value", error);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "{file}", "names a file")]
+    [InlineData("--screenshot", "{missing}/shot.png", "does not exist")]
+    [InlineData("--screenshot", "{folder}", "names a folder")]
+    public void PathsThatCannotWorkAreRejectedBeforeTheWindowOpensAndNothingIsCreated(string option, string value, string reason)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ravo-cl-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var file = Path.Combine(folder, "a-file");
+            File.WriteAllText(file, "");
+            var missing = Path.Combine(folder, "missing", "deeper");
+            var path = value.Replace("{file}", file).Replace("{missing}", missing).Replace("{folder}", folder);
+            var args = option == "--screenshot" ? new[] { "--frames", "3", option, path } : new[] { option, path };
+            Assert.Null(CommandLine.Parse(args, out var error));
+            Assert.Contains(reason, error);
+            Assert.False(Directory.Exists(Path.Combine(folder, "missing")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void AScreenshotNeedsAFrameLimit()
     {

@@ -21,6 +21,7 @@ public sealed class Runtime
         Clock = new Clock();
         WallClock = wallClock ?? new SystemWallClock();
         MainThread = new MainThreadQueue();
+        Background = new BackgroundWork(MainThread);
         Routines = new RoutineScheduler(Clock);
         Screen = new ScreenInfo(screenWidth, screenHeight);
         Input = new InputState();
@@ -38,6 +39,9 @@ public sealed class Runtime
     public IWallClock WallClock { get; set; }
 
     public MainThreadQueue MainThread { get; }
+
+    /// <summary>Work run off the main thread whose results come back through <see cref="MainThread"/>.</summary>
+    public BackgroundWork Background { get; }
 
     public RoutineScheduler Routines { get; }
 

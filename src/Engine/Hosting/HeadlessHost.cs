@@ -14,6 +14,8 @@ public sealed class HeadlessHost
     {
         WallClock = new ManualWallClock(utcNow ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         Runtime = new Runtime(WallClock, screenWidth, screenHeight);
+        // Work that would run on another thread runs at once, so every run of a test sees the same frames.
+        Runtime.Background.RunsInline = true;
         Runtime.Services.Set<IFontMetrics>(new ApproximateFontMetrics());
         Renderer = new RecordingRenderer();
     }

@@ -1,9 +1,60 @@
+using System.Globalization;
+
 namespace Engine.Storage;
 
 /// <summary>Writes a whole file so that a crash at any moment leaves either the old or the new content under the name.</summary>
 internal static class AtomicFileWriter
 {
-    public static string TempPathOf(string path) => path + ".tmp";
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// A temporary name beside <paramref name="path"/> that no other write uses: two writers of one file (two games on one
+    /// folder) never truncate each other's half-written copy.
+    /// </summary>
+    public static string NewTempPath(string path) =>
+        path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..12] + TempSuffix;
+
+    /// <summary>
+    /// Whether a temporary copy may still be in the middle of a write: its name carries the process that made it, and
+    /// a process that is still running (this one included) may be writing it right now.
+    /// </summary>
+    public static bool MayBeWriting(string tempPath)
+    {
+        var name = Path.GetFileName(tempPath);
+        var end = name.Length - TempSuffix.Length;
+        var dash = name.LastIndexOf('-', Math.Max(end - 1, 0));
+        var dot = dash > 0 ? name.LastIndexOf('.', dash) : -1;
+        if (dot < 0 || !int.TryParse(name.AsSpan(dot + 1, dash - dot - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var pid)) return false;
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The temporary copies of <paramref name="path"/> that writes left behind, with the single name older versions used.</summary>
+    public static List<string> LeftoverTemps(string path)
+    {
+        var found = new List<string>();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return found;
+            var name = Path.GetFileName(path);
+            found.AddRange(Directory.EnumerateFiles(folder, name + ".*" + TempSuffix));
+            if (File.Exists(path + TempSuffix) && !found.Contains(path + TempSuffix)) found.Add(path + TempSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Could not look for unfinished writes of " + Path.GetFileName(path) + " (" + e.GetType().Name + ").");
+        }
+        return found;
+    }
 
     /// <summary>
     /// Writes <paramref name="data"/> to a temporary file in the same folder, flushes it to disk, moves the
@@ -14,7 +65,7 @@ internal static class AtomicFileWriter
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = TempPathOf(path);
+        var temp = NewTempPath(path);
         var movedToBackup = false;
         try
         {

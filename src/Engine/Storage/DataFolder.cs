@@ -12,6 +12,9 @@ public static class DataFolder
     /// <summary>The settings file's name inside the data folder.</summary>
     public const string SettingsFileName = "settings.json";
 
+    /// <summary>The file a running game keeps locked inside the data folder (<see cref="DataFolderLock"/>).</summary>
+    public const string LockFileName = "RavoMarket.lock";
+
     private static readonly object Gate = new();
     private static string? _override;
 

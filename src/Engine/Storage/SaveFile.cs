@@ -13,6 +13,11 @@ public sealed class SaveFile
     private readonly List<string> _undelivered = new();
     // Damaged copies that could not be renamed aside yet; writing waits until they are, so they are never overwritten.
     private readonly List<string> _pendingQuarantine = new();
+    // Keys whose value is still the one read from storage; a value of one of them that fails to decode means the stored copy holds progress the game cannot read.
+    private readonly HashSet<string> _fromStorage = new(StringComparer.Ordinal);
+    private string? _loadedFrom;
+    private bool _storedRecordsDamaged;
+    private bool _leftoversCleared;
     private Action<string>? _problemHandlers;
     private ulong _generation;
     private bool _writeFailing;
@@ -50,6 +55,9 @@ public sealed class SaveFile
     /// <summary>The last problem reported, in words the game can show the player; null when there was none.</summary>
     public string? LastProblem { get; private set; }
 
+    /// <summary>Why the last write failed, as the system said it; null once a write succeeds.</summary>
+    public string? LastWriteError { get; private set; }
+
     /// <summary>How many times this file has been written, counted across runs.</summary>
     internal ulong Generation => _generation;
 
@@ -86,6 +94,7 @@ public sealed class SaveFile
             var writer = new ByteWriter();
             SaveCodec.Encode(writer, value, shape);
             _entries[key] = writer.ToArray();
+            _fromStorage.Remove(key);
         }
         catch (Exception e)
         {
@@ -111,12 +120,14 @@ public sealed class SaveFile
             foreach (var problem in problems)
                 Log.Once(LogLevel.Warning, "savefile.field." + key + "." + problem,
                     "Save file: in \"" + key + "\", " + problem + "; that field keeps its default.");
+            if (problems.Count > 0) StoredValueUnreadable(key);
             return (T)value!;
         }
         catch (Exception e) when (e is SaveTypeException or SaveFormatException or InvalidCastException or ArgumentException)
         {
             Log.Once(LogLevel.Warning, "savefile.load." + key + "." + typeof(T).FullName,
                 "Save file: \"" + key + "\" cannot be read as " + typeof(T).Name + " (" + e.Message + "); using the default.");
+            StoredValueUnreadable(key);
             return defaultValue;
         }
         catch (Exception e)
@@ -132,11 +143,31 @@ public sealed class SaveFile
     /// <summary>Removes the key from memory; storage keeps it until the next <see cref="Sync"/>.</summary>
     public void DeleteKey(string key)
     {
-        if (key != null) _entries.Remove(key);
+        if (key == null) return;
+        _entries.Remove(key);
+        _fromStorage.Remove(key);
     }
 
     /// <summary>Removes every key from memory.</summary>
-    public void DeleteAll() => _entries.Clear();
+    public void DeleteAll()
+    {
+        _entries.Clear();
+        _fromStorage.Clear();
+    }
+
+    /// <summary>
+    /// A value read from storage did not decode (a checksum-valid file whose record has the wrong shape): the game goes on
+    /// with that value's default, but the next write would replace the only copy of what the player had. The copy it came
+    /// from is set aside before that write, as a damaged file is, and the player is told once.
+    /// </summary>
+    private void StoredValueUnreadable(string key)
+    {
+        if (_storedRecordsDamaged || !_fromStorage.Contains(key) || _loadedFrom == null) return;
+        _storedRecordsDamaged = true;
+        Log.Warn("Save file: " + System.IO.Path.GetFileName(_loadedFrom) + " holds values that cannot be read; it is set aside before the next write.");
+        if (!_pendingQuarantine.Contains(_loadedFrom)) _pendingQuarantine.Add(_loadedFrom);
+        Report("Part of your saved progress could not be read and starts afresh. The save file is kept aside, untouched.");
+    }
 
     /// <summary>Writes the whole file to storage atomically, keeping the previous one as the backup. False (and reported) on failure; memory and the old file stay as they were.</summary>
     public bool Sync()
@@ -150,6 +181,8 @@ public sealed class SaveFile
             var bytes = SaveFileFormat.Write(_entries, _entries.Count, generation);
             AtomicFileWriter.Write(Path, bytes, BackupPath, WriteStepHook);
             _generation = generation;
+            LastWriteError = null;
+            if (!_leftoversCleared) RemoveLeftoverTemps();
             if (_writeFailing)
             {
                 _writeFailing = false;
@@ -159,6 +192,7 @@ public sealed class SaveFile
         }
         catch (Exception e)
         {
+            LastWriteError = e.Message;
             Log.Error("Save file: writing failed (" + e.GetType().Name + "); memory and the previous file are kept.");
             Log.Debug("Save file write of " + Path + " failed: " + e.Message);
             if (!_writeFailing)
@@ -180,7 +214,7 @@ public sealed class SaveFile
         var main = ReadCopy(Path);
         if (main.Valid)
         {
-            Adopt(main);
+            Adopt(main, Path);
             return;
         }
         if (!main.Exists && TryFinishInterruptedWrite()) return;
@@ -193,7 +227,7 @@ public sealed class SaveFile
         var backup = ReadCopy(BackupPath);
         if (backup.Valid)
         {
-            Adopt(backup);
+            Adopt(backup, BackupPath);
             Report(mainDamaged
                 ? damagedWords + " Your progress was restored from the backup copy."
                 : "The save file was missing. Your progress was restored from the backup copy.");
@@ -214,9 +248,12 @@ public sealed class SaveFile
     /// </summary>
     private bool TryFinishInterruptedWrite()
     {
-        var tempPath = AtomicFileWriter.TempPathOf(Path);
-        var temp = ReadCopy(tempPath);
-        if (!temp.Valid) return false;
+        var (tempPath, temp) = AtomicFileWriter.LeftoverTemps(Path)
+            .Select(p => (p, ReadCopy(p)))
+            .Where(c => c.Item2.Valid)
+            .OrderByDescending(c => c.Item2.Generation)
+            .FirstOrDefault();
+        if (tempPath == null) return false;
         var backup = ReadCopy(BackupPath);
         if (backup.Valid && temp.Generation <= backup.Generation) return false; // a leftover of an older write
         try
@@ -228,15 +265,39 @@ public sealed class SaveFile
             // Loading it still keeps the progress; the next save writes the file normally.
             Log.Warn("Save file: could not put the interrupted write in place (" + e.GetType().Name + ").");
         }
-        Adopt(temp);
+        Adopt(temp, File.Exists(Path) ? Path : tempPath);
         Log.Info("Save file: finished a write that was interrupted before its last rename.");
         return true;
     }
 
-    private void Adopt(StoredCopy copy)
+    // Copies from writes that a crash stopped: once a new file is in place they can only be older. One whose process
+    // is still running may be another writer's copy in the middle of its write, and is left alone.
+    private void RemoveLeftoverTemps()
     {
-        foreach (var (key, value) in copy.Entries!) _entries[key] = value;
+        _leftoversCleared = true;
+        foreach (var temp in AtomicFileWriter.LeftoverTemps(Path))
+        {
+            if (AtomicFileWriter.MayBeWriting(temp)) continue;
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug("Save file: a leftover temporary file could not be removed (" + e.GetType().Name + ").");
+            }
+        }
+    }
+
+    private void Adopt(StoredCopy copy, string from)
+    {
+        foreach (var (key, value) in copy.Entries!)
+        {
+            _entries[key] = value;
+            _fromStorage.Add(key);
+        }
         _generation = copy.Generation;
+        _loadedFrom = from;
     }
 
     private bool SetAside(string path, string reason)

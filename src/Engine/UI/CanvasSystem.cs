@@ -277,7 +277,7 @@ public sealed class CanvasSystem
                     PointerDown(input.Position);
                     break;
                 case PointerAction.Move:
-                    PointerMove(input.Position, updateHover: true);
+                    PointerMove(input.Position);
                     break;
                 case PointerAction.Up:
                     PointerUp(input.Position, canClick: true);
@@ -314,14 +314,14 @@ public sealed class CanvasSystem
             PointerEvents.Execute<IInitializePotentialDragHandler>(drag, _data, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
-    private void PointerMove(Vector2 p, bool updateHover)
+    private void PointerMove(Vector2 p)
     {
         if (!_held) return; // the mouse is the one touch: nothing hovers without a press
         _data.Delta = p - _data.Position;
         _data.Position = p;
         var hit = Hit(p)?.GameObject;
         _data.PointerCurrentRaycast = hit;
-        if (updateHover) UpdateHover(hit);
+        UpdateHover(hit);
         if (Vector2.Distance(p, _data.PressPosition) > ClickSlop) _movedPastSlop = true;
         var drag = _data.PointerDrag;
         if (drag == null || !drag.IsAlive) return;
@@ -343,7 +343,8 @@ public sealed class CanvasSystem
     private void PointerUp(Vector2 p, bool canClick)
     {
         if (!_held) return;
-        if (p != _data.Position) PointerMove(p, updateHover: false);
+        // A release away from the press point first moves there, so the objects it left hear their exit before the release.
+        if (p != _data.Position) PointerMove(p);
         _held = false;
         _data.Delta = Vector2.Zero;
         _data.Position = p;

@@ -31,6 +31,23 @@ public class HostInputTests
     }
 
     [Fact]
+    public void APressAndAReleaseInOneFrameAreOneClick()
+    {
+        var host = new HeadlessHost();
+        var button = MakeButton(new Vector2(100, 100), new Vector2(200, 100));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        host.Step();
+        host.PointerDown(new Vector2(150, 150));
+        host.PointerUp(new Vector2(150, 150));
+        host.Step();
+        Assert.Equal(1, clicks);
+        Assert.False(host.Runtime.Input.PointerHeld);
+        host.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void PressOnOneTargetAndReleaseElsewhereIsNoClick()
     {
         var host = new HeadlessHost();

@@ -77,6 +77,41 @@ public class SaveFileDurabilityTests
     }
 
     [Fact]
+    public void TwoWritersOfOneFileNeverShareATemporaryFile()
+    {
+        using var folder = new TempFolder();
+        var first = Open(folder);
+        var second = Open(folder);
+        Fill(first, "old");
+        Fill(second, "new");
+        var secondWrote = false;
+        first.WriteStepHook = step =>
+        {
+            if (step == AtomicWriteStep.TempPartlyWritten) secondWrote = second.Sync();
+        };
+
+        Assert.True(first.Sync());
+        Assert.True(secondWrote);
+        Assert.Equal("old", ContentOf(Open(folder)));
+        Assert.Equal("new", ContentOf(new SaveFile(folder.File(Name + ".bak"), () => Stamp)));
+        Assert.Equal(new[] { Name, Name + ".bak" }, folder.FileNames());
+    }
+
+    [Fact]
+    public void HalfWrittenCopiesOfEndedProcessesGoAtTheNextWriteButALiveWritersCopyStays()
+    {
+        using var folder = new TempFolder();
+        var dead = Name + "." + (int.MaxValue - 1) + "-0123456789ab.tmp";
+        var live = Name + "." + Environment.ProcessId + "-0123456789ab.tmp";
+        foreach (var name in new[] { dead, live, Name + ".tmp" }) File.WriteAllBytes(folder.File(name), new byte[] { 1, 2 });
+        var file = Open(folder);
+        Fill(file, "new");
+        Assert.True(file.Sync());
+        Assert.Equal(new[] { Name, live }, folder.FileNames());
+        Assert.Equal("new", ContentOf(Open(folder)));
+    }
+
+    [Fact]
     public void EachWriteKeepsThePreviousOneAsBackupAndCountsGenerations()
     {
         using var folder = new TempFolder();
@@ -206,6 +241,47 @@ public class SaveFileDurabilityTests
         Assert.Equal(1, file.Load("good", 0));
         Assert.True(file.HasKey("bad"));
         Assert.Equal(-1, file.Load("bad", -1));
+    }
+
+    [Theory]
+    [InlineData("the whole value", false)]
+    [InlineData("one field of a record", false)]
+    [InlineData("the whole value", true)]
+    public void AStoredValueThatFailsToDecodeSetsItsFileAsideBeforeTheNextWriteAndTellsOnce(string what, bool fromBackup)
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        if (what == "the whole value") file.Save("cash", "not a number");
+        else file.Save("floors", new List<FloorWithText> { new() { Level = "twelve", Name = "top" } });
+        Assert.True(file.Sync());
+        if (fromBackup)
+        {
+            Assert.True(file.Sync());
+            File.WriteAllBytes(folder.File(Name), new byte[] { 1, 2, 3 });
+        }
+        var stored = File.ReadAllBytes(folder.File(fromBackup ? Name + ".bak" : Name));
+
+        var reopened = Open(folder);
+        var reports = new List<string>();
+        reopened.ProblemReported += reports.Add;
+        reports.Clear(); // a damaged main file has its own report
+        // A key this run wrote itself and reads back as another type is the code's own affair, not a damaged file.
+        reopened.Save("mine", 5);
+        Assert.Equal("", reopened.Load("mine", ""));
+        Assert.Empty(reports);
+
+        if (what == "the whole value") Assert.Equal(-1.0, reopened.Load("cash", -1.0));
+        else Assert.Equal(0, reopened.Load("floors", new List<Floor>()).Single().Level);
+        Assert.Equal("old3", reopened.Load("k3", ""));
+        Assert.Single(reports);
+        Assert.True(reopened.Sync());
+        Assert.True(reopened.Sync());
+
+        var aside = folder.FileNames().Single(n => n.Contains(".damaged-", StringComparison.Ordinal) && File.ReadAllBytes(folder.File(n)).SequenceEqual(stored));
+        Assert.StartsWith(fromBackup ? Name + ".bak" : Name, aside, StringComparison.Ordinal);
+        Assert.Single(reports);
+        Assert.Equal("old3", Open(folder).Load("k3", ""));
     }
 
     [Theory]

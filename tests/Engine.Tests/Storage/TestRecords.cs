@@ -96,3 +96,10 @@ internal sealed class SelfLoop
 {
     [SaveField("next")] public SelfLoop? Next;
 }
+
+// The shape of Floor with its level written as text: what a file from a faulty writer might hold.
+internal sealed class FloorWithText
+{
+    [SaveField("lvl")] public string? Level;
+    [SaveField("name")] public string? Name;
+}

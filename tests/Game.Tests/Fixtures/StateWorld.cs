@@ -27,7 +27,7 @@ internal sealed class StateWorld : GameWorld
     {
         var ready = false;
         Data.Init(() => ready = true);
-        Run(1);
+        for (var i = 0; i < 40 && !ready; i++) Step();
         Assert.True(ready, "start-up chain did not call back");
     }
 
@@ -36,6 +36,13 @@ internal sealed class StateWorld : GameWorld
     {
         C.Offline();
         RavoBuffDataController.Instance.Save();
+        NewRun(Host.WallClock.UtcNow.AddSeconds(awaySeconds));
+        Boot();
+    }
+
+    /// <summary>The game dies without a quit (killed, crashed); a new run starts later on what storage holds.</summary>
+    public void Kill(double awaySeconds)
+    {
         NewRun(Host.WallClock.UtcNow.AddSeconds(awaySeconds));
         Boot();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using GameUtil;
@@ -70,11 +71,17 @@ internal sealed class UpgradeWorld : IDisposable
         return v;
     }
 
-    public static void Press(Button b) => EventTriggerListener.Get(b.GameObject).OnPointerDown(new PointerEventData());
+    /// <summary>The pointer goes down on the button's centre (delivered with the next frame), as a finger does.</summary>
+    public void Press(Button b) => Host.PointerDown(RavoWorldScene.ScreenPointOf(b.GameObject.RectTransform));
 
-    public static void Release(Button b) => EventTriggerListener.Get(b.GameObject).OnPointerUp(new PointerEventData());
+    /// <summary>The pointer comes up where it went down.</summary>
+    public void Release(Button b) => Host.PointerUp(RavoWorldScene.ScreenPointOf(b.GameObject.RectTransform));
 
-    public static void SlideOff(Button b) => EventTriggerListener.Get(b.GameObject).OnPointerExit(new PointerEventData());
+    /// <summary>The held pointer slides off the button, well past its edge.</summary>
+    public void SlideOff(Button b) => Host.PointerMove(OffTheButton(b));
+
+    /// <summary>A point beside the button, outside it.</summary>
+    public static Vector2 OffTheButton(Button b) => RavoWorldScene.ScreenPointOf(b.GameObject.RectTransform) + new Vector2(b.GameObject.RectTransform.WorldRect.Width, 0);
 
     public void Frames(int n, float dt = 0.01f) => Host.Step(n, dt);
 

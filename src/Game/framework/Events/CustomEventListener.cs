@@ -1,7 +1,7 @@
 namespace GameUtil;
 
 /// <summary>A pointer listener with drag, scroll and submit handlers as well; nothing in the game attaches one.</summary>
-public sealed class CustomEventListener : PointerListenerBase
+public sealed class CustomEventListener : PointerListenerBase, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>A handler that receives the event data of a drag.</summary>
     public delegate void DragDelegate(PointerEventData data);

@@ -1,7 +1,8 @@
 namespace GameUtil;
 
 /// <summary>What the pointer listeners share: a handler per pointer and selection event, called with the object it happened on.</summary>
-public abstract class PointerListenerBase : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public abstract class PointerListenerBase : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
+    IPointerExitHandler
 {
     /// <summary>A handler that receives the object the event happened on.</summary>
     public delegate void VoidDelegate(GameObject go);

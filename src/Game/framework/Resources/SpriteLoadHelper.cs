@@ -80,9 +80,12 @@ public static class SpriteLoadHelper
     public static IReadOnlyDictionary<string, SpriteData> SpriteDatas => spriteDatas;
 
     /// <summary>Loads and indexes the interface atlases; runs once at start-up, a second run leaves the registered ones alone.</summary>
-    public static void Init()
+    public static void Init() => Preload(PreloadedAtlases);
+
+    /// <summary>Loads and indexes some of the interface atlases (the start-up spreads them over a few frames).</summary>
+    public static void Preload(IEnumerable<string> atlases)
     {
-        foreach (var name in PreloadedAtlases)
+        foreach (var name in atlases)
         {
             if (spriteDatas.ContainsKey(name))
             {

@@ -28,7 +28,7 @@ public static class CoroutineUtil
         callback2?.Invoke();
     }
 
-    /// <summary>Runs the callback count times, one interval of scaled time apart (the first at once when executeOnStart).</summary>
+    /// <summary>Runs the callback count times, one interval of scaled time apart (the first at once when executeOnStart); a negative count runs without end.</summary>
     public static IEnumerator LoopAction(int time, float interval, Action? callback2, bool executeOnStart) =>
         Loop(time, interval, callback2, executeOnStart, realTime: false);
 
@@ -38,14 +38,14 @@ public static class CoroutineUtil
 
     private static IEnumerator Loop(int time, float interval, Action? callback2, bool executeOnStart, bool realTime)
     {
-        // A count of 0 or less makes no run: a computed count that came out empty must never loop for ever.
-        if (callback2 == null || time <= 0) yield break;
+        if (callback2 == null) yield break;
         if (executeOnStart)
         {
             time--;
             callback2();
         }
-        while (time > 0)
+        // Only exactly 0 ends the loop: a negative count (or 0 with a first run at once) repeats until the owner stops it.
+        while (time != 0)
         {
             yield return realTime ? new WaitRealSeconds(interval) : new WaitSeconds(interval);
             time--;

@@ -12,7 +12,12 @@ public sealed class FPSShow : Behaviour
     private double _lastUpdate;
     private int _frames;
 
-    protected override void Start() => _lastUpdate = Time.RealTimeSinceStartup;
+    protected override void Start()
+    {
+        _lastUpdate = Time.RealTimeSinceStartup;
+        // The Update of the frame Start runs in ends no time after this moment: it belongs to no interval.
+        _frames = -1;
+    }
 
     protected override void Update()
     {

@@ -9,17 +9,13 @@ public sealed class RavoGameLoadingView : Behaviour
     /// <summary>Dots shown next time, minus one (0 to 2).</summary>
     public int mPointNum;
 
-    protected override void Awake() => StartRoutine(Dots());
+    // Real time: the dots keep moving while a tutorial step holds the time scale at 0.
+    protected override void Awake() => StartRoutine(CoroutineUtil.LoopActionRealTime(-1, 0.5f, ShowNextDots, true));
 
-    private IEnumerator Dots()
+    private void ShowNextDots()
     {
-        // Real time: the dots keep moving while a tutorial step holds the time scale at 0.
-        while (true)
-        {
-            if (m_TxtTip != null)
-                m_TxtTip.Value = RavoGameDataController.Instance.GetLocalizationText("Base_Loading") + new string('.', mPointNum + 1);
-            mPointNum = (mPointNum + 1) % 3;
-            yield return new WaitRealSeconds(0.5f);
-        }
+        if (m_TxtTip != null)
+            m_TxtTip.Value = RavoGameDataController.Instance.GetLocalizationText("Base_Loading") + new string('.', mPointNum + 1);
+        mPointNum = (mPointNum + 1) % 3;
     }
 }

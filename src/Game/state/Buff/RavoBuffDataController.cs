@@ -24,6 +24,9 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>Writes the buff record, then the save file; false when the write failed.</summary>
     public bool Save() => mBuffDataHelper.Save();
 
+    /// <summary>Puts the buff record into the in-memory file without writing storage.</summary>
+    public void SaveBuffCommonData() => mBuffDataHelper.SaveBuffCommonData();
+
     /// <summary>The buff record (defaults that nothing saves before <see cref="Init"/>).</summary>
     public RavoBuffCommonDataModle GetBuffCommonData() => mBuffDataHelper.BuffCommonDataModle;
 

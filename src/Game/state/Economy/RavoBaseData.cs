@@ -150,9 +150,9 @@ public sealed class RavoBaseData
             if (!first)
             {
                 var income = IdleCash;
-                HasIdleCash += income;
-                HasBoostIdleCash += income * (RavoBuffDataController.Instance.GetAllIdleCashFactor(Index) - 1);
-                OfflineTime += 1;
+                HasIdleCash = RavoSaturating.Add(HasIdleCash, income);
+                HasBoostIdleCash = RavoSaturating.Add(HasBoostIdleCash, income * (RavoBuffDataController.Instance.GetAllIdleCashFactor(Index) - 1));
+                OfflineTime = RavoSaturating.Add(OfflineTime, 1);
             }
 
             first = false;

@@ -25,6 +25,11 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private readonly Dictionary<int, long> _creditedUntil = new();
     private long _accountCountedUntil;
 
+    // The latest wall-clock second the game has seen and the real time at which it saw it: carried forward by real time,
+    // it keeps stamps from going backwards when the clock is set back.
+    private long _latestSeen;
+    private double _latestSeenAtRealTime;
+
     /// <summary>Seconds from a stamp to now; nothing for no stamp, a clock set back, or 9 seconds and less.</summary>
     public static long Span(long stamp)
     {
@@ -38,12 +43,35 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
 
     private static long Now => TimeUtils.GetCurrentUTSeconds();
 
+    /// <summary>
+    /// The moment an offline stamp takes: the wall clock, but never earlier than the account's latest stamp or than what
+    /// this run has already seen plus the real time since. A session played with the clock set back so stamps where the
+    /// last one left off, and the next start with the right clock credits only the time really spent away.
+    /// </summary>
+    public long StampTime()
+    {
+        var real = Time.RealTimeSinceStartup;
+        var carried = _latestSeen + (long)Math.Floor(Math.Max(0, real - _latestSeenAtRealTime));
+        var floor = Math.Max(Account.OfflineStartTime, _latestSeen);
+        var wall = Now;
+        if (wall >= carried && wall >= floor) See(wall, real);
+        else if (floor > carried) See(floor, real);
+        return Math.Max(carried, _latestSeen);
+    }
+
+    private void See(long seconds, double real)
+    {
+        _latestSeen = seconds;
+        _latestSeenAtRealTime = real;
+    }
+
     /// <summary>Measures the account's time away and adds it to the account's total; on a resume it also credits the markets off screen for it.</summary>
     public void InitOfflineTime()
     {
+        StampTime();
         var a = Account;
         OfflineTime = SpanAfter(a.OfflineStartTime, _accountCountedUntil);
-        a.OfflineTime += OfflineTime;
+        a.OfflineTime = RavoSaturating.Add(a.OfflineTime, OfflineTime);
         _accountCountedUntil = Math.Max(_accountCountedUntil, Now);
         // Markets off screen earn by their one-second routines, which stood still while the game was paused:
         // they are credited for that time by the start-up rule. At start-up they were credited just before, so this adds nothing then.
@@ -53,6 +81,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     /// <summary>Measures the current market's time away and, unless it was just entered from another market, credits it.</summary>
     public void InitCurrentIndexOfflineTime(bool isChangeMarket)
     {
+        StampTime();
         var a = Account;
         var b = a.GetCurrentBaseData();
         if (isChangeMarket)
@@ -105,21 +134,20 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private void Credit(RavoBaseData b, long span)
     {
         if (span <= 0) return;
-        b.OfflineTime += span;
-        b.HasIdleCash += CalculateBaseIncome(b.Index, span);
-        b.HasBoostIdleCash += CalculateToolsIncome(b.Index, span);
+        b.OfflineTime = RavoSaturating.Add(b.OfflineTime, span);
+        b.HasIdleCash = RavoSaturating.Add(b.HasIdleCash, CalculateBaseIncome(b.Index, span));
+        b.HasBoostIdleCash = RavoSaturating.Add(b.HasBoostIdleCash, CalculateToolsIncome(b.Index, span));
     }
 
-    /// <summary>A market's base idle income for a span.</summary>
+    /// <summary>A market's base idle income for a span; an amount beyond the largest finite one is that one, never nothing.</summary>
     public double CalculateBaseIncome(int index, long time)
     {
         var b = BaseOf(index);
         if (b == null || time <= 0) return 0;
-        var v = b.IdleCash * time;
-        return double.IsFinite(v) ? v : 0;
+        return RavoSaturating.Finite(b.IdleCash * time);
     }
 
-    /// <summary>A market's extra from the running props over a span, with the ad boost for the seconds it still had.</summary>
+    /// <summary>A market's extra from the running props over a span, with the ad boost for the seconds it still had; held at the largest finite amount.</summary>
     public double CalculateToolsIncome(int index, long offlineTime)
     {
         var a = Account;
@@ -139,7 +167,7 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
             else sum += i * (m - 1) * ad * boost + i * (m - 1) * (t - boost);
         }
 
-        return double.IsFinite(sum) ? sum : 0;
+        return RavoSaturating.Finite(sum);
     }
 
     private static RavoBaseData? BaseOf(int index) => Account is { } a && a.BaseDataList.TryGetValue(index, out var b) ? b : null;

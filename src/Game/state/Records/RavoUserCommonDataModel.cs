@@ -128,15 +128,17 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
         if (CashList.Count == 0) CashList[0] = StartingAreaCash;
     }
 
-    // The file may have been edited by hand or damaged: market and area numbers outside the game's range
-    // would index past the tables later on, so they are brought back in range here, with one report.
+    // The file may have been edited by hand or damaged: market and area numbers outside the game's range would index
+    // past the tables later on, and a money amount that is not a number or below nothing would stay so for good once
+    // saved again. They are brought back in range here, with one report.
     private void ClampDamagedValues()
     {
         var problems = new List<string>();
-        if (CurrentIndex < 1 || CurrentIndex > MarketCount)
+        double Currency(string what, double value)
         {
-            problems.Add("current market " + CurrentIndex);
-            CurrentIndex = Math.Clamp(CurrentIndex, 1, MarketCount);
+            if (double.IsFinite(value) && value >= 0) return value;
+            problems.Add(what + " " + value.ToString(CultureInfo.InvariantCulture));
+            return double.IsPositiveInfinity(value) ? double.MaxValue : 0;
         }
 
         if (AreaIndex < 0 || AreaIndex >= AreaCount)
@@ -163,10 +165,39 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
             }
         }
 
+        // Never a market the player does not own: that would hand out a market for free.
+        if (CurrentIndex < 1 || CurrentIndex > MarketCount)
+        {
+            problems.Add("current market " + CurrentIndex);
+            var owned = BaseDataList.Keys;
+            CurrentIndex = owned.Count == 0 ? 1 : CurrentIndex > MarketCount ? owned.Max() : owned.Min();
+        }
+
         foreach (var key in CashList.Keys.Where(k => k < 0 || k >= AreaCount).ToList())
         {
             problems.Add("cash of area " + key);
             CashList.Remove(key);
+        }
+
+        foreach (var key in CashList.Keys.ToList()) CashList[key] = Currency("cash of area " + key, CashList[key]);
+        foreach (var key in MarketGetCashDic.Keys.ToList()) MarketGetCashDic[key] = Currency("earnings of market " + key, MarketGetCashDic[key]);
+        AllGetCash = Currency("total earnings", AllGetCash);
+        if (SuperCash < 0)
+        {
+            problems.Add("diamonds " + SuperCash);
+            SuperCash = 0;
+        }
+
+        foreach (var b in BaseDataList.Values)
+        {
+            b.HasIdleCash = Currency("idle cash of market " + b.Index, b.HasIdleCash);
+            b.HasBoostIdleCash = Currency("boost cash of market " + b.Index, b.HasBoostIdleCash);
+            b.mIdleCash = Currency("idle income of market " + b.Index, b.mIdleCash);
+            if (b.OfflineTime < 0)
+            {
+                problems.Add("time away of market " + b.Index);
+                b.OfflineTime = 0;
+            }
         }
 
         if (problems.Count > 0)
@@ -208,11 +239,11 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
     /// <summary>Cash of an area; an area without an entry reads 0 and gets none.</summary>
     public double GetAreaCash(int index) => CashList.TryGetValue(index, out var cash) ? cash : 0d;
 
-    /// <summary>Adds to or takes from an area's cash (negative area: the current one), with no floor at 0; returns the new amount.</summary>
+    /// <summary>Adds to or takes from an area's cash (negative area: the current one), with no floor at 0 and no overflow to infinity; returns the new amount.</summary>
     public double ChangeCash(bool add, double cash, int areaIndex)
     {
         var area = areaIndex < 0 ? AreaIndex : areaIndex;
-        var now = GetAreaCash(area) + (add ? cash : -cash);
+        var now = RavoSaturating.Add(GetAreaCash(area), add ? cash : -cash);
         CashList[area] = now;
         return now;
     }

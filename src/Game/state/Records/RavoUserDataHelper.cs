@@ -106,9 +106,16 @@ public sealed class RavoUserDataHelper
     {
         // Before the player is loaded there is nothing of theirs to write, and writing the defaults would overwrite the file.
         if (!IsAccountLoaded) return false;
+        SaveRecords();
+        return EasyDataHelper.Instance.SaveAllToFile();
+    }
+
+    /// <summary>Puts the account record and the market's records into the in-memory file without writing storage; nothing before the player is loaded.</summary>
+    public void SaveRecords()
+    {
+        if (!IsAccountLoaded) return;
         UserCommonDataModel.Save();
         SaveUserData(UserCommonDataModel.CurrentIndex);
-        return EasyDataHelper.Instance.SaveAllToFile();
     }
 
     /// <summary>Saves the seven market records (each knows its market).</summary>

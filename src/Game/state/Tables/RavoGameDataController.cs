@@ -11,6 +11,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Seconds of real time between two saves while playing, so a crash loses at most this much.</summary>
     public const float AutoSaveSeconds = 60f;
 
+    // Interface atlases read in one frame of the start-up.
+    private const int AtlasesPerFrame = 4;
+
     private RavoGameDataHelper mGameData = new();
     private bool _hasTables;
     private bool _userDataReady;
@@ -31,6 +34,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>True once the start-up chain has loaded the tables and the user data.</summary>
     public bool IsReady => _userDataReady;
 
+    /// <summary>True when the save at quit could not be written: the session's progress is lost, the files on disk are as before.</summary>
+    public bool QuitSaveFailed { get; private set; }
+
     /// <summary>The tables; empty before <see cref="Init"/>.</summary>
     public RavoGameDataHelper GetGameData() => mGameData;
 
@@ -45,22 +51,37 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     public void Init(Action? afterInit)
     {
         NumberUnit.InitSuffixes();
-        SpriteLoadHelper.Init();
         mGameData = new RavoGameDataHelper();
         _hasTables = true;
         mGameData.Init();
-        StartRoutine(mGameData.AsyncLoadData(() => AfterTablesLoaded(afterInit)));
+        var atlases = StartRoutine(PreloadAtlases());
+        StartRoutine(StartUp(atlases, afterInit));
     }
 
-    private void AfterTablesLoaded(Action? afterInit)
+    // The interface atlases, a few a frame from the next one on, while the tables are read.
+    private static IEnumerator PreloadAtlases()
     {
+        foreach (var atlases in SpriteLoadHelper.PreloadedAtlases.Chunk(AtlasesPerFrame))
+        {
+            yield return null;
+            SpriteLoadHelper.Preload(atlases);
+        }
+    }
+
+    // One part of the start-up a frame, so that the loading screen never stands still for long: the tables (read on
+    // other threads) while the atlases load, the player's records with the time away, then the market's art and the rest.
+    private IEnumerator StartUp(Routine atlases, Action? afterInit)
+    {
+        yield return mGameData.AsyncLoadData(null);
         var users = RavoUserDataController.Instance;
         users.Init();
-        LoadMarketResources();
         RavoOfflineTimeController.Instance.InitOfflineTime();
         users.GetUserData().ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData().InitAllBoost(this);
         mGameData.InitManagerData();
+        do yield return null;
+        while (atlases.IsRunning);
+        LoadMarketResources();
         _userDataReady = true;
 
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
@@ -129,14 +150,14 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (!RavoLoadingView.HasInstance || !RavoLoadingView.Instance.FinishInit) return;
         if (paused)
         {
-            if (!RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing)
+            var goesOffline = !RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing;
+            if (goesOffline)
             {
                 EventLogger.LogEvent("play_game", "action", "exit");
-                RavoUserDataController.Instance.Offline();
                 RavoZuBehaviorTrackHelper.Offline();
             }
 
-            SaveAll();
+            SavePoint(goesOffline);
         }
 
         OnApplicationPauseAction?.Invoke(paused);
@@ -147,8 +168,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     {
         // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
         if (!_userDataReady) return;
-        RavoUserDataController.Instance.Offline();
-        SaveAll();
+        QuitSaveFailed = !SavePoint();
     }
 
     /// <inheritdoc />
@@ -157,15 +177,24 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (RavoUserDataController.Instance is { } users) users.OnSuperCashChanged -= SaveAfterPremiumChange;
     }
 
-    private void SaveAll()
+    /// <summary>
+    /// A save point: the offline stamps (unless <paramref name="stampOffline"/> is false), the player's records and the buff
+    /// record go into the file, which is then written once, so the backup copy always holds the save point before this one.
+    /// Stamping at every write means a game that is killed later credits only the time since this save. False when the write failed.
+    /// </summary>
+    public bool SavePoint(bool stampOffline = true)
     {
-        RavoUserDataController.Instance.Save();
-        RavoBuffDataController.Instance.Save();
+        var users = RavoUserDataController.Instance;
+        if (!users.GetUserDataHelper().IsAccountLoaded) return false;
+        if (stampOffline) users.StampOffline();
+        users.GetUserDataHelper().SaveRecords();
+        RavoBuffDataController.Instance.SaveBuffCommonData();
+        return EasyDataHelper.Instance.SaveAllToFile();
     }
 
     private void SaveAfterPremiumChange()
     {
-        if (_userDataReady) SaveAll();
+        if (_userDataReady) SavePoint();
     }
 
     private IEnumerator AutoSave()
@@ -173,7 +202,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         while (true)
         {
             yield return new WaitRealSeconds(AutoSaveSeconds);
-            if (_userDataReady) SaveAll();
+            if (_userDataReady) SavePoint();
         }
     }
 }

@@ -81,13 +81,23 @@ public sealed class RavoGameDataHelper
     /// <summary>Customer looks 0-4 not in use.</summary>
     public List<int> CustomerIndexList = new();
 
-    /// <summary>The 18 tables, in load order, with their container types.</summary>
+    /// <summary>The 18 tables, in load order.</summary>
     public static readonly IReadOnlyList<string> AssetNames = new[]
     {
         "RavoWorkerUpgradeConfig", "RavoElevatorUpgradeConfig", "RavoCustomerUpgradeConfig", "RavoManagerConfig",
         "RavoManagerCostConfig", "RavoFactorConfig", "RavoDifficultyConfig", "RavoRegionConfig", "RavoIdentifierConfig",
         "RavoManagerEffectConfig", "RavoRewardTaskConfig", "RavoSkillPointCostConfig", "RavoSkillNodeConfig",
         "RavoSkillDataConfig", "RavoSkillEffectConfig", "RavoMergeConfig", "RavoMergeBuyConfig", "RavoLocalizationConfig",
+    };
+
+    /// <summary>The container type of each table, in the order of <see cref="AssetNames"/>.</summary>
+    public static readonly IReadOnlyList<Type> ContainerTypes = new[]
+    {
+        typeof(RavoWorkerDataConfig), typeof(RavoElevatorDataConfig), typeof(RavoCustomerDataConfig), typeof(RavoManagerDataConfig),
+        typeof(RavoManagerCostDataConfig), typeof(RavoFactorDataConfig), typeof(RavoDifficultyDataConfig), typeof(RavoRegionDataConfig),
+        typeof(RavoIdentifierDataConfig), typeof(RavoManagerEffectConfig), typeof(RavoRewardTaskDataConfig), typeof(RavoSkillPointDataConfig),
+        typeof(RavoSkillNodeDataConfig), typeof(RavoSkillDataConfig), typeof(RavoSkillEffectDataConfig), typeof(RavoMergeDataConfig),
+        typeof(RavoMergeBuyDataConfig), typeof(RavoLocalizationDataConfig),
     };
 
     /// <summary>Fresh customer looks, an empty roster and six empty pools.</summary>
@@ -98,30 +108,11 @@ public sealed class RavoGameDataHelper
         ClearPools();
     }
 
-    /// <summary>Timed routine that loads the 18 tables, polling every 0.2 s of real time, fills the holder and calls <paramref name="afterDone"/> once.</summary>
+    /// <summary>Timed routine that loads the 18 tables off the main thread, polling every 0.2 s of real time, fills the holder and calls <paramref name="afterDone"/> once.</summary>
     public IEnumerator AsyncLoadData(Action? afterDone)
     {
-        var requests = new List<RavoTableRequest>
-        {
-            RavoTableRequest.Start<RavoWorkerDataConfig>(AssetNames[0]),
-            RavoTableRequest.Start<RavoElevatorDataConfig>(AssetNames[1]),
-            RavoTableRequest.Start<RavoCustomerDataConfig>(AssetNames[2]),
-            RavoTableRequest.Start<RavoManagerDataConfig>(AssetNames[3]),
-            RavoTableRequest.Start<RavoManagerCostDataConfig>(AssetNames[4]),
-            RavoTableRequest.Start<RavoFactorDataConfig>(AssetNames[5]),
-            RavoTableRequest.Start<RavoDifficultyDataConfig>(AssetNames[6]),
-            RavoTableRequest.Start<RavoRegionDataConfig>(AssetNames[7]),
-            RavoTableRequest.Start<RavoIdentifierDataConfig>(AssetNames[8]),
-            RavoTableRequest.Start<RavoManagerEffectConfig>(AssetNames[9]),
-            RavoTableRequest.Start<RavoRewardTaskDataConfig>(AssetNames[10]),
-            RavoTableRequest.Start<RavoSkillPointDataConfig>(AssetNames[11]),
-            RavoTableRequest.Start<RavoSkillNodeDataConfig>(AssetNames[12]),
-            RavoTableRequest.Start<RavoSkillDataConfig>(AssetNames[13]),
-            RavoTableRequest.Start<RavoSkillEffectDataConfig>(AssetNames[14]),
-            RavoTableRequest.Start<RavoMergeDataConfig>(AssetNames[15]),
-            RavoTableRequest.Start<RavoMergeBuyDataConfig>(AssetNames[16]),
-            RavoTableRequest.Start<RavoLocalizationDataConfig>(AssetNames[17]),
-        };
+        // Each table is read and parsed on another thread; the rows come back through the main-thread queue.
+        var requests = AssetNames.Select((name, i) => RavoTableRequest.Start(name, ContainerTypes[i])).ToList();
         WorkerDataList = new Dictionary<int, List<RavoWorkerData>>();
         SkillLevelDataList = new Dictionary<int, List<RavoSkillLevelData>>();
         SkillEffectDataList = new Dictionary<int, RavoSkillEffectData>();

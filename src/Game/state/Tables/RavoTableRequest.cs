@@ -1,51 +1,34 @@
 namespace RavoGameData;
 
-/// <summary>One pending table load of the start-up; done once its container has been read (or found missing).</summary>
+/// <summary>One pending table load of the start-up: read and parsed off the main thread, done once its result is back on it.</summary>
 public sealed class RavoTableRequest
 {
-    private readonly Func<object?> _load;
-    private bool _done;
-    private object? _asset;
-
-    private RavoTableRequest(string assetName, Func<object?> load)
-    {
-        AssetName = assetName;
-        _load = load;
-    }
+    private RavoTableRequest(string assetName) => AssetName = assetName;
 
     /// <summary>The table's asset name.</summary>
     public string AssetName { get; }
 
-    /// <summary>True once the table has been read.</summary>
-    public bool IsDone
+    /// <summary>True once the table's result has reached the main thread.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>The parsed container, or null when the table is missing or unreadable (or not done yet).</summary>
+    public object? Asset { get; private set; }
+
+    /// <summary>Starts reading a table into its container type; call on the main thread.</summary>
+    public static RavoTableRequest Start<T>(string assetName) where T : class => Start(assetName, typeof(T));
+
+    /// <summary>Starts reading a table into the given container type; call on the main thread.</summary>
+    public static RavoTableRequest Start(string assetName, Type container)
     {
-        get
+        var request = new RavoTableRequest(assetName);
+        // The loader belongs to this run's root, which only the main thread can name; the work takes it along.
+        var loader = RavoTableStore.TextLoader;
+        Runtime.Current.Background.Run(() => RavoTableStore.Read(loader, assetName, container), (read, error) =>
         {
-            Poll();
-            return _done;
-        }
-    }
-
-    /// <summary>The parsed container, or null when the table is missing or unreadable.</summary>
-    public object? Asset
-    {
-        get
-        {
-            Poll();
-            return _asset;
-        }
-    }
-
-    /// <summary>Starts reading a table into its container type.</summary>
-    public static RavoTableRequest Start<T>(string assetName) where T : class =>
-        new(assetName, () => RavoTableStore.Load<T>(assetName));
-
-    // The text seam is synchronous today, so a request completes the first time anyone looks at it;
-    // an asynchronous resource store can complete it later without changing the poll.
-    private void Poll()
-    {
-        if (_done) return;
-        _asset = _load();
-        _done = true;
+            if (error != null) Log.Exception(error, "table " + assetName + " could not be loaded");
+            request.Asset = read == null ? null : RavoTableStore.Report(read);
+            request.IsDone = true;
+        });
+        return request;
     }
 }

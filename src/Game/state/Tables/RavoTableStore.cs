@@ -25,36 +25,59 @@ public static class RavoTableStore
     public static string TablePath(string assetName) => "Tables/" + assetName + ".json";
 
     /// <summary>Loads and parses one table; a missing or unreadable table is logged once by name and gives null.</summary>
-    public static T? Load<T>(string assetName) where T : class
+    public static T? Load<T>(string assetName) where T : class => Report(Read(TextLoader, assetName, typeof(T))) as T;
+
+    /// <summary>
+    /// Reads and parses one table into its container type through <paramref name="loader"/>; safe on any thread, as it
+    /// touches nothing of the running game and logs nothing. What went wrong comes back in the result, for
+    /// <see cref="Report"/> on the main thread.
+    /// </summary>
+    public static TableRead Read(Func<string, string?> loader, string assetName, Type container)
     {
         string? text;
         try
         {
-            text = TextLoader(TablePath(assetName));
+            text = loader(TablePath(assetName));
         }
         catch (Exception e)
         {
-            Log.Exception(e, "table " + assetName + " could not be read");
-            return null;
+            return new TableRead(assetName, null, TableProblem.Unreadable, e);
         }
 
-        if (text == null)
-        {
-            Log.Once(LogLevel.Error, "table-missing:" + assetName, "table missing: " + assetName);
-            return null;
-        }
-
+        if (text == null) return new TableRead(assetName, null, TableProblem.Missing, null);
         try
         {
-            var value = JsonSerializer.Deserialize<T>(text, JsonOptions);
-            if (value == null) Log.Once(LogLevel.Error, "table-empty:" + assetName, "table empty: " + assetName);
-            return value;
+            // The compiler-written reader where there is one; reflection for a type it does not know.
+            var info = RavoTableJson.Default.GetTypeInfo(container);
+            var value = info != null ? JsonSerializer.Deserialize(text, info) : JsonSerializer.Deserialize(text, container, JsonOptions);
+            return new TableRead(assetName, value, value == null ? TableProblem.Empty : TableProblem.None, null);
         }
         catch (JsonException e)
         {
-            Log.Once(LogLevel.Error, "table-bad:" + assetName, "table unreadable: " + assetName + ": " + e.Message);
-            return null;
+            return new TableRead(assetName, null, TableProblem.Bad, e);
         }
+    }
+
+    /// <summary>Logs what went wrong with a table read (once per table and kind) and gives its value.</summary>
+    public static object? Report(TableRead read)
+    {
+        var name = read.AssetName;
+        switch (read.Problem)
+        {
+            case TableProblem.Unreadable:
+                Log.Exception(read.Error!, "table " + name + " could not be read");
+                break;
+            case TableProblem.Missing:
+                Log.Once(LogLevel.Error, "table-missing:" + name, "table missing: " + name);
+                break;
+            case TableProblem.Empty:
+                Log.Once(LogLevel.Error, "table-empty:" + name, "table empty: " + name);
+                break;
+            case TableProblem.Bad:
+                Log.Once(LogLevel.Error, "table-bad:" + name, "table unreadable: " + name + ": " + read.Error!.Message);
+                break;
+        }
+        return read.Value;
     }
 
     private static string? ReadNextToExecutable(string path)

@@ -17,13 +17,16 @@ public sealed partial class RavoUserDataController
         if (a.BaseDataList.TryGetValue(targetIndex, out var target)) target.StopRunIdleCash();
     }
 
-    /// <summary>Stamps the current market as left, saves, and starts its background income.</summary>
+    /// <summary>
+    /// Stamps the current market (and the account) as left, puts its records into the in-memory file and starts its
+    /// background income. The file is written once the new market is in (<see cref="RavoGameDataController.SavePoint"/>),
+    /// so that what is stored never pairs the new market with an old stamp.
+    /// </summary>
     public void OfflineCurrentMarket()
     {
-        var b = GetUserCommonData().GetCurrentBaseData();
-        b.OfflineStartTime = TimeUtils.GetCurrentUTSeconds();
-        Save();
-        b.StartRunIdleCash(RavoStateTables.Host);
+        StampOffline();
+        mUserDataHelper.SaveRecords();
+        GetUserCommonData().GetCurrentBaseData().StartRunIdleCash(RavoStateTables.Host);
     }
 
     /// <summary>Adds the first market of a newly bought area (the map debited the price); its area starts with 10 cash.</summary>
@@ -81,11 +84,17 @@ public sealed partial class RavoUserDataController
     /// <summary>The game goes offline: stamp the account and the current market, then save.</summary>
     public void Offline()
     {
+        StampOffline();
+        Save();
+    }
+
+    /// <summary>Stamps the account and the current market with now, in memory: everything saved with these stamps was earned up to here.</summary>
+    public void StampOffline()
+    {
         var a = GetUserCommonData();
-        var now = TimeUtils.GetCurrentUTSeconds();
+        var now = RavoOfflineTimeController.Instance.StampTime();
         a.OfflineStartTime = now;
         a.GetCurrentBaseData().OfflineStartTime = now;
-        Save();
     }
 
     /// <summary>Writes all user data to storage; false when the write failed (memory stays intact).</summary>

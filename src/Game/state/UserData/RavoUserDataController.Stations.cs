@@ -30,9 +30,9 @@ public sealed partial class RavoUserDataController
         a.ChangeCash(add, changeNum, area);
         if (add)
         {
-            a.AllGetCash += changeNum;
+            a.AllGetCash = RavoSaturating.Add(a.AllGetCash, changeNum);
             a.MarketGetCashDic.TryGetValue(a.CurrentIndex, out var earned);
-            a.MarketGetCashDic[a.CurrentIndex] = earned + changeNum;
+            a.MarketGetCashDic[a.CurrentIndex] = RavoSaturating.Add(earned, changeNum);
             RavoGuideTriggers.Report(GuideMoment.CashCredited);
         }
 
@@ -43,7 +43,8 @@ public sealed partial class RavoUserDataController
     public void ChangeSuperCash(bool add, int changeNum)
     {
         var a = GetUserCommonData();
-        a.SuperCash = add ? a.SuperCash + changeNum : a.SuperCash - changeNum;
+        var sum = (long)a.SuperCash + (add ? changeNum : -(long)changeNum);
+        a.SuperCash = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
         OnSuperCashChanged?.Invoke();
     }
 

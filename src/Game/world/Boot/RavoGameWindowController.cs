@@ -25,10 +25,9 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
     {
         Teardown(() =>
         {
-            var users = RavoUserDataController.Instance;
-            users.Save();
-            users.ChangeMarketIndex(targetIndex);
+            RavoUserDataController.Instance.ChangeMarketIndex(targetIndex);
             RavoGameDataController.Instance.ReinitUserData();
+            RavoGameDataController.Instance.SavePoint();
             RavoLoadingView.Instance.LoadingGameView(null);
             RavoLoadingView.Instance.ShowOfflineReward();
             RavoActionQueue.Dequeue();
@@ -41,12 +40,13 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
         Teardown(() =>
         {
             var users = RavoUserDataController.Instance;
-            users.Save();
             if (targetIndex != users.GetUserCommonData().CurrentIndex)
             {
                 users.ChangeMarketIndex(targetIndex);
                 RavoGameDataController.Instance.ReinitUserData();
             }
+            // The file keeps the market as it was before the prestige until the next save point.
+            RavoGameDataController.Instance.SavePoint();
             users.DoPrestige();
             RavoGameDataController.Instance.DoPrestige();
             RavoLoadingView.Instance.LoadingGameView(RavoRewardViewController.ShowPrestigeSuccessfulView);

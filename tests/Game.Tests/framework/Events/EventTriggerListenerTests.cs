@@ -31,40 +31,52 @@ public class EventTriggerListenerTests
         _host.Step();
     }
 
-    [Fact]
-    public void PressHoldAndRelease()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(0)] // a press and a release in one frame are one click
+    public void PressHoldAndRelease(int heldFrames)
     {
         _host.PointerDown(Centre);
-        _host.Step();
-        Assert.True(_listener.IsLongClick);
-        _host.Step(30);
-        Assert.True(_listener.IsLongClick);
+        if (heldFrames > 0)
+        {
+            _host.Step();
+            Assert.True(_listener.IsLongClick);
+            _host.Step(heldFrames);
+            Assert.True(_listener.IsLongClick);
+        }
         _host.PointerUp(Centre);
         _host.Step();
         Assert.False(_listener.IsLongClick);
-        Assert.Equal(new[] { "down Button True", "up Button True", "click Button False" }, _calls);
+        // A lifted finger is over nothing any more: the exit comes last.
+        Assert.Equal(new[] { "enter", "down Button True", "up Button True", "click Button False", "exit False" }, _calls);
     }
 
     [Fact]
-    public void ReleaseElsewhereIsNoClick()
+    public void ReleaseElsewhereIsNoClickAndEndsTheHold()
     {
         _host.PointerDown(Centre);
         _host.Step();
         _host.PointerUp(FarAway);
         _host.Step();
         Assert.False(_listener.IsLongClick);
-        Assert.Equal(new[] { "down Button True", "up Button True" }, _calls);
+        // The pointer left the button on its way to the release: the exit comes first, so the release finds nothing held.
+        Assert.Equal(new[] { "enter", "down Button True", "exit False", "up Button False" }, _calls);
     }
 
     [Fact]
-    public void LeavingTheObjectClearsTheHeldFlagBeforeTheExitHandler()
+    public void SlidingOffClearsTheHeldFlagBeforeTheExitHandlerAndSlidingBackDoesNotHoldAgain()
     {
         _host.PointerDown(Centre);
         _host.Step();
-        _listener.OnPointerExit(new PointerEventData());
+        _host.PointerMove(Centre + new Vector2(150, 0));
+        _host.Step();
         Assert.False(_listener.IsLongClick);
-        _listener.OnPointerEnter(new PointerEventData());
-        Assert.Equal(new[] { "down Button True", "exit False", "enter" }, _calls);
+        _host.PointerMove(Centre);
+        _host.Step();
+        Assert.False(_listener.IsLongClick);
+        _host.PointerUp(Centre);
+        _host.Step();
+        Assert.Equal(new[] { "enter", "down Button True", "exit False", "enter", "up Button False", "exit False" }, _calls);
     }
 
     [Fact]

@@ -86,9 +86,6 @@ public class RoutineTests
     [InlineData(3, true, new[] { 0.0, 0.5, 1.0 })]
     [InlineData(1, true, new[] { 0.0 })]
     [InlineData(0, false, new double[0])]
-    [InlineData(0, true, new double[0])]
-    [InlineData(-1, true, new double[0])]
-    [InlineData(-1, false, new double[0])]
     public void RealTimeLoopRunsCountTimes(int count, bool executeOnStart, double[] expected)
     {
         var routine = Start(CoroutineUtil.LoopActionRealTime(count, 0.5f, Record, executeOnStart));
@@ -96,6 +93,27 @@ public class RoutineTests
         _host.Step(40, Dt);
         Assert.Equal(expected, _runs);
         Assert.False(routine.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(-1, true, 0.0)]
+    [InlineData(-1, false, 0.5)]
+    [InlineData(-5, true, 0.0)]
+    [InlineData(0, true, 0.0)]
+    public void ALoopWithANegativeCountOrZeroAfterAFirstRunNeverEnds(int count, bool executeOnStart, double first)
+    {
+        var real = Start(CoroutineUtil.LoopActionRealTime(count, 0.5f, Record, executeOnStart));
+        _host.Step(400, Dt);
+        var expected = Enumerable.Range(0, (int)((100 - first) / 0.5) + 1).Select(i => first + i * 0.5).ToArray();
+        Assert.Equal(expected, _runs);
+        Assert.True(real.IsRunning);
+        _owner.StopRoutine(real);
+
+        _runs.Clear();
+        var scaled = Start(CoroutineUtil.LoopAction(count, 0.5f, Record, executeOnStart));
+        _host.Step(40, Dt);
+        Assert.True(scaled.IsRunning);
+        Assert.Equal(first == 0 ? 21 : 20, _runs.Count);
     }
 
     [Fact]

@@ -48,10 +48,14 @@ public class DormantUtilityTests
         host.Step(20, 0.02f);
         Assert.Equal("", label.Value);
         host.Step(20, 0.02f);
-        Assert.InRange(fps.fps, 48f, 53f);
-        Assert.Equal("FPS: " + fps.fps.ToString("F", System.Globalization.CultureInfo.InvariantCulture), label.Value);
+        // 25 frames of 20 ms in the first half second.
+        Assert.Equal("FPS: 50.00", label.Value);
+        Assert.InRange(fps.fps, 49.9f, 50.1f);
     }
 
-    [Fact]
-    public void ExampleCalculates() => Assert.Equal(12, new ScriptExample().CalculateTwoNumber(3, 4));
+    [Theory]
+    [InlineData(3, 4, 12)]
+    [InlineData(-2, 5, -10)]
+    [InlineData(0, 9, 0)]
+    public void ExampleMultiplies(int a, int b, int product) => Assert.Equal(product, new ScriptExample().CalculateTwoNumber(a, b));
 }

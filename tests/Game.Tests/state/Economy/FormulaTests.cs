@@ -22,9 +22,10 @@ public sealed class FormulaTests : IDisposable
     }
 
     [Theory]
-    // level, workers, capacity per worker, create speed, track rate -> C*N/(C/S + 20/T)
-    [InlineData(1, 2, 5, 10, 1f, 5.0 * 2 / (5.0 / 10 + 20))]
-    [InlineData(4, 2, 20, 40, 1f, 20.0 * 2 / (20.0 / 40 + 20))]
+    // level, workers, capacity per worker, create speed, track rate -> goods a second
+    [InlineData(1, 2, 5, 10, 1f, 0.487804878048780)]
+    [InlineData(4, 2, 20, 40, 1f, 1.951219512195122)]
+    [InlineData(4, 2, 20, 40, 2f, 3.809523809523810)]
     public void FloorThroughput(int level, int workers, double capacity, double speed, float track, double expected)
     {
         var row = new RavoWorkerData { WorkerLevel = level, WorkerNum = workers, ItemCapacity = capacity, CreateSpeed = speed, TrackMovementSpeedRate = track };
@@ -35,13 +36,13 @@ public sealed class FormulaTests : IDisposable
     public void ElevatorAndCheckoutThroughputsHaveTheirFactorTwo()
     {
         var e = new RavoElevatorData { LoadMax = 100, LoadingSpeed = 50, MovementSpeedRate = 2 };
-        // no floors yet: L / (2L/V + 2/M)
-        Assert.Equal(100 / (2 * 100 / 50.0 + 2 / 2.0), e.GetTotalTrans(null), 12);
+        // No floors yet: 100 carried in 4 s of loading and 1 s of travel.
+        Assert.Equal(20, e.GetTotalTrans(null), 12);
         _w.UnlockFloor();
         _w.UnlockFloor();
-        Assert.Equal(100 / (2 * 100 / 50.0 + 6 / 2.0), e.GetTotalTrans(null), 12);
+        Assert.Equal(14.285714285714286, e.GetTotalTrans(null), 12);
         var c = new RavoCustomerData { BuyPerCustomer = 10, CustomersNum = 3, ShoppingSpeed = 5, CustomerWalkingSpeedRate = 0.5f };
-        Assert.Equal(10 * 3 / (2 * 10 / 5.0 + 20 / 0.5), c.GetTotalCustom(null), 12);
+        Assert.Equal(0.681818181818182, c.GetTotalCustom(null), 12);
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(10, row.GetCreateSpeed(m));
         m.SkillEffectId = (int)ManagerEffectName.WorkerTrackMovementSpeed;
         m.SkillValueX = 1.1f;
-        Assert.Equal(1.5f * 1.1f, row.GetTrackMovementSpeedRate(m));
+        Assert.Equal(1.65f, row.GetTrackMovementSpeedRate(m), 5);
     }
 
     [Fact]
@@ -103,7 +104,12 @@ public sealed class FormulaTests : IDisposable
         var production = floors[0].GetTotalCreater(null) + floors[1].GetTotalCreater(null);
         var trans = _w.M.ElevatorDataModel.ElevatorData.GetTotalTrans(null);
         var custom = _w.M.CustomerDataModel.CustomerData.GetTotalCustom(null);
-        var expected = Math.Min(production, Math.Min(trans, custom)) / 10;
+        // From the first rows of the tables: the floors make 0.976 a second, the elevator carries 6.25, the checkout
+        // sells 1.364; the floors are the narrowest stage.
+        Assert.Equal(0.975609756097561, production, 12);
+        Assert.Equal(6.25, trans, 12);
+        Assert.Equal(1.363636363636364, custom, 12);
+        const double expected = 0.0975609756097561;
         Assert.Equal(expected, _w.A.GetCurrentBaseData().mIdleCash, 12);
         Assert.Equal(expected, _w.M.CashData.IdleCash, 12);
 
@@ -187,7 +193,7 @@ public sealed class FormulaTests : IDisposable
     {
         _w.M.CashData.IdleCash = 2;
         _w.A.GetCurrentBaseData().mIdleCash = 2;
-        var t = 50000 / 2.0;
-        Assert.Equal((int)Math.Floor(Math.Max(0.65 * Math.Pow(t, 0.65), 10)), RavoGameDataCalculater.SuperCostsForTierUnlock(1 + 1e-17, 50000));
+        // 25,000 s of income to wait: 0.65 x 25000^0.65 = 469.43, rounded down.
+        Assert.Equal(469, RavoGameDataCalculater.SuperCostsForTierUnlock(1 + 1e-17, 50000));
     }
 }

@@ -39,6 +39,57 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(credited, RavoOfflineTimeController.Instance.OfflineTime);
     }
 
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("diamonds")]
+    public void AKillAfterASavePointCreditsOnlyTheTimeSinceThatSave(string savePoint)
+    {
+        _w.Restart(3600);
+        var idle = Idle;
+        Assert.Equal(3600, _w.A.GetCurrentBaseData().OfflineTime);
+        if (savePoint == "autosave") _w.Run(RavoGameDataController.AutoSaveSeconds);
+        else
+        {
+            _w.Run(20);
+            _w.C.ChangeSuperCash(true, 5);
+        }
+
+        _w.Kill(3600);
+        var b = _w.A.GetCurrentBaseData();
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 3600, 3601);
+        Assert.InRange(b.OfflineTime, 7200, 7201);
+        Assert.InRange(b.HasIdleCash, 7200 * idle - 1e-6, 7201 * idle + 1e-6);
+    }
+
+    [Fact]
+    public void ASessionWithTheClockSetBackStampsWhereTheLastOneLeftOffSoTheNextStartCreditsOnlyTheTimeAway()
+    {
+        _w.Restart(-86400);
+        Assert.Equal(0, _w.A.GetCurrentBaseData().OfflineTime);
+        _w.Run(10);
+        // Back on the right clock: the set-back session ended 10 s after the last stamp, and 20 s have passed since
+        // (the start-ups add a second or two of their own); not the day the clock was behind.
+        _w.Restart(86400 + 20);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 20, 23);
+        Assert.InRange(_w.A.GetCurrentBaseData().OfflineTime, 20, 23);
+    }
+
+    [Fact]
+    public void HugeSavedValuesSaturateInsteadOfWrappingOrBeingCreditedAsNothing()
+    {
+        _w.A.GetCurrentBaseData().OfflineTime = long.MaxValue - 100;
+        _w.C.AddNewAreaMarket(6);
+        var rich = _w.A.BaseDataList[6];
+        rich.IdleCash = double.MaxValue / 1000;
+        rich.OfflineStartTime = _w.Now;
+        _w.Restart(3600);
+        Assert.Equal(long.MaxValue, _w.A.GetCurrentBaseData().OfflineTime);
+        Assert.Equal(double.MaxValue, _w.A.BaseDataList[6].HasIdleCash);
+        Assert.Equal(double.MaxValue, RavoOfflineTimeController.Instance.CalculateBaseIncome(6, long.MaxValue));
+        _w.Run(3);
+        Assert.Equal(double.MaxValue, _w.A.BaseDataList[6].HasIdleCash);
+    }
+
     [Fact]
     public void APropAddsItsExtraOnlyForTheSecondsItStillHad()
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using RavoConstKey;
 using RavoGameData;
 using RavoModel;
@@ -266,6 +267,45 @@ public sealed class SaveRecordTests
         Assert.Equal(3, a.BaseDataList[20].AreaIndex);
         Assert.Equal(new[] { 1 }, a.CashList.Keys);
         Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
+    }
+
+    [Theory]
+    [InlineData(25, new[] { 1, 7 }, 7)]
+    [InlineData(0, new[] { 7, 3 }, 3)]
+    [InlineData(-4, new int[0], 1)]
+    public void ACurrentMarketOutOfRangeBecomesOneThePlayerOwns(int stored, int[] owned, int expected)
+    {
+        using var w = new GameWorld();
+        w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CURRENTINDEX, stored);
+        w.File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_BASEDATALIST, owned.ToDictionary(i => i, i => new RavoBaseData { Index = i, AreaIndex = (i - 1) / 5 }));
+        Assert.Equal(expected, new RavoUserCommonDataModel().CurrentIndex);
+    }
+
+    [Fact]
+    public void MoneyThatIsNotANumberOrBelowNothingInTheSaveIsClampedOnceAndSavedClean()
+    {
+        using var w = new StateWorld();
+        var a = w.A;
+        a.CashList[0] = double.NaN;
+        a.CashList[1] = -50;
+        a.SuperCash = -7;
+        a.AllGetCash = -1;
+        a.MarketGetCashDic[1] = double.PositiveInfinity;
+        var b = a.GetCurrentBaseData();
+        b.HasIdleCash = double.NaN;
+        b.HasBoostIdleCash = double.NegativeInfinity;
+        b.OfflineTime = -30;
+
+        w.Restart(0);
+
+        a = w.A;
+        b = a.GetCurrentBaseData();
+        Assert.Equal((0d, 0d, 0, 0d, double.MaxValue), (a.CashList[0], a.CashList[1], a.SuperCash, a.AllGetCash, a.MarketGetCashDic[1]));
+        Assert.Equal((0d, 0d, 0L), (b.HasIdleCash, b.HasBoostIdleCash, b.OfflineTime));
+        Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
+        w.C.Save();
+        var stored = new SaveFile(w.File.Path).Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double>());
+        Assert.Equal(new[] { 0d, 0d }, stored.OrderBy(p => p.Key).Select(p => p.Value));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine;
 using RavoGameData;
 using RavoModel;
@@ -42,6 +43,42 @@ public sealed class BalancingTableTests
         Assert.NotEmpty(helper.MergeBuyDataList);
         Assert.NotEmpty(helper.LocalizationList);
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, helper.CustomerIndexList);
+    }
+
+    public static TheoryData<string> ShippedTables() => new(RavoGameDataHelper.AssetNames);
+
+    [Theory]
+    [MemberData(nameof(ShippedTables))]
+    public void TheGeneratedReaderReadsEveryShippedTableExactlyAsReflectionDoes(string asset)
+    {
+        var container = RavoGameDataHelper.ContainerTypes[RavoGameDataHelper.AssetNames.ToList().IndexOf(asset)];
+        var text = ShippedAssets.Read(RavoTableStore.TablePath(asset))!;
+        var info = RavoTableJson.Default.GetTypeInfo(container);
+        Assert.NotNull(info);
+
+        var byReflection = JsonSerializer.Deserialize(text, container, RavoTableStore.JsonOptions);
+        var generated = JsonSerializer.Deserialize(text, info!);
+
+        // Written out field by field (read-only properties are worked out at play time, not read), the two agree to the last bit.
+        var fields = new JsonSerializerOptions(RavoTableStore.JsonOptions) { IgnoreReadOnlyProperties = true };
+        var expected = JsonSerializer.Serialize(byReflection, container, fields);
+        Assert.Equal(expected, JsonSerializer.Serialize(generated, container, fields));
+        // Both hold what the file holds, not two empty containers that happen to agree.
+        var compact = JsonSerializer.Serialize(JsonDocument.Parse(text).RootElement);
+        Assert.True(expected.Length > compact.Length / 2, asset + " read as " + expected.Length + " characters from " + compact.Length);
+    }
+
+    [Fact]
+    public void TheRowsComeBackThroughTheMainThreadQueueNotInsideTheStartCall()
+    {
+        using var w = new GameWorld();
+        var request = RavoTableRequest.Start<RavoFactorDataConfig>("RavoFactorConfig");
+        Assert.False(request.IsDone);
+        Assert.Null(request.Asset);
+        Assert.Equal(1, w.Host.Runtime.MainThread.Count);
+        w.Host.Step();
+        Assert.True(request.IsDone);
+        Assert.NotEmpty(Assert.IsType<RavoFactorDataConfig>(request.Asset).FactorDataConfig);
     }
 
     [Fact]

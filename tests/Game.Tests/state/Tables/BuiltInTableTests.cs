@@ -27,6 +27,15 @@ public sealed class BuiltInTableTests
     }
 
     [Fact]
+    public void EverySoundNameHasAShippedFile()
+    {
+        var sounds = typeof(RavoAudioNames).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!);
+        var withoutFile = sounds.Where(n => !File.Exists(Path.Combine(ShippedAssets.Root, "Sounds", n + ".wav"))).ToList();
+        Assert.Empty(withoutFile);
+    }
+
+    [Fact]
     public void NoSaveKeyBeginsWithADigitSoMarketPrefixesNeverCollide()
     {
         var keys = new[] { typeof(RavoUserCommanDataKey), typeof(RavoUserDataKey), typeof(RavoBuffDataKey) }

@@ -1,3 +1,4 @@
+using Engine.Storage;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -110,6 +111,41 @@ public sealed class GameDataControllerTests
         Assert.Equal(25, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
         RavoUserDataController.Instance.ChangeSuperCash(false, 5);
         Assert.Equal(20, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+    }
+
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    [InlineData("diamonds")]
+    public void EverySavePointWritesOnceSoTheBackupHoldsThePreviousSavePoint(string savePoint)
+    {
+        using var w = new GameWorld(Start);
+        w.StartGame();
+        w.A.SuperCash = 1;
+        w.Host.RunFor(RavoGameDataController.AutoSaveSeconds);
+        switch (savePoint)
+        {
+            case "autosave":
+                w.A.SuperCash = 2;
+                w.Host.RunFor(RavoGameDataController.AutoSaveSeconds);
+                break;
+            case "pause":
+                w.A.SuperCash = 2;
+                w.Host.Pause();
+                break;
+            case "quit":
+                w.A.SuperCash = 2;
+                w.Host.Quit();
+                break;
+            default:
+                RavoUserDataController.Instance.ChangeSuperCash(true, 1);
+                break;
+        }
+
+        const string key = RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH;
+        Assert.Equal(2, new SaveFile(w.File.Path).Load(key, -1));
+        Assert.Equal(1, new SaveFile(w.File.BackupPath).Load(key, -1));
     }
 
     [Fact]

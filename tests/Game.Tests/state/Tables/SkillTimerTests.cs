@@ -75,9 +75,9 @@ public sealed class SkillTimerTests : IDisposable
     }
 
     [Theory]
-    // countdown before, seconds away -> countdown after, skill on
+    // countdown before, seconds away -> countdown after, skill on once its routine has taken over
     [InlineData(20, 5, 15, true)]
-    [InlineData(20, 20, 0, true)]
+    [InlineData(20, 20, 0, false)]
     [InlineData(20, 50, -30, false)]
     [InlineData(20, 79, -1, false)]
     [InlineData(20, 80, 0, false)]
@@ -97,7 +97,7 @@ public sealed class SkillTimerTests : IDisposable
         Assert.Equal(after, m.SkillEffectTime);
         // A skill that ran out while away is off once its routine hands over.
         m.InitSkillEffect(Host);
-        Assert.Equal(on && after > 0, m.isSkillOn);
+        Assert.Equal(on, m.isSkillOn);
         if (before > 0 && after == 0 && away == before) Assert.Equal(-60, m.SkillEffectTime);
     }
 

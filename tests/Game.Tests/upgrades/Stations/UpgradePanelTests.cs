@@ -26,26 +26,34 @@ public sealed class UpgradePanelTests : IDisposable
         var view = OpenCheckout();
         _u.Frames(1);
         var start = CheckoutLevel;
-        UpgradeWorld.Press(view.m_BtnUpgrade!);
+        _u.Press(view.m_BtnUpgrade!);
         _u.Frames(frames);
-        UpgradeWorld.Release(view.m_BtnUpgrade!);
+        _u.Release(view.m_BtnUpgrade!);
         _u.Frames(5);
         Assert.Equal(start + levels, CheckoutLevel);
     }
 
-    [Fact]
-    public void SlidingOffStopsTheHoldAndTheReleaseBuysNothing()
+    [Theory]
+    [InlineData(true)] // slides off, waits, comes back and lets go over the button
+    [InlineData(false)] // lets go beside the button
+    public void LeavingTheButtonOrLettingGoAwayFromItEndsTheHold(bool slideOffFirst)
     {
         _u.SetCash(1e9);
         var view = OpenCheckout();
         _u.Frames(1);
         var start = CheckoutLevel;
-        UpgradeWorld.Press(view.m_BtnUpgrade!);
+        var b = view.m_BtnUpgrade!;
+        _u.Press(b);
         _u.Frames(25);
-        UpgradeWorld.SlideOff(view.m_BtnUpgrade!);
+        if (slideOffFirst)
+        {
+            _u.SlideOff(b);
+            _u.Frames(50);
+            _u.Release(b);
+        }
+        else _u.Host.PointerUp(UpgradeWorld.OffTheButton(b));
         _u.Frames(50);
-        UpgradeWorld.Release(view.m_BtnUpgrade!);
-        _u.Frames(5);
+        // Only the purchase at 0.2 s of the hold; neither the rest of the hold nor the release buys.
         Assert.Equal(start + 1, CheckoutLevel);
     }
 
@@ -57,10 +65,10 @@ public sealed class UpgradePanelTests : IDisposable
         _u.Frames(1);
         var start = CheckoutLevel;
         var b = view.m_BtnUpgrade!;
-        UpgradeWorld.Press(b);
+        _u.Press(b);
         _u.Frames(5);
-        UpgradeWorld.Release(b); // tap: +1
-        UpgradeWorld.Press(b);
+        _u.Release(b); // tap: +1
+        _u.Press(b);
         _u.Frames(30); // one hold purchase at 0.2 s after this press, none from the first
         Assert.Equal(start + 2, CheckoutLevel);
     }

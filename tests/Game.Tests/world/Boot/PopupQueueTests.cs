@@ -1,3 +1,6 @@
+using GameUtil;
+using RavoConstKey;
+using RavoController;
 using RavoModel;
 using RavoView;
 
@@ -22,10 +25,21 @@ public class PopupQueueTests
     }
 
     [Fact]
-    public void WithNothingDueTheOfflineEntryRunsAloneAndLeavesTheQueueEmpty()
+    public void WithNothingDueTheOfflineEntryShowsNothingAndHandsOnToTheNextEntry()
     {
-        using var g = new GameBoot();
+        using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
+        Assert.Equal(0, RavoActionQueue.Count);
+        var ran = new List<string>();
+        RavoActionQueue.Enqueue(() => RavoOfflineTimeController.Instance.ShowOfflineReward(() =>
+        {
+            ran.Add("offline");
+            RavoActionQueue.Dequeue();
+        }));
+        RavoActionQueue.Enqueue(() => ran.Add("next"));
+        RavoActionQueue.Dequeue();
+        Assert.Equal(new[] { "offline", "next" }, ran);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE));
         Assert.Equal(0, RavoActionQueue.Count);
     }
 

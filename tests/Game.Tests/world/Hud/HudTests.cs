@@ -122,7 +122,7 @@ public class HudTests
         Assert.False(idle.m_GOBG!.ActiveSelf);
 
         g.C.ChangeCash(true, 1999.9, -1);
-        Assert.Equal(NumberUnit.FloorMinifyFormat(2009.9), cash.TxtCurrentCash.Value);
+        Assert.Equal("2K", cash.TxtCurrentCash.Value);
         g.C.ChangeSuperCash(true, 25);
         Assert.True(super.m_GOBG.ActiveSelf);
         Assert.Equal("25", super.TxtCurrentCash!.Value);
@@ -140,7 +140,7 @@ public class HudTests
         g.M.CashData.IdleCash = 12.5;
         idle.OnIdleCashChanged();
         Assert.True(idle.m_GOBG.ActiveSelf);
-        Assert.Equal(NumberUnit.MinifyFormat(12.5) + "/s", idle.m_TxtCurrentCash!.Value);
+        Assert.Equal("12.5/s", idle.m_TxtCurrentCash!.Value);
     }
 
     // The idle income a player reads is what the market earns each second away from the game: a tenth of its slowest

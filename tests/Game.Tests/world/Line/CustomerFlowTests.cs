@@ -35,7 +35,10 @@ public sealed class CustomerFlowTests
         Assert.Equal(100, w.M.ElevatorDataModel.ElevatorStoreCash); // still counted in the save while carried
 
         var buff = RavoBuffDataController.Instance;
-        var expected = 2.0 * 10 * 2.0 * buff.GetIapCashFactor() * buff.GetSkillIncomeFactor(1) * 1.5;
+        // 10 goods at 2 each, the tools' income rate 2 and the boost's 1.5; no skill and no purchase add to it.
+        Assert.Equal(1, buff.GetIapCashFactor());
+        Assert.Equal(1, buff.GetSkillIncomeFactor(1));
+        const double expected = 60;
         var before = w.Cash;
         var checkouts = 0;
         w.C.OnCustomerCheckout += () => checkouts++;

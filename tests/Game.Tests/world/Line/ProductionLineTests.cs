@@ -18,14 +18,17 @@ public sealed class ProductionLineTests
         Assert.Equal(10, cycle);
 
         w.TapFloor(0);
-        Assert.True(floor.mWorkersList.All(x => x.IsWorking) || floor.mWorkersList[0].IsWorking);
+        // The first worker sets off at once, the next one a moment later.
+        Assert.Equal(new[] { true, false }, floor.mWorkersList.Select(x => x.IsWorking));
+        w.Run(RavoWorkerView.WORKERWORKDELAY + 0.05);
+        Assert.All(floor.mWorkersList, x => Assert.True(x.IsWorking));
         Assert.True(w.RunUntil(() => pile.CurrentAmount >= cycle, 10));
         w.Run(6);
 
         Assert.Equal(cycle, pile.CurrentAmount);
         Assert.Equal(cycle, w.M.WorkerDataModle.WorkerStoreCashList[0]);
         Assert.All(floor.mWorkersList, x => Assert.False(x.IsWorking));
-        Assert.Equal(1, floor.mCurrentWarehouseLayer > 0 ? 1 : 0);
+        Assert.True(floor.mCurrentWarehouseLayer > 0, "warehouse layer " + floor.mCurrentWarehouseLayer);
     }
 
     [Fact]
@@ -132,12 +135,13 @@ public sealed class ProductionLineTests
         w.Assign(ManagerType.Worker, 1);
         w.Assign(ManagerType.Elevator);
         w.Assign(ManagerType.Customer);
+        var cash = w.Cash;
         w.Run(60);
 
         Assert.True(workerCycles >= 5, "worker cycles: " + workerCycles);
         Assert.True(elevatorCycles >= 5, "elevator cycles: " + elevatorCycles);
         Assert.True(checkouts >= 3, "checkouts: " + checkouts);
-        Assert.True(w.Scene.MarketPile.CurrentAmount > 0 || w.M.ElevatorDataModel.ElevatorStoreCash >= 0);
+        Assert.True(w.Cash > cash, $"cash {cash} -> {w.Cash}: the checkouts earned nothing");
     }
 
     [Fact]

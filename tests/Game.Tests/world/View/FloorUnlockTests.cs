@@ -22,16 +22,17 @@ public class FloorUnlockTests
         Assert.Equal(views, RavoGameBottomView.FloorViewEnd(bought, blocks));
 
     [Theory]
-    [InlineData(0, 6, 1f - 88f / 2308f)]
-    [InlineData(3, 6, 1f - 1420f / 2308f)]
-    [InlineData(5, 11, 1f - 2308f / 4528f)]
+    // Rows of 444: six views scroll over 2308, eleven over 4528; the floor to buy sits its row and 88 from the top.
+    [InlineData(0, 6, 0.961872f)]
+    [InlineData(3, 6, 0.384749f)]
+    [InlineData(5, 11, 0.490283f)]
     public void TheGoDownArrowScrollsToTheNextFloorToBuy(int unlocked, int views, float expected) =>
         Assert.Equal(expected, RavoGameView.GoDownTarget(unlocked, views), 5);
 
     [Theory]
     [InlineData(0, 6, 1f)]
     [InlineData(-1, 6, 1f)]
-    [InlineData(2, 6, 1f - (3.5f * 444f + 1347f - 1758f + 55f) / 2308f)]
+    [InlineData(2, 6, 0.480936f)]
     public void AnUpgradePanelScrollsToItsStation(int layer, int views, float expected) =>
         Assert.Equal(expected, RavoGameView.UpgradeViewTarget(layer, views), 5);
 

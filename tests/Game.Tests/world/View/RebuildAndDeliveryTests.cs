@@ -39,6 +39,31 @@ public class RebuildAndDeliveryTests
     }
 
     [Fact]
+    public void AMarketChangeIsWrittenWithFreshStampsSoAKillRightAfterItCreditsOnlyTheTimeAway()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-switch-" + Guid.NewGuid().ToString("N"));
+        DateTime killedAt;
+        long awayBefore;
+        using (var g = new GameBoot(dataDir: dir, keepDataDir: true).AsTutorialDone())
+        {
+            g.RunToMarket();
+            g.C.AddNewAreaMarket(2);
+            g.A.BaseDataList[2].OfflineStartTime = g.Now - 86400;
+            RavoGameWindowController.Instance.ChangeToOtherMap(2);
+            g.Run(2.25);
+            Assert.Equal(2, g.A.CurrentIndex);
+            awayBefore = g.A.BaseDataList[2].OfflineTime;
+            killedAt = g.Host.WallClock.UtcNow;
+        }
+
+        using var again = new GameBoot(killedAt.AddSeconds(600), dir);
+        again.RunToMarket();
+        Assert.Equal(2, again.A.CurrentIndex);
+        // Ten minutes away, and the few seconds of start-up before the time away is measured; not the day before the switch.
+        Assert.InRange(again.A.BaseDataList[2].OfflineTime - awayBefore, 600, 606);
+    }
+
+    [Fact]
     public void PrestigeOfTheMarketOnScreenDoesNotSwitchAndQueuesNoOfflineEntry()
     {
         using var g = new GameBoot().AsTutorialDone();
@@ -46,9 +71,13 @@ public class RebuildAndDeliveryTests
         var before = g.A.BaseDataList[1].PrestigeLevel;
         var changed = 0;
         g.C.OnAddNewAreaMarket += () => changed++;
+        var oldView = RavoGameWindowController.Instance.m_GameViewObj!;
         RavoGameWindowController.Instance.DoPrestige(1);
         g.Run(2.25);
         Assert.Equal(1, g.A.CurrentIndex);
+        Assert.Equal(0, changed);
+        Assert.False(oldView.IsAlive, "the market on screen is rebuilt at its new level");
+        Assert.Equal(new[] { 1 }, g.A.BaseDataList.Keys.Where(k => k != 0).OrderBy(k => k));
         Assert.Equal(before + 1, g.A.BaseDataList[1].PrestigeLevel);
         Assert.Equal(0, RavoActionQueue.Count);
         Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj);
