@@ -249,10 +249,10 @@ public sealed class RavoCustomer : RavoBaseProducer
             ChooseAvatar();
             if (_CustomerView != null)
             {
-                _CustomerView.WaitAction -= WaitActionlistener;
-                _CustomerView.MoveAction -= MoveActionlistener;
-                _CustomerView.WaitAction += WaitActionlistener;
-                _CustomerView.MoveAction += MoveActionlistener;
+                _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
+                _CustomerView.WaitAction += _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction += _onMove ??= MoveActionlistener;
             }
             var front = FrontMost(_CustomerOutDoorContainer, largest: true);
             GameObject.SetActive(true);
@@ -475,8 +475,8 @@ public sealed class RavoCustomer : RavoBaseProducer
         {
             if (_CustomerView != null)
             {
-                _CustomerView.WaitAction -= WaitActionlistener;
-                _CustomerView.MoveAction -= MoveActionlistener;
+                _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
             }
             State = CustomerState.Accounting;
             HandledGoods = 0;
@@ -566,6 +566,8 @@ public sealed class RavoCustomer : RavoBaseProducer
     }
 
     /// <summary>A customer started waiting: one still walking to the desk or the tail lines up behind it.</summary>
+    private Action<RectTransform>? _onWait, _onMove; // bound once: a customer starts and stops listening every round
+
     public void WaitActionlistener(RectTransform waiter)
     {
         if (!GameObject.IsAlive || Transform.Parent == null || ReferenceEquals(waiter, m_RectTransform)) return;
@@ -609,8 +611,8 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         if (_CustomerView != null && _CustomerView.IsAlive)
         {
-            _CustomerView.WaitAction -= WaitActionlistener;
-            _CustomerView.MoveAction -= MoveActionlistener;
+            _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+            _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
         }
     }
 }
