@@ -231,9 +231,13 @@ public sealed class RaylibRenderer : IRenderer
         {
             ref var item = ref items[i];
             var clip = _clips[item.Clip];
-            var bounds = Bounds(item).Intersect(clip);
+            var whole = Bounds(item);
+            var bounds = whole.Intersect(clip);
             item.PieceStart = -1;
             item.PieceCount = 0;
+            // What lies inside its clip needs no scissor, and cut pieces are cut to it: only the rest switches the
+            // scissor (each switch is a draw call).
+            item.Scissor = item.Clip != 0 && !clip.Contains(whole);
             if (!bounds.IsEmpty)
             {
                 if (item.Material == null && item.FontTexture == 0 && AxisAligned(item))
@@ -246,6 +250,7 @@ public sealed class RaylibRenderer : IRenderer
                         for (var p = 0; p < n; p++) _pieces.Add(_cut[p]);
                     }
                     item.PieceCount = n; // -1: too finely cut, drawn whole
+                    if (n > 0) item.Scissor = false;
                 }
                 else
                 {
@@ -266,9 +271,11 @@ public sealed class RaylibRenderer : IRenderer
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
         {
             if (item.PieceCount == 0) continue;
-            if (item.Clip != clip)
+            // An item that needs no scissor draws under whichever is set, when that one holds it too.
+            var want = item.Scissor ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
+            if (want != clip)
             {
-                clip = item.Clip;
+                clip = want;
                 ApplyClip(clip);
             }
             if (item.FontTexture != 0)
@@ -278,6 +285,7 @@ public sealed class RaylibRenderer : IRenderer
                 {
                     if (outline) RaylibOutlineShader.End();
                     outline = wantOutline && RaylibOutlineShader.Begin();
+                    _stats.Batches++;
                 }
                 SetTexture(item.FontTexture);
                 _stats.GlyphQuads++;
@@ -316,6 +324,7 @@ public sealed class RaylibRenderer : IRenderer
                     q.UvTR = place.Map(q.UvTR);
                 }
                 var shaded = RaylibMaterials.Begin(item.Material, q, Raylib.GetTime());
+                if (shaded) _stats.Batches += 2;
                 SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
                 if (shaded)
                 {
@@ -379,13 +388,18 @@ public sealed class RaylibRenderer : IRenderer
 
     private void SetTexture(uint id)
     {
-        if (id != _lastTexture) _stats.TextureChanges++;
+        if (id != _lastTexture)
+        {
+            _stats.TextureChanges++;
+            _stats.Batches++;
+        }
         _lastTexture = id;
         Rlgl.SetTexture(id);
     }
 
     private void ApplyClip(int clip)
     {
+        _stats.Batches++;
         if (clip == 0)
         {
             Raylib.EndScissorMode();
@@ -491,6 +505,7 @@ public sealed class RaylibRenderer : IRenderer
         public Material? Material;
         public Quad Source; // a quad with a material: as the engine gave it, for the effect's parameters
         public int Clip;
+        public bool Scissor; // reaches outside its clip: drawn with the scissor set to it
         public int PieceStart, PieceCount; // what shows: 0 nothing, -1 the whole quad, else pieces in the list
     }
 }
