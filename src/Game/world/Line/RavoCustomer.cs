@@ -131,6 +131,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     private bool _tookFromPool;
     private double _cashCredited;
     private GameObject? _avatar;
+    private readonly Dictionary<int, GameObject> _looks = new();
     private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _completeCheckout, _atExit;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
@@ -297,10 +298,23 @@ public sealed class RavoCustomer : RavoBaseProducer
             number = Dice.Next(5);
         }
         if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
-        if (_avatar != null) GameObject.Destroy(_avatar);
+        _avatar?.SetActive(false);
         m_CurCustomerIndex = number;
-        _avatar = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
-        mSkeletonGraphic = _avatar?.GetComponentInChildren<SkeletonGraphic>(true);
+        // A look worn before is put on again, as it was made: every round changes the look, and building one is costly.
+        if (_looks.TryGetValue(number, out var look) && look.IsAlive)
+        {
+            look.SetActive(true);
+            look.Transform.SetAsLastSibling();
+            mSkeletonGraphic = look.GetComponentInChildren<SkeletonGraphic>(true);
+            mSkeletonGraphic?.Skeleton?.SetToSetupPose();
+        }
+        else
+        {
+            look = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
+            if (look != null) _looks[number] = look;
+            mSkeletonGraphic = look?.GetComponentInChildren<SkeletonGraphic>(true);
+        }
+        _avatar = look;
     }
 
     private static RectTransform? FrontMost(Transform? container, bool largest)
