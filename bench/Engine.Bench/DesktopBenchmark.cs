@@ -88,6 +88,13 @@ public static class DesktopBenchmark
             $"above the empty frame: {(game30.Frame - empty.Frame) / (bare.Frame - empty.Frame):F2}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drawing cost 1 -> 30 floors (submission + present): x{(game30.Submission + game30.Present) / (game1.Submission + game1.Present):F2}"));
+        Show(few, many, many);
+        Raylib_cs.Raylib.SetTargetFPS(host.Runtime.TargetFrameRate);
+        var capped = Stopwatch.StartNew();
+        for (var i = 0; i < options.Frames; i++) Frame(host);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"capped at {host.Runtime.TargetFrameRate} fps, 30 floors: {options.Frames / capped.Elapsed.TotalSeconds:F1} fps over {options.Frames} frames"));
+        Raylib_cs.Raylib.SetTargetFPS(0);
         if (options.ScreenshotDir == null) return;
         Show(few, many, null);
         var page = OutlinedTextPage.Build();
