@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Resources;
 using GameUtil;
 using RavoGameData;
@@ -10,19 +11,24 @@ internal static class BenchGame
     /// <summary>The repository's assets folder, found from the benchmark's binaries up to the solution folder.</summary>
     public static string AssetsRoot { get; } = FindAssets();
 
+    /// <summary>The folder of the save file the last started game writes.</summary>
+    public static string? SaveFolder { get; private set; }
+
     /// <summary>Gives the runtime its game root, the packaged tables, bundles and templates, and a save file of its own.</summary>
     public static void Start(Runtime runtime)
     {
         runtime.MakeCurrent();
         Game.GameRoot.Start(runtime);
         runtime.Services.Set(new ResourceStore(AssetsRoot));
+        if (runtime.Services.Get<IAudioBackend>() == null) runtime.Services.Set<IAudioBackend>(new SilentAudio());
         var assets = AssetsRoot;
         RavoTableStore.TextLoader = path =>
         {
             var file = Path.Combine(assets, path);
             return File.Exists(file) ? File.ReadAllText(file) : null;
         };
-        RavoModel.EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"), "save.dat");
+        SaveFolder = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"));
+        RavoModel.EasyDataHelper.SavePath = Path.Combine(SaveFolder, "save.dat");
         FrameworkTemplates.Register();
     }
 

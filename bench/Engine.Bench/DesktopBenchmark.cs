@@ -53,6 +53,7 @@ public static class DesktopBenchmark
         var game1 = new Figures();
         var game30 = new Figures();
         var bare = new Figures();
+        var empty = new Figures();
         const int block = 25;
         for (var i = 0; i < 120; i++) Frame(host);
         for (var done = 0; done < options.Frames; done += block)
@@ -65,21 +66,35 @@ public static class DesktopBenchmark
             game30.Stats = host.Renderer!.Stats;
             Show(few, many, null);
             Measure(bare, block, null, census.DrawFrame);
+            Measure(empty, block, null, SceneCensus.DrawEmpty);
         }
         Show(few, many, few);
-        game1.Allocated = AllocatedPerFrame(() => Frame(host), options.Frames);
+        game1.Allocated = FrameAllocations.Measure(() => Frame(host), options.Frames, BenchGame.SaveFolder);
         if (options.ScreenshotDir != null) Screenshot(host, Path.Combine(options.ScreenshotDir, "market-1.png"));
         Show(few, many, many);
-        game30.Allocated = AllocatedPerFrame(() => Frame(host), options.Frames);
+        for (var i = 0; i < options.Frames; i++) Frame(host); // the screenshot shows the same moment in every version
         if (options.ScreenshotDir != null) Screenshot(host, Path.Combine(options.ScreenshotDir, "market-30.png"));
+        // A minute of frames, so the autosave falls in it once and is counted apart.
+        game30.Allocated = FrameAllocations.Measure(() => Frame(host), 60 * 60, BenchGame.SaveFolder);
+        var drawing = FrameAllocations.Measure(() => { host.Draw(); DesktopHost.Present(); }, options.Frames, BenchGame.SaveFolder);
         Report("game, 1 floor", game1);
         Report("game, 30 floors", game30);
+        Console.WriteLine($"drawing alone (30 floors, no update): {drawing}");
         Console.WriteLine($"bare loop draws: {census.Sprites} sprites, {census.TextureChanges} texture changes, {census.Texts} texts of {census.Glyphs} glyphs (everything the 30-floor scene holds, drawn once, no culling)");
         Report("bare loop", bare);
+        Report("empty frame (clear and present only)", empty);
         census.Dispose();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game/bare (30 floors, frame): {game30.Frame / bare.Frame:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game/bare (30 floors, frame): {game30.Frame / bare.Frame:F2}; " +
+            $"above the empty frame: {(game30.Frame - empty.Frame) / (bare.Frame - empty.Frame):F2}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drawing cost 1 -> 30 floors (submission + present): x{(game30.Submission + game30.Present) / (game1.Submission + game1.Present):F2}"));
+        Show(few, many, many);
+        Raylib_cs.Raylib.SetTargetFPS(host.Runtime.TargetFrameRate);
+        var capped = Stopwatch.StartNew();
+        for (var i = 0; i < options.Frames; i++) Frame(host);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"capped at {host.Runtime.TargetFrameRate} fps, 30 floors: {options.Frames / capped.Elapsed.TotalSeconds:F1} fps over {options.Frames} frames"));
+        Raylib_cs.Raylib.SetTargetFPS(0);
         if (options.ScreenshotDir == null) return;
         Show(few, many, null);
         var page = OutlinedTextPage.Build();
@@ -121,14 +136,6 @@ public static class DesktopBenchmark
         DesktopHost.Present();
     }
 
-    private static long AllocatedPerFrame(Action frame, int frames)
-    {
-        GC.Collect();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) frame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-    }
-
     // The game's frame is timed in its phases; the bare loop has no update, so its submission is the whole draw.
     private static void Measure(Figures into, int frames, Action? update, Action draw)
     {
@@ -162,8 +169,8 @@ public static class DesktopBenchmark
         if (f.Stats is { } s)
         {
             line += string.Create(CultureInfo.InvariantCulture,
-                $"; {s.Quads} quads, {s.TextureChanges} texture changes, {s.TextRuns} text runs ({s.TextRunsOffScreen} off screen), {s.GlyphQuads} glyph quads, " +
-                $"{s.SpritePixels / 1e6:F2} M sprite px submitted, {s.SpritePixelsOnScreen / 1e6:F2} M on screen; {f.Allocated} bytes allocated per frame");
+                $"; {s.Quads} quads, {s.TextureChanges} texture changes, {s.Batches} draw calls, {s.TextRuns} text runs ({s.TextRunsOffScreen} off screen), {s.GlyphQuads} glyph quads, " +
+                $"{s.SpritePixels / 1e6:F2} M sprite px submitted, {s.SpritePixelsOnScreen / 1e6:F2} M on screen; {f.Allocated}");
         }
         Console.WriteLine(line);
     }
@@ -172,7 +179,7 @@ public static class DesktopBenchmark
     {
         public readonly List<double> Frames = new(), Updates = new(), Submissions = new(), Presents = new();
         public RaylibFrameStats? Stats;
-        public long Allocated;
+        public FrameAllocations? Allocated;
 
         public double Frame => Median(Frames);
 

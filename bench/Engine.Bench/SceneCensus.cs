@@ -84,6 +84,13 @@ internal sealed partial class SceneCensus : IDisposable
         foreach (var t in _texts) Raylib.DrawTextEx(t.Font, (sbyte*)t.Utf8.AddrOfPinnedObject(), t.Position, t.Size, 0f, t.Color);
     }
 
+    /// <summary>What every frame costs before anything is drawn: the clear and the present.</summary>
+    public static void DrawEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+    }
+
     public void Dispose()
     {
         foreach (var t in _texts) t.Utf8.Free();

@@ -39,10 +39,12 @@ public static class WorldBenchmark
             samples[s] = sw.Elapsed.TotalMilliseconds / frames;
         }
         Array.Sort(samples);
-        GC.Collect();
-        var alloc = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames * 5; i++) host.Runtime.Tick(dt);
-        alloc = (GC.GetAllocatedBytesForCurrentThread() - alloc) / (frames * 5);
+        // A minute of frames, so the autosave falls in it once and is counted apart.
+        var alloc = FrameAllocations.Measure(() => host.Runtime.Tick(dt), 60 * 60, BenchGame.SaveFolder);
+        var sampled = alloc.SteadyPerFrame > 0 ? AllocationSampler.Sample(() =>
+        {
+            for (var i = 0; i < 60 * 60 * 5; i++) host.Runtime.Tick(dt);
+        }) : null;
         // The same frames with the scene drawn into the recording renderer (what a backend is handed).
         var drawn = new double[11];
         for (var s = 0; s < drawn.Length; s++)
@@ -59,7 +61,8 @@ public static class WorldBenchmark
         Array.Sort(drawn);
         var working = scene.Floors.Sum(f => f.mWorkersList.Count(w => w.IsWorking));
         Console.WriteLine($"world: {scene.Floors.Count} floor views, {scene.CustomerView.mCustomersList.Count} customers, {working} workers busy; " +
-                          $"median {samples[samples.Length / 2]:F3} ms per frame (min {samples[0]:F3}, max {samples[^1]:F3}), {alloc} bytes allocated per frame; " +
+                          $"median {samples[samples.Length / 2]:F3} ms per frame (min {samples[0]:F3}, max {samples[^1]:F3}), {alloc}; " +
                           $"with drawing {drawn[drawn.Length / 2]:F3} ms per frame");
+        if (sampled != null) Console.WriteLine("world: still allocating, by type (sampled): " + sampled);
     }
 }

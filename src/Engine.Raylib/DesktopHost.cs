@@ -265,6 +265,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         RaylibMaterials.UnloadAll();
         RaylibOutlineShader.Unload();
+        RaylibTextureLoader.UnloadAll();
         Raylib.CloseWindow();
         _windowOpen = false;
     }

@@ -32,7 +32,6 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly string? _regularPath;
     private readonly string? _boldPath;
-    private readonly Dictionary<(string, bool), float> _widthCache = new();
 
     /// <summary>Finds the font: the given path (a setting), then the usual system locations, else the built-in font.</summary>
     public RaylibFonts(string? configuredPath)
@@ -159,13 +158,9 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     public float MeasureWidth(string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text)) return 0f;
-        if (!_widthCache.TryGetValue((text, bold), out var w))
-        {
-            var font = Get(MeasureSize, bold);
-            w = Raylib.MeasureTextEx(font, text, MeasureSize, 0).X;
-            if (_widthCache.Count > 20000) _widthCache.Clear();
-            _widthCache[(text, bold)] = w;
-        }
+        var face = Face(MeasureSize, bold);
+        if (face.Font.Texture.Id == 0) return 0f;
+        var w = face.Measure(text) * (MeasureSize / (float)face.Font.BaseSize);
         return w * fontSize / MeasureSize;
     }
 

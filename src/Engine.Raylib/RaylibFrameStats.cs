@@ -9,6 +9,9 @@ public struct RaylibFrameStats
     /// <summary>Times the batch's texture changed from one quad to the next (each one a draw call).</summary>
     public int TextureChanges;
 
+    /// <summary>Draw calls the batch was split into, roughly: texture, scissor, shader and effect changes.</summary>
+    public int Batches;
+
     /// <summary>Text runs drawn, and how many of them lay wholly outside the window.</summary>
     public int TextRuns, TextRunsOffScreen;
 

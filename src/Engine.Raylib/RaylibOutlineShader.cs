@@ -50,8 +50,8 @@ public static class RaylibOutlineShader
     private static Shader? _shader;
     private static bool _tried;
 
-    /// <summary>Switches to the outline shader; false (logged once) when it did not compile, and the caller draws the eight copies.</summary>
-    public static bool Begin()
+    /// <summary>Whether the shader compiled (it is compiled on first ask); when not (logged once), the caller draws the eight copies.</summary>
+    public static bool Available()
     {
         if (!_tried)
         {
@@ -62,8 +62,14 @@ public static class RaylibOutlineShader
             else
                 _shader = shader;
         }
-        if (_shader is not { } s) return false;
-        Raylib.BeginShaderMode(s);
+        return _shader != null;
+    }
+
+    /// <summary>Switches to the outline shader; false when it is not available.</summary>
+    public static bool Begin()
+    {
+        if (!Available()) return false;
+        Raylib.BeginShaderMode(_shader!.Value);
         return true;
     }
 

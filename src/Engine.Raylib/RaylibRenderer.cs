@@ -1,11 +1,18 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
+using Material = Engine.Rendering.Material;
 using RColor = Raylib_cs.Color;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Draws the engine's quads and text straight into the window, mapping the design screen letterboxed to the window's pixels.</summary>
+/// <summary>
+/// Draws the engine's quads and text into the window, mapping the design screen letterboxed to the window's pixels.
+/// A frame is gathered first and drawn at <see cref="EndFrame"/>: walking it from the top down, whatever a later
+/// opaque quad covers is left out, and the wholly clear bands of a sprite are not filled, so each pixel is filled
+/// about once however many opaque layers the scene stacks.
+/// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
     private const int QuadsMode = 7; // the quads primitive of the batch renderer
@@ -13,13 +20,26 @@ public sealed class RaylibRenderer : IRenderer
     // The window library's gap between lines of one text.
     private const float LineSpacing = 2f;
 
+    // Pieces one quad may be cut into; cut finer, it is drawn whole.
+    private const int MaxPieces = 8;
+
+    // Sampling with a bilinear filter reads a texel's neighbours: bands and opaque areas are used this far inside.
+    private const float FilterMargin = 1f;
+
     private readonly RaylibFonts _fonts;
-    private readonly Stack<Rectangle> _clips = new();
+    private readonly List<Item> _items = new();
+    private readonly List<ScreenBox> _clips = new(); // index 0: the window
+    private readonly Stack<int> _clipStack = new();
+    private readonly List<ScreenBox> _pieces = new();
+    private readonly OverdrawCuller _culler = new();
+    private readonly ScreenBox[] _holes = new ScreenBox[16];
+    private readonly ScreenBox[] _cut = new ScreenBox[MaxPieces];
     private float _scale = 1f;
     private Vector2 _offset;
     private float _logicalHeight;
     private RaylibFrameStats _stats;
     private uint _lastTexture;
+    private int _clip;
     private int _windowWidth, _windowHeight;
 
     public RaylibRenderer(RaylibFonts fonts) => _fonts = fonts;
@@ -51,44 +71,37 @@ public sealed class RaylibRenderer : IRenderer
 
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
+        _items.Clear();
         _clips.Clear();
+        _clipStack.Clear();
+        _clips.Add(new ScreenBox(0, 0, _windowWidth, _windowHeight));
+        _clip = 0;
         _stats = default;
-        _lastTexture = 0;
-        Rlgl.DisableBackfaceCulling();
-        Raylib.DrawRectangle((int)_offset.X, (int)_offset.Y, (int)MathF.Ceiling(screenWidth * _scale), (int)MathF.Ceiling(screenHeight * _scale), ToColor(clear));
+        // The design screen's background is the frame's first quad: hidden, like any other, where the scene covers it.
+        var x0 = MathF.Floor(_offset.X);
+        var y0 = MathF.Floor(_offset.Y);
+        var x1 = x0 + MathF.Ceiling(screenWidth * _scale);
+        var y1 = y0 + MathF.Ceiling(screenHeight * _scale);
+        _items.Add(new Item
+        {
+            TL = new Vector2(x0, y0), BL = new Vector2(x0, y1), BR = new Vector2(x1, y1), TR = new Vector2(x1, y0),
+            Color = ToColor(clear),
+        });
     }
 
     public void DrawQuad(in Quad q)
     {
-        uint textureId;
-        if (q.Texture != null)
+        var place = q.Texture != null ? RaylibTextureLoader.Place(q.Texture) : null;
+        _items.Add(new Item
         {
-            var tex = RaylibTextureLoader.Get(q.Texture);
-            textureId = tex?.Id ?? Rlgl.GetTextureIdDefault();
-        }
-        else textureId = Rlgl.GetTextureIdDefault();
-        var c = ToColor(q.Color);
-        var tl = ToPixel(q.TL);
-        var bl = ToPixel(q.BL);
-        var br = ToPixel(q.BR);
-        var tr = ToPixel(q.TR);
-        Count(tl, bl, br, tr);
-        var shaded = q.Material != null && RaylibMaterials.Begin(q.Material, q, Raylib.GetTime());
-        Rlgl.CheckRenderBatchLimit(4);
-        SetTexture(textureId);
-        Rlgl.Begin(QuadsMode);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(q.UvTL.X, q.UvTL.Y);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(q.UvBL.X, q.UvBL.Y);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(q.UvBR.X, q.UvBR.Y);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(q.UvTR.X, q.UvTR.Y);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        if (shaded) RaylibMaterials.End();
+            TL = ToPixel(q.TL), BL = ToPixel(q.BL), BR = ToPixel(q.BR), TR = ToPixel(q.TR),
+            UvTL = q.UvTL, UvBL = q.UvBL, UvBR = q.UvBR, UvTR = q.UvTR,
+            Color = ToColor(q.Color),
+            Place = place,
+            Material = q.Material,
+            Source = q.Material != null ? q : default,
+            Clip = _clip,
+        });
     }
 
     public void DrawText(in TextRun run)
@@ -109,27 +122,26 @@ public sealed class RaylibRenderer : IRenderer
             var oc = ToColor(run.OutlineColor with { A = run.OutlineColor.A * run.Color.A });
             // The glyphs' atlas room must hold the grown quad and the samples around it.
             var radius = w * face.Font.BaseSize / px;
-            if (2f * radius + 3f <= 2f * face.Font.GlyphPadding && RaylibOutlineShader.Begin())
+            if (2f * radius + 3f <= 2f * face.Font.GlyphPadding && RaylibOutlineShader.Available())
             {
-                DrawGlyphs(face, run.Text, origin, angle, px, oc, radius);
-                RaylibOutlineShader.End();
+                AddGlyphs(face, run.Text, origin, angle, px, oc, radius);
             }
             else
             {
                 for (var i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4f;
-                    DrawGlyphs(face, run.Text, origin + new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w), angle, px, oc, 0f);
+                    AddGlyphs(face, run.Text, origin + new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w), angle, px, oc, 0f);
                 }
             }
         }
-        if (!DrawGlyphs(face, run.Text, origin, angle, px, ToColor(run.Color), 0f)) _stats.TextRunsOffScreen++;
+        if (!AddGlyphs(face, run.Text, origin, angle, px, ToColor(run.Color), 0f)) _stats.TextRunsOffScreen++;
     }
 
     // Lays glyphs out as the window library's own text drawing does (same advances, offsets and atlas rectangles), without
-    // turning the text into a byte buffer each call. A radius above 0 draws the outline pass: quads grown by the radius.
+    // turning the text into a byte buffer each call. A radius above 0 makes the outline pass: quads grown by the radius.
     // True when a glyph reached the window.
-    private unsafe bool DrawGlyphs(RaylibFontFace face, string text, Vector2 origin, float angle, float px, RColor color, float radius)
+    private unsafe bool AddGlyphs(RaylibFontFace face, string text, Vector2 origin, float angle, float px, RColor color, float radius)
     {
         var font = face.Font;
         var scale = px / font.BaseSize;
@@ -168,61 +180,305 @@ public sealed class RaylibRenderer : IRenderer
                     off = false;
                 float u0 = (rec.X - pad) / texW, v0 = (rec.Y - pad) / texH;
                 float u1 = (rec.X + rec.Width + pad) / texW, v1 = (rec.Y + rec.Height + pad) / texH;
-                Rlgl.CheckRenderBatchLimit(4);
-                SetTexture(font.Texture.Id);
-                Rlgl.Begin(QuadsMode);
-                Rlgl.Normal3f(radius, 1f, 0f); // the batch keeps normals normalised, so the radius travels as a ratio
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(tl.X, tl.Y);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(bl.X, bl.Y);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(br.X, br.Y);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(tr.X, tr.Y);
-                Rlgl.End();
-                _stats.GlyphQuads++;
+                _items.Add(new Item
+                {
+                    TL = tl, BL = bl, BR = br, TR = tr,
+                    UvTL = new Vector2(u0, v0), UvBL = new Vector2(u0, v1), UvBR = new Vector2(u1, v1), UvTR = new Vector2(u1, v0),
+                    Color = color,
+                    FontTexture = font.Texture.Id,
+                    OutlineRadius = radius,
+                    Clip = _clip,
+                });
             }
             penX += glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale;
         }
-        Rlgl.SetTexture(0);
         return !off;
     }
 
     private static Vector2 Turn(float x, float y, float cos, float sin) => new(x * cos - y * sin, x * sin + y * cos);
 
-    private void SetTexture(uint id)
-    {
-        if (id != _lastTexture) _stats.TextureChanges++;
-        _lastTexture = id;
-        Rlgl.SetTexture(id);
-    }
-
     public void PushClip(Engine.Rect screenRect)
     {
         var a = ToPixel(new Vector2(screenRect.XMin, screenRect.YMax));
         var b = ToPixel(new Vector2(screenRect.XMax, screenRect.YMin));
-        var r = new Rectangle(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        if (_clips.Count > 0) r = Intersect(r, _clips.Peek());
-        _clips.Push(r);
-        Apply(r);
+        // The scissor box is whole pixels: the clip is what it lets through.
+        var box = new ScreenBox(MathF.Floor(a.X), MathF.Floor(a.Y), MathF.Floor(a.X) + MathF.Ceiling(b.X - a.X), MathF.Floor(a.Y) + MathF.Ceiling(b.Y - a.Y));
+        box = box.Intersect(_clips[_clip]);
+        _clipStack.Push(_clip);
+        _clips.Add(box);
+        _clip = _clips.Count - 1;
     }
 
     public void PopClip()
     {
-        if (_clips.Count > 0) _clips.Pop();
-        if (_clips.Count > 0) Apply(_clips.Peek());
-        else Raylib.EndScissorMode();
+        if (_clipStack.Count > 0) _clip = _clipStack.Pop();
     }
 
     public void EndFrame()
     {
-        if (_clips.Count > 0) Raylib.EndScissorMode();
-        _clips.Clear();
+        Resolve();
+        Emit();
+        _clipStack.Clear();
     }
 
-    private void Count(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr)
+    // From the last quad to the first: what of each still shows, given the opaque quads above it.
+    private void Resolve()
+    {
+        _culler.Clear();
+        _pieces.Clear();
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref var item = ref items[i];
+            var clip = _clips[item.Clip];
+            var whole = Bounds(item);
+            var bounds = whole.Intersect(clip);
+            item.PieceStart = -1;
+            item.PieceCount = 0;
+            // What lies inside its clip needs no scissor, and cut pieces are cut to it: only the rest switches the
+            // scissor (each switch is a draw call).
+            item.Scissor = item.Clip != 0 && !clip.Contains(whole);
+            if (!bounds.IsEmpty)
+            {
+                if (item.Material == null && item.FontTexture == 0 && AxisAligned(item))
+                {
+                    var holes = ClearBands(item, bounds);
+                    var n = _culler.Visible(bounds, _holes.AsSpan(0, holes), _cut);
+                    if (n > 0)
+                    {
+                        item.PieceStart = _pieces.Count;
+                        for (var p = 0; p < n; p++) _pieces.Add(_cut[p]);
+                    }
+                    item.PieceCount = n; // -1: too finely cut, drawn whole
+                    if (n > 0) item.Scissor = false;
+                }
+                else
+                {
+                    item.PieceCount = _culler.Hides(bounds) ? 0 : -1;
+                }
+                if (Occluder(item, bounds) is { } covers) _culler.AddOccluder(covers.Intersect(clip));
+            }
+        }
+    }
+
+    private void Emit()
+    {
+        _lastTexture = 0;
+        var clip = 0;
+        var outline = false;
+        var white = Rlgl.GetTextureIdDefault();
+        Rlgl.DisableBackfaceCulling();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
+        {
+            if (item.PieceCount == 0) continue;
+            // An item that needs no scissor draws under whichever is set, when that one holds it too.
+            var want = item.Scissor ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
+            if (want != clip)
+            {
+                clip = want;
+                ApplyClip(clip);
+            }
+            if (item.FontTexture != 0)
+            {
+                var wantOutline = item.OutlineRadius > 0f;
+                if (wantOutline != outline)
+                {
+                    if (outline) RaylibOutlineShader.End();
+                    outline = wantOutline && RaylibOutlineShader.Begin();
+                    _stats.Batches++;
+                }
+                SetTexture(item.FontTexture);
+                _stats.GlyphQuads++;
+                Vertices(item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR, item.Color, item.OutlineRadius);
+                continue;
+            }
+            if (outline)
+            {
+                RaylibOutlineShader.End();
+                outline = false;
+            }
+            uint textureId;
+            var place = item.Place;
+            Vector2? whiteUv = null;
+            if (place != null)
+            {
+                textureId = place.TextureId;
+            }
+            else if (item.Material == null && RaylibTextureLoader.IsPage(_lastTexture))
+            {
+                textureId = _lastTexture; // a plain colour from the page in use needs no texture change
+                whiteUv = RaylibTexturePage.WhiteUv;
+            }
+            else
+            {
+                textureId = white; // an effect reads the quad's own coordinates, so it keeps them
+            }
+            if (item.Material != null)
+            {
+                var q = item.Source;
+                if (place != null)
+                {
+                    q.UvTL = place.Map(q.UvTL);
+                    q.UvBL = place.Map(q.UvBL);
+                    q.UvBR = place.Map(q.UvBR);
+                    q.UvTR = place.Map(q.UvTR);
+                }
+                var shaded = RaylibMaterials.Begin(item.Material, q, Raylib.GetTime());
+                if (shaded) _stats.Batches += 2;
+                SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
+                if (shaded)
+                {
+                    RaylibMaterials.End();
+                    _lastTexture = 0;
+                }
+                continue;
+            }
+            if (item.PieceCount < 0)
+            {
+                SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
+                continue;
+            }
+            for (var p = 0; p < item.PieceCount; p++)
+            {
+                var b = _pieces[item.PieceStart + p];
+                Vector2 tl = new(b.X0, b.Y0), bl = new(b.X0, b.Y1), br = new(b.X1, b.Y1), tr = new(b.X1, b.Y0);
+                SpriteQuad(item, textureId, place, whiteUv, tl, bl, br, tr, UvAt(item, tl), UvAt(item, bl), UvAt(item, br), UvAt(item, tr));
+            }
+        }
+        if (outline) RaylibOutlineShader.End();
+        if (clip != 0) Raylib.EndScissorMode();
+        Rlgl.SetTexture(0);
+    }
+
+    private void SpriteQuad(in Item item, uint textureId, RaylibTexturePlace? place, Vector2? whiteUv, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
+        Vector2 uvTL, Vector2 uvBL, Vector2 uvBR, Vector2 uvTR)
+    {
+        if (place != null)
+        {
+            uvTL = place.Map(uvTL);
+            uvBL = place.Map(uvBL);
+            uvBR = place.Map(uvBR);
+            uvTR = place.Map(uvTR);
+        }
+        else if (whiteUv is { } w)
+        {
+            uvTL = uvBL = uvBR = uvTR = w;
+        }
+        Count(tl, bl, br, tr, _clips[item.Clip]);
+        SetTexture(textureId);
+        Vertices(tl, bl, br, tr, uvTL, uvBL, uvBR, uvTR, item.Color, 0f);
+    }
+
+    private static void Vertices(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTL, Vector2 uvBL, Vector2 uvBR, Vector2 uvTR, RColor c, float radius)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(QuadsMode);
+        Rlgl.Normal3f(radius, 1f, 0f); // the batch keeps normals normalised, so an outline's radius travels as a ratio
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uvTL.X, uvTL.Y);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uvBL.X, uvBL.Y);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uvBR.X, uvBR.Y);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uvTR.X, uvTR.Y);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+    }
+
+    private void SetTexture(uint id)
+    {
+        if (id != _lastTexture)
+        {
+            _stats.TextureChanges++;
+            _stats.Batches++;
+        }
+        _lastTexture = id;
+        Rlgl.SetTexture(id);
+    }
+
+    private void ApplyClip(int clip)
+    {
+        _stats.Batches++;
+        if (clip == 0)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var r = _clips[clip];
+        Raylib.BeginScissorMode((int)r.X0, (int)r.Y0, (int)MathF.Max(0f, r.Width), (int)MathF.Max(0f, r.Height));
+    }
+
+    private static ScreenBox Bounds(in Item item)
+    {
+        var min = Vector2.Min(Vector2.Min(item.TL, item.BL), Vector2.Min(item.BR, item.TR));
+        var max = Vector2.Max(Vector2.Max(item.TL, item.BL), Vector2.Max(item.BR, item.TR));
+        return new ScreenBox(min.X, min.Y, max.X, max.Y);
+    }
+
+    // An upright rectangle whose texture coordinates run along its edges: it can be cut into pieces that sample as the whole would.
+    private static bool AxisAligned(in Item item) =>
+        item.TL.X == item.BL.X && item.TR.X == item.BR.X && item.TL.Y == item.TR.Y && item.BL.Y == item.BR.Y &&
+        item.TL.X != item.TR.X && item.TL.Y != item.BL.Y &&
+        item.UvTL.X == item.UvBL.X && item.UvTR.X == item.UvBR.X && item.UvTL.Y == item.UvTR.Y && item.UvBL.Y == item.UvBR.Y;
+
+    // The texture coordinate at a point of an upright item (linear along each edge).
+    private static Vector2 UvAt(in Item item, Vector2 p)
+    {
+        var fx = (p.X - item.TL.X) / (item.TR.X - item.TL.X);
+        var fy = (p.Y - item.TL.Y) / (item.BL.Y - item.TL.Y);
+        return new Vector2(item.UvTL.X + (item.UvTR.X - item.UvTL.X) * fx, item.UvTL.Y + (item.UvBL.Y - item.UvTL.Y) * fy);
+    }
+
+    // The window x (or y) where an upright item samples texture pixel column (or row) t.
+    private static float XAt(in Item item, float u) => item.TL.X + (u - item.UvTL.X) / (item.UvTR.X - item.UvTL.X) * (item.TR.X - item.TL.X);
+
+    private static float YAt(in Item item, float v) => item.TL.Y + (v - item.UvTL.Y) / (item.UvBL.Y - item.UvTL.Y) * (item.BL.Y - item.TL.Y);
+
+    // The wholly clear rows and columns of an upright sprite, as boxes of the window it need not fill; returns how many.
+    private int ClearBands(in Item item, ScreenBox bounds)
+    {
+        var coverage = item.Place?.Coverage;
+        if (coverage == null || coverage.FullyOpaque || item.UvTL.X == item.UvTR.X || item.UvTL.Y == item.UvBL.Y) return 0;
+        var n = 0;
+        float w = coverage.Width, h = coverage.Height;
+        foreach (var (start, end) in coverage.ClearRows)
+        {
+            if (n == _holes.Length) break;
+            float a = YAt(item, (start + FilterMargin) / h), b = YAt(item, (end - FilterMargin) / h);
+            var band = new ScreenBox(bounds.X0, MathF.Min(a, b), bounds.X1, MathF.Max(a, b)).Intersect(bounds);
+            if (!band.IsEmpty) _holes[n++] = band;
+        }
+        foreach (var (start, end) in coverage.ClearColumns)
+        {
+            if (n == _holes.Length) break;
+            float a = XAt(item, (start + FilterMargin) / w), b = XAt(item, (end - FilterMargin) / w);
+            var band = new ScreenBox(MathF.Min(a, b), bounds.Y0, MathF.Max(a, b), bounds.Y1).Intersect(bounds);
+            if (!band.IsEmpty) _holes[n++] = band;
+        }
+        return n;
+    }
+
+    // The window box an item paints opaque (so nothing under it shows there), or null.
+    private static ScreenBox? Occluder(in Item item, ScreenBox bounds)
+    {
+        if (item.Color.A != 255 || item.Material != null || item.FontTexture != 0 || !AxisAligned(item)) return null;
+        var coverage = item.Place?.Coverage;
+        if (coverage == null || coverage.FullyOpaque) return bounds; // a plain colour, or a sprite opaque to its edges
+        float w = coverage.Width, h = coverage.Height;
+        var u0 = MathF.Min(item.UvTL.X, item.UvTR.X) * w;
+        var u1 = MathF.Max(item.UvTL.X, item.UvTR.X) * w;
+        var v0 = MathF.Min(item.UvTL.Y, item.UvBL.Y) * h;
+        var v1 = MathF.Max(item.UvTL.Y, item.UvBL.Y) * h;
+        if (u1 - u0 <= 2f * FilterMargin || v1 - v0 <= 2f * FilterMargin) return null;
+        if (!coverage.IsOpaque((int)MathF.Floor(u0), (int)MathF.Floor(v0), (int)MathF.Ceiling(u1), (int)MathF.Ceiling(v1))) return null;
+        // Inside the opaque texels by the filter's reach, as the edge pixels blend with what lies beyond them.
+        float xa = XAt(item, (u0 + FilterMargin) / w), xb = XAt(item, (u1 - FilterMargin) / w);
+        float ya = YAt(item, (v0 + FilterMargin) / h), yb = YAt(item, (v1 - FilterMargin) / h);
+        return new ScreenBox(MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb)).Intersect(bounds);
+    }
+
+    private void Count(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, ScreenBox clip)
     {
         _stats.Quads++;
         var area = MathF.Abs((tl.X - br.X) * (bl.Y - tr.Y) - (bl.X - tr.X) * (tl.Y - br.Y)) / 2f;
@@ -231,21 +487,25 @@ public sealed class RaylibRenderer : IRenderer
         var max = Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr));
         var box = (max.X - min.X) * (max.Y - min.Y);
         if (box <= 0f) return;
-        var seen = Intersect(new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y), _clips.Count > 0 ? _clips.Peek() : new Rectangle(0, 0, _windowWidth, _windowHeight));
-        _stats.SpritePixelsOnScreen += area * (seen.Width * seen.Height / box);
-    }
-
-    private static void Apply(Rectangle r) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-
-    private static Rectangle Intersect(Rectangle a, Rectangle b)
-    {
-        var x0 = Math.Max(a.X, b.X);
-        var y0 = Math.Max(a.Y, b.Y);
-        var x1 = Math.Min(a.X + a.Width, b.X + b.Width);
-        var y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var seen = new ScreenBox(min.X, min.Y, max.X, max.Y).Intersect(clip);
+        _stats.SpritePixelsOnScreen += area * (seen.Area / box);
     }
 
     private static RColor ToColor(Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    // One quad or glyph of the frame as gathered: window pixels, texture coordinates in its own texture.
+    private struct Item
+    {
+        public Vector2 TL, BL, BR, TR;
+        public Vector2 UvTL, UvBL, UvBR, UvTR;
+        public RColor Color;
+        public RaylibTexturePlace? Place; // null: a plain colour (or a glyph)
+        public uint FontTexture; // glyphs: the font's atlas
+        public float OutlineRadius; // glyphs: above 0 in the outline pass
+        public Material? Material;
+        public Quad Source; // a quad with a material: as the engine gave it, for the effect's parameters
+        public int Clip;
+        public bool Scissor; // reaches outside its clip: drawn with the scissor set to it
+        public int PieceStart, PieceCount; // what shows: 0 nothing, -1 the whole quad, else pieces in the list
+    }
 }

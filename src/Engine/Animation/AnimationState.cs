@@ -8,7 +8,10 @@ namespace Engine.Animation;
 public sealed class AnimationState
 {
     private readonly List<TrackEntry?> _tracks = new();
-    private readonly List<TrackEntry> _completed = new();
+    private List<TrackEntry> _completed = new();
+    private List<TrackEntry> _raising = new();
+    private readonly List<TrackEntry> _retired = new(); // replaced or cleared this update: reusable from the next
+    private readonly Stack<TrackEntry> _free = new();
 
     /// <summary>Empty tracks over a figure's data.</summary>
     public AnimationState(SkeletonData data) => Data = data;
@@ -36,7 +39,7 @@ public sealed class AnimationState
     {
         var animation = Find(name);
         if (animation == null || track < 0) return null;
-        return SetCurrent(track, new TrackEntry(track, animation, loop, 0f));
+        return SetCurrent(track, Entry(track, animation, loop, 0f));
     }
 
     /// <summary>
@@ -49,7 +52,7 @@ public sealed class AnimationState
         var animation = Find(name);
         if (animation == null || track < 0) return null;
         if (!float.IsFinite(delay)) delay = 0f;
-        var entry = new TrackEntry(track, animation, loop, delay);
+        var entry = Entry(track, animation, loop, delay);
         var last = GetCurrent(track);
         if (last == null)
         {
@@ -70,21 +73,30 @@ public sealed class AnimationState
 
     /// <summary>Shows the setup pose on a track; there is no blending, so the mix duration is not used.</summary>
     public TrackEntry SetEmptyAnimation(int track, float mixDuration) =>
-        SetCurrent(Math.Max(track, 0), new TrackEntry(Math.Max(track, 0), AnimationData.Empty, false, 0f));
+        SetCurrent(Math.Max(track, 0), Entry(Math.Max(track, 0), AnimationData.Empty, false, 0f));
 
     /// <summary>Empties one track.</summary>
     public void ClearTrack(int track)
     {
-        if (track >= 0 && track < _tracks.Count) _tracks[track] = null;
+        if (track < 0 || track >= _tracks.Count) return;
+        Retire(_tracks[track]);
+        _tracks[track] = null;
     }
 
     /// <summary>Empties every track.</summary>
-    public void ClearTracks() => _tracks.Clear();
+    public void ClearTracks()
+    {
+        foreach (var e in _tracks) Retire(e);
+        _tracks.Clear();
+    }
 
     /// <summary>Advances every track by <paramref name="delta"/> seconds, then raises the completion events.</summary>
     public void Update(float delta)
     {
         if (!float.IsFinite(delta) || delta <= 0f) return;
+        // Entries dropped before this update have had their last event: they can be handed out again.
+        foreach (var e in _retired) _free.Push(e);
+        _retired.Clear();
         delta *= TimeScale;
         for (var i = 0; i < _tracks.Count; i++)
         {
@@ -104,15 +116,17 @@ public sealed class AnimationState
             {
                 var next = entry.Next;
                 var leftover = entry.TrackTime - next.StartAt;
+                entry.Next = null;
+                Retire(entry);
                 _tracks[i] = next;
                 entry = next;
                 Advance(entry, leftover * entry.TimeScale);
             }
         }
         if (_completed.Count == 0) return;
-        var done = _completed.ToArray();
-        _completed.Clear();
-        foreach (var e in done)
+        // Handlers may set animations that complete at once: those wait for the next update in the other list.
+        (_raising, _completed) = (_completed, _raising);
+        foreach (var e in _raising)
         {
             e.RaiseComplete();
             try
@@ -124,6 +138,7 @@ public sealed class AnimationState
                 Log.Exception(ex, "animation complete handler of " + e.AnimationName);
             }
         }
+        _raising.Clear();
     }
 
     private void Advance(TrackEntry entry, float d)
@@ -145,8 +160,26 @@ public sealed class AnimationState
     private TrackEntry SetCurrent(int track, TrackEntry entry)
     {
         while (_tracks.Count <= track) _tracks.Add(null);
+        Retire(_tracks[track]);
         _tracks[track] = entry;
         return entry;
+    }
+
+    private TrackEntry Entry(int track, AnimationData animation, bool loop, float delay)
+    {
+        if (!_free.TryPop(out var e)) return new TrackEntry(track, animation, loop, delay);
+        e.Reset(track, animation, loop, delay);
+        return e;
+    }
+
+    // An entry and the ones queued after it leave their track.
+    private void Retire(TrackEntry? entry)
+    {
+        for (var e = entry; e != null && !e.Retired; e = e.Next)
+        {
+            e.Retired = true;
+            _retired.Add(e);
+        }
     }
 
     private AnimationData? Find(string name)

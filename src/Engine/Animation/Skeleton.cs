@@ -22,7 +22,13 @@ public sealed class Skeleton
     public string? SkinName { get; private set; }
 
     /// <summary>The slot of a name, or null.</summary>
-    public Slot? FindSlot(string? name) => _slots.FirstOrDefault(s => s.Name == name);
+    public Slot? FindSlot(string? name)
+    {
+        foreach (var s in _slots)
+            if (s.Name == name)
+                return s;
+        return null;
+    }
 
     /// <summary>Puts an atlas region (null for none) into a slot; false when the skeleton has no such slot.</summary>
     public bool SetAttachment(string slotName, string? regionName)

@@ -46,10 +46,22 @@ public sealed class SkeletonData
     public AnimationData? FindAnimation(string? name) => name != null && _animations.TryGetValue(name, out var a) ? a : null;
 
     /// <summary>The slot of a name, or null.</summary>
-    public SlotData? FindSlot(string? name) => Slots.FirstOrDefault(s => s.Name == name);
+    public SlotData? FindSlot(string? name)
+    {
+        for (var i = 0; i < Slots.Count; i++)
+            if (Slots[i].Name == name)
+                return Slots[i];
+        return null;
+    }
 
     /// <summary>The skin of a name, or null.</summary>
-    public SkinData? FindSkin(string? name) => Skins.FirstOrDefault(s => s.Name == name);
+    public SkinData? FindSkin(string? name)
+    {
+        for (var i = 0; i < Skins.Count; i++)
+            if (Skins[i].Name == name)
+                return Skins[i];
+        return null;
+    }
 
     /// <summary>Reads skeleton data from JSON text; throws <see cref="JsonException"/> on malformed text.</summary>
     public static SkeletonData Parse(string json, string name)

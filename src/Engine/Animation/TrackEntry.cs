@@ -1,21 +1,23 @@
 namespace Engine.Animation;
 
-/// <summary>One animation set or queued on a track, with its own time scale and completion event.</summary>
+/// <summary>
+/// One animation set or queued on a track, with its own time scale and completion event. Entries are reused: once an
+/// entry has been replaced or cleared it may come back for a later animation from the next update on, so keep one
+/// only while it is current.
+/// </summary>
 public sealed class TrackEntry
 {
     internal TrackEntry(int trackIndex, AnimationData animation, bool loop, float delay)
     {
-        TrackIndex = trackIndex;
         Animation = animation;
-        Loop = loop;
-        Delay = delay;
+        Reset(trackIndex, animation, loop, delay);
     }
 
     /// <summary>The track the entry belongs to.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>The animation the entry plays.</summary>
-    public AnimationData Animation { get; }
+    public AnimationData Animation { get; private set; }
 
     /// <summary>The animation's name ("&lt;empty&gt;" for an empty entry).</summary>
     public string AnimationName => Animation.Name;
@@ -30,7 +32,7 @@ public sealed class TrackEntry
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>The delay it was set or queued with, in seconds.</summary>
-    public float Delay { get; }
+    public float Delay { get; private set; }
 
     /// <summary>Seconds this entry has played (its delay not counted).</summary>
     public float TrackTime { get; internal set; }
@@ -60,6 +62,24 @@ public sealed class TrackEntry
 
     /// <summary>For a queued entry: the previous entry's track time at which this one takes over.</summary>
     internal float StartAt;
+
+    /// <summary>Off its track, waiting to be reused.</summary>
+    internal bool Retired;
+
+    internal void Reset(int trackIndex, AnimationData animation, bool loop, float delay)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Delay = delay;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        Complete = null;
+        Next = null;
+        DelayLeft = 0f;
+        StartAt = 0f;
+        Retired = false;
+    }
 
     internal void RaiseComplete()
     {

@@ -18,7 +18,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The audio system of a runtime; without an installed backend it records silently.</summary>
-    public static AudioSystem For(Runtime runtime) => runtime.Services.GetOrAdd(() =>
+    public static AudioSystem For(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static runtime =>
     {
         var backend = runtime.Services.Get<IAudioBackend>();
         if (backend == null)

@@ -53,7 +53,8 @@ public sealed class GameObject
     /// <summary>A free-form tag, for finding.</summary>
     public string Tag { get; set; } = "";
 
-    public IReadOnlyList<Component> Components => _components;
+    /// <summary>The components in the order they were added.</summary>
+    public ListView<Component> Components => new(_components);
 
     // The list itself, for engine loops that run every frame: a foreach over it needs no boxed enumerator.
     internal List<Component> ComponentList => _components;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>One running scene: its objects, clocks, routines and the frame loop that drives them.</summary>
@@ -208,30 +210,78 @@ public sealed class Runtime
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
 
+    // Callbacks may add or remove components and children while a tree switches on or off, so each walk goes over a
+    // copy; the copies are rented, as objects switch on and off all through play.
     internal void ActivateTree(GameObject go)
     {
         if (!go.IsAlive || !go.ActiveSelf) return;
         go.ActiveInHierarchy = true;
-        foreach (var c in go.Components.ToArray())
+        var components = Snapshot(go.ComponentList, out var count);
+        try
         {
-            if (!c.IsAlive) continue;
-            c.DoAwake();
-            if (!go.ActiveInHierarchy) return; // a callback switched the object off again
-            c.OnHierarchyEnabled();
-            if (!go.ActiveInHierarchy) return;
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (!c.IsAlive) continue;
+                c.DoAwake();
+                if (!go.ActiveInHierarchy) return; // a callback switched the object off again
+                c.OnHierarchyEnabled();
+                if (!go.ActiveInHierarchy) return;
+            }
         }
-        foreach (var child in go.Transform.ChildList.ToArray())
-            if (child.Parent == go.Transform) ActivateTree(child.GameObject);
+        finally
+        {
+            Release(components, count);
+        }
+        EachChild(go, static (r, parent, child) =>
+        {
+            if (child.Parent == parent) r.ActivateTree(child.GameObject);
+        });
     }
 
     internal void DeactivateTree(GameObject go)
     {
         if (!go.ActiveInHierarchy) return;
         go.ActiveInHierarchy = false;
-        foreach (var c in go.Components.ToArray())
-            if (c.IsAlive) c.OnHierarchyDisabled();
-        foreach (var child in go.Transform.ChildList.ToArray())
-            DeactivateTree(child.GameObject);
+        var components = Snapshot(go.ComponentList, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (components[i].IsAlive) components[i].OnHierarchyDisabled();
+        }
+        finally
+        {
+            Release(components, count);
+        }
+        EachChild(go, static (r, _, child) => r.DeactivateTree(child.GameObject));
+    }
+
+    // Visits a copy of the children, as the visits may add or remove some.
+    private void EachChild(GameObject go, Action<Runtime, Transform, Transform> visit)
+    {
+        var children = Snapshot(go.Transform.ChildList, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++) visit(this, go.Transform, children[i]);
+        }
+        finally
+        {
+            Release(children, count);
+        }
+    }
+
+    private static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void EnableBehaviour(Behaviour b)
@@ -291,14 +341,22 @@ public sealed class Runtime
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
+        var components = Snapshot(go.ComponentList, out var count);
+        try
         {
-            if (!c.IsAlive) continue;
-            c.DoDestroy();
-            c.IsAlive = false;
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (!c.IsAlive) continue;
+                c.DoDestroy();
+                c.IsAlive = false;
+            }
         }
-        foreach (var child in go.Transform.ChildList.ToArray())
-            DestroyTree(child.GameObject);
+        finally
+        {
+            Release(components, count);
+        }
+        EachChild(go, static (r, _, child) => r.DestroyTree(child.GameObject));
         go.IsAlive = false;
     }
 

@@ -16,4 +16,13 @@ public sealed class ServiceRegistry
         _services[typeof(T)] = made;
         return made;
     }
+
+    /// <summary>The service of a type, made from <paramref name="state"/> on first use; with a static lambda, a look-up allocates nothing.</summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(state);
+        _services[typeof(T)] = made;
+        return made;
+    }
 }

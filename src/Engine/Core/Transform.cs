@@ -38,7 +38,7 @@ public class Transform : Component
 
     public int ChildCount => ChildList.Count;
 
-    public IReadOnlyList<Transform> Children => ChildList;
+    public ListView<Transform> Children => new(ChildList);
 
     public Transform GetChild(int index) => ChildList[index];
 

@@ -12,7 +12,7 @@ namespace Engine.Particles;
 public sealed class ParticleEmitter : Graphic
 {
     private readonly List<Particle> _particles = new();
-    private Random _random = new(0);
+    private readonly ReseedableRandom _random = new(0);
     private float _time;
     private float _rateCarry;
 
@@ -95,7 +95,15 @@ public sealed class ParticleEmitter : Graphic
     public float Time => _time;
 
     /// <summary>The latest burst time (0 without bursts): with the duration and speed it tells how long a burst effect lasts.</summary>
-    public float LatestBurstTime => Bursts.Count == 0 ? 0f : Bursts.Max(b => b.Time);
+    public float LatestBurstTime
+    {
+        get
+        {
+            var latest = 0f;
+            for (var i = 0; i < Bursts.Count; i++) latest = i == 0 ? Bursts[i].Time : MathF.Max(latest, Bursts[i].Time);
+            return latest;
+        }
+    }
 
     /// <summary>
     /// Draw order among canvases: setting it gives the object its own sorting canvas, so the particles draw above
@@ -116,7 +124,7 @@ public sealed class ParticleEmitter : Graphic
     public void Play()
     {
         if (IsPlaying && IsEmitting) return;
-        _random = new Random(Seed);
+        _random.Reseed(Seed);
         _time = 0f;
         _rateCarry = 0f;
         IsPlaying = true;

@@ -35,7 +35,7 @@ public sealed class ResourceStore
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The store of the current runtime, made over <see cref="DefaultRoot"/> unless a host installed one.</summary>
-    public static ResourceStore Current => Runtime.Current.Services.GetOrAdd(() => new ResourceStore(DefaultRoot));
+    public static ResourceStore Current => Runtime.Current.Services.GetOrAdd(0, static _ => new ResourceStore(DefaultRoot));
 
     /// <summary>Full path of the folder the store reads.</summary>
     public string Root { get; }

@@ -16,7 +16,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>The tween runner of a runtime, made on first use.</summary>
-    public static TweenRunner For(Runtime runtime) => runtime.Services.GetOrAdd(() => new TweenRunner(runtime));
+    public static TweenRunner For(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new TweenRunner(r));
 
     /// <summary>The random source of shakes; seeded, so runs repeat exactly.</summary>
     public Random Random { get; set; } = new(20261226);

@@ -32,7 +32,7 @@ public sealed class CanvasSystem
     }
 
     /// <summary>The canvas system of a runtime, made on first use.</summary>
-    public static CanvasSystem For(Runtime runtime) => runtime.Services.GetOrAdd(() => new CanvasSystem(runtime));
+    public static CanvasSystem For(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new CanvasSystem(r));
 
     /// <summary>Measures text: the host's metrics, or an approximation.</summary>
     public IFontMetrics Metrics => _runtime.Services.Get<IFontMetrics>() ?? FallbackMetrics;

@@ -148,11 +148,12 @@ public class Image : Graphic, ILayoutElement
         // Borders wider than the rectangle shrink together, as the corners would overlap otherwise.
         var sx = left + right > rect.Width && left + right > 0 ? rect.Width / (left + right) : 1f;
         var sy = bottom + top > rect.Height && bottom + top > 0 ? rect.Height / (bottom + top) : 1f;
-        float[] xs = { rect.XMin, rect.XMin + left * sx, rect.XMax - right * sx, rect.XMax };
-        float[] ys = { rect.YMin, rect.YMin + bottom * sy, rect.YMax - top * sy, rect.YMax };
+        // Drawn every frame for every panel and label background: the cuts live on the stack.
+        Span<float> xs = stackalloc float[] { rect.XMin, rect.XMin + left * sx, rect.XMax - right * sx, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.YMin, rect.YMin + bottom * sy, rect.YMax - top * sy, rect.YMax };
         float pw = sprite.PixelRect.Width, ph = sprite.PixelRect.Height;
-        float[] px = { 0, left, pw - right, pw };
-        float[] py = { ph, ph - bottom, top, 0 }; // sprite pixels from the top, matching ys upwards
+        Span<float> px = stackalloc float[] { 0, left, pw - right, pw };
+        Span<float> py = stackalloc float[] { ph, ph - bottom, top, 0 }; // sprite pixels from the top, matching ys upwards
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
             {

@@ -11,7 +11,7 @@ internal sealed class LayoutSystem
 
     private LayoutSystem(Runtime runtime) => runtime.AddSystem(FramePhase.Layout, Run);
 
-    public static LayoutSystem For(Runtime runtime) => runtime.Services.GetOrAdd(() => new LayoutSystem(runtime));
+    public static LayoutSystem For(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new LayoutSystem(r));
 
     public void MarkDirty(RectTransform rt)
     {
@@ -89,43 +89,68 @@ internal sealed class LayoutSystem
         return false;
     }
 
+    // Lists for rebuilds, reused; a layout callback may rebuild another layout at once, so each rebuild takes its own.
+    [ThreadStatic] private static Stack<List<ILayoutController>>? _spare;
+
     /// <summary>Widths first, then heights (a text's height depends on its width); fitters bottom-up, groups top-down.</summary>
     public static void Rebuild(RectTransform root)
     {
-        var order = new List<ILayoutController>();
-        Collect(root, order);
-        if (order.Count == 0) return;
-        var fitters = order.OfType<ContentSizeFitter>().Cast<ILayoutController>().Reverse().ToList();
-        var groups = order.Where(c => c is not ContentSizeFitter).ToList();
-        for (var pass = 0; pass < 2; pass++)
+        var spare = _spare ??= new Stack<List<ILayoutController>>();
+        var order = spare.TryPop(out var o) ? o : new List<ILayoutController>();
+        var fitters = spare.TryPop(out var f) ? f : new List<ILayoutController>();
+        var groups = spare.TryPop(out var g) ? g : new List<ILayoutController>();
+        try
         {
-            foreach (var f in fitters) Safe(f.SetLayoutHorizontal);
-            foreach (var g in groups) Safe(g.SetLayoutHorizontal);
-            foreach (var f in fitters) Safe(f.SetLayoutHorizontal);
-            foreach (var f in fitters) Safe(f.SetLayoutVertical);
-            foreach (var g in groups) Safe(g.SetLayoutVertical);
-            foreach (var f in fitters) Safe(f.SetLayoutVertical);
+            Collect(root, order);
+            for (var i = order.Count - 1; i >= 0; i--)
+                if (order[i] is ContentSizeFitter)
+                    fitters.Add(order[i]);
+            foreach (var c in order)
+                if (c is not ContentSizeFitter)
+                    groups.Add(c);
+            for (var pass = 0; pass < 2 && order.Count > 0; pass++)
+            {
+                Lay(fitters, horizontal: true);
+                Lay(groups, horizontal: true);
+                Lay(fitters, horizontal: true);
+                Lay(fitters, horizontal: false);
+                Lay(groups, horizontal: false);
+                Lay(fitters, horizontal: false);
+            }
+        }
+        finally
+        {
+            order.Clear();
+            fitters.Clear();
+            groups.Clear();
+            spare.Push(order);
+            spare.Push(fitters);
+            spare.Push(groups);
         }
     }
 
     private static void Collect(Transform t, List<ILayoutController> into)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
-        foreach (var c in t.GameObject.Components)
+        foreach (var c in t.GameObject.ComponentList)
             if (c is ILayoutController lc and Behaviour { IsActiveAndEnabled: true })
                 into.Add(lc);
-        foreach (var child in t.Children) Collect(child, into);
+        foreach (var child in t.ChildList) Collect(child, into);
     }
 
-    private static void Safe(Action a)
+    private static void Lay(List<ILayoutController> controllers, bool horizontal)
     {
-        try
+        foreach (var c in controllers)
         {
-            a();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "layout");
+            try
+            {
+                if (horizontal) c.SetLayoutHorizontal();
+                else c.SetLayoutVertical();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "layout");
+            }
         }
     }
 }

@@ -110,13 +110,22 @@ public class Text : Graphic, ILayoutElement
     {
         get
         {
-            var lines = LayoutLines(Metrics(), float.PositiveInfinity);
-            return lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+            var widest = 0f;
+            foreach (var line in LayoutLines(Metrics(), float.PositiveInfinity)) widest = MathF.Max(widest, line.Width);
+            return widest;
         }
     }
 
     /// <summary>Height of all lines wrapped at the current width.</summary>
-    public float PreferredHeight => LayoutLines(Metrics(), WrapWidth()).Sum(l => l.Height);
+    public float PreferredHeight
+    {
+        get
+        {
+            var total = 0f;
+            foreach (var line in LayoutLines(Metrics(), WrapWidth())) total += line.Height;
+            return total;
+        }
+    }
 
     private float WrapWidth() => _wordWrap ? Math.Max(RectTransform.Width, 0f) : float.PositiveInfinity;
 
@@ -136,8 +145,16 @@ public class Text : Graphic, ILayoutElement
             _cachedSpacing == _lineSpacing && _cachedBold == _bold && _cachedRich == _richText &&
             ReferenceEquals(_cachedMetrics, metrics) && ReferenceEquals(_cachedSprites, _inlineSprites))
             return _cachedLines;
-        var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
-        _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
+        if (IsOneWord(_value, _richText))
+        {
+            _cachedLines = OneWord(metrics);
+        }
+        else
+        {
+            var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
+            _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
+            _oneWord = null;
+        }
         _cachedValue = _value;
         _cachedSize = _fontSize;
         _cachedWidth = maxWidth;
@@ -147,6 +164,31 @@ public class Text : Graphic, ILayoutElement
         _cachedMetrics = metrics;
         _cachedSprites = _inlineSprites;
         return _cachedLines;
+    }
+
+    // Counters and amounts change text every few frames: a text of one word (no tags, spaces or line breaks) cannot wrap,
+    // and is laid out as the full layout would lay it (one line of one run), into the same line each time.
+    private List<RichText.Line>? _oneWord;
+
+    private static bool IsOneWord(string value, bool rich)
+    {
+        if (value.Length == 0) return false;
+        foreach (var ch in value)
+            if (ch is ' ' or '\n' or '\r' || (rich && ch == '<'))
+                return false;
+        return true;
+    }
+
+    private List<RichText.Line> OneWord(IFontMetrics metrics)
+    {
+        var lines = _oneWord ??= new List<RichText.Line> { new() };
+        var line = lines[0];
+        var w = metrics.MeasureWidth(_value, _fontSize, _bold);
+        line.Runs.Clear();
+        line.Runs.Add(new RichText.PlacedRun(_value, 0f, w, _fontSize, _bold, null, null));
+        line.Width = w;
+        line.Height = metrics.LineHeight(_fontSize) * _lineSpacing;
+        return lines;
     }
 
     /// <summary>The rectangle and the laid-out lines together (text may spill out of its rectangle), grown by the outline and a half line for glyphs that reach past their advance.</summary>

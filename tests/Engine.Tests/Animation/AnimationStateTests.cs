@@ -128,4 +128,40 @@ public sealed class AnimationStateTests
         Assert.Null(_state.AddAnimation(0, "dance", loop: true, delay: 0f));
         Assert.Null(_state.GetCurrent(0));
     }
+
+    [Fact]
+    public void AReplacedEntryComesBackOnlyAfterTheNextUpdateAndWithoutItsOldHandlers()
+    {
+        var first = _state.SetAnimation(0, "idle", loop: true)!;
+        var heard = 0;
+        first.Complete += _ => heard++;
+        first.TimeScale = 3f;
+        var second = _state.SetAnimation(0, "working", loop: true)!;
+        Assert.NotSame(first, second); // dropped in this update: not handed out again yet
+        Assert.NotSame(first, _state.SetAnimation(0, "idle", loop: true));
+        _state.Update(0.1f);
+        var reused = _state.SetAnimation(0, "zengyi", loop: false)!;
+        Assert.True(ReferenceEquals(reused, first) || ReferenceEquals(reused, second));
+        Assert.Equal("zengyi", reused.AnimationName);
+        Assert.Equal(1f, reused.TimeScale);
+        Assert.Equal(0f, reused.TrackTime);
+        Assert.Null(reused.Next);
+        Run(1f);
+        Assert.Equal(0, heard);
+        Assert.Equal(["zengyi"], _completes);
+    }
+
+    [Fact]
+    public void ACompletedEntryReplacedInItsOwnHandlerStillReportsOnceAndIsNotReusedTwice()
+    {
+        var entry = _state.SetAnimation(0, "zengyi", loop: false)!;
+        var made = new List<TrackEntry>();
+        entry.Complete += _ => made.Add(_state.SetAnimation(0, "idle", loop: true)!);
+        Run(1f);
+        Assert.Equal(["zengyi"], _completes);
+        var a = _state.SetAnimation(1, "idle", loop: true)!;
+        var b = _state.SetAnimation(2, "idle", loop: true)!;
+        Assert.NotSame(a, b);
+        Assert.DoesNotContain(made[0], new[] { a, b }); // still current on track 0
+    }
 }

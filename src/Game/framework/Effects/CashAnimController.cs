@@ -155,41 +155,28 @@ public static class CashAnimController
     public static void SuperCashExplosionAnim(Vector2 worldPos, int layer, GameObject? parent, Action? afterFinished, float scale = 1f) =>
         ExplosionAnim(ObjSuperCashExplosionAnimPrefab, worldPos, layer, parent, afterFinished, scale);
 
-    /// <summary>Plays a burst under a parent and destroys it when its emission has run its course.</summary>
+    /// <summary>Plays a burst under a parent and takes it away when its emission has run its course.</summary>
     public static void ExplosionAnim(Template? template, Vector2 worldPos, int layer, GameObject? parent, Action? afterFinished, float scale = 1f)
     {
-        if (template == null || parent == null)
+        var burst = template == null || parent == null ? null : Burst.Take(Loaded, template, parent);
+        if (burst == null)
         {
             afterFinished?.Invoke();
             return;
         }
-        var obj = template.Instantiate(parent.Transform);
-        if (obj == null)
-        {
-            afterFinished?.Invoke();
-            return;
-        }
+        var obj = burst.Obj;
         obj.Transform.LocalScale = new Vector3(scale, scale, scale);
-        var ps = obj.GetComponent<ParticleEmitter>();
-        if (ps == null)
-        {
-            afterFinished?.Invoke();
-            return;
-        }
+        var ps = burst.Emitter;
         obj.Transform.Position = new Vector3(worldPos.X, worldPos.Y, 0f);
         ps.SortingOrder = layer;
-        void Finish()
-        {
-            if (obj.IsAlive) GameObject.Destroy(obj);
-            afterFinished?.Invoke();
-        }
+        burst.After = afterFinished;
         // A burst that never advances would never end: take it away at once.
         if (ps.SimulationSpeed <= 0f)
         {
-            Finish();
+            burst.Finish();
             return;
         }
-        DelayInvokeUtils.Instance.DelayInvoke(Finish, (ps.LatestBurstTime + ps.Duration) / ps.SimulationSpeed, true);
+        DelayInvokeUtils.Instance.Schedule(Delay.RealSeconds((ps.LatestBurstTime + ps.Duration) / ps.SimulationSpeed), burst.Finish);
     }
 
     /// <summary>The VIP cash burst at the parent's centre; it destroys itself when it stops.</summary>
@@ -232,8 +219,73 @@ public static class CashAnimController
         return cached;
     }
 
+    // A burst that has run its course is put away under its parent and played again by the next burst of its template
+    // there: the checkout bursts every few seconds, and would otherwise build and destroy an object each time. A kept
+    // burst does not destroy itself when its pieces are gone; it is put away when its time is up.
+    private sealed class Burst
+    {
+        private readonly Stack<Burst> _pool;
+        private readonly List<ParticleEmitter> _emitters;
+
+        private Burst(Stack<Burst> pool, GameObject obj, List<ParticleEmitter> emitters)
+        {
+            _pool = pool;
+            Obj = obj;
+            _emitters = emitters;
+            Finish = Done;
+        }
+
+        public GameObject Obj { get; }
+
+        /// <summary>The emitter on the burst's root, whose cycle sets how long it lasts.</summary>
+        public ParticleEmitter Emitter => _emitters[0];
+
+        public Action? After;
+
+        public readonly Action Finish;
+
+        public static Burst? Take(Templates loaded, Template template, GameObject parent)
+        {
+            var key = (template, parent);
+            if (!loaded.Bursts.TryGetValue(key, out var pool)) loaded.Bursts[key] = pool = new Stack<Burst>();
+            while (pool.TryPop(out var kept))
+            {
+                if (!kept.Obj.IsAlive) continue;
+                kept.Obj.SetActive(true);
+                foreach (var e in kept._emitters) e.Play();
+                return kept;
+            }
+            var obj = template.Instantiate(parent.Transform);
+            if (obj == null) return null;
+            if (obj.GetComponent<ParticleEmitter>() is not { } root)
+            {
+                GameObject.Destroy(obj);
+                return null;
+            }
+            var emitters = obj.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+            emitters.Remove(root);
+            emitters.Insert(0, root);
+            foreach (var e in emitters) e.StopAction = ParticleStopAction.None;
+            return new Burst(pool, obj, emitters);
+        }
+
+        private void Done()
+        {
+            if (Obj.IsAlive)
+            {
+                foreach (var e in _emitters) e.Stop(clear: true);
+                Obj.SetActive(false);
+                _pool.Push(this);
+            }
+            var after = After;
+            After = null;
+            after?.Invoke();
+        }
+    }
+
     private sealed class Templates
     {
+        public readonly Dictionary<(Template, GameObject), Stack<Burst>> Bursts = new();
         public Template? m_ObjCashFlyAnimPrefab, m_ObjSuperCashFlyAnimPrefab, m_ObjCashExplosionAnimPrefab;
         public Template? m_ObjSuperCashExplosionAnimPrefab, m_ObjVipCashExplosionAnimPrefab, m_ObjSkillPointAnimPrefab;
         public int mCashFlyIndex = -1, mCashExplosionIndex = -1, mCashVipIndex = -1;

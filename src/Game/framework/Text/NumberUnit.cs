@@ -44,10 +44,23 @@ public static class NumberUnit
     /// <summary>As <see cref="MinifyFormat"/>, but truncated to three significant digits.</summary>
     public static string FloorMinifyFormat(double num) => Minify(Floor(num));
 
+    // Labels of piles and counters show the same few hundred amounts over and over: their texts are made once. The
+    // cache is per thread (tests run side by side) and starts over when it is full.
+    private const int CachedTexts = 4096;
+    [ThreadStatic] private static Dictionary<double, string>? _texts;
+
     /// <summary>Short text of the value with a suffix and at most two decimals, without rounding first.</summary>
     public static string Minify(double num)
     {
         if (!double.IsFinite(num)) return NotFiniteText;
+        var texts = _texts ??= new Dictionary<double, string>(CachedTexts);
+        if (texts.TryGetValue(num, out var known)) return known;
+        if (texts.Count >= CachedTexts) texts.Clear();
+        return texts[num] = MinifyNew(num);
+    }
+
+    private static string MinifyNew(double num)
+    {
         var s = EnsureSuffixes();
         var limits = _thresholds!;
         for (var k = SuffixCount - 1; k >= 0; k--)
@@ -73,7 +86,7 @@ public static class NumberUnit
         var kept = Math.Round(mantissa, digits - 1, MidpointRounding.ToEven);
         // Multiplying back by a power of ten can land a hair under it (1e202 * 0.1 < 1e201), which would
         // print as "1000" of the suffix below; reading the digits back as a decimal gives the exact value.
-        return FromDigits(kept.ToString("R", Inv), e, d);
+        return FromDigits(kept, e, d);
     }
 
     /// <summary>The value truncated to three significant digits; 0 and below are returned unchanged.</summary>
@@ -87,13 +100,18 @@ public static class NumberUnit
         // truncating that would drop a digit, so a quotient within rounding noise of a whole number is that number.
         var whole = Math.Round(q);
         var t = Math.Abs(q - whole) <= 1e-9 * Math.Max(1, Math.Abs(q)) ? whole : Math.Floor(q);
-        return FromDigits(t.ToString("R", Inv), e - 2, d);
+        return FromDigits(t, e - 2, d);
     }
 
     // The double nearest to digits × 10^exponent; the fallback when that does not fit.
-    private static double FromDigits(string digits, int exponent, double fallback)
+    // The digits' round-trip text with the exponent appended, read back; written on the stack, as labels round every few frames.
+    private static double FromDigits(double digits, int exponent, double fallback)
     {
-        var value = double.Parse(digits + "E" + exponent.ToString(Inv), NumberStyles.Float, Inv);
+        Span<char> text = stackalloc char[64];
+        if (!digits.TryFormat(text, out var n, "R", Inv)) return fallback;
+        text[n++] = 'E';
+        if (!exponent.TryFormat(text[n..], out var m, default, Inv)) return fallback;
+        var value = double.Parse(text[..(n + m)], NumberStyles.Float, Inv);
         return double.IsFinite(value) ? value : fallback;
     }
 

@@ -100,7 +100,13 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
     }
 
     /// <summary>Product of the factors of the research skills of a type, filtered by their target where the type has one.</summary>
-    public float GetSkillFactor(SkillType type, object? param)
+    public float GetSkillFactor(SkillType type, object? param) => SkillFactor(type, ToInt(param), param is int);
+
+    /// <summary>As the other, for a market or manager number, without boxing it (incomes ask at every sale).</summary>
+    public float GetSkillFactor(SkillType type, int param) => SkillFactor(type, param, true);
+
+    // A market target must be given as a plain number; manager targets may come as their enum values too.
+    private float SkillFactor(SkillType type, int? target, bool plain)
     {
         var factor = 1f;
         foreach (var buff in SkillBuffDataDict.Values)
@@ -110,17 +116,17 @@ public sealed class RavoBuffCommonDataModle : RavoSaveableData
             switch (type)
             {
                 case SkillType.OneMarketIncome:
-                    if (!(param is int market && b.Index == market)) continue;
+                    if (!(plain && target is { } market && b.Index == market)) continue;
                     break;
                 case SkillType.ManagerEffect:
-                    if (!(ToInt(param) is { } effect && (int)b.MEffectName == effect)) continue;
+                    if (!(target is { } effect && (int)b.MEffectName == effect)) continue;
                     break;
                 case SkillType.ManagerEffectTime:
                 case SkillType.ManagerEffectCooldown:
-                    if (!(ToInt(param) is { } managerType && (int)b.MType == managerType)) continue;
+                    if (!(target is { } managerType && (int)b.MType == managerType)) continue;
                     break;
                 case SkillType.OneLandIncome:
-                    if (!(param is int m && b.AreaIndex == (m - 1) / 5)) continue;
+                    if (!(plain && target is { } m && b.AreaIndex == (m - 1) / 5)) continue;
                     break;
             }
 

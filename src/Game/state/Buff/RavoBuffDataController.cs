@@ -33,6 +33,9 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     /// <summary>The research factor of a skill type for a target (1 without research).</summary>
     public float GetSkillFactor(SkillType type, object? param = null) => GetBuffCommonData().GetSkillFactor(type, param);
 
+    /// <summary>As the other, for a market or manager number, without boxing it.</summary>
+    public float GetSkillFactor(SkillType type, int param) => GetBuffCommonData().GetSkillFactor(type, param);
+
     private static RavoUserCommonDataModel Account => RavoUserDataController.Instance.GetUserCommonData();
 
     private static RavoBaseData? BaseOf(int index) =>

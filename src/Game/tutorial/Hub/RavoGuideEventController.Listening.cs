@@ -73,8 +73,10 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 return;
         }
 
-        foreach (var link in Chain)
+        // Heard at every sale: a plain loop, as a foreach over the list would box its enumerator each time.
+        for (var i = 0; i < Chain.Count; i++)
         {
+            var link = Chain[i];
             if (link.PreparedBy is { } by && by.Matches(this, moment, index))
             {
                 if (link.Prepare == P.Kept) Keep(link, prepare);

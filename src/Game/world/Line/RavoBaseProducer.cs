@@ -47,9 +47,9 @@ public class RavoBaseProducer : Behaviour
     }
 
     // A station repeats the same few steps for ever: each step's sequence and tween is built once and replayed.
-    // Two of each, because a step's end often starts the next step of the same kind from inside its own callback.
-    private MoveStep? _moveA, _moveB;
-    private LoadStep? _loadA, _loadB;
+    // Several of each, because a step's end often starts the next step of the same kind from inside its own callback.
+    private readonly List<MoveStep> _moves = new();
+    private readonly List<LoadStep> _loads = new();
 
     private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = static (a, b, t) => a + (b - a) * t;
 
@@ -59,7 +59,7 @@ public class RavoBaseProducer : Behaviour
     /// <summary>A linear move of the station's local position on the fixed-step clock, then the callback.</summary>
     public ReplaySequence Move(Vector2 targetPos, float moveTime, Action? afterFinished)
     {
-        var step = Idle(ref _moveA, ref _moveB, static p => new MoveStep(p));
+        var step = Idle(_moves, static p => new MoveStep(p));
         var seq = step.Start();
         seq.Append(step.Tween(new Vector3(targetPos.X, targetPos.Y, 0f), Math.Max(moveTime, 0f)));
         if (afterFinished != null) seq.AppendCallback(afterFinished);
@@ -75,7 +75,7 @@ public class RavoBaseProducer : Behaviour
             m_progressObj?.SetActive(true);
             if (m_progressTra != null) m_progressTra.LocalScale = new Vector3(startValue, 1f, 0f);
         }
-        var step = Idle(ref _loadA, ref _loadB, static p => new LoadStep(p));
+        var step = Idle(_loads, static p => new LoadStep(p));
         var seq = step.Start();
         step.After = afterFinished;
         var duration = (float)loadTime + elevatorIntervalTime;
@@ -87,15 +87,18 @@ public class RavoBaseProducer : Behaviour
         return seq;
     }
 
-    // The first of the two that is free; a killed one (its station's tweens were killed) is built again.
-    private T Idle<T>(ref T? a, ref T? b, Func<RavoBaseProducer, T> make) where T : Step
+    // The first that is free; a killed one (its station's tweens were killed) is built again; when all are still
+    // playing, the new step gets one of its own, kept for later steps.
+    private T Idle<T>(List<T> steps, Func<RavoBaseProducer, T> make) where T : Step
     {
-        if (a == null || !a.Seq.IsActive) return a = make(this);
-        if (!a.Seq.IsBusy) return a;
-        if (b == null || !b.Seq.IsActive) return b = make(this);
-        if (!b.Seq.IsBusy) return b;
-        // Both still playing: the older one goes on as it would have, the new step gets one of its own.
-        return b = make(this);
+        for (var i = 0; i < steps.Count; i++)
+        {
+            if (!steps[i].Seq.IsActive) return steps[i] = make(this);
+            if (!steps[i].Seq.IsBusy) return steps[i];
+        }
+        var fresh = make(this);
+        steps.Add(fresh);
+        return fresh;
     }
 
     private abstract class Step
@@ -120,12 +123,18 @@ public class RavoBaseProducer : Behaviour
         {
             if (_tween == null || !_tween.Retarget(end, duration))
             {
-                var tr = _tr;
-                _tween = new ReplayTweener<Vector3>(() => tr.LocalPosition, v => tr.LocalPosition = v, LerpVector);
-                _tween.SetEase(Ease.Linear).SetTarget(tr);
+                _tween = Position(_tr);
                 _tween.Retarget(end, duration);
             }
             return _tween;
+        }
+
+        // Apart, so the lambdas' capture is made only when a tween is (a captured variable is captured on entry to its scope).
+        private static ReplayTweener<Vector3> Position(Transform tr)
+        {
+            var tween = new ReplayTweener<Vector3>(() => tr.LocalPosition, v => tr.LocalPosition = v, LerpVector);
+            tween.SetEase(Ease.Linear).SetTarget(tr);
+            return tween;
         }
     }
 
@@ -156,11 +165,18 @@ public class RavoBaseProducer : Behaviour
             if (_tween == null || _bar != bar || !_tween.Retarget(Vector3.One, duration))
             {
                 _bar = bar;
-                _tween = new ReplayTweener<Vector3>(() => bar.LocalScale, v => bar.LocalScale = v, LerpVector);
-                _tween.SetEase(Ease.Linear).SetTarget(bar);
+                _tween = Scale(bar);
                 _tween.Retarget(Vector3.One, duration);
             }
             return _tween;
+        }
+
+        // Apart, so the lambdas' capture of the bar is made only when a tween is (a captured parameter is captured on entry).
+        private static ReplayTweener<Vector3> Scale(Transform bar)
+        {
+            var tween = new ReplayTweener<Vector3>(() => bar.LocalScale, v => bar.LocalScale = v, LerpVector);
+            tween.SetEase(Ease.Linear).SetTarget(bar);
+            return tween;
         }
     }
 }

@@ -131,6 +131,7 @@ public sealed class RavoCustomer : RavoBaseProducer
     private bool _tookFromPool;
     private double _cashCredited;
     private GameObject? _avatar;
+    private readonly Dictionary<int, GameObject> _looks = new();
     private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _completeCheckout, _atExit;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
@@ -249,10 +250,10 @@ public sealed class RavoCustomer : RavoBaseProducer
             ChooseAvatar();
             if (_CustomerView != null)
             {
-                _CustomerView.WaitAction -= WaitActionlistener;
-                _CustomerView.MoveAction -= MoveActionlistener;
-                _CustomerView.WaitAction += WaitActionlistener;
-                _CustomerView.MoveAction += MoveActionlistener;
+                _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
+                _CustomerView.WaitAction += _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction += _onMove ??= MoveActionlistener;
             }
             var front = FrontMost(_CustomerOutDoorContainer, largest: true);
             GameObject.SetActive(true);
@@ -297,10 +298,23 @@ public sealed class RavoCustomer : RavoBaseProducer
             number = Dice.Next(5);
         }
         if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
-        if (_avatar != null) GameObject.Destroy(_avatar);
+        _avatar?.SetActive(false);
         m_CurCustomerIndex = number;
-        _avatar = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
-        mSkeletonGraphic = _avatar?.GetComponentInChildren<SkeletonGraphic>(true);
+        // A look worn before is put on again, as it was made: every round changes the look, and building one is costly.
+        if (_looks.TryGetValue(number, out var look) && look.IsAlive)
+        {
+            look.SetActive(true);
+            look.Transform.SetAsLastSibling();
+            mSkeletonGraphic = look.GetComponentInChildren<SkeletonGraphic>(true);
+            mSkeletonGraphic?.Skeleton?.SetToSetupPose();
+        }
+        else
+        {
+            look = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
+            if (look != null) _looks[number] = look;
+            mSkeletonGraphic = look?.GetComponentInChildren<SkeletonGraphic>(true);
+        }
+        _avatar = look;
     }
 
     private static RectTransform? FrontMost(Transform? container, bool largest)
@@ -475,8 +489,8 @@ public sealed class RavoCustomer : RavoBaseProducer
         {
             if (_CustomerView != null)
             {
-                _CustomerView.WaitAction -= WaitActionlistener;
-                _CustomerView.MoveAction -= MoveActionlistener;
+                _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+                _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
             }
             State = CustomerState.Accounting;
             HandledGoods = 0;
@@ -566,6 +580,8 @@ public sealed class RavoCustomer : RavoBaseProducer
     }
 
     /// <summary>A customer started waiting: one still walking to the desk or the tail lines up behind it.</summary>
+    private Action<RectTransform>? _onWait, _onMove; // bound once: a customer starts and stops listening every round
+
     public void WaitActionlistener(RectTransform waiter)
     {
         if (!GameObject.IsAlive || Transform.Parent == null || ReferenceEquals(waiter, m_RectTransform)) return;
@@ -609,8 +625,8 @@ public sealed class RavoCustomer : RavoBaseProducer
     {
         if (_CustomerView != null && _CustomerView.IsAlive)
         {
-            _CustomerView.WaitAction -= WaitActionlistener;
-            _CustomerView.MoveAction -= MoveActionlistener;
+            _CustomerView.WaitAction -= _onWait ??= WaitActionlistener;
+            _CustomerView.MoveAction -= _onMove ??= MoveActionlistener;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace RavoView;
 
 /// <summary>The market floor at the top of the column: shop picture, door, shelf and desk, the customers, the checkout queue and the tap that makes a waiting customer pay.</summary>
@@ -51,11 +53,52 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>Parent of the shelf.</summary>
     public RectTransform? m_RTFShelfContainer;
 
+    // Customers start and stop listening all through play; kept as lists, as adding to or taking from an event
+    // delegate makes a new one each time.
+    private readonly List<Action<RectTransform>> _waitListeners = new(), _moveListeners = new();
+
     /// <summary>Raised when a customer starts waiting.</summary>
-    public event Action<RectTransform>? WaitAction;
+    public event Action<RectTransform>? WaitAction
+    {
+        add => Listen(_waitListeners, value);
+        remove => Unlisten(_waitListeners, value);
+    }
 
     /// <summary>Raised when the paying customer leaves the queue.</summary>
-    public event Action<RectTransform>? MoveAction;
+    public event Action<RectTransform>? MoveAction
+    {
+        add => Listen(_moveListeners, value);
+        remove => Unlisten(_moveListeners, value);
+    }
+
+    private static void Listen(List<Action<RectTransform>> listeners, Action<RectTransform>? listener)
+    {
+        if (listener != null) listeners.Add(listener);
+    }
+
+    private static void Unlisten(List<Action<RectTransform>> listeners, Action<RectTransform>? listener)
+    {
+        var i = listener == null ? -1 : listeners.LastIndexOf(listener);
+        if (i >= 0) listeners.RemoveAt(i);
+    }
+
+    // Every listener at the time of the call hears it, as with an event, even those a listener removes meanwhile.
+    private static void Raise(List<Action<RectTransform>> listeners, RectTransform rt)
+    {
+        var n = listeners.Count;
+        if (n == 0) return;
+        var heard = ArrayPool<Action<RectTransform>>.Shared.Rent(n);
+        listeners.CopyTo(heard);
+        try
+        {
+            for (var i = 0; i < n; i++) heard[i](rt);
+        }
+        finally
+        {
+            Array.Clear(heard, 0, n);
+            ArrayPool<Action<RectTransform>>.Shared.Return(heard);
+        }
+    }
 
     /// <summary>The checkout queue, head first.</summary>
     public List<RectTransform> WaitingQueue = new();
@@ -261,12 +304,12 @@ public sealed class RavoCustomerView : Behaviour
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, mDoorDuration * (DOOR_OPEN_POSX - m_TransDoorRight.LocalPosition.X) / 129f);
-        leftDoorTweener = MoveDoor(ref _leftDoorA, ref _leftDoorB, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
-        rightDoorTweener = MoveDoor(ref _rightDoorA, ref _rightDoorB, m_TransDoorRight, DOOR_OPEN_POSX, duration);
+        leftDoorTweener = MoveDoor(_leftDoorMoves, m_TransDoorLeft, -DOOR_OPEN_POSX, duration);
+        rightDoorTweener = MoveDoor(_rightDoorMoves, m_TransDoorRight, DOOR_OPEN_POSX, duration);
     }
 
-    // Each wing keeps two moves and plays them in turn: a new move often starts in the same pass the last one stopped.
-    private ReplayTweener<float>? _leftDoorA, _leftDoorB, _rightDoorA, _rightDoorB;
+    // Each wing keeps its moves and plays a free one: a new move often starts in the same pass the last one stopped.
+    private readonly List<ReplayTweener<float>> _leftDoorMoves = new(), _rightDoorMoves = new();
 
     private void StopDoors()
     {
@@ -276,15 +319,25 @@ public sealed class RavoCustomerView : Behaviour
         else rightDoorTweener?.Kill();
     }
 
-    private static ReplayTweener<float> MoveDoor(ref ReplayTweener<float>? a, ref ReplayTweener<float>? b, Transform wing, float x, float duration)
+    private static ReplayTweener<float> MoveDoor(List<ReplayTweener<float>> moves, Transform wing, float x, float duration)
     {
-        if (a != null && a.IsActive && !a.IsBusy && a.Replay(x, duration)) return a;
-        if (b != null && b.IsActive && !b.IsBusy && b.Replay(x, duration)) return b;
+        for (var i = 0; i < moves.Count; i++)
+        {
+            var m = moves[i];
+            if (!m.IsActive) moves.RemoveAt(i--); // killed with the view's tweens
+            else if (!m.IsBusy && m.Replay(x, duration)) return m;
+        }
+        var made = DoorMove(wing);
+        made.Replay(x, duration);
+        moves.Add(made);
+        return made;
+    }
+
+    // Apart, so the lambdas' capture of the wing is made only when a move is (a captured parameter is captured on entry).
+    private static ReplayTweener<float> DoorMove(Transform wing)
+    {
         var made = new ReplayTweener<float>(() => wing.LocalPosition.X, v => wing.LocalPosition = wing.LocalPosition with { X = v }, static (p, q, t) => p + (q - p) * t);
         made.SetEase(Ease.Linear).SetTarget(wing);
-        made.Replay(x, duration);
-        if (a == null || !a.IsActive || !a.IsBusy) a = made;
-        else b = made;
         return made;
     }
 
@@ -303,8 +356,8 @@ public sealed class RavoCustomerView : Behaviour
         StopDoors();
         if (m_TransDoorLeft == null || m_TransDoorRight == null) return;
         var duration = Math.Max(0f, (m_TransDoorRight.LocalPosition.X - DOOR_CLOSE_POSX) / 129f * mDoorDuration);
-        leftDoorTweener = MoveDoor(ref _leftDoorA, ref _leftDoorB, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
-        rightDoorTweener = MoveDoor(ref _rightDoorA, ref _rightDoorB, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
+        leftDoorTweener = MoveDoor(_leftDoorMoves, m_TransDoorLeft, -DOOR_CLOSE_POSX, duration);
+        rightDoorTweener = MoveDoor(_rightDoorMoves, m_TransDoorRight, DOOR_CLOSE_POSX, duration);
     }
 
     /// <summary>A customer waits: it joins the queue (once) and the others hear of it.</summary>
@@ -316,14 +369,14 @@ public sealed class RavoCustomerView : Behaviour
             var x = rt.LocalPosition.X;
             if (x < LastWaitPosX || WaitingQueue.Count == 1) LastWaitPosX = x;
         }
-        WaitAction?.Invoke(rt);
+        Raise(_waitListeners, rt);
     }
 
     /// <summary>The paying customer leaves the queue (its own place, wherever it stands) and the others move up.</summary>
     public void OnCustomerMove(RectTransform payer)
     {
         RemoveFromQueue(payer);
-        MoveAction?.Invoke(payer);
+        Raise(_moveListeners, payer);
     }
 
     // Shopping sequences of the shared bar, replayed; several customers may be shopping at once.
@@ -393,11 +446,18 @@ public sealed class RavoCustomerView : Behaviour
             if (_fill == null || _fillOf != tr || _fill.IsHeld || !_fill.Retarget(1f, time))
             {
                 _fillOf = tr;
-                _fill = new ReplayTweener<float>(() => tr.LocalScale.X, v => tr.LocalScale = tr.LocalScale with { X = v }, static (a, b, t) => a + (b - a) * t);
-                _fill.SetEase(Ease.Linear).SetTarget(tr);
+                _fill = Fill(tr);
                 _fill.Retarget(1f, time);
             }
             return _fill;
+        }
+
+        // Apart, so the lambdas' capture of the bar is made only when a tween is (a captured parameter is captured on entry).
+        private static ReplayTweener<float> Fill(Transform tr)
+        {
+            var fill = new ReplayTweener<float>(() => tr.LocalScale.X, v => tr.LocalScale = tr.LocalScale with { X = v }, static (a, b, t) => a + (b - a) * t);
+            fill.SetEase(Ease.Linear).SetTarget(tr);
+            return fill;
         }
 
         public void SilenceBar(Transform tr)

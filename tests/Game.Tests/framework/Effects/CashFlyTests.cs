@@ -133,7 +133,7 @@ public sealed class CashFlyTests : IDisposable
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
-    public void ABurstIsDestroyedWhenItEndsAndAFrozenOneAtOnce(float speed, bool waits)
+    public void ABurstIsPutAwayWhenItEndsAndAFrozenOneAtOnceAndTheNextPlaysTheSameObjectAgain(float speed, bool waits)
     {
         var path = CashAnimController.ParticlePath + "TestBurst" + speed.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Templates.Register(path, p =>
@@ -153,6 +153,21 @@ public sealed class CashFlyTests : IDisposable
         Assert.Equal(waits ? 0 : 1, done);
         Host.RunFor(0.3, Dt);
         Assert.Equal(1, done);
+        Assert.Empty(parent.GetComponentsInChildren<Engine.Particles.ParticleEmitter>());
+        var kept = Assert.Single(parent.GetComponentsInChildren<Engine.Particles.ParticleEmitter>(includeInactive: true));
+
+        CashAnimController.ExplosionAnim(Templates.Get(path), new Vector2(30, 40), 0, parent, () => done++, 2f);
+        Assert.Same(kept, Assert.Single(parent.GetComponentsInChildren<Engine.Particles.ParticleEmitter>(includeInactive: true)));
+        Assert.Equal(waits, kept.IsActiveAndEnabled);
+        if (waits)
+        {
+            Assert.True(kept.IsPlaying);
+            Assert.Equal(2f, kept.Transform.LocalScale.X);
+            Host.RunFor(0.3, Dt);
+            Assert.True(kept.ParticleCount > 0); // its burst at 0.2 s came again
+        }
+        Host.RunFor(0.6, Dt);
+        Assert.Equal(2, done);
         Assert.Empty(parent.GetComponentsInChildren<Engine.Particles.ParticleEmitter>());
     }
 }

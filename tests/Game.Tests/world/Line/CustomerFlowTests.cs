@@ -154,6 +154,32 @@ public sealed class CustomerFlowTests
         Assert.Empty(RavoGameDataController.CurrentTables.CustomerIndexList);
     }
 
+    [Fact]
+    public void A_customer_changing_looks_round_after_round_wears_one_at_a_time_and_builds_each_look_once()
+    {
+        using var w = Market(1, 1_000_000);
+        w.Assign(ManagerType.Customer);
+        var c = w.Customers.Single();
+        var worn = new HashSet<int>();
+        var changes = 0;
+        var last = -1;
+        for (var i = 0; i < 40 && (changes < 6 || worn.Count < 3); i++)
+        {
+            Assert.True(w.RunUntil(() => c.State == CustomerState.WalkOutdoor && c.m_CurCustomerIndex != last, 120));
+            last = c.m_CurCustomerIndex;
+            worn.Add(last);
+            changes++;
+            var content = c.m_CustomerContent!;
+            var looks = Enumerable.Range(0, content.ChildCount).Select(k => content.GetChild(k).GameObject).ToList();
+            var shown = Assert.Single(looks, g => g.ActiveSelf);
+            Assert.Equal("CustomerAvatar" + last, shown.Name);
+            Assert.Same(shown.GetComponentInChildren<Engine.Animation.SkeletonGraphic>(true), c.mSkeletonGraphic);
+            Assert.Equal(worn.Count, looks.Count);
+            Assert.Equal(looks.Count, looks.Select(g => g.Name).Distinct().Count());
+        }
+        Assert.True(worn.Count >= 3, "looks worn " + worn.Count);
+    }
+
     [Theory]
     [InlineData(0, ShelfStatus.Empty)]
     [InlineData(10, ShelfStatus.Goods1)]
