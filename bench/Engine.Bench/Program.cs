@@ -8,6 +8,7 @@ public static class Program
         ["frame"] = _ => FrameBenchmark.Run(),
         ["savefile"] = _ => SaveFileBenchmark.Run(),
         ["world"] = _ => WorldBenchmark.Run(),
+        ["events"] = _ => EventBatchBenchmark.Run(),
         ["desktop"] = DesktopBenchmark.Run,
     };
 

@@ -12,7 +12,7 @@ internal sealed class ServerWorld : GameWorld
 {
     public const string Salt = "k9z";
 
-    public ServerWorld(string? dataDir = null, bool keepDataDir = false) : base(dataDir: dataDir, keepDataDir: keepDataDir)
+    public ServerWorld(string? dataDir = null, bool keepDataDir = false, DateTime? now = null) : base(now: now, dataDir: dataDir, keepDataDir: keepDataDir)
     {
         MainThreadId = Environment.CurrentManagedThreadId;
         // The development server is the one a debug build talks to; tests compiled in Release talk to it as well.

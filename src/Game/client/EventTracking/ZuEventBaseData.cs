@@ -1,50 +1,53 @@
+using System.Text.Json.Serialization;
+
 namespace ZuEventSystem;
 
+// The header members go before a batch's records, as the collector reads them.
 /// <summary>The event service's common data: who, what device and which build, carried by every batch as its header.</summary>
 public class ZuEventBaseData
 {
     /// <summary>The UTC pattern of every time the service reads.</summary>
     public const string zu_event_date_time_format = "yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fff'Z'";
 
-    public string ad_sdk_version = "";
+    [JsonPropertyOrder(-1)] public string ad_sdk_version = "";
 
-    public string country = "";
+    [JsonPropertyOrder(-1)] public string country = "";
 
-    public string bundle_id = "";
+    [JsonPropertyOrder(-1)] public string bundle_id = "";
 
-    public string app_name = "";
+    [JsonPropertyOrder(-1)] public string app_name = "";
 
-    public string platform = "";
+    [JsonPropertyOrder(-1)] public string platform = "";
 
-    public string app_version = "";
+    [JsonPropertyOrder(-1)] public string app_version = "";
 
-    public string os_version = "";
+    [JsonPropertyOrder(-1)] public string os_version = "";
 
-    public bool wifi;
+    [JsonPropertyOrder(-1)] public bool wifi;
 
-    public string country_code = "";
+    [JsonPropertyOrder(-1)] public string country_code = "";
 
-    public string user_id = "";
+    [JsonPropertyOrder(-1)] public string user_id = "";
 
-    public string customer_user_id = "";
+    [JsonPropertyOrder(-1)] public string customer_user_id = "";
 
-    public string user_group = "";
+    [JsonPropertyOrder(-1)] public string user_group = "";
 
-    public string device_type = "";
+    [JsonPropertyOrder(-1)] public string device_type = "";
 
-    public string idfv = "";
+    [JsonPropertyOrder(-1)] public string idfv = "";
 
-    public string idfa = "";
+    [JsonPropertyOrder(-1)] public string idfa = "";
 
-    public string android_id = "";
+    [JsonPropertyOrder(-1)] public string android_id = "";
 
-    public string gaid = "";
+    [JsonPropertyOrder(-1)] public string gaid = "";
 
-    public string session = "";
+    [JsonPropertyOrder(-1)] public string session = "";
 
-    public string init_time = "";
+    [JsonPropertyOrder(-1)] public string init_time = "";
 
-    public string time = "";
+    [JsonPropertyOrder(-1)] public string time = "";
 
     /// <summary>Copies the header from the common data: the platform lower-cased, the country from its country code; the time stays.</summary>
     public void PopulateData(ZuEventBaseData? other)

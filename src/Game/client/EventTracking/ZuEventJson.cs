@@ -6,13 +6,11 @@ namespace ZuEventSystem;
 /// <summary>The event service's JSON: public fields by their exact names in declaration order, base members first, compact.</summary>
 public static class ZuEventJson
 {
-    public static readonly JsonSerializerOptions Options = new()
+    // A number that overflowed to infinity must not make a whole batch unwritable.
+    public static readonly JsonSerializerOptions Options = new(ZuEventJsonContext.Default.Options)
     {
-        IncludeFields = true,
-        PropertyNamingPolicy = null,
-        // A number that overflowed to infinity must not make a whole batch unwritable.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        WriteIndented = false,
+        TypeInfoResolver = System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(ZuEventJsonContext.Default,
+            new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()),
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);

@@ -25,7 +25,6 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
     private readonly List<List<T>> _inFlight = new();
     private readonly List<Restored> _restored = new();
     private bool _started;
-    private bool _dirty;
 
     public ZuEventsSendController(int triggerCount, ZuEventsSender sender)
     {
@@ -91,7 +90,7 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
         Batch.events.Add(record);
         Batch.PopulateData(common);
         Cap();
-        _dirty = true;
+        Persist();
         if (Batch.events.Count >= TriggerCount && (utcNow - LastSendTime).TotalSeconds >= Zu_Events_Min_Send_Interval)
         {
             LastSendTime = utcNow;
@@ -99,17 +98,11 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
         }
     }
 
-    /// <summary>Writes the saved copy when records were added since the last write.</summary>
-    public void FlushSaved()
-    {
-        if (_dirty) Persist();
-    }
-
-    /// <summary>Uploads what waits: earlier runs' batches each under its header, then this run's pending records. With save the saved copy is written first in any case.</summary>
+    /// <summary>Uploads what waits: earlier runs' batches each under its header, then this run's pending records. With save the saved copy is written again first.</summary>
     public void SendCurrentEvents(bool save)
     {
         Start();
-        if (save || _dirty) Persist();
+        if (save) Persist();
         if (!ZuEventTracker.CanReachCollector || !ZuEventsSendingFailRetryController.Instance.CanSendEvents) return;
         var now = ZuEventTracker.UtcNow;
         foreach (var r in _restored.ToArray())
@@ -175,7 +168,6 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
     /// <summary>Writes every unacknowledged record: this run's under its header, earlier runs' under theirs, in one write of the settings file.</summary>
     private void Persist()
     {
-        _dirty = false;
         var store = GameUtil.GameSettings.Store;
         var outstanding = _inFlight.Sum(s => s.Count) + Batch.events.Count;
         if (outstanding == 0)

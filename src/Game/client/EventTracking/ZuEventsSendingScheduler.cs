@@ -3,9 +3,9 @@ using System.Collections;
 namespace ZuEventSystem;
 
 /// <summary>
-/// Sends every stream on a fixed schedule, writes the saved copies of records added during the frame at its end, and
-/// treats minimising as going to the background. Closing the window writes the saved copies and sends nothing more:
-/// the answer of a send started then would never be heard, and the records go up at the next start.
+/// Sends every stream on a fixed schedule and on going to the background (minimising the window). Closing the window
+/// sends nothing more: every record is already in the saved copy, and the answer of a send started then would never be
+/// heard, so the records go up at the next start instead.
 /// </summary>
 public sealed class ZuEventsSendingScheduler : Behaviour
 {
@@ -58,8 +58,6 @@ public sealed class ZuEventsSendingScheduler : Behaviour
         _adSdk?.SubmitRecords();
     }
 
-    protected override void LateUpdate() => FlushSaved();
-
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
@@ -73,14 +71,5 @@ public sealed class ZuEventsSendingScheduler : Behaviour
         if (!_enteredBackground) return;
         _enteredBackground = false;
         ZuEventTracker.Instance.TrackReturnFromBackground();
-    }
-
-    protected override void OnApplicationQuit() => FlushSaved();
-
-    private void FlushSaved()
-    {
-        _monetization?.Controller.FlushSaved();
-        _behavior?.Controller.FlushSaved();
-        _adSdk?.Controller.FlushSaved();
     }
 }
