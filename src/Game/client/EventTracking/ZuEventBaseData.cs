@@ -2,8 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace ZuEventSystem;
 
-// The header members go before a batch's records, as the collector reads them.
-/// <summary>The event service's common data: who, what device and which build, carried by every batch as its header.</summary>
+/// <summary>The event service's common data: who, what device and which build, carried by every batch as its header (written before the batch's records).</summary>
 public class ZuEventBaseData
 {
     /// <summary>The UTC pattern of every time the service reads.</summary>

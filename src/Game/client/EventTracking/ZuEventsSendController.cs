@@ -178,8 +178,6 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
         {
             var saved = new ZuEventBatchedEventsModel<T>();
             saved.PopulateData(Batch);
-            saved.platform = Batch.platform;
-            saved.country = Batch.country;
             saved.time = Batch.time;
             foreach (var s in _inFlight) saved.events.AddRange(s);
             saved.events.AddRange(Batch.events);

@@ -228,4 +228,22 @@ public sealed class EventPipelineTests : IDisposable
             Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.LastLocalEventId);
         }
     }
+
+    [Fact]
+    public void TheFlushPassEveryMinuteUploadsWhatWaitsAndStandsStillWhileTheGameIsFrozen()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server);
+        w.Settle();
+        Behaviour(1);
+        Engine.Time.TimeScale = 0;
+        w.Host.RunFor(70, 0.25f);
+        w.Settle();
+        Assert.DoesNotContain(server.Requests, r => r.Path == "/v2/in-app-behavior");
+        Engine.Time.TimeScale = 1;
+        w.Host.RunFor(62, 0.1f);
+        w.Settle();
+        Assert.Contains(server.Requests, r => r.Path == "/v2/in-app-behavior");
+        Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.PendingCount + ZuEventTracker.Instance.Monetization.Controller.PendingCount);
+    }
 }
