@@ -246,4 +246,35 @@ public sealed class EventPipelineTests : IDisposable
         Assert.Contains(server.Requests, r => r.Path == "/v2/in-app-behavior");
         Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.PendingCount + ZuEventTracker.Instance.Monetization.Controller.PendingCount);
     }
+
+    [Fact]
+    public void ABehaviourEventCarriesThePlayersStateAndSaysNothingOfWhatIsZero()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server);
+        w.StartGame();
+        w.A.SuperCash = 0;
+        w.C.ChangeCash(true, 1234567, w.A.AreaIndex);
+        RavoController.RavoZuBehaviorTrackHelper.Init();
+        RavoController.RavoZuBehaviorTrackHelper.TrackUseBoost(0, 30);
+        RavoController.RavoZuBehaviorTrackHelper.TrackZuAirship("show", 0);
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        w.Settle();
+        var events = Batch(server.Requests.Last(r => r.Path == "/v2/in-app-behavior"))["events"]!.AsArray().Select(e => e!.AsObject()).ToList();
+        var boost = events.Single(e => (string)e["event_name"]! == "use_boost");
+        Assert.Equal(1.23, (double)boost["user_cash"]!, 5);
+        Assert.Equal(NumberUnitOfMillions(), (string)boost["user_cash_unit"]!);
+        Assert.Equal(30, (int)boost["time_boost"]!);
+        Assert.Equal(RavoGameData.RavoMapNames.GetMapCityName(w.A.CurrentIndex - 1), (string)boost["market_type"]!);
+        foreach (var absent in new[] { "mul_boost", "user_gems", "layer_business", "level_business" }) Assert.False(boost.ContainsKey(absent), absent);
+        var airship = events.Single(e => (string)e["event_name"]! == "play_ad_airship");
+        Assert.Equal("show", (string)airship["action"]!);
+        Assert.False(airship.ContainsKey("reward") || airship.ContainsKey("reward_unit"));
+    }
+
+    private static string NumberUnitOfMillions()
+    {
+        var n = 1e6;
+        return NumberUnit.GetUnit(ref n);
+    }
 }
