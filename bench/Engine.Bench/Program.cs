@@ -9,6 +9,7 @@ public static class Program
         ["loading"] = _ => LoadingBenchmark.Run(),
         ["savefile"] = _ => SaveFileBenchmark.Run(),
         ["world"] = _ => WorldBenchmark.Run(),
+        ["events"] = _ => EventBatchBenchmark.Run(),
         ["desktop"] = DesktopBenchmark.Run,
     };
 

@@ -31,11 +31,13 @@ public static class DevServerApp
         var remoteConfig = JsonNode.Parse(File.ReadAllText(options.RemoteConfigPath)) as JsonObject
                            ?? throw new InvalidDataException("the remote configuration is not a JSON object");
         var server = new Handlers(store, remoteConfig);
+        var events = new EventRoutes(store, options);
 
         app.Use(async (context, next) =>
         {
             if (options.LogRequests) Console.WriteLine(context.Request.Method + " " + context.Request.Path);
-            if (!HttpMethods.IsPost(context.Request.Method))
+            // The collector's uploads are encrypted, not signed.
+            if (!HttpMethods.IsPost(context.Request.Method) || EventRoutes.Streams.ContainsKey(context.Request.Path.Value ?? ""))
             {
                 await next(context);
                 return;
@@ -67,6 +69,7 @@ public static class DevServerApp
         app.MapPost("/wallet/refresh_status/{uid}", (string uid) => server.RefreshWallet(uid));
         app.MapPost("/wallet/claim_card/{uid}", (HttpContext c, string uid) => server.ClaimCard(Body(c), uid));
         app.MapPost("/wallet/get_code/{uid}", (HttpContext c, string uid) => server.CardCode(Body(c), uid));
+        foreach (var (route, stream) in EventRoutes.Streams) app.MapPost(route, (Delegate)((HttpContext c) => events.Receive(c, stream)));
         return app;
     }
 

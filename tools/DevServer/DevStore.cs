@@ -24,6 +24,9 @@ public sealed class DevStore
             CREATE TABLE IF NOT EXISTS wallets (user_id TEXT PRIMARY KEY, wallet TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS scores (user_id TEXT NOT NULL, event_id TEXT NOT NULL, sub_event_id TEXT NOT NULL,
                 number TEXT NOT NULL, unit TEXT NOT NULL, PRIMARY KEY (user_id, event_id, sub_event_id));
+            CREATE TABLE IF NOT EXISTS event_ledger (stream TEXT NOT NULL, session TEXT NOT NULL, local_id INTEGER NOT NULL,
+                event_name TEXT NOT NULL, record TEXT NOT NULL, copies INTEGER NOT NULL, conflicts INTEGER NOT NULL,
+                PRIMARY KEY (stream, session, local_id));
             """);
     }
 
@@ -90,6 +93,47 @@ public sealed class DevStore
             using var command = Command(db, "SELECT user_id, number, unit FROM scores WHERE event_id = $e AND sub_event_id = $s", ("$e", eventId), ("$s", subEventId));
             using var reader = command.ExecuteReader();
             while (reader.Read()) list.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2)));
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// Enters the records of one received batch in the ledger, in one transaction. A record already there counts one more
+    /// copy; one whose content differs from the first also counts a conflict (two events under one key).
+    /// </summary>
+    public void RecordEvents(string stream, string session, IEnumerable<(long LocalId, string EventName, string Record)> records)
+    {
+        lock (_gate)
+        {
+            using var db = Open();
+            using var transaction = db.BeginTransaction();
+            foreach (var (localId, name, record) in records)
+            {
+                using var command = Command(db, """
+                    INSERT INTO event_ledger (stream, session, local_id, event_name, record, copies, conflicts)
+                    VALUES ($s, $session, $id, $n, $r, 1, 0)
+                    ON CONFLICT (stream, session, local_id) DO UPDATE SET copies = copies + 1,
+                        conflicts = conflicts + (CASE WHEN record = excluded.record THEN 0 ELSE 1 END)
+                    """, ("$s", stream), ("$session", session), ("$n", name), ("$r", record));
+                command.Parameters.AddWithValue("$id", localId);
+                command.Transaction = transaction;
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Every ledger entry: stream, session, local id, event name, the record as first received, copies and conflicts.</summary>
+    public List<LedgerEntry> Ledger()
+    {
+        var list = new List<LedgerEntry>();
+        lock (_gate)
+        {
+            using var db = Open();
+            using var command = Command(db, "SELECT stream, session, local_id, event_name, record, copies, conflicts FROM event_ledger ORDER BY stream, session, local_id");
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                list.Add(new LedgerEntry(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetString(3), reader.GetString(4), reader.GetInt64(5), reader.GetInt64(6)));
         }
         return list;
     }

@@ -61,7 +61,7 @@ public static class UpgradeServices
         public Action<string, Action<bool, bool>, Transform?> ShowVideo = DefaultShowVideo;
         public Func<bool> IsGuidingFirstManager = static () => false;
         public Func<bool> CanShowUpgrade = static () => true;
-        public Action<string, string> Track = RavoController.RavoZuBehaviorTrackHelper.TrackZuAction;
+        public Action<string, string> Track = RavoController.RavoZuBehaviorTrackHelper.TrackScreenEvent;
         public Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter = static () => (null, null);
         public Func<(Engine.UI.Text?, GameObject?)> CashCounter = static () => (null, null);
     }

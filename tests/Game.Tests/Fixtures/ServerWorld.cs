@@ -12,12 +12,17 @@ internal sealed class ServerWorld : GameWorld
 {
     public const string Salt = "k9z";
 
-    public ServerWorld(string? dataDir = null, bool keepDataDir = false) : base(dataDir: dataDir, keepDataDir: keepDataDir)
+    public ServerWorld(string? dataDir = null, bool keepDataDir = false, DateTime? now = null) : base(now: now, dataDir: dataDir, keepDataDir: keepDataDir)
     {
         MainThreadId = Environment.CurrentManagedThreadId;
         // The development server is the one a debug build talks to; tests compiled in Release talk to it as well.
         NuboAPIBaseHelper.IsDebugBuild = true;
         NetworkManager.Instance.Limits = NetworkLimits.Default with { RequestTimeout = TimeSpan.FromMilliseconds(400), ConnectionTimeout = TimeSpan.FromMilliseconds(400) };
+        ZuEventSystem.ZuEventNetworkManager.Instance.Limits = ZuEventSystem.ZuEventNetworkManager.Instance.Limits with
+        {
+            RequestTimeout = TimeSpan.FromMilliseconds(400),
+            ConnectionTimeout = TimeSpan.FromMilliseconds(400),
+        };
     }
 
     /// <summary>The thread the test (and so the frame loop) runs on.</summary>
@@ -47,8 +52,10 @@ internal sealed class ServerWorld : GameWorld
         for (var i = 0; i < maxFrames; i++)
         {
             Assert.True(NetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)), "a request never completed");
+            Assert.True(ZuEventSystem.ZuEventNetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)), "an upload never completed");
             Step();
-            if (NetworkManager.Instance.RequestsInFlight == 0 && Host.Runtime.MainThread.Count == 0) return;
+            if (NetworkManager.Instance.RequestsInFlight == 0 && ZuEventSystem.ZuEventNetworkManager.Instance.RequestsInFlight == 0
+                && Host.Runtime.MainThread.Count == 0) return;
         }
         Assert.Fail("requests still in flight after " + maxFrames + " frames");
     }

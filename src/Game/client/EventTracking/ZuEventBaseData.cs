@@ -1,45 +1,82 @@
+using System.Text.Json.Serialization;
+
 namespace ZuEventSystem;
 
-/// <summary>The event service's common data: who, what device and which build, carried by every batch.</summary>
-public sealed class ZuEventBaseData
+/// <summary>The event service's common data: who, what device and which build, carried by every batch as its header (written before the batch's records).</summary>
+public class ZuEventBaseData
 {
-    public string ad_sdk_version = "";
+    /// <summary>The UTC pattern of every time the service reads.</summary>
+    public const string zu_event_date_time_format = "yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fff'Z'";
 
-    public string country = "";
+    [JsonPropertyOrder(-1)] public string ad_sdk_version = "";
 
-    public string bundle_id = "";
+    [JsonPropertyOrder(-1)] public string country = "";
 
-    public string app_name = "";
+    [JsonPropertyOrder(-1)] public string bundle_id = "";
 
-    public string platform = "";
+    [JsonPropertyOrder(-1)] public string app_name = "";
 
-    public string app_version = "";
+    [JsonPropertyOrder(-1)] public string platform = "";
 
-    public string os_version = "";
+    [JsonPropertyOrder(-1)] public string app_version = "";
 
-    public bool wifi;
+    [JsonPropertyOrder(-1)] public string os_version = "";
 
-    public string country_code = "";
+    [JsonPropertyOrder(-1)] public bool wifi;
 
-    public string user_id = "";
+    [JsonPropertyOrder(-1)] public string country_code = "";
 
-    public string customer_user_id = "";
+    [JsonPropertyOrder(-1)] public string user_id = "";
 
-    public string user_group = "";
+    [JsonPropertyOrder(-1)] public string customer_user_id = "";
 
-    public string device_type = "";
+    [JsonPropertyOrder(-1)] public string user_group = "";
 
-    public string idfv = "";
+    [JsonPropertyOrder(-1)] public string device_type = "";
 
-    public string idfa = "";
+    [JsonPropertyOrder(-1)] public string idfv = "";
 
-    public string android_id = "";
+    [JsonPropertyOrder(-1)] public string idfa = "";
 
-    public string gaid = "";
+    [JsonPropertyOrder(-1)] public string android_id = "";
 
-    public string session = "";
+    [JsonPropertyOrder(-1)] public string gaid = "";
 
-    public string init_time = "";
+    [JsonPropertyOrder(-1)] public string session = "";
 
-    public string time = "";
+    [JsonPropertyOrder(-1)] public string init_time = "";
+
+    [JsonPropertyOrder(-1)] public string time = "";
+
+    /// <summary>Copies the header from the common data: the platform lower-cased, the country from its country code; the time stays.</summary>
+    public void PopulateData(ZuEventBaseData? other)
+    {
+        if (other == null) return;
+        ad_sdk_version = other.ad_sdk_version;
+        country = other.country_code;
+        bundle_id = other.bundle_id;
+        app_name = other.app_name;
+        if (other.platform != null) platform = other.platform.ToLowerInvariant();
+        app_version = other.app_version;
+        os_version = other.os_version;
+        wifi = other.wifi;
+        country_code = other.country_code;
+        user_id = other.user_id;
+        customer_user_id = other.customer_user_id;
+        user_group = other.user_group;
+        device_type = other.device_type;
+        idfv = other.idfv;
+        idfa = other.idfa;
+        android_id = other.android_id;
+        gaid = other.gaid;
+        session = other.session;
+        init_time = other.init_time;
+    }
+
+    public bool IsAdvertiseIDConfiged() => !string.IsNullOrEmpty(gaid);
+
+    public void SetAdvertiseId(string? id) => gaid = id ?? "";
+
+    /// <summary>A UTC time in the service's pattern.</summary>
+    public static string FormatTime(DateTime utc) => utc.ToString(zu_event_date_time_format, CultureInfo.InvariantCulture);
 }

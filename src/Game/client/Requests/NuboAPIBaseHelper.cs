@@ -58,7 +58,7 @@ public static class NuboAPIBaseHelper
     }
 
     // Scheme, host and port only: an address with a path, query or user part is refused, as is plain HTTP for production.
-    private static string BaseAddress(string? text, string key, bool httpsOnly)
+    internal static string BaseAddress(string? text, string key, bool httpsOnly)
     {
         var trimmed = (text ?? "").Trim().TrimEnd('/');
         if (trimmed.Length == 0) return "";

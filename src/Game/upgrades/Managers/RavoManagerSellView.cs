@@ -52,7 +52,7 @@ public sealed class RavoManagerSellView : Behaviour
         if (mManagerData == null) return;
         UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
         EventLogger.LogEvent("dialog_sell_manager", "action", "sell");
-        UpgradeServices.Track("sell_manager", "normal");
+        UpgradeServices.Track("sell_manager", SaleDetail("normal", 0.5));
         OnSellSuccess(true);
     }
 
@@ -65,10 +65,18 @@ public sealed class RavoManagerSellView : Behaviour
         {
             // A video that gives nothing sells nothing; the popup stays. Only a paid video is recorded as an "ad" sale.
             if (!reward) return;
-            UpgradeServices.Track("sell_manager", "ad");
+            UpgradeServices.Track("sell_manager", SaleDetail("ad", 1));
             UpgradeServices.Track("play_ad_sellmanager", "");
             OnSellSuccess(false);
         }, Transform);
+    }
+
+    // How it was sold, the station, the managers of that station before the sale, and the proceeds the event reports.
+    private string SaleDetail(string way, double share)
+    {
+        var m = mManagerData!;
+        return string.Join(":", way, UpgradeServices.TypeName(m.MType), RavoGameDataCalculater.GetManagerNum(m.MType).ToString(CultureInfo.InvariantCulture),
+            (m.buyCost * share).ToString("R", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Completes a sale: refund, the opener's callback, close, and the cash flying to the counter.</summary>

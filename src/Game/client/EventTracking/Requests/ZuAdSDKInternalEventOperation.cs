@@ -1,0 +1,8 @@
+namespace ZuEventSystem;
+
+public sealed class ZuAdSDKInternalEventOperation : ZuEventApiOperation
+{
+    public ZuAdSDKInternalEventOperation() : base(ZuEventNetworkConst.POST, "/in-app-ad")
+    {
+    }
+}

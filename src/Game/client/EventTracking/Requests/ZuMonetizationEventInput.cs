@@ -1,0 +1,5 @@
+namespace ZuEventSystem;
+
+public sealed class ZuMonetizationEventInput : ZuEventApiInput
+{
+}

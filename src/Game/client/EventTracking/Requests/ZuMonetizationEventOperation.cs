@@ -1,0 +1,8 @@
+namespace ZuEventSystem;
+
+public sealed class ZuMonetizationEventOperation : ZuEventApiOperation
+{
+    public ZuMonetizationEventOperation() : base(ZuEventNetworkConst.POST, "/in-app-liquidate")
+    {
+    }
+}

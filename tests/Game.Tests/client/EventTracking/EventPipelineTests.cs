@@ -1,0 +1,280 @@
+using System.Text.Json.Nodes;
+using GameUtil;
+using NuboClient;
+using ZuEventSystem;
+using static Game.Tests.Fixtures.LoopbackServer;
+
+namespace Game.Tests.Client.EventTracking;
+
+[Collection("Singletons")]
+public sealed class EventPipelineTests : IDisposable
+{
+    private const string Key = "0123456789abcdef";
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dir, true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    private ServerWorld Run(LoopbackServer server, string advertiseId = "id", bool configure = true, Action? beforeStart = null)
+    {
+        var w = new ServerWorld(_dir, keepDataDir: true);
+        GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, server.BaseAddress);
+        GameSettings.Store.SetString(SimpleEncryption.KeySetting, Key);
+        GameSettings.Store.Save();
+        beforeStart?.Invoke();
+        if (!configure) return w;
+        ZuEventTracker.Instance.ConfigCommonData(new ZuEventBaseData { platform = "Android", country_code = "FR" });
+        if (advertiseId != null) ZuEventTracker.Instance.ConfigAdvertiseId(advertiseId);
+        return w;
+    }
+
+    private static JsonObject Batch(Received r) => JsonNode.Parse(SimpleEncryption.DecryptString((string)JsonNode.Parse(r.BodyText)!["data"]!))!.AsObject();
+
+    private static List<int> Ids(Received r) => Batch(r)["events"]!.AsArray().Select(e => (int)e!["custom_local_event_id"]!).ToList();
+
+    private static void Behaviour(int n)
+    {
+        for (var i = 0; i < n; i++) ZuEventTracker.Instance.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "quest_finish", quest_id = i + 1 }, null);
+    }
+
+    [Fact]
+    public void TheLaunchRecordsGoUpAtOnceEncryptedBelowV2WithTheirHeader()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{\"status\":0,\"msg\":\"ok\"}"));
+        using var w = Run(server);
+        w.Settle();
+        var first = server.Requests[0];
+        Assert.Equal("/v2/in-app-liquidate", first.Path);
+        Assert.Equal("application/json", first.Headers["content-type"].Split(';')[0]);
+        Assert.Equal(["data"], JsonNode.Parse(first.BodyText)!.AsObject().Select(p => p.Key));
+        var batch = Batch(first);
+        Assert.Equal("android", (string)batch["platform"]!);
+        Assert.Equal("FR", (string)batch["country"]!);
+        Assert.Equal("first_launch", (string)batch["events"]![0]!["event_name"]!);
+        // The second record came within 5 s of the first upload: it waits for the next flush pass.
+        Assert.Single(server.Requests);
+        Assert.Equal(1, ZuEventTracker.Instance.Monetization.Controller.PendingCount);
+        ZuEventTracker.Instance.Monetization.SubmitRecords();
+        w.Settle();
+        Assert.Equal(new[] { "first_launch", "launch" }, server.Requests.SelectMany(r => Batch(r)["events"]!.AsArray()).Select(e => (string)e!["event_name"]!));
+        Assert.False(GameSettings.Store.HasKey(ZuEventTracker.Instance.Monetization.Controller.LocalSavedEventsKey));
+    }
+
+    [Theory]
+    [InlineData(304, "")]
+    [InlineData(200, "thanks, not json")]
+    [InlineData(200, "{\"status\":3,\"msg\":\"odd\"}")]
+    [InlineData(204, "")]
+    public void AnySuccessStatusIsDeliveredWhateverTheBodySays(int status, string body)
+    {
+        using var server = new LoopbackServer(Reply.Status(status, "Whatever", body));
+        using var w = Run(server);
+        ZuEventTracker.Instance.Monetization.SubmitRecords();
+        w.Settle();
+        var c = ZuEventTracker.Instance.Monetization.Controller;
+        Assert.Equal(0, c.PendingCount + c.InFlightCount);
+        Assert.Equal(0, ZuEventsSendingFailRetryController.Instance.ConsecutiveFailures);
+        Assert.Equal(body.Contains("\"status\":3") ? 2 : 0, w.Logs.Count("with status 3"));
+    }
+
+    [Fact]
+    public void AFailedBatchGoesBehindNewerRecordsAndTheBackOffHoldsEveryStream()
+    {
+        using var server = new LoopbackServer();
+        server.Then(Reply.Status(200, "OK", "{}"), Reply.Status(200, "OK", "{}"), Reply.Status(500, "Internal Server Error", "no"));
+        server.Always = Reply.Status(200, "OK", "{}");
+        using var w = Run(server);
+        ZuEventTracker.Instance.Monetization.SubmitRecords();
+        w.Settle();
+        Behaviour(4);
+        var behaviour = ZuEventTracker.Instance.Behavior.Controller;
+        Assert.Equal(4, behaviour.InFlightCount);
+        Behaviour(2);
+        w.Settle();
+        Assert.Equal([1, 2, 3, 4], Ids(server.Requests[2]));
+        Assert.Equal(1, ZuEventsSendingFailRetryController.Instance.ConsecutiveFailures);
+        Assert.Equal(6, behaviour.PendingCount);
+        // Within 15 s of the failure no stream sends, also the monetization stream that never failed.
+        ZuEventTracker.Instance.TrackIAPEvent(ZuMonetizationEventEnum.iap, "p", "P", 1, "EUR", "");
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        w.Settle();
+        Assert.Equal(3, server.Requests.Count);
+        w.Host.RunFor(16, 0.5f);
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        w.Settle();
+        var resent = server.Requests.Single(r => r.Path == "/v2/in-app-behavior" && Ids(r).Count == 6);
+        Assert.Equal([5, 6, 1, 2, 3, 4], Ids(resent));
+        Assert.Equal(0, behaviour.PendingCount + behaviour.InFlightCount);
+        Assert.Equal(0, ZuEventsSendingFailRetryController.Instance.ConsecutiveFailures);
+    }
+
+    [Fact]
+    public void RecordsOfAKilledRunGoUpAtTheNextStartUnderTheirOwnHeaderAndTheirOwnNumbers()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        string firstSession;
+        using (var w = Run(server))
+        {
+            Behaviour(3);
+            firstSession = ZuEventTracker.Instance.CommonData!.session;
+            w.Settle();
+        }
+        server.Always = Reply.Status(200, "OK", "{}");
+        var before = server.Requests.Count;
+        using (var w = Run(server, configure: false))
+        {
+            ZuEventTracker.Instance.StartStreams();
+            w.Settle();
+            var restored = server.Requests.Skip(before).Select(Batch).ToList();
+            var behaviour = restored.Single(b => b["events"]!.AsArray().Any(e => (string)e!["event_name"]! == "quest_finish"));
+            Assert.Equal(firstSession, (string)behaviour["session"]!);
+            Assert.Equal([1, 2, 3], behaviour["events"]!.AsArray().Select(e => (int)e!["custom_local_event_id"]!));
+            Assert.Contains(restored, b => (string)b["session"]! == firstSession && b["events"]!.AsArray().Any(e => (string)e!["event_name"]! == "launch"));
+            Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.RestoredCount);
+
+            ZuEventTracker.Instance.ConfigCommonData(new ZuEventBaseData());
+            Assert.NotEqual(firstSession, ZuEventTracker.Instance.CommonData!.session);
+        }
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"events\":{\"a\":1}}")]
+    public void ASavedBatchThatCannotBeReadIsDroppedWithOneLine(string saved)
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        var key = "ZuEventSystem.ZuBehaviorEventModel_Local_Saved_Events_Key_V2";
+        using var w = Run(server, beforeStart: () => GameSettings.SetString(key, saved));
+        w.Settle();
+        Assert.Equal(1, w.Logs.Count("cannot be read"));
+        Assert.False(GameSettings.Store.HasKey(key));
+        Assert.DoesNotContain(server.Requests, r => r.Path == "/v2/in-app-behavior");
+        Behaviour(4);
+        w.Settle();
+        Assert.Contains(server.Requests, r => r.Path == "/v2/in-app-behavior");
+    }
+
+    [Fact]
+    public void BehaviourRecordsArriveTrimmedAndAnEmptyBatchMakesNoTraffic()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server);
+        w.Settle();
+        var before = server.Requests.Count;
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        var delivered = new List<bool>();
+        new ZuBehaviorEventHandler.ZuBehaviorEventSender().SendEventsData("", delivered.Add);
+        w.Settle();
+        Assert.Equal([true], delivered);
+        Assert.Equal(before, server.Requests.Count);
+        ZuEventTracker.Instance.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "use_boost", user_gems = 0, boost = 0, action = "", time_boost = 30 }, null);
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        w.Settle();
+        var record = Batch(server.Requests.Last())["events"]![0]!.AsObject();
+        Assert.Equal(["event_name", "time", "custom_local_event_id", "milisecs_in_session", "time_boost"], record.Select(p => p.Key).Where(k => k != "milisecs_in_session" || (long)record[k]! != 0));
+        Assert.DoesNotContain("user_gems", record.Select(p => p.Key));
+    }
+
+    [Fact]
+    public void WithoutAnAnswerFromTheAdvertisingIdLookupTheLaunchRecordsGoAfterTheTimeOut()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server, advertiseId: "", beforeStart: () => ZuAdvertisingIdLookup.Override = _ => { });
+        w.Settle();
+        Assert.Empty(server.Requests);
+        w.Host.RunFor(ZuEventTracker.AdvertiseIdTimeout + 1, 0.25f);
+        ZuEventTracker.Instance.Monetization.SubmitRecords();
+        w.Settle();
+        Assert.Equal(new[] { "first_launch", "launch" },
+            server.Requests.SelectMany(r => Batch(r)["events"]!.AsArray()).OrderBy(e => (int)e!["custom_local_event_id"]!).Select(e => (string)e!["event_name"]!));
+        Assert.All(server.Requests, r => Assert.Equal("", (string)Batch(r)["gaid"]!));
+    }
+
+    [Fact]
+    public void WithoutACollectorOrKeyNothingIsRecordedOrSaved()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server, beforeStart: () => GameSettings.SetString(SimpleEncryption.KeySetting, "short"));
+        Behaviour(5);
+        w.Settle();
+        Assert.Empty(server.Requests);
+        Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.LastLocalEventId);
+        Assert.Equal(1, w.Logs.Count("ZuEventTracker: offline"));
+        Assert.DoesNotContain(w.Logs.Lines, l => l.Contains("short", StringComparison.Ordinal) || l.Contains(Key, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AOnceKeyRecordsOnlyOnceOnThisInstallation()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using (var w = Run(server))
+        {
+            ZuEventTracker.Instance.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "x" }, "tut");
+            ZuEventTracker.Instance.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "x" }, "tut");
+            Assert.Equal(1, ZuEventTracker.Instance.Behavior.Controller.LastLocalEventId);
+        }
+        using (var w = Run(server))
+        {
+            ZuEventTracker.Instance.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "x" }, "tut");
+            Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.LastLocalEventId);
+        }
+    }
+
+    [Fact]
+    public void TheFlushPassEveryMinuteUploadsWhatWaitsAndStandsStillWhileTheGameIsFrozen()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server);
+        w.Settle();
+        Behaviour(1);
+        Engine.Time.TimeScale = 0;
+        w.Host.RunFor(70, 0.25f);
+        w.Settle();
+        Assert.DoesNotContain(server.Requests, r => r.Path == "/v2/in-app-behavior");
+        Engine.Time.TimeScale = 1;
+        w.Host.RunFor(62, 0.1f);
+        w.Settle();
+        Assert.Contains(server.Requests, r => r.Path == "/v2/in-app-behavior");
+        Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.PendingCount + ZuEventTracker.Instance.Monetization.Controller.PendingCount);
+    }
+
+    [Fact]
+    public void ABehaviourEventCarriesThePlayersStateAndSaysNothingOfWhatIsZero()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using var w = Run(server);
+        w.StartGame();
+        w.A.SuperCash = 0;
+        w.C.ChangeCash(true, 1234567, w.A.AreaIndex);
+        RavoController.RavoZuBehaviorTrackHelper.Init();
+        RavoController.RavoZuBehaviorTrackHelper.TrackUseBoost(0, 30);
+        RavoController.RavoZuBehaviorTrackHelper.TrackZuAirship("show", 0);
+        ZuEventTracker.Instance.Behavior.SubmitRecords();
+        w.Settle();
+        var events = Batch(server.Requests.Last(r => r.Path == "/v2/in-app-behavior"))["events"]!.AsArray().Select(e => e!.AsObject()).ToList();
+        var boost = events.Single(e => (string)e["event_name"]! == "use_boost");
+        Assert.Equal(1.23, (double)boost["user_cash"]!, 5);
+        Assert.Equal(NumberUnitOfMillions(), (string)boost["user_cash_unit"]!);
+        Assert.Equal(30, (int)boost["time_boost"]!);
+        Assert.Equal(RavoGameData.RavoMapNames.GetMapCityName(w.A.CurrentIndex - 1), (string)boost["market_type"]!);
+        foreach (var absent in new[] { "mul_boost", "user_gems", "layer_business", "level_business" }) Assert.False(boost.ContainsKey(absent), absent);
+        var airship = events.Single(e => (string)e["event_name"]! == "play_ad_airship");
+        Assert.Equal("show", (string)airship["action"]!);
+        Assert.False(airship.ContainsKey("reward") || airship.ContainsKey("reward_unit"));
+    }
+
+    private static string NumberUnitOfMillions()
+    {
+        var n = 1e6;
+        return NumberUnit.GetUnit(ref n);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using DevServer;
+using Engine;
+using GameUtil;
+using Microsoft.AspNetCore.Builder;
+using NuboClient;
+using ZuEventSystem;
+
+namespace Game.Tests.Client.EventTracking;
+
+/// <summary>The event pipeline against the development server's collector, with its faults scripted and the game killed and restarted over the same files.</summary>
+[Collection("Singletons")]
+public sealed class EventSoakTests : IDisposable
+{
+    private const string EventKey = "k3Y-0f-s1xteen!!";
+    private static readonly string RemoteConfig = Path.Combine(ShippedAssets.Root, "..", "tools", "DevServer", "remote_config.json");
+    private static readonly DevEventFault[] Faults = Enum.GetValues<DevEventFault>().Where(f => f != DevEventFault.None).ToArray();
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+    private readonly Queue<DevEventFault> _faults = new();
+    private readonly WebApplication _app;
+    private readonly string _address;
+
+    public EventSoakTests()
+    {
+        var options = new DevServerOptions
+        {
+            Port = 0, DatabasePath = Database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false, EventKey = EventKey,
+            HangFor = TimeSpan.FromSeconds(3), EventFaults = _ => NextFault(),
+        };
+        _app = DevServerApp.Build(options);
+        Task.Run(() => _app.StartAsync()).Wait();
+        _address = DevServerApp.Addresses(_app).Single();
+    }
+
+    private string Database => Path.Combine(_dir, "server", "devserver.db");
+
+    private string GameDir => Path.Combine(_dir, "game");
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await _app.StopAsync();
+            await _app.DisposeAsync();
+        }).Wait();
+        try
+        {
+            Directory.Delete(_dir, true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    private DevEventFault NextFault()
+    {
+        lock (_faults) return _faults.Count > 0 ? _faults.Dequeue() : DevEventFault.None;
+    }
+
+    private void Script(DevEventFault fault)
+    {
+        lock (_faults) _faults.Enqueue(fault);
+    }
+
+    // One run of the game over the same data folder, set up as the one-time set-up does, with the advertising id given or looked up.
+    private ServerWorld StartRun(DateTime now, string advertiseId = "ad-id")
+    {
+        var w = new ServerWorld(GameDir, keepDataDir: true, now: now).Point(_address);
+        GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, _address);
+        GameSettings.Store.SetString(SimpleEncryption.KeySetting, EventKey);
+        GameSettings.Store.Save();
+        var tracker = ZuEventTracker.Instance;
+        tracker.ConfigCommonData(new ZuEventBaseData { app_name = "test_RavoMarket", platform = "Android", customer_user_id = "" });
+        tracker.ConfigAdvertiseId(advertiseId);
+        tracker.SetAdInternalEventEnable(true);
+        return w;
+    }
+
+    private static IEnumerable<(string Stream, int Last, int Outstanding)> Streams()
+    {
+        var t = ZuEventTracker.Instance;
+        yield return ("monetization", t.Monetization.Controller.LastLocalEventId, Outstanding(t.Monetization.Controller));
+        yield return ("behavior", t.Behavior.Controller.LastLocalEventId, Outstanding(t.Behavior.Controller));
+        yield return ("ad", t.AdSDK.Controller.LastLocalEventId, Outstanding(t.AdSDK.Controller));
+    }
+
+    private static int Outstanding<T>(ZuEventsSendController<T> c) where T : ZuEventModel => c.PendingCount + c.InFlightCount + c.RestoredCount;
+
+    [Fact]
+    public void ASeededSoakOfFaultsKillsAndRestartsEndsWithEveryEventInTheLedgerOnce()
+    {
+        var random = new Random(2112);
+        var clock = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+        var w = StartRun(clock);
+        // Every run numbers each stream 1, 2, 3, ...: what a run made is its session and the numbers up to the last.
+        var produced = new Dictionary<(string Stream, string Session), int>();
+        var markers = new Dictionary<string, string>();
+        var sessions = new List<string>();
+        var (kills, quits, faults, offline) = (0, 0, 0, 0);
+        var marker = 0;
+
+        void Remember()
+        {
+            var session = ZuEventTracker.Instance.CommonData!.session;
+            foreach (var (stream, last, _) in Streams())
+                if (last > 0) produced[(stream, session)] = last;
+        }
+
+        void NewRun(bool quit)
+        {
+            Remember();
+            if (quit) w.Host.Runtime.SendApplicationQuit();
+            w.Dispose();
+            clock = clock.AddSeconds(random.Next(0, 2));
+            w = StartRun(clock, random.Next(3) == 0 ? "" : "ad-id");
+            sessions.Add(ZuEventTracker.Instance.CommonData!.session);
+        }
+
+        sessions.Add(ZuEventTracker.Instance.CommonData!.session);
+        for (var step = 0; step < 600; step++)
+        {
+            var t = ZuEventTracker.Instance;
+            var roll = random.Next(100);
+            if (roll < 30)
+            {
+                var m = "b" + (++marker).ToString(CultureInfo.InvariantCulture);
+                markers[m] = "behavior";
+                t.TrackBehaviorEvent(new ZuBehaviorEventModel { event_name = "quest_finish", quest_id = marker, action = m }, null);
+            }
+            else if (roll < 42)
+            {
+                var m = "m" + (++marker).ToString(CultureInfo.InvariantCulture);
+                markers[m] = "monetization";
+                t.TrackIAPEvent(ZuMonetizationEventEnum.iap, m, "Pack", 0.99, "EUR", random.Next(2) == 0 ? "not json" : "{\"TransactionID\":\"o1\",\"Payload\":\"p\"}");
+            }
+            else if (roll < 52)
+            {
+                var m = "a" + (++marker).ToString(CultureInfo.InvariantCulture);
+                markers[m] = "ad";
+                t.TrackAdSDKInternalEvent(ZuEventAdSDKInternalEventEnum.request, ZuAdFormatNameEnum.video, ZuEventAdPlatformEnum.admob, "global", m, 1, false, "");
+            }
+            else if (roll < 66)
+            {
+                w.Host.RunFor(random.Next(1, 70), 0.5f);
+                w.Settle();
+            }
+            else if (roll < 78)
+            {
+                Script(Faults[faults++ % Faults.Length]);
+                t.Monetization.SubmitRecords();
+                t.Behavior.SubmitRecords();
+                w.Settle();
+            }
+            else if (roll < 84)
+            {
+                kills++;
+                NewRun(quit: false);
+            }
+            else if (roll < 88)
+            {
+                quits++;
+                NewRun(quit: true);
+            }
+            else if (roll < 94)
+            {
+                w.Host.Runtime.SendApplicationPause(true);
+                w.Host.RunFor(random.Next(1, 20), 0.5f);
+                w.Host.Runtime.SendApplicationPause(false);
+                w.Settle();
+            }
+            else
+            {
+                offline++;
+                PlatformReachability.Override = () => NetworkReachability.NotReachable;
+                t.Monetization.SubmitRecords();
+                w.Host.RunFor(random.Next(1, 90), 0.5f);
+                PlatformReachability.Override = null;
+                w.Settle();
+            }
+        }
+
+        // The collector mends: every record left is delivered, over as many restarts as it takes.
+        lock (_faults) _faults.Clear();
+        for (var round = 0; round < 6 && Streams().Any(s => s.Outstanding > 0); round++)
+        {
+            NewRun(quit: true);
+            w.Host.RunFor(200, 0.5f);
+            w.Settle();
+        }
+        Remember();
+        Assert.All(Streams(), s => Assert.Equal(0, s.Outstanding));
+        Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.Dropped);
+        w.Dispose();
+
+        var ledger = new DevStore(Database).Ledger();
+        var expected = produced.SelectMany(p => Enumerable.Range(1, p.Value).Select(id => (p.Key.Stream, p.Key.Session, (long)id))).ToHashSet();
+        var received = ledger.Select(e => (e.Stream, e.Session, e.LocalId)).ToHashSet();
+        var missing = expected.Except(received).OrderBy(k => k).ToList();
+        Assert.True(missing.Count == 0, missing.Count + " missing of " + expected.Count + ": " + string.Join("; ", missing.Take(30)) + " | sessions " + string.Join(",", ledger.Select(e => e.Stream + "/" + e.Session).Distinct()));
+        Assert.Empty(received.Except(expected));
+        Assert.All(ledger, e => Assert.Equal(0, e.Conflicts));
+        Assert.Equal(sessions.Count, sessions.Distinct().Count());
+        // Each event made by the test is in the ledger exactly once, in its own stream.
+        var seen = ledger.Select(e => (e.Stream, Marker: MarkerOf(e))).Where(e => e.Marker.Length > 0).ToList();
+        Assert.Equal(markers.Count, seen.Count);
+        Assert.All(seen, e => Assert.Equal(markers[e.Marker], e.Stream));
+        Assert.True(kills > 10 && quits > 5 && faults > 40 && offline > 5, $"{kills} kills, {quits} quits, {faults} faults, {offline} offline");
+        Assert.True(ledger.Count > 300, ledger.Count + " records");
+    }
+
+    private static string MarkerOf(LedgerEntry e)
+    {
+        var record = JsonNode.Parse(e.Record)!.AsObject();
+        foreach (var member in new[] { "action", "product_id", "placement_id" })
+            if (record[member] is JsonValue v && v.TryGetValue<string>(out var s) && s.Length > 1 && s[0] is 'a' or 'b' or 'm' && char.IsDigit(s[1]))
+                return s;
+        return "";
+    }
+}
