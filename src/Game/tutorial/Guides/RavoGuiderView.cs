@@ -41,8 +41,8 @@ public sealed class RavoGuiderView : Behaviour
     // Room between the text and the bubble's side frame.
     private const float TextSidePadding = 40f;
 
-    // From the figure's centre to where the text may start beside it (its body and the arm it points with).
-    private const float FigureReach = 110f;
+    // From the figure's centre to where the text may start beside it: past its body and the hand it points with.
+    private const float FigureReach = 150f;
 
     /// <summary>True while the character is on screen.</summary>
     public bool mIsShow;
