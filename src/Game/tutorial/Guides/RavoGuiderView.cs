@@ -38,6 +38,12 @@ public sealed class RavoGuiderView : Behaviour
 
     private const float MinTextHeight = 120f;
 
+    // Room between the text and the bubble's side frame.
+    private const float TextSidePadding = 40f;
+
+    // From the figure's centre to where the text may start beside it: past its body and the hand it points with.
+    private const float FigureReach = 150f;
+
     /// <summary>True while the character is on screen.</summary>
     public bool mIsShow;
 
@@ -118,12 +124,31 @@ public sealed class RavoGuiderView : Behaviour
         }
         m_TFNext?.GameObject.SetActive(!step.IsStepEnd);
         if (m_TxtTips != null) m_TxtTips.Value = step.Tip ?? "";
-        if (m_TFText != null) m_TFText.SizeDelta = new Vector2(MathF.Max(0f, step.TipBGWidth - 300f), m_TFText.SizeDelta.Y);
+        PlaceText(step.TipBGWidth);
         // The bubble grows with its text, so the words keep clear of its frame.
-        var textHeight = m_TxtTips != null && Runtime.HasCurrent ? m_TxtTips.PreferredHeight : 0f;
+        var textHeight = m_TxtTips != null ? m_TxtTips.PreferredHeight : 0f;
         if (m_TFText != null) m_TFText.SizeDelta = new Vector2(m_TFText.SizeDelta.X, MathF.Max(MinTextHeight, textHeight + 8f));
         if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, MathF.Max(MinBubbleHeight, textHeight + BubblePadding));
         m_SGGuider?.AnimationState?.SetAnimation(0, step.AnimName, true);
+    }
+
+    // The text takes the bubble's width beside the figure: from where the figure's body ends to the frame on the far
+    // side. The figure stands at a fixed place in the group whatever the bubble's width, so a column cut from the
+    // bubble's width alone runs narrow, or under the figure, when the bubble is narrower or wider than the group.
+    private void PlaceText(float bubbleWidth)
+    {
+        if (m_TFText == null) return;
+        var half = bubbleWidth / 2f;
+        var left = -half + TextSidePadding;
+        if (m_TFGuider != null && m_TFManager != null)
+        {
+            var group = m_TFGuider.Rect;
+            var figure = group.XMin + group.Width * m_TFManager.AnchorMin.X + RestPosition.X - (m_TFTip?.LocalPosition.X ?? 0f);
+            left = MathF.Max(left, figure + FigureReach);
+        }
+        var right = half - TextSidePadding;
+        m_TFText.SizeDelta = new Vector2(MathF.Max(0f, right - left), m_TFText.SizeDelta.Y);
+        m_TFText.AnchoredPosition = new Vector2((left + right) / 2f, m_TFText.AnchoredPosition.Y);
     }
 
     /// <summary>Takes the character off the screen.</summary>
