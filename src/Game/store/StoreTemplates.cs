@@ -296,8 +296,7 @@ public static class StoreTemplates
         var root = Row(parent, "RavoBoostOverItem", new Vector2(820, 120), RowColor, out _);
         var item = root.AddComponent<RavoBoostOverItem>();
         item.m_IconObj = Icon(root.Transform, "Plus", new Vector2(0, 75), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon").GameObject;
-        Icon(root.Transform, "Icon", new Vector2(-340, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_StoreView, "rv_game_prop_2");
-        item.m_IncomeText = Label(root.Transform, "TxtIncome", new Vector2(-40, 0), new Vector2(480, 90), "", 44, Ink, true);
+        item.m_IncomeText = Label(root.Transform, "TxtIncome", new Vector2(-90, 0), new Vector2(580, 90), "", 44, Ink, true);
         item.m_IncomeText.Alignment = TextAnchor.MiddleLeft;
         item.m_RemainTimeText = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
         root.SetActive(true);
@@ -309,7 +308,7 @@ public static class StoreTemplates
         var root = Row(parent, name, new Vector2(820, 120), RowColor, out _);
         var row = root.AddComponent<T>();
         Icon(root.Transform, "Icon", new Vector2(-340, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, icon);
-        var num = Label(root.Transform, "TxtBoostNum", new Vector2(-40, 0), new Vector2(480, 90), "", 44, Ink, true);
+        var num = Label(root.Transform, "TxtBoostNum", new Vector2(-20, 0), new Vector2(440, 90), "", 40, Ink, true);
         num.Alignment = TextAnchor.MiddleLeft;
         var remain = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
         wire(row, num, remain);

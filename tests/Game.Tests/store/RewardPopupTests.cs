@@ -128,7 +128,7 @@ public sealed class RewardPopupTests : IDisposable
         Own(TypeOfProp.X50Prop, 600);
         RavoPropsSystemController.Instance.UseProp(TypeOfProp.X2Prop, 600);
         RavoPropsSystemController.Instance.UseProp(TypeOfProp.X50Prop, 600);
-        var top = RavoGameTopView.Instance;
+        var top = GameObject.FindObjectOfType<RavoGameTopView>()!;
         var anim = RavoWindowManager.ShowLoadingView(RavoViewPrefabName.RAVO_PROPUSEDANIMVIEW)!.GetComponent<RavoPropUsedAnimView>()!;
         anim.ShowPropAnim(new List<TypeOfProp> { TypeOfProp.X2Prop, TypeOfProp.X50Prop });
         _game.Step(1);

@@ -76,9 +76,10 @@ public sealed class RavoDailyRewardItem : Behaviour
             {
                 var bg = m_BackgroundImg.RectTransform;
                 m_BackgroundImg.Sprite = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, big ? "rv_daily_select_big_bg" : "rv_daily_select_bg") ?? m_BackgroundImg.Sprite;
-                bg.LocalPosition = big ? BigItemPos : Vector3.Zero;
                 bg.Pivot = new Vector2(0.5f, 0.5f);
-                m_BackgroundImg.SetNativeSize();
+                bg.AnchoredPosition = big ? Flat(BigItemPos) : Vector2.Zero;
+                // The highlight art is drawn smaller than a place; it fills the place, as the plain background does.
+                bg.SizeDelta = big ? ItemBigSize : GameObject.RectTransform.SizeDelta;
             }
             Move(m_MainIconImg?.Transform);
             Move(m_RewardDesText?.Transform);
@@ -90,7 +91,7 @@ public sealed class RavoDailyRewardItem : Behaviour
         if (m_BackgroundImg != null)
         {
             m_BackgroundImg.RectTransform.SizeDelta = ItemBigSize;
-            m_BackgroundImg.RectTransform.LocalPosition = BigItemPos;
+            m_BackgroundImg.RectTransform.AnchoredPosition = Flat(BigItemPos);
             m_BackgroundImg.Sprite = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_daily_big_bg" + Day()) ?? m_BackgroundImg.Sprite;
         }
         if (m_AddImg != null) m_AddImg.Sprite = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_daily_add" + Day()) ?? m_AddImg.Sprite;
@@ -114,8 +115,10 @@ public sealed class RavoDailyRewardItem : Behaviour
 
     private void Move(Transform? t)
     {
-        if (t != null) t.LocalPosition += MainIconOffset;
+        if (t is RectTransform rt) rt.AnchoredPosition += Flat(MainIconOffset);
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private string Day() => m_CurDay.ToString(CultureInfo.InvariantCulture);
 

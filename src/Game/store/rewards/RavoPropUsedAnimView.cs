@@ -52,11 +52,7 @@ public sealed class RavoPropUsedAnimView : Behaviour
         _routine = null;
         mSequence?.Kill();
         mSequence = null;
-        if (RavoGameTopView.HasInstance)
-        {
-            var top = RavoGameTopView.Instance;
-            if (!top.EndShowPropAnim()) top.ShowProp();
-        }
+        if (Top() is { } top && !top.EndShowPropAnim()) top.ShowProp();
         Close();
     }
 
@@ -64,8 +60,8 @@ public sealed class RavoPropUsedAnimView : Behaviour
 
     private IEnumerator Fly(List<TypeOfProp> kinds)
     {
-        if (RavoGameView.HasInstance) RavoGameView.Instance.AnimToScrollPosition(1f);
-        var top = RavoGameTopView.HasInstance ? RavoGameTopView.Instance : null;
+        (RavoGameView.HasInstance ? RavoGameView.Instance : GameObject.FindObjectOfType<RavoGameView>())?.AnimToScrollPosition(1f);
+        var top = Top();
         top?.StartShowPropAnim();
         foreach (var kind in kinds)
         {
@@ -115,6 +111,9 @@ public sealed class RavoPropUsedAnimView : Behaviour
         top?.EndShowPropAnim();
         Close();
     }
+
+    // The market's views, when they are on screen; the overlay never makes one of its own.
+    private static RavoGameTopView? Top() => RavoGameTopView.HasInstance ? RavoGameTopView.Instance : GameObject.FindObjectOfType<RavoGameTopView>();
 
     private void Close()
     {
