@@ -26,6 +26,7 @@ public static class GameApp
         FrameworkTemplates.Register();
         RavoGameViewTemplates.Register();
         UpgradeTemplates.Register();
+        StoreTemplates.Register();
         NuboClient.ClientTemplates.Register();
         UpgradeWorldAttach.Install(runtime);
         WireServices();

@@ -34,6 +34,7 @@ internal static class TableGenerator
         Write(tablesDir, "RavoMergeConfig", Merge(), Compact);
         Write(tablesDir, "RavoMergeBuyConfig", new RavoMergeBuyDataConfig { MergeBuyDataConfig = MergeBuy() }, Pretty);
         Write(tablesDir, "RavoExplorTotalRewardConfig", ExpeditionRewards(), Pretty);
+        Write(tablesDir, RavoDailyRewardConfig.AssetName, new RavoDailyRewardConfig(), Pretty);
         var loc = new RavoLocalizationDataConfig();
         loc.LocalizationConfig.FromDictionary(texts);
         Write(tablesDir, "RavoLocalizationConfig", loc, Pretty);

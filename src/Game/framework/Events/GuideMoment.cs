@@ -105,4 +105,10 @@ public enum GuideMoment
 
     /// <summary>A bottom bar goes away; the preparation is the one it handed with <see cref="ManagersTabWaits"/>.</summary>
     ManagersTabGone,
+
+    /// <summary>The use confirmation of an owned prop opened; the click area is its use button.</summary>
+    PropUseConfirmShown,
+
+    /// <summary>The use button of the prop use confirmation was pressed.</summary>
+    PropUseConfirmed,
 }

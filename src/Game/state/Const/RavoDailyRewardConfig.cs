@@ -18,8 +18,8 @@ public sealed class RavoDailyRewardConfig
         DailyRewardInfos = new List<CurrentDailyRewardInfo>
         {
             Day(D(20)), Day(D(45)), Day(I(2, 600)), Day(D(45)), Day(I(2, 1800)),
-            Day(I(2, 3600)), Day(I(2, 3600), D(45)), Day(D(20)), Day(D(45)), Day(I(5, 600)),
-            Day(I(5, 1800)), Day(I(10, 600)), Day(D(45)), Day(I(5, 3600), D(70)), Day(D(20)),
+            Day(I(2, 3600)), Day(I(2, 3600), D(45)), Day(D(20)), Day(D(45)), Day(I(4, 600)),
+            Day(I(4, 1800)), Day(I(10, 600)), Day(D(45)), Day(I(4, 3600), D(70)), Day(D(20)),
             Day(D(45)), Day(I(10, 1800)), Day(D(20)), Day(D(45)), Day(D(70)),
             Day(I(10, 3600), D(100)), Day(D(20)), Day(I(2, 43200)), Day(I(50, 300)), Day(D(45)),
             Day(I(10, 3600)), Day(D(45)), Day(I(50, 600)), Day(D(70)), Day(I(50, 3600), D(200)),

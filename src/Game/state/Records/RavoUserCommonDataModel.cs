@@ -30,7 +30,7 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
     /// <summary>Seconds away, counted by the offline-time controller; not saved.</summary>
     public long OfflineTime;
 
-    /// <summary>Last log-in time; kept, set by nothing.</summary>
+    /// <summary>UTC seconds of the last launch that began a new day (or of the first launch).</summary>
     public long LastLogInTime;
 
     /// <summary>Cash earned in each market, by market number.</summary>

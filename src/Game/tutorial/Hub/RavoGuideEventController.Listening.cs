@@ -71,6 +71,9 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
             case GuideMoment.RateUsDue:
                 RavoView.RavoRateUsView.ShowAfterFourthFloor(prepare);
                 return;
+            case GuideMoment.PropUseConfirmed:
+                UsePropConfirmed();
+                return;
         }
 
         // Heard at every sale: a plain loop, as a foreach over the list would box its enumerator each time.
@@ -93,6 +96,26 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         if (moment == GuideMoment.CustomerPaidAndLeft) FirstTaskDoneBeforeItsGuide();
     }
 
+    // The prop guide's last step points at the confirmation's use button; pressing it ends the guide, once.
+    private bool _usePropConfirmGuided;
+
+    private void UsePropConfirmShown(RectTransform? useButton)
+    {
+        if (!Is(UseProp.Key, GuideState.Guiding)) return;
+        BuyFisrtIncomeTool_Next(null, useButton);
+        EventLogger.OnFinishGameLevel("use_boost");
+        EventLogger.OnStartGameLevel("comfirm_use");
+        _usePropConfirmGuided = true;
+    }
+
+    private void UsePropConfirmed()
+    {
+        if (!_usePropConfirmGuided) return;
+        _usePropConfirmGuided = false;
+        GuideStepOver(UseProp.Key);
+        EventLogger.OnFinishGameLevel("comfirm_use");
+    }
+
     // The first task is often done while the first customer is still paying, before its guide may come: it comes now.
     private void FirstTaskDoneBeforeItsGuide()
     {
@@ -106,6 +129,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
     void IRavoGuideListener.HeardArea(GuideMoment moment, int index, RectTransform? showArea, RectTransform? clickArea)
     {
         if (moment == GuideMoment.ManagerPanelOpened && HireAt(index) is { } hire) ManagerViewShow(hire, showArea, clickArea);
+        if (moment == GuideMoment.PropUseConfirmShown) UsePropConfirmShown(clickArea);
     }
 
     void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map) =>

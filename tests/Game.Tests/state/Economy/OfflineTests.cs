@@ -116,6 +116,7 @@ public sealed class OfflineTests : IDisposable
         bg.OfflineStartTime = _w.Now;
         bg.StartRunIdleCash(RavoGameDataController.Instance);
         _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop] = 1000;
+        RavoPropsSystemController.Instance.Init();
         _w.A.GetCurrentBaseData().BoostTime = 100;
         var skill = _w.M.ManagerDataModel.AssignWorkerManagerDataList[0]!;
         skill.StartSkillEffect(RavoGameDataController.Instance);
@@ -129,7 +130,6 @@ public sealed class OfflineTests : IDisposable
         var cur = _w.A.GetCurrentBaseData();
         Assert.Equal(600 * idle, cur.HasIdleCash, 9);
         Assert.Equal(600 * 3, bg.HasIdleCash, 9);
-        Assert.Equal(400, _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop]);
         Assert.Equal(0, cur.BoostTime);
         // 30 s active and 60 s cooldown both passed while away.
         Assert.Equal(0, skill.SkillEffectTime);
@@ -139,6 +139,10 @@ public sealed class OfflineTests : IDisposable
         RavoOfflineTimeController.Instance.ProcessResume();
         Assert.Equal(600 * idle, cur.HasIdleCash, 9);
         Assert.Equal(600 * 3, bg.HasIdleCash, 9);
+
+        // The prop's countdown reported 1000 at the start; its next report, a second later, is past the time away.
+        _w.Run(1);
+        Assert.Equal(1000 - 1 - 600, _w.A.UserPropModel.UsingProps[TypeOfProp.X2Prop]);
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public sealed class NewPlayerTests
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, true, Tap, Tap),
+        // Points at the props tab, a prop of the props view, then the use confirmation's use button.
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, true, Tap, Tap, Tap),
     };
 
     private readonly ITestOutputHelper _out;
