@@ -238,12 +238,4 @@ public static class RavoZuBehaviorTrackHelper
     {
         public long StartTime;
     }
-
-    /// <summary>Reports a boost prop used: its kind and duration in seconds.</summary>
-    public static void TrackUseBoost(TypeOfProp type, int useTime) =>
-        Log.Debug("behaviour use_boost " + type + " " + useTime.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Reports a daily reward collected, with the calendar days collected so far.</summary>
-    public static void TrackZuDailyRewardDays(int days) =>
-        Log.Debug("behaviour daily_reward " + days.ToString(CultureInfo.InvariantCulture));
 }

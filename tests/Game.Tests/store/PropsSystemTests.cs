@@ -107,8 +107,11 @@ public sealed class PropsSystemTests : IDisposable
         Launch(60);
         Assert.Equal(570, Running[TypeOfProp.X20Prop]);
         Assert.Equal(20f, _w.A.ToolsIncomeRate);
+        // The away time credited is whole seconds, and the start-up's own frames may round it up by one.
+        var away = RavoOfflineTimeController.Instance.OfflineTime;
+        Assert.InRange(away, 60, 61);
         _w.Run(1);
-        Assert.Equal(570 - 1 - 60, Running[TypeOfProp.X20Prop]);
+        Assert.Equal(570 - 1 - away, Running[TypeOfProp.X20Prop]);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class RavoPropsSystemController : Singleton<RavoPropsSystemControl
             Log.Warn("prop " + type + " of " + useTime.ToString(CultureInfo.InvariantCulture) + " s is not owned; not used");
             return false;
         }
-        RavoZuBehaviorTrackHelper.TrackUseBoost(type, useTime);
+        RavoZuBehaviorTrackHelper.TrackUseBoost((int)type, useTime); // a kind's number is its multiplier
         if (type == TypeOfProp.InstantCash)
         {
             Users.ChangeCash(true, IdleCashPerSecond() * useTime, -1);

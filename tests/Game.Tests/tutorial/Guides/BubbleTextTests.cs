@@ -17,8 +17,10 @@ public sealed class BubbleTextTests
     // The bubble's drawn frame and a little air inside it.
     private const float Margin = 24f;
 
+    // The guides that talk: some only point (the props guide has no text at all).
     public static IEnumerable<object[]> FirstMarketGuides() =>
-        NewPlayerTests.FirstMarket.Select(e => new object[] { e.Key });
+        NewPlayerTests.FirstMarket.Where(e => RavoGuideTable.Guides.First(g => g.Key == e.Key).Steps.Any(s => s.Tip != null))
+            .Select(e => new object[] { e.Key });
 
     [Theory]
     [MemberData(nameof(FirstMarketGuides))]
