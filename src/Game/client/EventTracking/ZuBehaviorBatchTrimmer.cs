@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace ZuEventSystem;
 
@@ -42,6 +43,30 @@ public static class ZuBehaviorBatchTrimmer
         }
         return Encoding.UTF8.GetString(output.WrittenSpan);
     }
+
+    // The same members left out while a record is written, so a record is never written whole and parsed again.
+    private static readonly JsonSerializerOptions TrimmedOptions = new(ZuEventJson.Options)
+    {
+        TypeInfoResolver = ZuEventJson.Options.TypeInfoResolver!.WithAddedModifier(info =>
+        {
+            if (info.Type != typeof(ZuBehaviorEventModel)) return;
+            foreach (var member in info.Properties) member.ShouldSerialize = (_, value) => SaysSomething(value);
+        }),
+    };
+
+    /// <summary>One record's UTF-8 JSON as <see cref="Trim"/> leaves it inside a batch.</summary>
+    public static byte[] WriteTrimmed(ZuBehaviorEventModel record) => JsonSerializer.SerializeToUtf8Bytes(record, TrimmedOptions);
+
+    private static bool SaysSomething(object? value) => value switch
+    {
+        bool b => b,
+        string s => s.Length > 0,
+        int i => i != 0,
+        long l => l != 0,
+        float f => f != 0,
+        double d => d != 0,
+        _ => false,
+    };
 
     private static void TrimRecord(ref Utf8JsonReader reader, Utf8JsonWriter writer)
     {
