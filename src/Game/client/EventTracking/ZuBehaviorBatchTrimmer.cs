@@ -44,29 +44,21 @@ public static class ZuBehaviorBatchTrimmer
         return Encoding.UTF8.GetString(output.WrittenSpan);
     }
 
-    // The same members left out while a record is written, so a record is never written whole and parsed again.
+    // The same members left out while a record is written, so a record is never written whole and parsed again: false
+    // and zeros (also -0) are the members' defaults, and empty texts are left out by name.
     private static readonly JsonSerializerOptions TrimmedOptions = new(ZuEventJson.Options)
     {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault,
         TypeInfoResolver = ZuEventJson.Options.TypeInfoResolver!.WithAddedModifier(info =>
         {
             if (info.Type != typeof(ZuBehaviorEventModel)) return;
-            foreach (var member in info.Properties) member.ShouldSerialize = (_, value) => SaysSomething(value);
+            foreach (var member in info.Properties)
+                if (member.PropertyType == typeof(string)) member.ShouldSerialize = static (_, value) => value is string { Length: > 0 };
         }),
     };
 
     /// <summary>One record's UTF-8 JSON as <see cref="Trim"/> leaves it inside a batch.</summary>
     public static byte[] WriteTrimmed(ZuBehaviorEventModel record) => JsonSerializer.SerializeToUtf8Bytes(record, TrimmedOptions);
-
-    private static bool SaysSomething(object? value) => value switch
-    {
-        bool b => b,
-        string s => s.Length > 0,
-        int i => i != 0,
-        long l => l != 0,
-        float f => f != 0,
-        double d => d != 0,
-        _ => false,
-    };
 
     private static void TrimRecord(ref Utf8JsonReader reader, Utf8JsonWriter writer)
     {
