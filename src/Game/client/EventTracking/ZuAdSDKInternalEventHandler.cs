@@ -66,5 +66,8 @@ public sealed class ZuAdSDKInternalEventHandler
     {
         public void SendEventsData(string batchJson, Action<bool> result) =>
             ZuEventUpload.Send<ZuAdSDKInternalEventOperation, ZuAdSDKInternalEventInput, ZuAdSDKInternalEventOutput>(batchJson, result);
+
+        public void SendWireData(byte[] batchJson, Action<bool> result) =>
+            ZuEventUpload.Send<ZuAdSDKInternalEventOperation, ZuAdSDKInternalEventInput, ZuAdSDKInternalEventOutput>(batchJson, result);
     }
 }

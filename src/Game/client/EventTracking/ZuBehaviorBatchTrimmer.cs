@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace ZuEventSystem;
 
@@ -42,6 +43,22 @@ public static class ZuBehaviorBatchTrimmer
         }
         return Encoding.UTF8.GetString(output.WrittenSpan);
     }
+
+    // The same members left out while a record is written, so a record is never written whole and parsed again: false
+    // and zeros (also -0) are the members' defaults, and empty texts are left out by name.
+    private static readonly JsonSerializerOptions TrimmedOptions = new(ZuEventJson.Options)
+    {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault,
+        TypeInfoResolver = ZuEventJson.Options.TypeInfoResolver!.WithAddedModifier(info =>
+        {
+            if (info.Type != typeof(ZuBehaviorEventModel)) return;
+            foreach (var member in info.Properties)
+                if (member.PropertyType == typeof(string)) member.ShouldSerialize = static (_, value) => value is string { Length: > 0 };
+        }),
+    };
+
+    /// <summary>One record's UTF-8 JSON as <see cref="Trim"/> leaves it inside a batch.</summary>
+    public static byte[] WriteTrimmed(ZuBehaviorEventModel record) => JsonSerializer.SerializeToUtf8Bytes(record, TrimmedOptions);
 
     private static void TrimRecord(ref Utf8JsonReader reader, Utf8JsonWriter writer)
     {

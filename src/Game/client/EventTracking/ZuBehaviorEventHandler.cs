@@ -26,5 +26,11 @@ public sealed class ZuBehaviorEventHandler
         public void SendEventsData(string batchJson, Action<bool> result) =>
             ZuEventUpload.Send<ZuBehaviorEventOperation, ZuBehaviorEventInput, ZuBehaviorEventOutput>(
                 string.IsNullOrEmpty(batchJson) ? batchJson : ZuBehaviorBatchTrimmer.Trim(batchJson), result);
+
+        /// <summary>Trimmed once, as it is recorded, so an upload does not parse its whole batch again.</summary>
+        public byte[] RecordJson(ZuBehaviorEventModel record) => ZuBehaviorBatchTrimmer.WriteTrimmed(record);
+
+        public void SendWireData(byte[] batchJson, Action<bool> result) =>
+            ZuEventUpload.Send<ZuBehaviorEventOperation, ZuBehaviorEventInput, ZuBehaviorEventOutput>(batchJson, result);
     }
 }

@@ -73,10 +73,26 @@ public class ZuEventBaseData
         init_time = other.init_time;
     }
 
+    /// <summary>Whether the other header has the same members, the time apart.</summary>
+    public bool SameHeader(ZuEventBaseData other) =>
+        ad_sdk_version == other.ad_sdk_version && country == other.country && bundle_id == other.bundle_id && app_name == other.app_name &&
+        platform == other.platform && app_version == other.app_version && os_version == other.os_version && wifi == other.wifi &&
+        country_code == other.country_code && user_id == other.user_id && customer_user_id == other.customer_user_id &&
+        user_group == other.user_group && device_type == other.device_type && idfv == other.idfv && idfa == other.idfa &&
+        android_id == other.android_id && gaid == other.gaid && session == other.session && init_time == other.init_time;
+
     public bool IsAdvertiseIDConfiged() => !string.IsNullOrEmpty(gaid);
 
     public void SetAdvertiseId(string? id) => gaid = id ?? "";
 
-    /// <summary>A UTC time in the service's pattern.</summary>
-    public static string FormatTime(DateTime utc) => utc.ToString(zu_event_date_time_format, CultureInfo.InvariantCulture);
+    /// <summary>A UTC time in the service's pattern; written digit by digit, as every record takes one.</summary>
+    public static string FormatTime(DateTime utc) => string.Create(24, utc, static (text, t) =>
+    {
+        "0000-00-00T00:00:00.000Z".CopyTo(text);
+        ReadOnlySpan<int> values = [t.Year, t.Month, t.Day, t.Hour, t.Minute, t.Second, t.Millisecond];
+        // Where each number ends in the text.
+        ReadOnlySpan<int> ends = [4, 7, 10, 13, 16, 19, 23];
+        for (var k = 0; k < values.Length; k++)
+            for (int i = ends[k] - 1, v = values[k]; v > 0; i--, v /= 10) text[i] = (char)('0' + v % 10);
+    });
 }

@@ -10,6 +10,8 @@ namespace ZuEventSystem;
 [JsonSerializable(typeof(List<ZuEventBatchedEventsModel<ZuMonetizationEventModel>>))]
 [JsonSerializable(typeof(List<ZuEventBatchedEventsModel<ZuBehaviorEventModel>>))]
 [JsonSerializable(typeof(List<ZuEventBatchedEventsModel<ZuAdSDKInternalEventModel>>))]
+[JsonSerializable(typeof(ZuEventBaseData))]
+[JsonSerializable(typeof(ZuEventModel))]
 [JsonSerializable(typeof(ZuMonetizationIAPReceipt))]
 [JsonSerializable(typeof(SubData))]
 public sealed partial class ZuEventJsonContext : JsonSerializerContext

@@ -4,7 +4,7 @@ namespace ZuEventSystem;
 
 /// <summary>
 /// The client of the event-tracking service: three streams (monetization, behaviour, ad SDK) whose records are numbered,
-/// kept in the settings file until the collector acknowledged them, and uploaded by count, on a schedule and on going to
+/// kept in a journal per stream until the collector acknowledged them, and uploaded by count, on a schedule and on going to
 /// the background. Without a collector address and key in the settings it records nothing.
 /// </summary>
 public sealed class ZuEventTracker : Singleton<ZuEventTracker>

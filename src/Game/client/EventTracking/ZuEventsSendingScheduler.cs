@@ -4,7 +4,7 @@ namespace ZuEventSystem;
 
 /// <summary>
 /// Sends every stream on a fixed schedule and on going to the background (minimising the window). Closing the window
-/// sends nothing more: every record is already in the saved copy, and the answer of a send started then would never be
+/// sends nothing more: every record is already in its stream's journal, and the answer of a send started then would never be
 /// heard, so the records go up at the next start instead.
 /// </summary>
 public sealed class ZuEventsSendingScheduler : Behaviour

@@ -69,5 +69,8 @@ public sealed class ZuMonetizationEventHandler
     {
         public void SendEventsData(string batchJson, Action<bool> result) =>
             ZuEventUpload.Send<ZuMonetizationEventOperation, ZuMonetizationEventInput, ZuMonetizationEventOutput>(batchJson, result);
+
+        public void SendWireData(byte[] batchJson, Action<bool> result) =>
+            ZuEventUpload.Send<ZuMonetizationEventOperation, ZuMonetizationEventInput, ZuMonetizationEventOutput>(batchJson, result);
     }
 }

@@ -98,4 +98,17 @@ public sealed class EventCipherAndModelTests
         Assert.Equal(number, n, 5);
         Assert.Equal(hasUnit, unit.Length > 0);
     }
+
+    [Theory]
+    [InlineData("2019-06-30T08:05:09.042Z")]
+    [InlineData("0001-01-01T00:00:00.000Z")]
+    [InlineData("9999-12-31T23:59:59.999Z")]
+    [InlineData("2026-02-28T13:07:00.100Z")]
+    public void TimesGoOutInTheServicePattern(string expected)
+    {
+        var utc = DateTime.ParseExact(expected, ZuEventBaseData.zu_event_date_time_format, System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal);
+        Assert.Equal(expected, ZuEventBaseData.FormatTime(utc));
+        Assert.Equal(utc.ToString(ZuEventBaseData.zu_event_date_time_format, System.Globalization.CultureInfo.InvariantCulture), ZuEventBaseData.FormatTime(utc));
+    }
 }

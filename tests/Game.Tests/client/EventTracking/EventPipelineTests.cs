@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using GameUtil;
 using NuboClient;
@@ -10,6 +12,8 @@ namespace Game.Tests.Client.EventTracking;
 public sealed class EventPipelineTests : IDisposable
 {
     private const string Key = "0123456789abcdef";
+    private const string SavedKey = "ZuEventSystem.ZuBehaviorEventModel_Local_Saved_Events_Key_V2";
+    private const string RestoredKey = "ZuEventSystem.ZuBehaviorEventModel_Local_Restored_Events_Key_V2";
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -152,11 +156,10 @@ public sealed class EventPipelineTests : IDisposable
     public void ASavedBatchThatCannotBeReadIsDroppedWithOneLine(string saved)
     {
         using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
-        var key = "ZuEventSystem.ZuBehaviorEventModel_Local_Saved_Events_Key_V2";
-        using var w = Run(server, beforeStart: () => GameSettings.SetString(key, saved));
+        using var w = Run(server, beforeStart: () => GameSettings.SetString(SavedKey, saved));
         w.Settle();
         Assert.Equal(1, w.Logs.Count("cannot be read"));
-        Assert.False(GameSettings.Store.HasKey(key));
+        Assert.False(GameSettings.Store.HasKey(SavedKey));
         Assert.DoesNotContain(server.Requests, r => r.Path == "/v2/in-app-behavior");
         Behaviour(4);
         w.Settle();
@@ -270,6 +273,138 @@ public sealed class EventPipelineTests : IDisposable
         var airship = events.Single(e => (string)e["event_name"]! == "play_ad_airship");
         Assert.Equal("show", (string)airship["action"]!);
         Assert.False(airship.ContainsKey("reward") || airship.ContainsKey("reward_unit"));
+    }
+
+    private string Journal => Path.Combine(_dir, "ZuEventSystem.ZuBehaviorEventModel.journal");
+
+    private static string Legacy(string session, params int[] ids)
+    {
+        var batch = new ZuEventBatchedEventsModel<ZuBehaviorEventModel> { session = session, platform = "android" };
+        foreach (var id in ids) batch.events.Add(new ZuBehaviorEventModel { event_name = "upgrade", custom_local_event_id = id, level_upgrade = id });
+        return ZuEventJson.Write(batch);
+    }
+
+    private static void WriteLegacyCopies()
+    {
+        GameSettings.Store.SetString(SavedKey, Legacy("old_1", 1, 2));
+        GameSettings.Store.SetString(RestoredKey, "[" + Legacy("older_0", 7) + "]");
+        GameSettings.Store.Save();
+    }
+
+    // What the behaviour route received, as "session:ids" per batch, sessions of this test's runs named run1.
+    private static List<string> Uploads(LoopbackServer server, int skip, string? run1)
+    {
+        var found = new List<string>();
+        foreach (var r in server.Requests.Skip(skip).Where(r => r.Path == "/v2/in-app-behavior"))
+        {
+            var batch = JsonNode.Parse(SimpleEncryption.DecryptString((string)JsonNode.Parse(r.BodyText)!["data"]!))!.AsObject();
+            var session = (string)batch["session"]!;
+            var ids = batch["events"]!.AsArray().Select(e => ((int)e!["custom_local_event_id"]!).ToString(CultureInfo.InvariantCulture));
+            found.Add((session == run1 ? "run1" : session) + ":" + string.Join(",", ids));
+        }
+        return found.Order(StringComparer.Ordinal).ToList();
+    }
+
+    public static TheoryData<string, string[]> Situations => new()
+    {
+        // A run killed with three records unacknowledged.
+        { "killed", ["run1:1,2,3"] },
+        // The kill cut the last line short: the complete lines before it count, the fragment does not.
+        { "torn last line", ["run1:1,2,3"] },
+        // A damaged line in the middle is skipped; the lines around it count.
+        { "unreadable line", ["run1:1,2,3"] },
+        // The collector acknowledged record 2 before the kill.
+        { "one acknowledged", ["run1:1,3"] },
+        // An earlier build kept them in settings.json: this run's batch and an earlier run's, each under its own header.
+        { "settings copies", ["old_1:1,2", "older_0:7"] },
+        // Killed after the journal took the copies over but before settings.json lost them: taken over once only.
+        { "settings copies taken over before a kill", ["old_1:1,2", "older_0:7"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void WhatARunLeftBehindGoesUpOnceAtTheNextStart(string situation, string[] expected)
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        string? run1 = null;
+        var legacy = situation.StartsWith("settings copies", StringComparison.Ordinal);
+        using (var w = Run(server, beforeStart: legacy ? WriteLegacyCopies : null))
+        {
+            if (!legacy)
+            {
+                run1 = ZuEventTracker.Instance.CommonData!.session;
+                Behaviour(3);
+            }
+            w.Settle();
+        }
+        var lines = File.ReadAllLines(Journal).ToList();
+        switch (situation)
+        {
+            case "torn last line":
+                File.AppendAllText(Journal, "R 1 {\"event_name\":\"quest_fin");
+                break;
+            case "unreadable line":
+                lines.Insert(2, "R 1 {\"event_name\":");
+                lines.Insert(3, "Q 9 what");
+                File.WriteAllLines(Journal, lines);
+                break;
+            case "one acknowledged":
+                File.AppendAllText(Journal, "D " + lines.First(l => l.StartsWith("R ", StringComparison.Ordinal)).Split(' ')[1] + " 2\n");
+                break;
+            case "settings copies":
+                Assert.False(new Engine.Storage.SettingsStore(Path.Combine(_dir, "settings.json")).HasKey(SavedKey));
+                break;
+            case "settings copies taken over before a kill":
+                var store = new Engine.Storage.SettingsStore(Path.Combine(_dir, "settings.json"));
+                store.SetString(SavedKey, Legacy("old_1", 1, 2));
+                store.SetString(RestoredKey, "[" + Legacy("older_0", 7) + "]");
+                store.Save();
+                break;
+        }
+
+        server.Always = Reply.Status(200, "OK", "{}");
+        var before = server.Requests.Count;
+        using (var w = Run(server))
+        {
+            w.Settle();
+            Assert.Equal(expected, Uploads(server, before, run1));
+            Assert.Equal(situation == "unreadable line" ? 1 : 0, w.Logs.Count("cannot be read"));
+            Assert.False(GameSettings.Store.HasKey(SavedKey) || GameSettings.Store.HasKey(RestoredKey));
+            // New records go on a line of their own, not onto a fragment.
+            Behaviour(1);
+            ZuEventTracker.Instance.Behavior.SubmitRecords();
+            w.Settle();
+        }
+        before = server.Requests.Count;
+        using (var w = Run(server))
+        {
+            w.Settle();
+            Assert.Empty(Uploads(server, before, run1));
+        }
+    }
+
+    public static TheoryData<string> Texts => new() { "", "héllo ✓ 市场", "<b>&'\"\\", "line\nbreak\ttab\u0001", "exactly16bytes!!" };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void ABatchJoinedFromItsRecordsIsTheTextTheWholeBatchWouldBe(string text)
+    {
+        using var w = new ServerWorld(_dir, keepDataDir: true);
+        var header = new ZuEventBatchedEventsModel<ZuBehaviorEventModel> { app_name = text, session = "s_1", wifi = true, time = "2026-01-01T00:00:00.000Z" };
+        header.events.Add(new ZuBehaviorEventModel { event_name = "upgrade", action = text, user_cash = 1e-7, ad_boost_mul = 0.1f, history_cash = -0.0 });
+        header.events.Add(new ZuBehaviorEventModel { event_name = "sell", user_cash = 1e300, level_upgrade = -3, custom_local_event_id = 2, ad_boost_mul = float.NaN });
+        header.events.Add(new ZuBehaviorEventModel());
+        var whole = ZuEventJson.WriteBytes(header);
+        Assert.Equal(whole, ZuEventsSendController<ZuBehaviorEventModel>.BatchJson(header, header.events.Select(e => ZuEventJson.WriteBytes(e)).ToList()));
+        // The behaviour stream keeps its records as they travel: the batch is what trimming the whole batch gives.
+        Assert.Equal(ZuBehaviorBatchTrimmer.Trim(Encoding.UTF8.GetString(whole)),
+            Encoding.UTF8.GetString(ZuEventsSendController<ZuBehaviorEventModel>.BatchJson(header, header.events.Select(ZuBehaviorBatchTrimmer.WriteTrimmed).ToList())));
+        var empty = new ZuEventBatchedEventsModel<ZuAdSDKInternalEventModel> { session = text };
+        Assert.Equal(ZuEventJson.WriteBytes(empty), ZuEventsSendController<ZuAdSDKInternalEventModel>.BatchJson(empty, []));
+        var purchase = new ZuEventBatchedEventsModel<ZuMonetizationEventModel> { country = text };
+        purchase.events.Add(new ZuMonetizationEventModel { event_name = "iap", product_name = text, price = 0.99, receipt = "{\"a\":1}" });
+        Assert.Equal(ZuEventJson.WriteBytes(purchase),
+            ZuEventsSendController<ZuMonetizationEventModel>.BatchJson(purchase, purchase.events.Select(e => ZuEventJson.WriteBytes(e)).ToList()));
     }
 
     private static string NumberUnitOfMillions()
