@@ -36,7 +36,13 @@ public static class DesktopBenchmark
         BenchGame.Start(host.Runtime);
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
-        for (var i = 0; i < 30 && !ready; i++) host.Update(Dt);
+        // The tables are read on other threads while the frames run, so the start-up is waited for by the clock.
+        var loading = Stopwatch.StartNew();
+        while (!ready && loading.Elapsed.TotalSeconds < 30)
+        {
+            host.Update(Dt);
+            Thread.Sleep(1);
+        }
         if (!ready)
         {
             Console.WriteLine("desktop: the player state did not load");

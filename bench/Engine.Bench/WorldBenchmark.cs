@@ -14,7 +14,8 @@ public static class WorldBenchmark
         BenchGame.Start(host.Runtime);
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
-        host.RunFor(1, 0.25f);
+        // The start-up takes a few frames of its own (tables, player records, the market's art).
+        for (var i = 0; i < 40 && !ready; i++) host.RunFor(0.25f, 0.25f);
         if (!ready)
         {
             Console.WriteLine("world: the player state did not load");

@@ -26,6 +26,9 @@ public sealed class RaylibRenderer : IRenderer
     // Sampling with a bilinear filter reads a texel's neighbours: bands and opaque areas are used this far inside.
     private const float FilterMargin = 1f;
 
+    // Glyph runs held back at most; more, and they are drawn before the next is held.
+    private const int MaxRuns = 128;
+
     private readonly RaylibFonts _fonts;
     private readonly List<Item> _items = new();
     private readonly List<ScreenBox> _clips = new(); // index 0: the window
@@ -34,6 +37,14 @@ public sealed class RaylibRenderer : IRenderer
     private readonly OverdrawCuller _culler = new();
     private readonly ScreenBox[] _holes = new ScreenBox[16];
     private readonly ScreenBox[] _cut = new ScreenBox[MaxPieces];
+    private readonly List<GlyphRun> _runs = new();
+    private readonly List<int> _runItems = new();
+    private readonly ScreenBox[] _blocked = new ScreenBox[MaxRuns];
+    private readonly bool[] _runDone = new bool[MaxRuns];
+    private ScreenBox _runsBox;
+    private int _emitClip;
+    private bool _emitOutline;
+    private uint _white;
     private float _scale = 1f;
     private Vector2 _offset;
     private float _logicalHeight;
@@ -261,93 +272,191 @@ public sealed class RaylibRenderer : IRenderer
         }
     }
 
+    // Glyph runs wait while the sprites after them do not touch them, and are then drawn together, outline passes
+    // first where they do not overlap the faces before them: each switch between the outline shader and plain drawing
+    // costs a batch flush, and a flush costs the software renderer far more than a quad does. Only items that cover no
+    // common pixel change places, so the picture is the same.
     private void Emit()
     {
         _lastTexture = 0;
-        var clip = 0;
-        var outline = false;
-        var white = Rlgl.GetTextureIdDefault();
+        _emitClip = 0;
+        _emitOutline = false;
+        _white = Rlgl.GetTextureIdDefault();
+        _runs.Clear();
+        _runItems.Clear();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (item.PieceCount == 0) continue;
-            // An item that needs no scissor draws under whichever is set, when that one holds it too.
-            var want = item.Scissor ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
-            if (want != clip)
-            {
-                clip = want;
-                ApplyClip(clip);
-            }
             if (item.FontTexture != 0)
             {
-                var wantOutline = item.OutlineRadius > 0f;
-                if (wantOutline != outline)
-                {
-                    if (outline) RaylibOutlineShader.End();
-                    outline = wantOutline && RaylibOutlineShader.Begin();
-                    _stats.Batches++;
-                }
-                SetTexture(item.FontTexture);
-                _stats.GlyphQuads++;
-                Vertices(item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR, item.Color, item.OutlineRadius);
+                Defer(i, item);
                 continue;
             }
-            if (outline)
+            if (_runs.Count > 0 && TouchesRuns(DrawnBox(item))) EmitRuns();
+            EmitItem(item);
+        }
+        EmitRuns();
+        if (_emitOutline) RaylibOutlineShader.End();
+        if (_emitClip != 0) Raylib.EndScissorMode();
+        Rlgl.SetTexture(0);
+    }
+
+    // What an item may touch: its bounds inside its clip, grown by a pixel for the edge pixels it shares.
+    private ScreenBox DrawnBox(in Item item)
+    {
+        var b = Bounds(item).Intersect(_clips[item.Clip]);
+        return new ScreenBox(b.X0 - 1f, b.Y0 - 1f, b.X1 + 1f, b.Y1 + 1f);
+    }
+
+    // Consecutive glyphs of one pass join one run; whatever was drawn between them touched none of the runs held.
+    private void Defer(int index, in Item item)
+    {
+        var outline = item.OutlineRadius > 0f;
+        var box = DrawnBox(item);
+        if (_runs.Count > 0 && _runs[^1].Outline == outline)
+        {
+            _runs[^1] = _runs[^1] with { End = _runItems.Count + 1, Box = Union(_runs[^1].Box, box) };
+        }
+        else
+        {
+            if (_runs.Count == MaxRuns) EmitRuns();
+            if (_runs.Count == 0) _runsBox = box;
+            _runs.Add(new GlyphRun(_runItems.Count, _runItems.Count + 1, outline, box));
+        }
+        _runsBox = Union(_runsBox, box);
+        _runItems.Add(index);
+    }
+
+    private bool TouchesRuns(ScreenBox box)
+    {
+        if (!Overlap(box, _runsBox)) return false;
+        foreach (var run in _runs)
+            if (Overlap(box, run.Box)) return true;
+        return false;
+    }
+
+    private void EmitRuns()
+    {
+        if (_runs.Count == 0) return;
+        var left = _runs.Count;
+        var outline = _runs[0].Outline;
+        var done = _runDone;
+        Array.Clear(done, 0, _runs.Count);
+        while (left > 0)
+        {
+            var blocked = 0;
+            for (var r = 0; r < _runs.Count; r++)
             {
-                RaylibOutlineShader.End();
-                outline = false;
+                if (done[r]) continue;
+                var run = _runs[r];
+                if (run.Outline == outline && !Blocked(run.Box, blocked))
+                {
+                    for (var k = run.Start; k < run.End; k++) EmitItem(_items[_runItems[k]]);
+                    done[r] = true;
+                    left--;
+                }
+                else
+                {
+                    _blocked[blocked++] = run.Box;
+                }
             }
-            uint textureId;
-            var place = item.Place;
-            Vector2? whiteUv = null;
+            outline = !outline;
+        }
+        _runs.Clear();
+        _runItems.Clear();
+    }
+
+    private bool Blocked(ScreenBox box, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (Overlap(box, _blocked[i])) return true;
+        return false;
+    }
+
+    private static bool Overlap(ScreenBox a, ScreenBox b) => a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1;
+
+    private static ScreenBox Union(ScreenBox a, ScreenBox b) =>
+        new(MathF.Min(a.X0, b.X0), MathF.Min(a.Y0, b.Y0), MathF.Max(a.X1, b.X1), MathF.Max(a.Y1, b.Y1));
+
+    private void EmitItem(in Item item)
+    {
+        // An item that needs no scissor draws under whichever is set, when that one holds it too.
+        var clip = _emitClip;
+        var want = item.Scissor ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
+        if (want != clip)
+        {
+            _emitClip = want;
+            ApplyClip(want);
+        }
+        if (item.FontTexture != 0)
+        {
+            var wantOutline = item.OutlineRadius > 0f;
+            if (wantOutline != _emitOutline)
+            {
+                if (_emitOutline) RaylibOutlineShader.End();
+                _emitOutline = wantOutline && RaylibOutlineShader.Begin();
+                _stats.Batches++;
+            }
+            SetTexture(item.FontTexture);
+            _stats.GlyphQuads++;
+            Vertices(item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR, item.Color, item.OutlineRadius);
+            return;
+        }
+        if (_emitOutline)
+        {
+            RaylibOutlineShader.End();
+            _emitOutline = false;
+        }
+        uint textureId;
+        var place = item.Place;
+        Vector2? whiteUv = null;
+        if (place != null)
+        {
+            textureId = place.TextureId;
+        }
+        else if (item.Material == null && RaylibTextureLoader.IsPage(_lastTexture))
+        {
+            textureId = _lastTexture; // a plain colour from the page in use needs no texture change
+            whiteUv = RaylibTexturePage.WhiteUv;
+        }
+        else
+        {
+            textureId = _white; // an effect reads the quad's own coordinates, so it keeps them
+        }
+        if (item.Material != null)
+        {
+            var q = item.Source;
             if (place != null)
             {
-                textureId = place.TextureId;
+                q.UvTL = place.Map(q.UvTL);
+                q.UvBL = place.Map(q.UvBL);
+                q.UvBR = place.Map(q.UvBR);
+                q.UvTR = place.Map(q.UvTR);
             }
-            else if (item.Material == null && RaylibTextureLoader.IsPage(_lastTexture))
+            var shaded = RaylibMaterials.Begin(item.Material, q, Raylib.GetTime());
+            if (shaded) _stats.Batches += 2;
+            SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
+            if (shaded)
             {
-                textureId = _lastTexture; // a plain colour from the page in use needs no texture change
-                whiteUv = RaylibTexturePage.WhiteUv;
+                RaylibMaterials.End();
+                _lastTexture = 0;
             }
-            else
-            {
-                textureId = white; // an effect reads the quad's own coordinates, so it keeps them
-            }
-            if (item.Material != null)
-            {
-                var q = item.Source;
-                if (place != null)
-                {
-                    q.UvTL = place.Map(q.UvTL);
-                    q.UvBL = place.Map(q.UvBL);
-                    q.UvBR = place.Map(q.UvBR);
-                    q.UvTR = place.Map(q.UvTR);
-                }
-                var shaded = RaylibMaterials.Begin(item.Material, q, Raylib.GetTime());
-                if (shaded) _stats.Batches += 2;
-                SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
-                if (shaded)
-                {
-                    RaylibMaterials.End();
-                    _lastTexture = 0;
-                }
-                continue;
-            }
-            if (item.PieceCount < 0)
-            {
-                SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
-                continue;
-            }
-            for (var p = 0; p < item.PieceCount; p++)
-            {
-                var b = _pieces[item.PieceStart + p];
-                Vector2 tl = new(b.X0, b.Y0), bl = new(b.X0, b.Y1), br = new(b.X1, b.Y1), tr = new(b.X1, b.Y0);
-                SpriteQuad(item, textureId, place, whiteUv, tl, bl, br, tr, UvAt(item, tl), UvAt(item, bl), UvAt(item, br), UvAt(item, tr));
-            }
+            return;
         }
-        if (outline) RaylibOutlineShader.End();
-        if (clip != 0) Raylib.EndScissorMode();
-        Rlgl.SetTexture(0);
+        if (item.PieceCount < 0)
+        {
+            SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
+            return;
+        }
+        for (var p = 0; p < item.PieceCount; p++)
+        {
+            var b = _pieces[item.PieceStart + p];
+            Vector2 tl = new(b.X0, b.Y0), bl = new(b.X0, b.Y1), br = new(b.X1, b.Y1), tr = new(b.X1, b.Y0);
+            SpriteQuad(item, textureId, place, whiteUv, tl, bl, br, tr, UvAt(item, tl), UvAt(item, bl), UvAt(item, br), UvAt(item, tr));
+        }
     }
 
     private void SpriteQuad(in Item item, uint textureId, RaylibTexturePlace? place, Vector2? whiteUv, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
@@ -492,6 +601,9 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     private static RColor ToColor(Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    // Consecutive glyphs of one pass (outline or face) held back: their places in the run list and what they may touch.
+    private readonly record struct GlyphRun(int Start, int End, bool Outline, ScreenBox Box);
 
     // One quad or glyph of the frame as gathered: window pixels, texture coordinates in its own texture.
     private struct Item

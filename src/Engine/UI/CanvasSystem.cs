@@ -129,6 +129,7 @@ public sealed class CanvasSystem
     {
         if (!go.ActiveInHierarchy) return;
         if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true }) return; // drawn as its own root
+        if (go.GetComponent<CullArea>() is { IsActiveAndEnabled: true } area && !area.ScreenRect.Overlaps(context.Visible)) return;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.IsActiveAndEnabled) alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
         if (alpha <= 0f && !HasIgnoringGroupBelow(go)) return;

@@ -193,15 +193,8 @@ public class DrawTests
     public void TextOutsideTheScreenOrItsMaskIsNotDrawn(float x, float y, float width, bool masked, bool rotated, bool drawn)
     {
         var host = new HeadlessHost();
-        var canvas = Ui.Canvas();
-        var parent = canvas.Transform;
-        if (masked)
-        {
-            var mask = Ui.Rect(parent, "mask", new Vector2(540, 960), new Vector2(400, 400));
-            mask.GameObject.AddComponent<RectMask>();
-            parent = mask;
-            (x, y) = (x - 340, y - 760);
-        }
+        var parent = MaskedOrNot(masked, new Vector2(540, 960));
+        if (masked) (x, y) = (x - 340, y - 760);
         var rt = Ui.Rect(parent, "label", new Vector2(x, y), new Vector2(width, 60));
         if (rotated) rt.LocalRotationZ = 90f;
         var text = rt.GameObject.AddComponent<Text>();
@@ -215,6 +208,38 @@ public class DrawTests
         // Images are culled by their own rectangle, which never spills.
         var imageSeen = image.RectTransform.WorldRect.Overlaps(masked ? new Rect(340, 760, 400, 400) : new Rect(0, 0, 1080, 1920));
         Assert.Equal(imageSeen ? 1 : 0, host.Renderer.Quads.Count);
+    }
+
+    // A new canvas, or a 400 x 400 mask on it around a point (its children are placed from its bottom left corner).
+    private static Transform MaskedOrNot(bool masked, Vector2 maskCentre)
+    {
+        var canvas = Ui.Canvas().Transform;
+        if (!masked) return canvas;
+        var mask = Ui.Rect(canvas, "mask", maskCentre, new Vector2(400, 400));
+        mask.GameObject.AddComponent<RectMask>();
+        return mask;
+    }
+
+    [Theory]
+    [InlineData(540f, 960f, 0f, true, false, 2)] // on screen: both children drawn
+    [InlineData(540f, 2300f, 0f, true, false, 0)] // above the screen: the subtree is skipped, its on-screen child too
+    [InlineData(540f, 2300f, 400f, true, false, 1)] // above the screen, but its margin reaches in: walked, and its children culled one by one
+    [InlineData(540f, 2300f, 0f, false, false, 1)] // the area switched off: children are culled one by one
+    [InlineData(540f, 960f, 0f, true, true, 0)] // on screen, but outside the mask around it
+    public void ACullAreaOutOfSightSkipsItsWholeSubtree(float x, float y, float margin, bool enabled, bool masked, int quads)
+    {
+        var host = new HeadlessHost();
+        var parent = MaskedOrNot(masked, new Vector2(540, 200));
+        if (masked) x -= 340;
+        var floor = Ui.Rect(parent, "floor", new Vector2(x, y), new Vector2(1000, 400));
+        var area = floor.GameObject.AddComponent<CullArea>();
+        area.Margin = margin;
+        area.Enabled = enabled;
+        Ui.Image(floor, "inside", new Vector2(500, 200), new Vector2(200, 200));
+        // A child that breaks the area's promise: it lies 1000 below the area's middle, on screen while the area is not.
+        Ui.Image(floor, "outside", new Vector2(500, -800), new Vector2(200, 200));
+        host.Step();
+        Assert.Equal(quads, host.Renderer.Quads.Count);
     }
 
     private sealed class ClipRecorder : IRenderer

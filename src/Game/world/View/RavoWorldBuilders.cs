@@ -191,6 +191,9 @@ public static class RavoWorldBuilders
     {
         var root = Rect(parent, "RavoWorkerView", Vector2.Zero, new Vector2(ColumnWidth, FloorHeight));
         var v = root.GameObject.AddComponent<RavoWorkerView>();
+        // A floor's art, workers and goods stay inside its bay, so a floor scrolled out of sight is not walked at all;
+        // the margin is room for limbs and bursts that reach past their own rectangles.
+        root.GameObject.AddComponent<CullArea>().Margin = FloorHeight / 4f;
         var full = new Vector2(ColumnWidth, FloorHeight);
         v.m_BackgroundImg = Img(root, "Background", Vector2.Zero, full);
         v.m_ImgFrameBg = Img(root, "Frame", Vector2.Zero, full);
