@@ -15,7 +15,7 @@ if (cl.ShowHelp)
     return 0;
 }
 
-var options = new GameOptions();
+var options = new GameOptions { RunAdNetworkThread = true };
 if (cl.DataDir != null) options.DataDirectory = Path.GetFullPath(cl.DataDir);
 
 using var host = new DesktopHost(new DesktopHostOptions
