@@ -44,7 +44,8 @@ public sealed class SdkHostTests
         Host.AddIronSourceBridge();
         Host.AddIronSourceBridge();
         Assert.True(Host.HasIronSourceBridge);
-        Assert.Single(w.Host.Runtime.Roots, r => r.Name == UnityAdSDKInitializtionCoordinator.IronSourceBridgeName);
+        var bridge = Assert.Single(w.Host.Runtime.Roots, r => r.Name == UnityAdSDKInitializtionCoordinator.IronSourceBridgeName);
+        Assert.NotNull(bridge.GetComponent<NuboAdsSimulation.IronSourceEvents>());
     }
 
     [Fact]
