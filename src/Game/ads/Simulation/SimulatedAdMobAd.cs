@@ -8,9 +8,7 @@ namespace NuboAdsSimulation;
 /// </summary>
 public abstract class SimulatedAdMobAd
 {
-    private readonly object _gate = new();
-    private long _generation;
-    private volatile bool _loaded;
+    private volatile SimulatedAdSlot? _slot;
 
     protected SimulatedAdMobAd(SimulatedAdNetworks networks, NuboMonetizationAdsFormat format)
     {
@@ -45,10 +43,10 @@ public abstract class SimulatedAdMobAd
     public event Action? OnAdLeavingApplication;
 
     /// <summary>Whether a loaded ad is held.</summary>
-    public bool IsLoaded() => _loaded;
+    public bool IsLoaded() => !IsDestroyed && _slot?.IsLoaded == true;
 
     /// <summary>The held ad expires without a word, as a network's ads do after a while.</summary>
-    public void Expire() => _loaded = false;
+    public void Expire() => _slot?.Expire();
 
     protected void Load(SimulatedAdMobRequest request, string adUnitId)
     {
@@ -56,53 +54,45 @@ public abstract class SimulatedAdMobAd
         LastRequest = request;
         LoadCount++;
         AdUnitId = adUnitId;
-        _loaded = false;
-        var (fills, delay) = Networks.DecideLoad(NuboMonetizationAdsPlatform.admob, Format, adUnitId);
-        long generation;
-        lock (_gate) generation = ++_generation;
-        Networks.SdkThread.Post(delay, () =>
+        // A newer load replaces the one in flight.
+        _slot?.Cancel();
+        var slot = new SimulatedAdSlot(Networks, NuboMonetizationAdsPlatform.admob, Format, adUnitId);
+        _slot = slot;
+        slot.Load(ok =>
         {
-            lock (_gate)
-            {
-                // A newer load or a destroy replaced this one.
-                if (generation != _generation || IsDestroyed) return;
-            }
-            if (fills)
-            {
-                _loaded = true;
-                OnAdLoaded?.Invoke();
-            }
+            if (IsDestroyed || !ReferenceEquals(slot, _slot)) return;
+            if (ok) OnAdLoaded?.Invoke();
             else OnAdFailedToLoad?.Invoke("No fill.");
         });
     }
 
-    /// <summary>Takes the held ad for a show: false (and nothing shown) when none is held.</summary>
-    protected bool TakeForShow()
+    /// <summary>
+    /// Shows the held ad full-window: opening (and whatever started adds) when it is up, ended (played to the end or not)
+    /// and then closed when the viewer is done. The network has no failed-start event: a show that cannot start closes.
+    /// </summary>
+    protected void Present(Action? started, Action<bool>? ended)
     {
-        if (IsDestroyed || !_loaded) return false;
-        _loaded = false;
-        return true;
+        var slot = _slot;
+        if (IsDestroyed || slot == null) return;
+        slot.Show(() =>
+        {
+            OnAdOpening?.Invoke();
+            started?.Invoke();
+        }, completed =>
+        {
+            ended?.Invoke(completed);
+            OnAdClosed?.Invoke();
+        }, _ => OnAdClosed?.Invoke());
     }
 
     /// <summary>Raises an event on the SDK thread.</summary>
-    protected void Raise(Action? raise)
-    {
-        if (raise != null) Networks.SdkThread.Post(0, raise);
-    }
-
-    protected void RaiseOpening() => Raise(() => OnAdOpening?.Invoke());
-
-    protected void RaiseClosed() => Raise(() => OnAdClosed?.Invoke());
+    protected void Raise(Action raise) => Networks.SdkThread.Post(0, raise);
 
     protected void RaiseLeavingApplication() => Raise(() => OnAdLeavingApplication?.Invoke());
 
     public virtual void Destroy()
     {
-        lock (_gate)
-        {
-            IsDestroyed = true;
-            _generation++;
-        }
-        _loaded = false;
+        IsDestroyed = true;
+        _slot?.Cancel();
     }
 }

@@ -9,14 +9,5 @@ public sealed class SimulatedAdMobInterstitialAd : SimulatedAdMobAd
 
     public void LoadAd(SimulatedAdMobRequest request) => Load(request, AdUnitId ?? "");
 
-    public void Show()
-    {
-        if (!TakeForShow()) return;
-        var outcome = Networks.DecideShow(NuboMonetizationAdsPlatform.admob);
-        if (!Networks.Present(NuboMonetizationAdsPlatform.admob, Format, AdUnitId ?? "", _ =>
-            {
-                if (outcome != SimulatedAdOutcome.NeverClose) RaiseClosed();
-            })) return;
-        RaiseOpening();
-    }
+    public void Show() => Present(null, null);
 }

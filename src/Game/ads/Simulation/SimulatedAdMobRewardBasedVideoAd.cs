@@ -32,25 +32,13 @@ public sealed class SimulatedAdMobRewardBasedVideoAd : SimulatedAdMobAd
         return base.IsLoaded();
     }
 
-    /// <summary>Shows the held ad full-window; nothing when none is held.</summary>
-    public void Show()
+    /// <summary>Shows the held ad full-window; nothing when none is held. Played to its end, it is rewarded and completed before it closes.</summary>
+    public void Show() => Present(() => OnAdStarted?.Invoke(), completed =>
     {
-        if (!TakeForShow()) return;
-        var outcome = Networks.DecideShow(NuboMonetizationAdsPlatform.admob);
-        var id = AdUnitId ?? "";
-        var shown = Networks.Present(NuboMonetizationAdsPlatform.admob, Format, id, completed =>
-        {
-            if (completed)
-            {
-                Raise(() => OnAdRewarded?.Invoke());
-                Raise(() => OnAdCompleted?.Invoke());
-            }
-            if (outcome != SimulatedAdOutcome.NeverClose) RaiseClosed();
-        });
-        if (!shown) return;
-        RaiseOpening();
-        Raise(() => OnAdStarted?.Invoke());
-    }
+        if (!completed) return;
+        OnAdRewarded?.Invoke();
+        OnAdCompleted?.Invoke();
+    });
 
     /// <summary>The viewer taps the ad and leaves for the advertiser.</summary>
     public void Click() => RaiseLeavingApplication();
