@@ -16,7 +16,7 @@ if (cl.ShowHelp)
     return 0;
 }
 
-var options = new GameOptions();
+var options = new GameOptions { RunAdNetworkThread = true };
 if (cl.DataDir != null) options.DataDirectory = Path.GetFullPath(cl.DataDir);
 
 // Two games on one folder would overwrite each other's saves: the one that comes second is turned away.

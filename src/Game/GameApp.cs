@@ -30,6 +30,7 @@ public static class GameApp
         NuboClient.ClientTemplates.Register();
         UpgradeWorldAttach.Install(runtime);
         WireServices();
+        if (options.RunAdNetworkThread) NuboAdsSimulation.SimulatedAdNetworks.Instance.SdkThread.Start();
         BootScreen.Build();
     }
 

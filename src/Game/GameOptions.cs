@@ -9,6 +9,12 @@ public sealed class GameOptions
     /// <summary>Folder of the packaged assets (tables, texts, atlases, sounds).</summary>
     public string AssetsDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>
+    /// Whether the simulated ad networks run their own thread, as real networks do; off, their work waits until it is
+    /// pumped by hand, which is how tests keep them deterministic.
+    /// </summary>
+    public bool RunAdNetworkThread { get; set; }
+
     /// <summary>The user's data folder for the game.</summary>
     public static string DefaultDataDirectory()
     {

@@ -32,6 +32,17 @@ public sealed class InputState
     /// <summary>True when the key was pressed this frame while exactly these modifier keys were held.</summary>
     public bool GetKeyDown(KeyCode key, KeyModifiers modifiers) => _chordsDown.Contains((key, modifiers));
 
+    /// <summary>
+    /// Takes a key press of this frame away, with every chord it was part of, so nothing that reads input later in the
+    /// frame sees it; true when the key was pressed.
+    /// </summary>
+    public bool ConsumeKeyDown(KeyCode key)
+    {
+        if (!_keysDown.Remove(key)) return false;
+        _chordsDown.RemoveWhere(c => c.Item1 == key);
+        return true;
+    }
+
     public void QueuePointer(PointerInput input)
     {
         lock (_gate) _queuedPointer.Add(input);

@@ -1,23 +1,256 @@
+using NuboMonetizationAds;
+
 namespace RavoController;
 
-/// <summary>The single entry for rewarded videos.</summary>
+/// <summary>
+/// The single entry for rewarded videos. A feature asks for a video for its ad place and hears back once (reward,
+/// hasShowed): the video plays at once when one is ready, otherwise the loading overlay waits up to 5 s of real time for
+/// one. While a video is on its way or playing the game knows it (<see cref="IsVideoShow"/>, so the time in the video is
+/// not counted as time away) and the music is muted; every end of a request puts both back.
+/// </summary>
 public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
 {
-    /// <summary>True while a rewarded video is being shown.</summary>
-    public bool IsVideoShow;
-
     /// <summary>Seconds of real time a request waits for a video to become ready.</summary>
     public const float WaitForVideoSeconds = 5f;
 
-    /// <summary>Plays a rewarded video for an ad place; no ad network exists here, so after the wait it says so and calls back (false, false).</summary>
+    /// <summary>Seconds of real time after the game is back from a video the network has to report its end; then the request ends without reward.</summary>
+    public const float MissingFinishSeconds = 2f;
+
+    /// <summary>The tip shown when no video became ready.</summary>
+    public const string NoVideoTipKey = "Base_Tip_12";
+
+    private const string GlobalText = "global";
+    private const NuboMonetizationAdsPlacementKey Global = NuboMonetizationAdsPlacementKey.global;
+
+    /// <summary>True while a rewarded video is being played.</summary>
+    public bool IsVideoShow;
+
+    private readonly NuboMonetizationAdsStatusDidUpdateHandler mStatusObserver;
+    private string mShowPlace = "";
+    private Action<bool, bool>? mCallback;
+    private Engine.Transform? m_TransParent;
+    private Routine? mWaitTimer;
+    private Behaviour? mTimerHost;
+    private Stage mStage;
+    private int mToken;
+    private NuboMonetizationAdsAdCacheItem? mShown;
+    private bool mInPlayCall;
+    private bool mMutedMusic;
+    private bool mLeftForVideo;
+    private RavoGameDataController? mPauseSource;
+
+    public RavoAdsShowController() => mStatusObserver = OnVideoStatusChanged;
+
+    private enum Stage
+    {
+        Idle,
+        Waiting,
+        Starting,
+        Playing,
+    }
+
+    /// <summary>True while a request waits for a video, starts one or plays one.</summary>
+    public bool IsBusy => mStage != Stage.Idle;
+
+    /// <summary>True while a request waits for a video to become ready.</summary>
+    public bool IsWaiting => mStage == Stage.Waiting;
+
+    private static NuboVideoAdHelper Facade => NuboVideoAdHelper.Instance;
+
+    /// <summary>Whether a video is ready now, without logging.</summary>
+    public bool IsVideoReady() => Facade.IsVideoReady(GlobalText, Global, false);
+
+    /// <summary>
+    /// Plays a rewarded video for an ad place; the callback hears (reward, hasShowed) once, on the main thread. While a
+    /// request is under way another one is answered (false, false) at once and the first goes on.
+    /// </summary>
     public void ShowVideo(string place, Action<bool, bool>? callback, Engine.Transform? parent)
     {
-        RavoMessageBoxManager.ShowLoadingView();
-        DelayInvokeUtils.Instance.DelayInvoke(() =>
+        if (mStage != Stage.Idle)
         {
-            RavoMessageBoxManager.CloseLoadingView();
-            RavoMessageBoxManager.ShowLabelTips("No video available right now", parent?.GameObject);
+            Log.Info("a video is already on its way; the request for " + place + " is answered without one");
             callback?.Invoke(false, false);
-        }, WaitForVideoSeconds, true);
+            return;
+        }
+        mToken++;
+        mShowPlace = place ?? "";
+        mCallback = callback;
+        m_TransParent = parent;
+        IsVideoShow = true;
+        if (IsVideoReady())
+        {
+            RavoMessageBoxManager.ShowLoadingView();
+            PlayVideo();
+            return;
+        }
+        ShowLoading();
+        IsVideoShow = false;
+    }
+
+    private void PlayVideo()
+    {
+        mStage = Stage.Starting;
+        IsVideoShow = true;
+        mShown = null;
+        mLeftForVideo = false;
+        HookPause();
+        var facade = Facade;
+        // In place before the request: a network that cannot play reports the failed start while the request runs.
+        facade.SetVideoDidFinishHandler(OnVideoFinished);
+        facade.SetVideoWillPlayHandler(OnVideoWillPlay);
+        var token = mToken;
+        mInPlayCall = true;
+        NuboMonetizationAdsAdCacheItem? shown;
+        try
+        {
+            shown = facade.PlayVideo(mShowPlace, Global);
+        }
+        finally
+        {
+            mInPlayCall = false;
+        }
+        if (token != mToken || mStage == Stage.Idle) return;
+        if (shown == null)
+        {
+            // The mediation refused (another video still counted as playing, or nothing playable): nothing will follow.
+            Log.Info("no video could be played for " + mShowPlace);
+            End(false, true);
+            return;
+        }
+        mShown = shown;
+    }
+
+    private void ShowLoading()
+    {
+        mStage = Stage.Waiting;
+        Facade.AddVideoStatusUpdatingObserver(mStatusObserver);
+        RavoMessageBoxManager.ShowLoadingView();
+        var token = mToken;
+        mTimerHost = RavoGameDataController.HasInstance ? RavoGameDataController.Instance : DelayInvokeUtils.Instance;
+        mWaitTimer = mTimerHost.StartRoutine(CoroutineUtil.DelayActionRealtime(WaitForVideoSeconds, () => OnWaitTimeout(token)));
+    }
+
+    private void CloseLoading()
+    {
+        Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        StopWaitTimer();
+        RavoMessageBoxManager.CloseLoadingView();
+    }
+
+    private void StopWaitTimer()
+    {
+        if (mWaitTimer != null && mTimerHost != null && mTimerHost.IsAlive) mTimerHost.StopRoutine(mWaitTimer);
+        mWaitTimer = null;
+        mTimerHost = null;
+    }
+
+    private void OnVideoStatusChanged(string placementKey, bool isReady)
+    {
+        if (!isReady || mStage != Stage.Waiting) return;
+        CloseLoading();
+        PlayVideo();
+    }
+
+    private void OnWaitTimeout(int token)
+    {
+        mWaitTimer = null;
+        mTimerHost = null;
+        if (token != mToken || mStage != Stage.Waiting) return;
+        Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        RavoMessageBoxManager.CloseLoadingView();
+        var text = RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(NoVideoTipKey) : NoVideoTipKey;
+        RavoMessageBoxManager.ShowLabelTips(text, m_TransParent?.GameObject);
+        End(false, false);
+    }
+
+    // The start report of the video this request showed (or of the one being handed over right now).
+    private void OnVideoWillPlay(NuboMonetizationAdsPlatform platform, string placementKey, string placementId, string? errorMsg)
+    {
+        if (mStage is not (Stage.Starting or Stage.Playing) || !(mInPlayCall || IsShown(platform, placementId))) return;
+        RavoMessageBoxManager.CloseLoadingView();
+        if (!string.IsNullOrEmpty(errorMsg))
+        {
+            End(false, true);
+            return;
+        }
+        mStage = Stage.Playing;
+        if (!mMutedMusic && IsMusicOn())
+        {
+            KWSound.setMusicMute(true);
+            mMutedMusic = true;
+        }
+    }
+
+    private void OnVideoFinished(NuboMonetizationAdsPlatform platform, string placementKey, string placementId, bool reward)
+    {
+        // A close of another show (an earlier one that ended without its report) is not this request's.
+        if (mStage is not (Stage.Starting or Stage.Playing) || !IsShown(platform, placementId)) return;
+        EventLogger.LogEvent("watch_video", EventLogger.UTString() + "-keyinfo",
+            string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", mShowPlace, platform, placementId));
+        EventLogger.LogEvent("watch_video_simple", "ad_platform", platform.ToString());
+        End(reward, true);
+    }
+
+    private bool IsShown(NuboMonetizationAdsPlatform platform, string placementId) =>
+        mShown != null && mShown.platform == platform && string.Equals(mShown.placementId, placementId, StringComparison.Ordinal);
+
+    // Every end of a request: the overlay, the wait, the flag and the music are put back before the feature hears the outcome.
+    private void End(bool reward, bool hasShowed)
+    {
+        if (mStage == Stage.Waiting) Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        StopWaitTimer();
+        RavoMessageBoxManager.CloseLoadingView();
+        var callback = mCallback;
+        mCallback = null;
+        mStage = Stage.Idle;
+        mShown = null;
+        mLeftForVideo = false;
+        IsVideoShow = false;
+        if (mMutedMusic)
+        {
+            mMutedMusic = false;
+            if (IsMusicOn()) KWSound.setMusicMute(false);
+        }
+        if (callback == null) return;
+        try
+        {
+            callback(reward, hasShowed);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "rewarded video callback of " + mShowPlace);
+        }
+    }
+
+    private static bool IsMusicOn() => RavoUserDataController.Instance.GetUserCommonData().IsMusicOn;
+
+    // A video takes the screen and gives it back; when it is back and the network never reports the video's end, the
+    // request would hold the flag and the muted music for good, so it ends without reward a moment later.
+    private void HookPause()
+    {
+        if (mPauseSource != null && mPauseSource.IsAlive) return;
+        if (!RavoGameDataController.HasInstance) return;
+        mPauseSource = RavoGameDataController.Instance;
+        mPauseSource.OnApplicationPauseAction += OnApplicationPause;
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (mStage is not (Stage.Starting or Stage.Playing)) return;
+        if (paused)
+        {
+            mLeftForVideo = true;
+            return;
+        }
+        if (!mLeftForVideo || mPauseSource == null || !mPauseSource.IsAlive) return;
+        var token = mToken;
+        mPauseSource.Schedule(Delay.RealSeconds(MissingFinishSeconds), () =>
+        {
+            if (token != mToken || mStage is not (Stage.Starting or Stage.Playing)) return;
+            Log.Warn("the video of " + mShowPlace + " ended without its network reporting it; no reward");
+            End(false, true);
+            // Without the close nothing asks for the next video.
+            Facade.StartRequest();
+        });
     }
 }

@@ -112,4 +112,18 @@ public sealed class AdapterContractTests
         w.Step();
         Assert.Equal(new[] { "first", "second", "posted by first" }, ran);
     }
+
+    [Fact]
+    public void AThrowingPostedHandlerIsLoggedAndTheOthersStillRun()
+    {
+        using var w = new GameWorld();
+        var d = NuboUnityAdsMainThreadDispatcher.Instance;
+        var ran = new List<string>();
+        d.Enqueue(() => ran.Add("before"));
+        d.Enqueue(() => throw new InvalidOperationException("a faulty handler"));
+        d.Enqueue(() => ran.Add("after"));
+        w.Step();
+        Assert.Equal(new[] { "before", "after" }, ran);
+        Assert.Contains(w.Logs.Logged, l => l.Level >= Engine.LogLevel.Error && l.Text.Contains("a faulty handler", StringComparison.Ordinal));
+    }
 }

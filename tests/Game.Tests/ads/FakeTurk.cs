@@ -18,6 +18,38 @@ internal sealed class FakeTurk : NuboAdTurk
 
     public List<string> Loads { get; } = new();
 
+    /// <summary>The video ids that have an ad to show.</summary>
+    public HashSet<string> Loaded { get; } = new();
+
+    /// <summary>The video ids it was asked to play, in order.</summary>
+    public List<string> Plays { get; } = new();
+
+    /// <summary>The network delivers a video for the id.</summary>
+    public void Fill(string placement)
+    {
+        Loaded.Add(placement);
+        MonetizationAdsDelegate?.monetizationAdsLoaded(NuboMonetizationAdsFormat.video, Platform, placement);
+    }
+
+    public override bool CanPlayVideo(string placement) => Loaded.Contains(placement);
+
+    public override void PlayVideo(string placement)
+    {
+        Plays.Add(placement);
+        Loaded.Remove(placement);
+    }
+
+    /// <summary>The network reports a start (no error) or a failed start of a video.</summary>
+    public void Start(string placement, string? error = null) =>
+        MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, error);
+
+    /// <summary>The network reports the impression and the close of a video.</summary>
+    public void Close(string placement, bool reward)
+    {
+        MonetizationAdsDelegate?.monetizationAdsDidImpression(NuboMonetizationAdsFormat.video, Platform, placement, reward);
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.video, Platform, placement, reward);
+    }
+
     public int VideoInits { get; private set; }
 
     public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => VideoInits++;

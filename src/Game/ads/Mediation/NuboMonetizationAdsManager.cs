@@ -16,11 +16,25 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public const string AdInternalEventStateKey = "nubo_ad_internal_event_state_key";
 
     private const string GlobalKey = nameof(NuboMonetizationAdsPlacementKey.global);
+    private const NuboMonetizationAdsPlacementKey Global = NuboMonetizationAdsPlacementKey.global;
+
+    /// <summary>Scaled seconds after the last start that reached a network from which a new show may pass the guard.</summary>
+    public const double PlayingGuardSeconds = 5.0;
+
+    public const string TryPlayOk = "ok";
+    public const string TryPlayNothingFound = "did not find a playable ad";
+    public const string TryPlayAlreadyPlaying = "there's already a ad playing";
+    public const string GetNothing = "get nothing";
 
     private readonly NuboMonetizationAdsWorkDispatcher mWorkDispatcher;
     private readonly NuboMonetizationAdsRequestAbstractStrategy mCurrentRequestStrategy;
     private bool mIsFirstConfigMonetizationAds = true;
     private bool _hasConfigAdInternalEventPercentage;
+    private readonly Dictionary<NuboMonetizationAdsFormat, bool> mIsPlaying = new();
+    private readonly Dictionary<NuboMonetizationAdsFormat, double> mLastBeginPlayingTime = new();
+    private readonly Dictionary<NuboMonetizationAdsFormat, string?> mPlace = new();
+    private readonly Dictionary<NuboMonetizationAdsPlatform, int> mPlatformsFillCount = new();
+    private int mTotalFillCount;
 
     public NuboMonetizationAdsManager()
     {
@@ -35,6 +49,25 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
 
     /// <summary>The bookkeeping behind the manager.</summary>
     public NuboMonetizationAdsWorkDispatcher WorkDispatcher => mWorkDispatcher;
+
+    /// <summary>Seconds of scaled game time, the clock of the playing guard (it stops while the time scale is 0); a test gives its own.</summary>
+    internal Func<double> GameTime { get; set; } = () => Time.ElapsedTime;
+
+    public event MonetizationAds_DidUpdateStatus? MonetizationAdsDidUpdateStatus;
+
+    public event MonetizationAds_WillStartPlaying? MonetizationAdsWillStartPlaying;
+
+    public event MonetizationAds_DidImpression? MonetizationAdsDidImpression;
+
+    public event MonetizationAds_DidClick? MonetizationAdsDidClick;
+
+    public event MonetizationAds_DidFinished? MonetizationAdsDidFinished;
+
+    /// <summary>Whether a show of the format is under way (set by a show that passed the guard).</summary>
+    public bool IsPlaying(NuboMonetizationAdsFormat format) => mIsPlaying.GetValueOrDefault(format);
+
+    /// <summary>Loads since launch, all formats.</summary>
+    public int TotalFillCount => mTotalFillCount;
 
     /// <summary>Draws the whole number 0 to 99 that decides this install's ad-internal events; a test gives a seeded one.</summary>
     internal Func<int> DrawPercent { get; set; } = () => Random.Shared.Next(100);
@@ -53,6 +86,53 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
         if (!mIsFirstConfigMonetizationAds) return;
         mIsFirstConfigMonetizationAds = false;
         NuboMonetizationAdsTracking.TrackAdSDKLaunchEvent();
+    }
+
+    /// <summary>Whether the format has a ready ad; with logEvent the answer is also reported to the tracker.</summary>
+    public bool IsMonetizationAdsReady(NuboMonetizationAdsFormat format, string? place, bool logEvent)
+    {
+        var ready = monetizationAdsStatus.GetValueOrDefault(format) == NuboMonetizationAdsStatus.Ready;
+        if (logEvent) NuboMonetizationAdsTracking.TrackAdSDKAdStatus(ready, format, place, GetTopPriorityReadyPlacementId(format, Global));
+        return ready;
+    }
+
+    /// <summary>The ad a show would pick first, left in the cache; null when none.</summary>
+    public NuboMonetizationAdsAdCacheItem? GetTopPriorityReadyAds(NuboMonetizationAdsFormat format, NuboMonetizationAdsPlacementKey placementKey) =>
+        mWorkDispatcher.GetTopPriorityReadyMonetizationAds(format, placementKey);
+
+    /// <summary>The placement id of <see cref="GetTopPriorityReadyAds"/>, or "get nothing".</summary>
+    public string GetTopPriorityReadyPlacementId(NuboMonetizationAdsFormat format, NuboMonetizationAdsPlacementKey placementKey) =>
+        GetTopPriorityReadyAds(format, placementKey)?.placementId ?? GetNothing;
+
+    /// <summary>
+    /// Shows an ad of the format for a place. Returns the ad handed to its network, or null when the show was refused
+    /// (another show under way, or nothing playable): then neither a start nor a close report follows, and the caller
+    /// hears it here at once. A start that fails is reported through <see cref="MonetizationAdsWillStartPlaying"/>.
+    /// </summary>
+    public NuboMonetizationAdsAdCacheItem? ShowMonetizationAds(NuboMonetizationAdsFormat format, NuboMonetizationAdsPlacementKey placementKey, string? place)
+    {
+        if (GameTime() - mLastBeginPlayingTime.GetValueOrDefault(format) >= PlayingGuardSeconds) mIsPlaying[format] = false;
+        if (mIsPlaying.GetValueOrDefault(format))
+        {
+            DebugEventLogManager.Instance.LogDebugInfo(format, "unknown", "unknown", AdLogStage.PlayFailed, "there is a ad playing");
+            NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayAlreadyPlaying);
+            return null;
+        }
+        mPlace[format] = place;
+        mIsPlaying[format] = true;
+        var turk = mWorkDispatcher.ShowMonetizationAds(format, placementKey, out var item);
+        // What the show took out of the cache or dropped changes the readiness.
+        mUpdateMonetizationAdsStatus(format);
+        if (turk == null || item == null)
+        {
+            // Nothing reached a network, so no close will ever clear the flag.
+            mIsPlaying[format] = false;
+            NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayNothingFound);
+            return null;
+        }
+        mLastBeginPlayingTime[format] = GameTime();
+        NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayOk);
+        return item;
     }
 
     /// <summary>One request pass of a format.</summary>
@@ -121,43 +201,87 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsDidRequest(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId)
     {
         DebugEventLogManager.Instance.DidRequest(adsFormat, platform, placementId);
+        InternalEvent("request", adsFormat, platform, placementId, null, true);
         mWorkDispatcher.OnRequestBegin(adsFormat, platform, placementId);
     }
 
     public void monetizationAdsLoaded(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId)
     {
         DebugEventLogManager.Instance.DidResponse(adsFormat, platform, placementId, null);
-        mWorkDispatcher.OnRequestFinished(adsFormat, NuboMonetizationAdsPlacementKey.global, platform, placementId, true, null);
+        mTotalFillCount++;
+        var platformCount = mPlatformsFillCount.GetValueOrDefault(platform) + 1;
+        mPlatformsFillCount[platform] = platformCount;
+        NuboMonetizationAdsTracking.TrackAdSDKInternalFillEvent(adsFormat, platform, GlobalKey, placementId, Order(adsFormat, placementId), mTotalFillCount, platformCount);
+        mWorkDispatcher.OnRequestFinished(adsFormat, Global, platform, placementId, true, null);
         mUpdateMonetizationAdsStatus(adsFormat);
     }
 
     public void monetizationAdsDidLoadFailed(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, string? error)
     {
         DebugEventLogManager.Instance.DidResponse(adsFormat, platform, placementId, error);
-        mWorkDispatcher.OnRequestFinished(adsFormat, NuboMonetizationAdsPlacementKey.global, platform, placementId, false, error);
+        InternalEvent("fill_failed", adsFormat, platform, placementId, error, true);
+        // A network that takes back an ad it had delivered reports it as a failure: the ad is no longer there to show.
+        var dropped = mWorkDispatcher.MonetizationCache.TakeMonetizationAds(adsFormat, platform, placementId, GlobalKey) != null;
+        mWorkDispatcher.OnRequestFinished(adsFormat, Global, platform, placementId, false, error);
+        if (dropped) mUpdateMonetizationAdsStatus(adsFormat);
     }
 
     public void monetizationAdsWillStart(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, string? error)
     {
         DebugEventLogManager.Instance.DidShow(adsFormat, platform, placementId, error);
+        InternalEvent("will_play", adsFormat, platform, placementId, error, true);
+        MonetizationAdsWillStartPlaying?.Invoke(adsFormat, platform, Global, placementId, error);
         mUpdateMonetizationAdsStatus(adsFormat);
+        if (!error.IsNullOrEmpty()) mIsPlaying[adsFormat] = false;
         mWorkDispatcher.OnMonetizationAdsWillStart(adsFormat, platform, placementId, error);
     }
 
-    public void monetizationAdsDidImpression(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, bool receivedReward) =>
+    public void monetizationAdsDidImpression(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, bool receivedReward)
+    {
         DebugEventLogManager.Instance.DidImpression(adsFormat, platform, placementId);
+        InternalEvent("impression", adsFormat, platform, placementId, null, receivedReward);
+        TrackMonetizationEvent(adsFormat, "imp", platform, placementId, receivedReward);
+        MonetizationAdsDidImpression?.Invoke(adsFormat, platform, Global, placementId);
+    }
 
     public void monetizationAdsClosedWithReward(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, bool receivedReward)
     {
         DebugEventLogManager.Instance.DidClose(adsFormat, platform, placementId, receivedReward);
-        mWorkDispatcher.RequestMonetizationAds(adsFormat, new NuboMonetizationAdsPlacementIdModel(platform, placementId, 0));
+        InternalEvent("close", adsFormat, platform, placementId, receivedReward ? "has reward" : "no reward", true);
+        MonetizationAdsDidFinished?.Invoke(adsFormat, platform, Global, placementId, receivedReward);
+        mIsPlaying[adsFormat] = false;
+        mWorkDispatcher.OnMonetizationAdsClose(adsFormat, platform, placementId, receivedReward);
     }
 
-    public void monetizationAdsDidClick(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId) =>
+    public void monetizationAdsDidClick(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId)
+    {
         DebugEventLogManager.Instance.DidClick(adsFormat, platform, placementId);
+        InternalEvent("click", adsFormat, platform, placementId, null, true);
+        TrackMonetizationEvent(adsFormat, "click", platform, placementId, true);
+        MonetizationAdsDidClick?.Invoke(adsFormat, platform, Global, placementId);
+    }
 
-    private void mUpdateMonetizationAdsStatus(NuboMonetizationAdsFormat format) =>
-        monetizationAdsStatus[format] = mWorkDispatcher.MonetizationCache.HasCacheAtPlacementKey(format, GlobalKey)
-            ? NuboMonetizationAdsStatus.Ready
-            : NuboMonetizationAdsStatus.Loading;
+    private void InternalEvent(string eventName, NuboMonetizationAdsFormat format, NuboMonetizationAdsPlatform platform, string placementId, string? message, bool reward) =>
+        NuboMonetizationAdsTracking.TrackAdSDKInternalEvent(eventName, format, platform, GlobalKey, placementId, Order(format, placementId), message, reward);
+
+    private int Order(NuboMonetizationAdsFormat format, string placementId) => mCurrentRequestStrategy.GetPlacementIdOrder(format, Global, placementId);
+
+    // Only the two formats the game plays have monetization events: video_imp, video_click, interstitial_imp, interstitial_click.
+    private void TrackMonetizationEvent(NuboMonetizationAdsFormat format, string what, NuboMonetizationAdsPlatform platform, string placementId, bool reward)
+    {
+        var prefix = format switch
+        {
+            NuboMonetizationAdsFormat.video => "video_",
+            NuboMonetizationAdsFormat.interstitials => "interstitial_",
+            _ => null,
+        };
+        if (prefix != null) NuboMonetizationAdsTracking.TrackAdEvent(prefix + what, platform, GlobalKey, placementId, mPlace.GetValueOrDefault(format), reward);
+    }
+
+    private void mUpdateMonetizationAdsStatus(NuboMonetizationAdsFormat format)
+    {
+        var status = mWorkDispatcher.MonetizationCache.HasCacheAtPlacementKey(format, GlobalKey) ? NuboMonetizationAdsStatus.Ready : NuboMonetizationAdsStatus.Loading;
+        monetizationAdsStatus[format] = status;
+        MonetizationAdsDidUpdateStatus?.Invoke(format, Global, status);
+    }
 }

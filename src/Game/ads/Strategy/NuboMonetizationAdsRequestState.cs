@@ -43,6 +43,21 @@ public sealed class NuboMonetizationAdsRequestState
     public NuboMonetizationAdsRequestItem? Find(NuboMonetizationAdsFormat format, NuboMonetizationAdsPlatform platform, string? placementId) =>
         mStates.TryGetValue(format, out var items) ? items.GetValueOrDefault(StateKey(platform, placementId)) : null;
 
+    /// <summary>When the earliest calm-down of the format ends (real-time seconds); null when no id is calming down.</summary>
+    public double? EarliestCalmDownEnd(NuboMonetizationAdsFormat format)
+    {
+        if (!mStates.TryGetValue(format, out var items)) return null;
+        double? earliest = null;
+        foreach (var item in items.Values)
+        {
+            // Asking the state first ends a calm-down that is over, so a past end never comes back.
+            if (State(format, item.platform, item.placementId) != PlacementIDState.CalmDown) continue;
+            var end = item.lastFailTime + getFailedRetryInterval(format, item.platform);
+            if (earliest == null || end < earliest) earliest = end;
+        }
+        return earliest;
+    }
+
     public void OnBeginRequest(NuboMonetizationAdsFormat format, NuboMonetizationAdsPlatform platform, string? placementId) =>
         Item(format, platform, placementId).requestState = PlacementIDState.Requesting;
 

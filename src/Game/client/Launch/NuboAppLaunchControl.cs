@@ -67,11 +67,11 @@ public static class NuboAppLaunchControl
         if (video != null)
         {
             video.internalEventPercentage = config.misc_config?.ad_sdk_event_percentage ?? 0;
-            NuboVideoAdHelper.StartWithConfigure(video);
+            NuboVideoAdHelper.Instance.StartWithConfigure(video);
         }
         // The interstitial section is read in the video section's shape: what both know carries over.
         var interstitial = NuboVideoAdConfigConvert.toInitializationModel(NuboVideoAdConfigConvert.ReRead<NuboVideoAdsConfig>(config.interstitial_ads_config));
-        if (interstitial != null) NuboInterstitialHelper.StartWithConfigure(interstitial);
+        if (interstitial != null) NuboInterstitialHelper.Instance.StartWithConfigure(interstitial);
     }
 
     /// <summary>Feeds a non-organic conversion report to the attribution data, as the attribution service would; for manual tests.</summary>

@@ -1,0 +1,100 @@
+using NuboMonetizationAds;
+using NuboUnityAdsPlatform;
+
+namespace NuboAdsSimulation;
+
+/// <summary>
+/// The simulated AppLovin network: it is set up by a sequence of text switches, loads and shows by zone, and sends its
+/// events as text messages to the scene object named as its listener (the SDK host object), from its own thread.
+/// A rewarded video played to its end sends "REWARDAPPROVED" before "VIDEOSTOPPED" and "HIDDENREWARDED"; one closed
+/// early sends "USERCLOSEDEARLY" first.
+/// </summary>
+public sealed class SimulatedAppLovinSdk : NuboUnityAdsHelper.Singleton<SimulatedAppLovinSdk>
+{
+    private readonly Dictionary<string, SimulatedAdSlot> _videos = new();
+    private readonly Dictionary<string, SimulatedAdSlot> _interstitials = new();
+    private UnityAdSDKInitializtionCoordinator? _listener;
+
+    public string? SdkKey { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public string VerboseLogging { get; private set; } = "false";
+
+    public string UserConsent { get; private set; } = "false";
+
+    public string TestAds { get; private set; } = "false";
+
+    /// <summary>The name of the scene object the events go to.</summary>
+    public string? ListenerName { get; private set; }
+
+    public void SetVerboseLogging(string enabled) => VerboseLogging = enabled;
+
+    public void SetHasUserConsent(string consent) => UserConsent = consent;
+
+    public void SetSdkKey(string key) => SdkKey = key;
+
+    public void InitializeSdk() => IsInitialized = true;
+
+    public void SetTestAdsEnabled(string enabled) => TestAds = enabled;
+
+    /// <summary>Names the scene object the events are sent to; it is looked up here, on the main thread.</summary>
+    public void SetUnityAdListener(string gameObjectName)
+    {
+        ListenerName = gameObjectName;
+        _listener = GameObject.Find(gameObjectName)?.GetComponent<UnityAdSDKInitializtionCoordinator>();
+    }
+
+    public void LoadRewardedInterstitial(string zone) =>
+        Slot(_videos, NuboMonetizationAdsFormat.video, zone).Load(ok => Send(ok ? "LOADEDREWARDED" : "LOADREWARDEDFAILED no fill"));
+
+    public bool IsIncentInterstitialReady(string zone) => _videos.TryGetValue(zone ?? "", out var s) && s.IsLoaded;
+
+    public void ShowRewardedInterstitial(string zone)
+    {
+        if (!_videos.TryGetValue(zone ?? "", out var slot)) return;
+        slot.Show(() =>
+        {
+            Send("DISPLAYEDREWARDED");
+            Send("VIDEOBEGAN");
+        }, completed =>
+        {
+            Send(completed ? "REWARDAPPROVED" : "USERCLOSEDEARLY");
+            Send("VIDEOSTOPPED");
+            Send("HIDDENREWARDED");
+        }, _ => Send("HIDDENREWARDED"));
+    }
+
+    public void PreloadInterstitial(string zone) =>
+        Slot(_interstitials, NuboMonetizationAdsFormat.interstitials, zone).Load(ok => Send(ok ? "LOADEDINTER" : "LOADINTERFAILED no fill"));
+
+    public bool HasPreloadedInterstitial(string zone) => _interstitials.TryGetValue(zone ?? "", out var s) && s.IsLoaded;
+
+    public void ShowInterstitial(string zone)
+    {
+        if (!_interstitials.TryGetValue(zone ?? "", out var slot)) return;
+        slot.Show(() =>
+        {
+            Send("DISPLAYEDINTER");
+            Send("VIDEOBEGAN");
+        }, _ =>
+        {
+            Send("VIDEOSTOPPED");
+            Send("HIDDENINTER");
+        }, _ => Send("HIDDENINTER"));
+    }
+
+    /// <summary>The viewer taps the ad on screen.</summary>
+    public void Click() => SimulatedAdNetworks.Instance.SdkThread.Post(0, () => Send("CLICKED"));
+
+    private SimulatedAdSlot Slot(Dictionary<string, SimulatedAdSlot> slots, NuboMonetizationAdsFormat format, string zone)
+    {
+        zone ??= "";
+        if (!slots.TryGetValue(zone, out var slot))
+            slots[zone] = slot = new SimulatedAdSlot(SimulatedAdNetworks.Instance, NuboMonetizationAdsPlatform.applovin, format, zone);
+        return slot;
+    }
+
+    // A message for a listener that was never named goes nowhere, as the network's does.
+    private void Send(string text) => _listener?.onAppLovinEventReceived(text);
+}
