@@ -417,7 +417,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             pile.ReduceStorageAmount(CurrentAmountCarried);
             pile.MarkCarriedAway(CurrentAmountCarried);
         }
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(CurrentAmountCarried);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, CurrentAmountCarried);
         if (!Carrying)
         {
             GetOut(null);
@@ -545,7 +545,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             _PickUpPlace.SaveElevatorStorageData();
         }
         CurrentAmountCarried = 0;
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(0);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, 0);
         State = CustomerState.GetOut;
         _cashCredited = cash;
         callback?.Invoke();
