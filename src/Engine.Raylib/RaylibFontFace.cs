@@ -30,7 +30,7 @@ public sealed unsafe class RaylibFontFace
     /// The width of the widest line in the font's own pixels, summed as the window library measures text (advance, or
     /// the glyph's width and offset where it has none), without turning the text into a byte buffer.
     /// </summary>
-    public float Measure(string text)
+    public float Measure(ReadOnlySpan<char> text)
     {
         float widest = 0f, width = 0f;
         for (var i = 0; i < text.Length; i++)

@@ -155,9 +155,11 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         return Math.Min((s + 15) / 16 * 16, 256);
     }
 
-    public float MeasureWidth(string text, float fontSize, bool bold)
+    public float MeasureWidth(string text, float fontSize, bool bold) => MeasureWidth(text.AsSpan(), fontSize, bold);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
-        if (string.IsNullOrEmpty(text)) return 0f;
+        if (text.IsEmpty) return 0f;
         var face = Face(MeasureSize, bold);
         if (face.Font.Texture.Id == 0) return 0f;
         var w = face.Measure(text) * (MeasureSize / (float)face.Font.BaseSize);

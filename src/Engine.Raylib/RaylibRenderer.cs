@@ -117,7 +117,8 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawText(in TextRun run)
     {
-        if (string.IsNullOrEmpty(run.Text) || run.Color.A <= 0f) return;
+        var text = run.Chars.Span;
+        if (text.IsEmpty || run.Color.A <= 0f) return;
         var m = run.Matrix;
         var axisY = new Vector2(m.M21, m.M22);
         var unitScale = axisY.Length();
@@ -135,24 +136,24 @@ public sealed class RaylibRenderer : IRenderer
             var radius = w * face.Font.BaseSize / px;
             if (2f * radius + 3f <= 2f * face.Font.GlyphPadding && RaylibOutlineShader.Available())
             {
-                AddGlyphs(face, run.Text, origin, angle, px, oc, radius);
+                AddGlyphs(face, text, origin, angle, px, oc, radius);
             }
             else
             {
                 for (var i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4f;
-                    AddGlyphs(face, run.Text, origin + new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w), angle, px, oc, 0f);
+                    AddGlyphs(face, text, origin + new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w), angle, px, oc, 0f);
                 }
             }
         }
-        if (!AddGlyphs(face, run.Text, origin, angle, px, ToColor(run.Color), 0f)) _stats.TextRunsOffScreen++;
+        if (!AddGlyphs(face, text, origin, angle, px, ToColor(run.Color), 0f)) _stats.TextRunsOffScreen++;
     }
 
     // Lays glyphs out as the window library's own text drawing does (same advances, offsets and atlas rectangles), without
     // turning the text into a byte buffer each call. A radius above 0 makes the outline pass: quads grown by the radius.
     // True when a glyph reached the window.
-    private unsafe bool AddGlyphs(RaylibFontFace face, string text, Vector2 origin, float angle, float px, RColor color, float radius)
+    private unsafe bool AddGlyphs(RaylibFontFace face, ReadOnlySpan<char> text, Vector2 origin, float angle, float px, RColor color, float radius)
     {
         var font = face.Font;
         var scale = px / font.BaseSize;

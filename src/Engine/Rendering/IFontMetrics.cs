@@ -5,5 +5,8 @@ public interface IFontMetrics
 {
     float MeasureWidth(string text, float fontSize, bool bold);
 
+    /// <summary>As the string form, for characters that have no string of their own.</summary>
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => MeasureWidth(text.ToString(), fontSize, bold);
+
     float LineHeight(float fontSize);
 }

@@ -10,7 +10,17 @@ internal static class RichText
     public readonly record struct Piece(string Text, float Size, bool Bold, Color? Color, Sprite? Sprite = null);
 
     /// <summary>A styled run placed on a line, x from the line's left edge.</summary>
-    public readonly record struct PlacedRun(string Text, float X, float Width, float Size, bool Bold, Color? Color, Sprite? Sprite);
+    public readonly record struct PlacedRun(string Text, float X, float Width, float Size, bool Bold, Color? Color, Sprite? Sprite)
+    {
+        /// <summary>The characters drawn: those of <see cref="Text"/>, or a label's own buffer when it was set from characters.</summary>
+        public ReadOnlyMemory<char> Chars
+        {
+            get => _chars.IsEmpty ? Text.AsMemory() : _chars;
+            init => _chars = value;
+        }
+
+        private readonly ReadOnlyMemory<char> _chars;
+    }
 
     public sealed class Line
     {

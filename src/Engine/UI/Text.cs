@@ -7,6 +7,12 @@ namespace Engine.UI;
 public class Text : Graphic, ILayoutElement
 {
     private string _value = "";
+    // A label set from characters keeps them here instead of in a string; Value makes the string only when asked for it.
+    private char[] _chars = [];
+    private int _charCount;
+    private bool _fromChars;
+    private string? _charsText;
+    private int _version;
     private float _fontSize = 40f;
     private bool _bold;
     private bool _richText = true;
@@ -20,15 +26,37 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The text; with rich text on it may hold &lt;color&gt;, &lt;b&gt;, &lt;size&gt;, &lt;br&gt; and &lt;sprite&gt; tags.</summary>
     public string Value
     {
-        get => _value;
+        get => _fromChars ? _charsText ??= new string(_chars, 0, _charCount) : _value;
         set
         {
             value ??= "";
-            if (_value == value) return;
+            if (!_fromChars && _value == value) return;
+            if (_fromChars && value.AsSpan().SequenceEqual(Chars)) return;
+            _fromChars = false;
+            _charsText = null;
             _value = value;
+            _version++;
             SetLayoutDirty();
         }
     }
+
+    /// <summary>
+    /// Sets the text from characters, copied into a buffer the label keeps and reuses: a counter that reaches a new
+    /// amount every few frames is laid out and drawn without a new string each time. Reads like <see cref="Value"/>.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _fromChars = true;
+        _charsText = null;
+        _version++;
+        SetLayoutDirty();
+    }
+
+    private ReadOnlySpan<char> Chars => _fromChars ? _chars.AsSpan(0, _charCount) : _value;
 
     /// <summary>Size of the glyphs in units.</summary>
     public float FontSize
@@ -133,7 +161,7 @@ public class Text : Graphic, ILayoutElement
 
     // The last layout and what it was made from; drawing every frame reuses it while nothing changed.
     private List<RichText.Line>? _cachedLines;
-    private string? _cachedValue;
+    private int _cachedVersion;
     private float _cachedSize, _cachedWidth, _cachedSpacing;
     private bool _cachedBold, _cachedRich;
     private IFontMetrics? _cachedMetrics;
@@ -141,21 +169,21 @@ public class Text : Graphic, ILayoutElement
 
     internal List<RichText.Line> LayoutLines(IFontMetrics metrics, float maxWidth)
     {
-        if (_cachedLines != null && ReferenceEquals(_cachedValue, _value) && _cachedSize == _fontSize && _cachedWidth.Equals(maxWidth) &&
+        if (_cachedLines != null && _cachedVersion == _version && _cachedSize == _fontSize && _cachedWidth.Equals(maxWidth) &&
             _cachedSpacing == _lineSpacing && _cachedBold == _bold && _cachedRich == _richText &&
             ReferenceEquals(_cachedMetrics, metrics) && ReferenceEquals(_cachedSprites, _inlineSprites))
             return _cachedLines;
-        if (IsOneWord(_value, _richText))
+        if (IsOneWord(Chars, _richText))
         {
             _cachedLines = OneWord(metrics);
         }
         else
         {
-            var paragraphs = UI.RichText.Parse(_value, _fontSize, _bold, _richText, _inlineSprites);
+            var paragraphs = UI.RichText.Parse(Value, _fontSize, _bold, _richText, _inlineSprites);
             _cachedLines = UI.RichText.Layout(paragraphs, metrics, maxWidth, _fontSize, _lineSpacing);
             _oneWord = null;
         }
-        _cachedValue = _value;
+        _cachedVersion = _version;
         _cachedSize = _fontSize;
         _cachedWidth = maxWidth;
         _cachedSpacing = _lineSpacing;
@@ -170,7 +198,7 @@ public class Text : Graphic, ILayoutElement
     // and is laid out as the full layout would lay it (one line of one run), into the same line each time.
     private List<RichText.Line>? _oneWord;
 
-    private static bool IsOneWord(string value, bool rich)
+    private static bool IsOneWord(ReadOnlySpan<char> value, bool rich)
     {
         if (value.Length == 0) return false;
         foreach (var ch in value)
@@ -183,9 +211,11 @@ public class Text : Graphic, ILayoutElement
     {
         var lines = _oneWord ??= new List<RichText.Line> { new() };
         var line = lines[0];
-        var w = metrics.MeasureWidth(_value, _fontSize, _bold);
+        var w = metrics.MeasureWidth(Chars, _fontSize, _bold);
         line.Runs.Clear();
-        line.Runs.Add(new RichText.PlacedRun(_value, 0f, w, _fontSize, _bold, null, null));
+        line.Runs.Add(_fromChars
+            ? new RichText.PlacedRun("", 0f, w, _fontSize, _bold, null, null) { Chars = _chars.AsMemory(0, _charCount) }
+            : new RichText.PlacedRun(_value, 0f, w, _fontSize, _bold, null, null));
         line.Width = w;
         line.Height = metrics.LineHeight(_fontSize) * _lineSpacing;
         return lines;
@@ -194,7 +224,7 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The rectangle and the laid-out lines together (text may spill out of its rectangle), grown by the outline and a half line for glyphs that reach past their advance.</summary>
     protected internal override Rect DrawBounds(DrawContext context)
     {
-        if (string.IsNullOrEmpty(_value)) return RectTransform.WorldRect;
+        if (Chars.IsEmpty) return RectTransform.WorldRect;
         var rect = RectTransform.Rect;
         var lines = LayoutLines(context.Metrics, WrapWidth());
         var top = LinesTop(rect, lines, out var total);
@@ -233,7 +263,7 @@ public class Text : Graphic, ILayoutElement
 
     protected internal override void Draw(DrawContext context)
     {
-        if (string.IsNullOrEmpty(_value)) return;
+        if (Chars.IsEmpty) return;
         var color = DrawColor(context);
         if (color.A <= 0f) return;
         var rect = RectTransform.Rect;
@@ -256,10 +286,10 @@ public class Text : Graphic, ILayoutElement
                     context.Renderer.DrawQuad(Quad.FromRect(new Rect(x0 + run.X, runTop - run.Width, run.Width, run.Width), m, uvMin, uvMax, tint, s.Texture));
                     continue;
                 }
-                if (string.IsNullOrWhiteSpace(run.Text)) continue;
+                if (run.Chars.Span.IsWhiteSpace()) continue;
                 context.Renderer.DrawText(new TextRun
                 {
-                    Text = run.Text,
+                    Chars = run.Chars,
                     LocalTopLeft = new Vector2(x0 + run.X, runTop),
                     Matrix = m,
                     FontSize = run.Size,

@@ -35,4 +35,75 @@ public class OneWordLayoutTests
         text.Value = value + "9";
         Assert.Equal(value + "9", Assert.Single(text.LayoutLines(metrics, width)[0].Runs).Text);
     }
+
+    [Theory]
+    [InlineData("3.82K", true, 10f)]
+    [InlineData("1.5aa", false, 400f)]
+    [InlineData("two words", false, 60f)] // wraps: laid out by the full layout
+    [InlineData("<b>12</b>K", true, 400f)]
+    public void TextSetFromCharactersIsLaidOutAndDrawnAsTheSameValue(string value, bool rich, float width)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        Text Label(float x)
+        {
+            var t = Ui.Rect(canvas.Transform, "t", new Vector2(x, 480), new Vector2(width, 100)).GameObject.AddComponent<Text>();
+            t.FontSize = 30;
+            t.RichText = rich;
+            t.OutlineWidth = 2;
+            return t;
+        }
+        var byValue = Label(200);
+        var byChars = Label(200);
+        byValue.Value = value;
+        Span<char> buffer = stackalloc char[64];
+        value.CopyTo(buffer);
+        byChars.SetChars(buffer[..value.Length]);
+        buffer.Fill('x'); // the label keeps its own copy
+        host.Step();
+
+        Assert.Equal(value, byChars.Value);
+        var metrics = new ApproximateFontMetrics();
+        var expected = byValue.LayoutLines(metrics, width);
+        var actual = byChars.LayoutLines(metrics, width);
+        Assert.Equal(expected.Count, actual.Count);
+        for (var i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i].Width, actual[i].Width);
+            Assert.Equal(expected[i].Runs.Select(r => r.Chars.ToString()), actual[i].Runs.Select(r => r.Chars.ToString()));
+        }
+        var runs = host.Renderer.Texts;
+        Assert.NotEmpty(runs);
+        Assert.Equal(0, runs.Count % 2);
+        var half = runs.Count / 2;
+        for (var i = 0; i < half; i++)
+        {
+            Assert.Equal(runs[i].Text, runs[half + i].Text);
+            Assert.Equal(runs[i].LocalTopLeft, runs[half + i].LocalTopLeft);
+        }
+    }
+
+    [Fact]
+    public void ALabelSwitchesBetweenCharactersAndStringsAndLaysOutOnlyWhatChanged()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var text = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(400, 100)).GameObject.AddComponent<Text>();
+        text.FontSize = 30;
+        var metrics = new ApproximateFontMetrics();
+        text.SetChars("12");
+        var first = Assert.Single(text.LayoutLines(metrics, 400)[0].Runs);
+        text.SetChars("12");
+        Assert.Equal(first, Assert.Single(text.LayoutLines(metrics, 400)[0].Runs)); // the same characters: not laid out again
+        text.SetChars("1234");
+        Assert.Equal("1234", Assert.Single(text.LayoutLines(metrics, 400)[0].Runs).Chars.ToString());
+        Assert.Equal(4 * 30 * 0.55f, text.PreferredWidth, 3);
+        text.Value = "5";
+        Assert.Equal("5", text.Value);
+        Assert.Equal("5", Assert.Single(text.LayoutLines(metrics, 400)[0].Runs).Text);
+        text.SetChars("");
+        Assert.Equal("", text.Value);
+        host.Step();
+        Assert.Empty(host.Renderer.Texts);
+    }
 }

@@ -44,6 +44,41 @@ public static class NumberUnit
     /// <summary>As <see cref="MinifyFormat"/>, but truncated to three significant digits.</summary>
     public static string FloorMinifyFormat(double num) => Minify(Floor(num));
 
+    /// <summary>
+    /// Shows <see cref="MinifyFormat"/>'s text of the amount on the label, written into the label's own characters: a
+    /// pile that keeps reaching new amounts makes no string for each of them.
+    /// </summary>
+    public static void ShowMinified(Text label, double num)
+    {
+        Span<char> text = stackalloc char[MinifiedLength];
+        label.SetChars(text[..WriteMinified(Round(num, 3), text)]);
+    }
+
+    // Room for the longest minified text: 15 significant digits with a sign, a point and an exponent.
+    private const int MinifiedLength = 32;
+
+    // Minify's text written into the span; its length.
+    private static int WriteMinified(double num, Span<char> text)
+    {
+        if (!double.IsFinite(num))
+        {
+            NotFiniteText.CopyTo(text);
+            return NotFiniteText.Length;
+        }
+        var s = EnsureSuffixes();
+        var limits = _thresholds!;
+        for (var k = SuffixCount - 1; k >= 0; k--)
+        {
+            if (!(num >= limits[k])) continue;
+            (num / limits[k]).TryFormat(text, out var n, "0.##", Inv);
+            s[k].CopyTo(text[n..]);
+            return n + s[k].Length;
+        }
+        // Adding 0 turns a negative zero into 0, which would otherwise print as "-0".
+        (num + 0.0).TryFormat(text, out var written, "G15", Inv);
+        return written;
+    }
+
     // Labels of piles and counters show the same few hundred amounts over and over: their texts are made once. The
     // cache is per thread (tests run side by side) and starts over when it is full.
     private const int CachedTexts = 4096;
@@ -61,13 +96,8 @@ public static class NumberUnit
 
     private static string MinifyNew(double num)
     {
-        var s = EnsureSuffixes();
-        var limits = _thresholds!;
-        for (var k = SuffixCount - 1; k >= 0; k--)
-            if (num >= limits[k])
-                return (num / limits[k]).ToString("0.##", Inv) + s[k];
-        // Adding 0 turns a negative zero into 0, which would otherwise print as "-0".
-        return (num + 0.0).ToString("G15", Inv);
+        Span<char> text = stackalloc char[MinifiedLength];
+        return new string(text[..WriteMinified(num, text)]);
     }
 
     /// <summary>The value rounded to that many significant digits (ties to even); 0 and below are returned unchanged.</summary>

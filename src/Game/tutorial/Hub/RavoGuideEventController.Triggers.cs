@@ -114,8 +114,11 @@ public sealed partial class RavoGuideEventController
     private void HireCashEarned(Hire hire)
     {
         if (!HasForceGuide() || !Is(hire.Guide.Key, GuideState.Guiding) || !CanPayManager(hire.Station)) return;
-        GateNextStep(hire.Guide.Key, 0.5f, () => CanPayManager(hire.Station));
+        GateUntilPayable(hire);
     }
+
+    // Cash is credited at every sale: the gate's condition holds the hire, so it is made only once the gate is set.
+    private void GateUntilPayable(Hire hire) => GateNextStep(hire.Guide.Key, 0.5f, () => CanPayManager(hire.Station));
 
     /// <summary>The hire-the-floor-manager guide.</summary>
     public void Second100CashStart() => Begin(HireFloorManager);

@@ -131,7 +131,10 @@ public sealed class RavoCustomer : RavoBaseProducer
     private bool _tookFromPool;
     private double _cashCredited;
     private GameObject? _avatar;
-    private readonly Dictionary<int, GameObject> _looks = new();
+    private RavoCustomerLooks? _ownLooks;
+
+    // A market's customers share the looks nobody wears; a customer outside a market keeps its own.
+    private RavoCustomerLooks Looks => _CustomerView?.Looks ?? (_ownLooks ??= new RavoCustomerLooks());
     private Action? _toEntering, _toEntered, _toShop, _toShopping, _shoppingDone, _toWaiting, _atDesk, _completeCheckout, _atExit;
 
     private static RavoUserDataController C => RavoUserDataController.Instance;
@@ -298,11 +301,13 @@ public sealed class RavoCustomer : RavoBaseProducer
             number = Dice.Next(5);
         }
         if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
-        _avatar?.SetActive(false);
+        TakeOffLook();
         m_CurCustomerIndex = number;
         // A look worn before is put on again, as it was made: every round changes the look, and building one is costly.
-        if (_looks.TryGetValue(number, out var look) && look.IsAlive)
+        var look = Looks.Take(number, m_CustomerContent);
+        if (look != null)
         {
+            if (look.Transform.Parent != m_CustomerContent) look.Transform.SetParent(m_CustomerContent, false);
             look.SetActive(true);
             look.Transform.SetAsLastSibling();
             mSkeletonGraphic = look.GetComponentInChildren<SkeletonGraphic>(true);
@@ -311,10 +316,17 @@ public sealed class RavoCustomer : RavoBaseProducer
         else
         {
             look = RavoWorldTemplates.AreaTemplate("CustomerAvatar" + number.ToString(CultureInfo.InvariantCulture))?.Instantiate(m_CustomerContent);
-            if (look != null) _looks[number] = look;
             mSkeletonGraphic = look?.GetComponentInChildren<SkeletonGraphic>(true);
         }
         _avatar = look;
+    }
+
+    private void TakeOffLook()
+    {
+        if (_avatar == null) return;
+        _avatar.SetActive(false);
+        Looks.Put(m_CurCustomerIndex, _avatar);
+        _avatar = null;
     }
 
     private static RectTransform? FrontMost(Transform? container, bool largest)
@@ -417,7 +429,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             pile.ReduceStorageAmount(CurrentAmountCarried);
             pile.MarkCarriedAway(CurrentAmountCarried);
         }
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(CurrentAmountCarried);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, CurrentAmountCarried);
         if (!Carrying)
         {
             GetOut(null);
@@ -545,7 +557,7 @@ public sealed class RavoCustomer : RavoBaseProducer
             _PickUpPlace.SaveElevatorStorageData();
         }
         CurrentAmountCarried = 0;
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(0);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, 0);
         State = CustomerState.GetOut;
         _cashCredited = cash;
         callback?.Invoke();
@@ -558,6 +570,9 @@ public sealed class RavoCustomer : RavoBaseProducer
         if (m_RectTransform != null) _CustomerView?.RemoveFromQueue(m_RectTransform);
         if (IsDestroy)
         {
+            // A bus customer is destroyed: its look stays with the market for the next customer who wears it.
+            if (_avatar != null && _CustomerView != null) _avatar.Transform.SetParent(_CustomerView.Transform, false);
+            TakeOffLook();
             _CustomerView?.RemoveCustomer(this);
             return;
         }

@@ -169,7 +169,7 @@ public sealed class RavoElevator : RavoBaseProducer
             var p = (int)(CurrentAmountCarried / Capacity * 100) / 25;
             UpdateLoadPoint(p, p + 1);
         }
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(CurrentAmountCarried);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, CurrentAmountCarried);
         var pile = _PickUpPlaceList[CurrentFloorIndex];
         pile.ReduceStorageAmount(amount);
         pile.MarkCarriedAway(amount);
@@ -211,7 +211,7 @@ public sealed class RavoElevator : RavoBaseProducer
         CurrentAmountCarried = 0;
         CheckCurrentAmount();
         UpdateLoadPoint(0, 0);
-        if (m_CurrentAmountText != null) m_CurrentAmountText.Value = NumberUnit.MinifyFormat(0);
+        if (m_CurrentAmountText != null) NumberUnit.ShowMinified(m_CurrentAmountText, 0);
         IsWorking = false;
         CurrentFloorIndex = -1;
         for (var f = 0; f <= _lastServedFloor && f < _PickUpPlaceList.Count; f++) _PickUpPlaceList[f].SaveWorkerStorageData(f);

@@ -47,7 +47,7 @@ public sealed class RavoGoodsStoragePlace : Behaviour
     {
         if (m_AmountDisplayText != null)
         {
-            m_AmountDisplayText.Value = NumberUnit.MinifyFormat(current);
+            NumberUnit.ShowMinified(m_AmountDisplayText, current);
             if (m_AmountDisplayText.Transform.Parent is RectTransform parent) LayoutRebuilder.ForceRebuild(parent);
         }
         OnTxtChanged?.Invoke(last, current);

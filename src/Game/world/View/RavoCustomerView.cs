@@ -14,6 +14,9 @@ public sealed class RavoCustomerView : Behaviour
     /// <summary>Every customer, regular and bus, in creation order.</summary>
     public List<RavoCustomer> mCustomersList = new();
 
+    /// <summary>The customer looks built in this market that nobody wears now.</summary>
+    public RavoCustomerLooks Looks { get; } = new();
+
     /// <summary>Number of regular customers created.</summary>
     public int mCustomerNum;
 

@@ -1,3 +1,4 @@
+using Engine;
 using GameUtil;
 
 namespace Game.Tests.Framework.Text;
@@ -5,6 +6,12 @@ namespace Game.Tests.Framework.Text;
 public class NumberUnitTests
 {
     public NumberUnitTests() => NumberUnit.InitSuffixes();
+
+    private static Engine.UI.Text Label()
+    {
+        _ = new HeadlessHost();
+        return GameObject.CreateUI("amount").AddComponent<Engine.UI.Text>();
+    }
 
     [Fact]
     public void SuffixesAreGeneratedThroughDr()
@@ -73,7 +80,15 @@ public class NumberUnitTests
     [InlineData(1.7e308, "170000000dr")]
     [InlineData(-5000, "-5000")]
     [InlineData(-0.0, "0")]
-    public void RoundedFormat(double value, string expected) => Assert.Equal(expected, NumberUnit.MinifyFormat(value));
+    [InlineData(-1.23456789012345e-300, "-1.23456789012345E-300")] // the longest text
+    public void RoundedFormat(double value, string expected)
+    {
+        Assert.Equal(expected, NumberUnit.MinifyFormat(value));
+        var label = Label();
+        label.Value = "old";
+        NumberUnit.ShowMinified(label, value);
+        Assert.Equal(expected, label.Value);
+    }
 
     [Theory]
     [InlineData(999, "999")]
@@ -96,6 +111,9 @@ public class NumberUnitTests
         Assert.Equal(NumberUnit.NotFiniteText, NumberUnit.MinifyFormat(value));
         Assert.Equal(NumberUnit.NotFiniteText, NumberUnit.FloorMinifyFormat(value));
         Assert.Equal(NumberUnit.NotFiniteText, NumberUnit.Minify(value));
+        var label = Label();
+        NumberUnit.ShowMinified(label, value);
+        Assert.Equal(NumberUnit.NotFiniteText, label.Value);
     }
 
     [Theory]

@@ -180,6 +180,32 @@ public sealed class CustomerFlowTests
         Assert.True(worn.Count >= 3, "looks worn " + worn.Count);
     }
 
+    [Fact]
+    public void Customers_of_a_market_share_the_looks_nobody_wears_so_each_look_is_built_once_in_the_market()
+    {
+        using var w = Market(2, 1_000_000);
+        w.Assign(ManagerType.Customer);
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
+        var last = w.Customers.Select(c => c.m_CurCustomerIndex).ToArray();
+        var worn = last.ToHashSet();
+        for (var i = 0; i < 60 && worn.Count < 5; i++)
+        {
+            Assert.True(w.RunUntil(() => w.Customers.Any(c => c.State == CustomerState.WalkOutdoor && c.m_CurCustomerIndex != last[w.Customers.IndexOf(c)]), 120));
+            for (var k = 0; k < w.Customers.Count; k++) last[k] = w.Customers[k].m_CurCustomerIndex;
+            foreach (var n in last) worn.Add(n);
+            var looks = w.Customers.SelectMany(c => Enumerable.Range(0, c.m_CustomerContent!.ChildCount).Select(j => c.m_CustomerContent.GetChild(j).GameObject)).ToList();
+            Assert.Equal(looks.Count, looks.Select(g => g.Name).Distinct().Count()); // no look built twice
+            Assert.Equal(worn.Count, looks.Count);
+            foreach (var c in w.Customers)
+            {
+                var shown = Assert.Single(Enumerable.Range(0, c.m_CustomerContent!.ChildCount).Select(j => c.m_CustomerContent.GetChild(j).GameObject), g => g.ActiveSelf);
+                Assert.Equal("CustomerAvatar" + c.m_CurCustomerIndex, shown.Name);
+                Assert.Same(shown.GetComponentInChildren<Engine.Animation.SkeletonGraphic>(true), c.mSkeletonGraphic);
+            }
+        }
+        Assert.True(worn.Count >= 4, "looks worn " + worn.Count);
+    }
+
     [Theory]
     [InlineData(0, ShelfStatus.Empty)]
     [InlineData(10, ShelfStatus.Goods1)]
