@@ -111,4 +111,7 @@ public enum GuideMoment
 
     /// <summary>The use button of the prop use confirmation was pressed.</summary>
     PropUseConfirmed,
+
+    /// <summary>The props popup opened during the prop guide; the show area is its panel, the click area the first owned prop's use button.</summary>
+    PropsViewShown,
 }

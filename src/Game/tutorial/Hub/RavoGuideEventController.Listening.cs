@@ -108,6 +108,14 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         _usePropConfirmGuided = true;
     }
 
+    private void PropsViewShown(RectTransform? showArea, RectTransform? clickArea)
+    {
+        if (!Is(UseProp.Key, GuideState.Guiding)) return;
+        BuyFisrtIncomeTool_Next(showArea, clickArea);
+        EventLogger.OnFinishGameLevel("boost");
+        EventLogger.OnStartGameLevel("use_boost");
+    }
+
     private void UsePropConfirmed()
     {
         if (!_usePropConfirmGuided) return;
@@ -130,10 +138,15 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
     {
         if (moment == GuideMoment.ManagerPanelOpened && HireAt(index) is { } hire) ManagerViewShow(hire, showArea, clickArea);
         if (moment == GuideMoment.PropUseConfirmShown) UsePropConfirmShown(clickArea);
+        if (moment == GuideMoment.PropsViewShown) PropsViewShown(showArea, clickArea);
     }
 
-    void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map) =>
+    // The tabs arrive a moment after the bar is set up; a guide that came meanwhile and found no tab to point at runs now.
+    void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map)
+    {
         SetBottomButtonRTF(store, props, boost, map);
+        RetryAbandonedLater();
+    }
 
     bool IRavoGuideListener.Answer(GuideQuestion question) => question switch
     {

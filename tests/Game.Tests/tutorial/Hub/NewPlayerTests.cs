@@ -36,9 +36,16 @@ public sealed class NewPlayerTests
     /// <param name="Steps">How each shown step is answered, in order.</param>
     public sealed record Expect(string Key, bool Always, params Answer[] Steps)
     {
-        /// <summary>The screens the guide leads into are in the game: it can run today.</summary>
-        public bool RunsToday => RavoGuideTable.Guides.First(g => g.Key == Key).Needs.All(p => WindowManager.GetPrefab(p) != null);
+        /// <summary>The screens the guide leads into are in the game, and so are those of the guide it is entered from: it can run today.</summary>
+        public bool RunsToday => RavoGuideTable.Guides.First(g => g.Key == Key).Needs.All(p => WindowManager.GetPrefab(p) != null)
+            && (!EnteredFrom.TryGetValue(Key, out var from) || FirstMarket.First(e => e.Key == from).RunsToday);
     }
+
+    /// <summary>Guides that start only when another ends: the prop guide begins when the player leaves the store guide's store.</summary>
+    public static readonly Dictionary<string, string> EnteredFrom = new()
+    {
+        [O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP] = O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO,
+    };
 
     private static readonly Answer Next = Answer.Next, Tap = Answer.Tap;
 
@@ -116,6 +123,33 @@ public sealed class NewPlayerTests
             "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
             "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop",
         }, markers);
+    }
+
+    [Fact]
+    public void A_prop_guide_left_under_way_comes_back_at_launch_and_plays_through_the_props_view_and_the_confirmation()
+    {
+        using var game = new GameBoot();
+        game.AsTutorialDone();
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, GuideState.Guiding);
+        // A player this early has not yet met the guides of a second market.
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, GuideState.NotStart);
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, GuideState.NotStart);
+        // The store guide's purchase: the prop this guide uses.
+        game.C.ChangeNotUsedPropCount(true, TypeOfProp.X2Prop, 3600, 1);
+        game.RunToMarket();
+        var p = new Player(game);
+
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
+        p.PlayFor(2);
+
+        var expect = FirstMarket.First(e => e.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
+        Assert.Equal(expect.Steps, p.Seen.Where(s => s.Key == expect.Key).Select(s => s.Answer));
+        Assert.Equal(new[] { TypeOfProp.X2Prop }, game.A.UserPropModel.UsingProps.Keys);
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+        var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().ToList();
+        Assert.Equal(new[] { "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost", "level finish use_boost", "level start comfirm_use", "level finish comfirm_use" },
+            markers.Where(m => m.EndsWith("boost", StringComparison.Ordinal) || m.EndsWith("comfirm_use", StringComparison.Ordinal)));
     }
 
     /// <summary>The player: answers the guide on screen, else plays the market.</summary>
