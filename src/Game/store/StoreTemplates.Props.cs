@@ -33,39 +33,36 @@ public static partial class StoreTemplates
 
     private static GameObject BuildPropsView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPropsView", new Vector2(960, 1600));
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPropsView", new Vector2(960, 1400));
+        panel.RectTransform.AnchoredPosition = new Vector2(0, -30);
         var p = panel.Transform;
         var view = root.AddComponent<RavoPropsView>();
-        ViewKit.TitleBanner(p, 740, 760, 700, Text("View_Static_Props_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(440, 740));
+        ViewKit.TitleBanner(p, 640, 760, 700, Text("View_Static_Props_Tip1"));
+        view.m_BackBtn = Back(p, new Vector2(440, 640));
 
-        view.m_BGImg = Icon(p, "BoostBg", new Vector2(0, 570), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
+        view.m_BGImg = Icon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
         view.m_BoostNumText = Label(view.m_BGImg.Transform, "TxtBoostNum", new Vector2(-200, 0), new Vector2(360, 130), "", 90, Color.White, true);
         view.m_BoostNumText.OutlineWidth = 3f;
         view.m_BoostNumText.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
         view.m_BoostTipsText = Label(view.m_BGImg.Transform, "TxtBoostTips", new Vector2(190, 0), new Vector2(440, 130), Text("View_Static_Props_Tip2"), 44, Color.White, true);
         view.m_BoostTipsText.OutlineWidth = 2f;
         view.m_BoostTipsText.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
-        view.m_BoostViewBtn = Button(p, "BtnBoostOverview", new Vector2(-220, 420), new Vector2(400, 110), Blue, "rv_btn_blue", "View_Static_Props_Tip3", 44);
-        view.m_GoShopBtn = Button(p, "BtnGoShop", new Vector2(220, 420), new Vector2(400, 110), ViewKit.Green, "rv_btn_green", "View_Static_Props_Tip4", 44);
+        view.m_BoostViewBtn = Button(p, "BtnBoostOverview", new Vector2(-220, 335), new Vector2(400, 110), Blue, "rv_btn_blue", "View_Static_Props_Tip3", 44);
+        view.m_GoShopBtn = Button(p, "BtnGoShop", new Vector2(220, 335), new Vector2(400, 110), ViewKit.Green, "rv_btn_green", "View_Static_Props_Tip4", 44);
 
-        Label(p, "TxtRunning", new Vector2(0, 320), new Vector2(860, 60), Text("View_Static_Props_Tip5"), 44, Ink, true);
-        view.m_UsingPropContentTra = Grid(p, "UsingProps", new Vector2(0, -510), 860, UsingPropCell, new Vector2(20, 20), RavoPropsView.RunningPerLine);
-        view.m_UsingPropItemObj = Templates.Get(UsingPropItemPath);
-
-        Label(p, "TxtOwned", new Vector2(0, -90), new Vector2(860, 60), Text("View_Static_Props_Tip6"), 44, Ink, true);
-        var viewport = ViewKit.Rect(p, "OwnedScroll", new Vector2(0, -450), new Vector2(900, 620));
+        // Running and owned props scroll together, so a second running line pushes the owned ones down.
+        var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -205), new Vector2(900, 930));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
+        var content = ViewKit.ScrollList(viewport, 880, 16, out var scroll);
         scroll.MovementType = MovementType.Clamped;
-        viewport.GameObject.AddComponent<RectMask>();
-        var owned = Grid(viewport, "OwnedProps", Vector2.Zero, 880, NoUsedPropCell, new Vector2(20, 20), RavoPropsView.OwnedPerLine);
+        Label(content, "TxtRunning", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip5"), 44, Ink, true);
+        view.m_UsingPropContentTra = Grid(content, "UsingProps", Vector2.Zero, 860, UsingPropCell, new Vector2(20, 20), RavoPropsView.RunningPerLine);
+        view.m_UsingPropItemObj = Templates.Get(UsingPropItemPath);
+        Label(content, "TxtOwned", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip6"), 44, Ink, true);
+        var owned = Grid(content, "OwnedProps", Vector2.Zero, 880, NoUsedPropCell, new Vector2(20, 20), RavoPropsView.OwnedPerLine);
         // The list's first child is its header; it takes no place in the grid.
         var header = GameObject.CreateUI("Header", owned);
         header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        scroll.Content = owned;
-        scroll.Viewport = viewport;
         view.m_PropContentTra = owned;
         view.m_NoUsedPropItemObj = Templates.Get(NoUsedPropItemPath);
         view.m_HighlightObj = Templates.Get(PropHighlightPath);
@@ -103,12 +100,12 @@ public static partial class StoreTemplates
         var (root, item) = Cell<RavoNoUsedPropItem>(parent, "RavoNoUsedPropItem", NoUsedPropCell);
         var t = root.Transform;
         // The use button is the entry's second child, where the highlight goes in front of it.
-        item._UseBtn = Button(t, "BtnUse", new Vector2(0, -160), new Vector2(240, 100), ViewKit.Green, "rv_btn_green", "View_Static_Use_Prop_Tip2", 44);
+        item._UseBtn = Button(t, "BtnUse", new Vector2(0, -165), new Vector2(240, 100), ViewKit.Green, "rv_btn_green", "View_Static_Use_Prop_Tip2", 44);
         item.m_UseTimeText = Label(t, "TxtUseTime", new Vector2(0, 185), new Vector2(260, 56), "", 38, Ink, true);
         item.m_IconImg = Icon(t, "Icon", new Vector2(0, 40), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
-        item.m_RemainCountText = Label(t, "TxtCount", new Vector2(0, -82), new Vector2(260, 50), "", 34, Ink, true);
-        item.m_cashIconImg = Icon(t, "CashIcon", new Vector2(-90, -40), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        item.m_CashCountText = Label(t, "TxtCash", new Vector2(30, -40), new Vector2(190, 56), "", 36, Ink, true);
+        item.m_RemainCountText = Label(t, "TxtCount", new Vector2(0, -92), new Vector2(260, 50), "", 34, Ink, true);
+        item.m_cashIconImg = Icon(t, "CashIcon", new Vector2(-80, -52), new Vector2(48, 48), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        item.m_CashCountText = Label(t, "TxtCash", new Vector2(30, -52), new Vector2(170, 48), "", 36, Ink, true);
         item.m_cashIconImg.GameObject.SetActive(false);
         item.m_CashCountText.GameObject.SetActive(false);
         root.SetActive(true);

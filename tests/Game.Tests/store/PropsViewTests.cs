@@ -114,11 +114,12 @@ public sealed class PropsViewTests : IDisposable
         Assert.Equal(new[] { TypeOfProp.X2Prop }, view.mCurrentUsedPropList);
         Assert.InRange(_game.A.UserPropModel.UsingProps[TypeOfProp.X2Prop], 3601, 7200);
 
-        var after = 0;
-        view.AfterClosePropView = () => after++;
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        Assert.False(bar.m_PropsTog!.Interactable);
         _game.Host.Tap(view.m_BackBtn!.GameObject.RectTransform.WorldRect.Center);
         _game.Step(1);
-        Assert.Equal(1, after);
+        // The bar's own close action ran: its tab is free again.
+        Assert.True(bar.m_PropsTog.Interactable);
         Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPSVIEW));
         var anim = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPUSEDANIMVIEW)?.GetComponent<RavoPropUsedAnimView>();
         Assert.NotNull(anim);

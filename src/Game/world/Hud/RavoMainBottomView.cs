@@ -206,7 +206,10 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         RestartTipIfDot(m_PropPoint, ref mComPropTipCor, CheckPropPointTipCor);
         if (!Open(RavoViewPrefabName.RAVO_PROPSVIEW, "boost", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
-        if (m_PropsTog != null) ChangeTabStatus(m_PropsTog);
+        if (m_PropsTog == null) return;
+        var tab = m_PropsTog;
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPSVIEW)?.GetComponent<RavoPropsView>() is { } props) props.AfterClosePropView = () => OnClickBackBtn(tab);
+        ChangeTabStatus(tab);
     }
 
     /// <summary>Opens the ad-boost popup.</summary>
