@@ -16,6 +16,7 @@ public static partial class StoreTemplates
         Templates.Register(UsingPropItemPath, BuildUsingPropItem);
         Templates.Register(NoUsedPropItemPath, BuildNoUsedPropItem);
         Templates.Register(PropHighlightPath, BuildPropHighlight);
+        RegisterShop();
     }
 
     private static RectTransform Grid(Transform parent, string name, Vector2 top, float width, Vector2 cell, Vector2 spacing, int columns)

@@ -244,7 +244,13 @@ public sealed class RavoPropsView : RavoBasePopupUIView
             RavoMessageBoxManager.ShowLabelTips("Coming soon");
             return;
         }
-        RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREVIEW);
+        var store = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREVIEW)?.GetComponent<RavoStoreView>();
+        if (store != null)
+            store.AfterFinishedInit = () =>
+            {
+                KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+                store.MoveToIncome();
+            };
         CloseView();
     }
 }

@@ -74,6 +74,12 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
             case GuideMoment.PropUseConfirmed:
                 UsePropConfirmed();
                 return;
+            case GuideMoment.StoreFirstBoostBought:
+                if (Is(Shop.Key, GuideState.Guiding)) GuideStepOver(Shop.Key);
+                return;
+            case GuideMoment.StoreLeftAfterGuide:
+                BuyFisrtIncomeTool();
+                return;
         }
 
         // Heard at every sale: a plain loop, as a foreach over the list would box its enumerator each time.
@@ -116,6 +122,14 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         EventLogger.OnStartGameLevel("use_boost");
     }
 
+    private void StoreGuideRowShown(RectTransform? showArea, RectTransform? clickArea)
+    {
+        if (!Is(Shop.Key, GuideState.Guiding)) return;
+        NextStep(Shop.Key, clickArea, showArea, true);
+        EventLogger.OnFinishGameLevel("shop");
+        EventLogger.OnStartGameLevel("buy_boost");
+    }
+
     private void UsePropConfirmed()
     {
         if (!_usePropConfirmGuided) return;
@@ -139,6 +153,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         if (moment == GuideMoment.ManagerPanelOpened && HireAt(index) is { } hire) ManagerViewShow(hire, showArea, clickArea);
         if (moment == GuideMoment.PropUseConfirmShown) UsePropConfirmShown(clickArea);
         if (moment == GuideMoment.PropsViewShown) PropsViewShown(showArea, clickArea);
+        if (moment == GuideMoment.StoreGuideRowShown) StoreGuideRowShown(showArea, clickArea);
     }
 
     // The tabs arrive a moment after the bar is set up; a guide that came meanwhile and found no tab to point at runs now.

@@ -197,6 +197,16 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         if (!Open(RavoViewPrefabName.RAVO_STOREVIEW, "shop", RavoWindowManager.ShowPopupView)) return;
         RavoWindowManager.ClearViewInWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_POPUP);
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW)?.GetComponent<RavoStoreView>() is { } store)
+        {
+            // Until the store guide is done the store opens at its boosts, where the guide goes on.
+            if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.Complete) store.AfterFinishedInit = store.MoveToIncome;
+            if (m_StoreTog != null)
+            {
+                var tab = m_StoreTog;
+                store.AfterCloseStore = () => OnClickBackBtn(tab);
+            }
+        }
         if (m_StoreTog != null) ChangeTabStatus(m_StoreTog);
     }
 

@@ -69,7 +69,7 @@ public sealed class NewPlayerTests
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, true, Tap, Tap),
-        // Points at the props tab, a prop of the props view, then the use confirmation's use button.
+        // Entered from the store guide: points at the props tab, the store's gift in the props view, then the confirmation's use button.
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, true, Tap, Tap, Tap),
     };
 
@@ -87,6 +87,8 @@ public sealed class NewPlayerTests
 
         // Play until the second floor has finished its first shift: that moment brings the store guide.
         p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.NotStart, 1500);
+        // The store guide gives a boost, and leaving the store brings the guide that uses it.
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
         p.PlayFor(5);
         _out.WriteLine(string.Join(", ", p.Seen.Select(s => s.Key + "#" + s.Index + ":" + s.Answer)));
 
@@ -107,11 +109,11 @@ public sealed class NewPlayerTests
         Assert.Equal(2, game.M.WorkerDataModle.WorkerDataList.Count);
         Assert.False(p.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
-        // The store guide gave way with one line, and the store tab it reveals is there.
-        Assert.Single(game.Logs.Logged, l => l.Level >= LogLevel.Info
-            && l.Text.Contains("guide " + O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO + " does not run now", StringComparison.Ordinal));
+        // The boost the store guide gave is running, and the tabs the guides reveal are there.
+        Assert.Equal(new[] { TypeOfProp.X2Prop }, game.A.UserPropModel.UsingProps.Keys);
         var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
+        Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
         // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
         var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
@@ -121,7 +123,9 @@ public sealed class NewPlayerTests
             "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
             "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
             "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
-            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
+            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
+            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
         }, markers);
     }
 
@@ -298,6 +302,19 @@ public sealed class NewPlayerTests
         // An upgrade or manager panel the player opened: buy what the quest asks while it can be paid, then close it.
         private bool Panels()
         {
+            // A reward is claimed, and the store is left once its guide is done.
+            var reward = Find<RavoBoughtOrUseView>();
+            if (Shown(reward))
+            {
+                TapAt(reward!.m_ClaimBtn!.GameObject.RectTransform);
+                return true;
+            }
+            var store = Find<RavoStoreView>();
+            if (Shown(store))
+            {
+                TapAt(store!.m_BackBtn!.GameObject.RectTransform);
+                return true;
+            }
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {
