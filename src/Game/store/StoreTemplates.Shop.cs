@@ -36,11 +36,11 @@ public static partial class StoreTemplates
         var cashBg = ViewKit.Image(p, "CashBg", new Vector2(-220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         cashBg.RaycastTarget = false;
         view.m_cashIconImg = Icon(cashBg.Transform, "CashIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_CashNumText = Label(cashBg.Transform, "TxtCash", new Vector2(40, 0), new Vector2(280, 80), "", 48, Ink, true);
+        view.m_CashNumText = Label(cashBg.Transform, "TxtCash", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
         var diamondBg = ViewKit.Image(p, "DiamondBg", new Vector2(220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         diamondBg.RaycastTarget = false;
         Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        view.m_DiamondNumText = Label(diamondBg.Transform, "TxtDiamond", new Vector2(40, 0), new Vector2(280, 80), "", 48, Ink, true);
+        view.m_DiamondNumText = Label(diamondBg.Transform, "TxtDiamond", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
 
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -100), new Vector2(920, 1260));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
@@ -98,7 +98,7 @@ public static partial class StoreTemplates
         view.m_BackBtn = Back(p, new Vector2(390, 380));
         view.m_IconImg = Icon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 130), "", 50, Ink, true);
-        view.m_PurchaseBtn = Button(p, "BtnPurchase", new Vector2(0, -290), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "");
+        view.m_PurchaseBtn = ViewKit.Button(p, "BtnPurchase", new Vector2(0, -290), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "", out _);
         Icon(view.m_PurchaseBtn.Transform, "DiamondIcon", new Vector2(-90, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_PriceText = Label(view.m_PurchaseBtn.Transform, "TxtPrice", new Vector2(40, 0), new Vector2(220, 110), "", 56, Color.White, true);
         return Finish(root, panel, dim);
@@ -109,7 +109,7 @@ public static partial class StoreTemplates
         var (root, dim, panel) = ViewKit.Popup(parent, "RavoNoDiamondsView", new Vector2(860, 760));
         var p = panel.Transform;
         var view = root.AddComponent<RavoNoDiamondsView>();
-        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Store_Tip5"));
+        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Store_Tip5")).FontSize = 50;
         view.m_BackBtn = Back(p, new Vector2(390, 330));
         Icon(p, "Icon", new Vector2(0, 100), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon");
         Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 110), Text("View_Static_Store_Tip6"), 48, Ink, true);
