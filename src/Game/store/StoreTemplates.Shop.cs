@@ -21,6 +21,26 @@ public static partial class StoreTemplates
         }));
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW, BuildConfirmPurchase);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_NODIAMONDVIEW, BuildNoDiamonds);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE, BuildOfflineReward);
+    }
+
+    private static GameObject BuildOfflineReward(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoOfflineRewardView", new Vector2(900, 1000));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoOfflineRewardView>();
+        ViewKit.TitleBanner(p, 430, 720, 660, Text("View_Static_Offline_Tip1"));
+        Label(p, "TxtAway", new Vector2(0, 290), new Vector2(800, 60), Text("View_Static_Offline_Tip2"), 44, Ink, true);
+        view.m_OfflineTime = Label(p, "TxtTime", new Vector2(0, 220), new Vector2(800, 70), "", 56, Ink, true);
+        view.m_cash1IconImg = Icon(p, "CashIcon", new Vector2(-150, 70), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_OfflineIncome = Label(p, "TxtIncome", new Vector2(60, 70), new Vector2(300, 110), "", 80, Ink, true);
+        view.m_BackBtn = Button(p, "BtnCollect", new Vector2(-200, -330), new Vector2(340, 150), ViewKit.Green, "rv_btn_green", "Base_Collect");
+        view.m_BtnVideoReward = ViewKit.Button(p, "BtnVideo", new Vector2(200, -330), new Vector2(340, 150), Blue, "rv_btn_blue", "", out _);
+        Icon(view.m_BtnVideoReward.Transform, "VideoIcon", new Vector2(-110, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        view.m_cash2IconImg = Icon(view.m_BtnVideoReward.Transform, "CashIcon", new Vector2(-40, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_OfflineVideoIncome = Label(view.m_BtnVideoReward.Transform, "TxtVideoIncome", new Vector2(70, 0), new Vector2(170, 110), "", 48, Color.White, true);
+        Label(p, "TxtVideoTip", new Vector2(200, -200), new Vector2(340, 60), Text("View_Static_Offline_Tip3"), 38, Ink, true);
+        return Finish(root, panel, dim);
     }
 
     private static GameObject BuildStoreView(Transform? parent)
