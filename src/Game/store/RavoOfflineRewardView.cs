@@ -1,51 +1,121 @@
 namespace RavoController;
 
 /// <summary>
-/// The offline-earnings popup. Until its window is in the game it pays what it stands for when it opens (the idle cash
-/// the market gathered while the player was away, the props' share included), says so in a short tip and closes, so the
-/// start-up popups queued after it go on.
+/// The offline-earnings popup: what the market earned while the player was away, to collect, or twice that (and the
+/// research factor) for a rewarded video. The credit and the reset of the away amounts are saved together at once.
 /// </summary>
-public sealed class RavoOfflineRewardView
+public sealed class RavoOfflineRewardView : RavoBasePopupUIView
 {
+    /// <summary>The normal amount.</summary>
+    public Text? m_OfflineIncome;
+    /// <summary>The video amount.</summary>
+    public Text? m_OfflineVideoIncome;
+    /// <summary>The time away.</summary>
+    public Text? m_OfflineTime;
+    /// <summary>Twice for a video.</summary>
+    public Button? m_BtnVideoReward;
+    /// <summary>The subscription block (the subscription offer is off here).</summary>
+    public GameObject? m_SubscriptionObj;
+    /// <summary>The currency icons beside the amounts.</summary>
+    public Image? m_cash1IconImg, m_cash2IconImg;
+    /// <summary>The normal amount.</summary>
+    public double mIncomeCash;
+    /// <summary>The video amount.</summary>
+    public double mDoubleIncomeCash;
+
+    /// <summary>Run when the popup is gone; set by the opener.</summary>
+    public Action? OnCloseView;
+
     /// <summary>The open popup, or none.</summary>
     public static RavoOfflineRewardView? Current { get; private set; }
-
-    /// <summary>Run when the popup closes.</summary>
-    public Action? OnCloseView;
 
     /// <summary>What the popup paid, once it has.</summary>
     public double Paid { get; private set; }
 
-    /// <summary>Opens the popup with its close action; without its window it pays at once and closes.</summary>
-    public static RavoOfflineRewardView Open(Action? onClose)
+    private bool _paid;
+
+    private static RavoUserDataController Users => RavoUserDataController.Instance;
+
+    /// <summary>Opens the popup with its close action; when it cannot open, the close action runs at once and nothing is paid.</summary>
+    public static RavoOfflineRewardView? Open(Action? onClose)
     {
-        var view = new RavoOfflineRewardView { OnCloseView = onClose };
-        Current = view;
-        view.Collect();
-        view.Close();
+        var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE)?.GetComponent<RavoOfflineRewardView>();
+        if (view == null)
+        {
+            onClose?.Invoke();
+            return null;
+        }
+        view.OnCloseView = onClose;
         return view;
     }
 
-    /// <summary>Pays the time away once: the current area's cash grows by it, and the away time and its cash go back to 0.</summary>
-    public void Collect()
+    protected override void Awake()
     {
-        if (Paid > 0) return;
+        Current = this;
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW);
+        EventLogger.LogEvent("dialog_offline_earnings", "action", "show");
+        SetUIName(RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE);
+        m_SubscriptionObj?.SetActive(RavoSubscribeManager.CanShowSubscriptionView() && !Users.GetUserCommonData().SubscribeModel.IsSubscription);
         var offline = RavoOfflineTimeController.Instance;
-        var amount = offline.BaseIncome + offline.ToolsIncome;
+        mIncomeCash = offline.BaseIncome + offline.ToolsIncome;
+        mDoubleIncomeCash = mIncomeCash * 2 * RavoBuffDataController.Instance.GetSkillFactor(SkillType.OfflineRewardRate);
+        if (m_OfflineIncome != null) m_OfflineIncome.Value = NumberUnit.MinifyFormat(mIncomeCash);
+        if (m_OfflineVideoIncome != null) m_OfflineVideoIncome.Value = NumberUnit.MinifyFormat(mDoubleIncomeCash);
+        if (m_OfflineTime != null) m_OfflineTime.Value = NumberUnit.TimeFormat((int)Math.Min(int.MaxValue, Users.GetUserCommonData().GetCurrentBaseData().OfflineTime));
+        if (m_BtnVideoReward != null)
+        {
+            if (m_BtnVideoReward.Interactable) EventLogger.LogEvent("dialog_offline_earnings", "action", "video_double_showed");
+            m_BtnVideoReward.OnClick.AddListener(WatchVideo);
+        }
+        foreach (var img in new[] { m_cash1IconImg, m_cash2IconImg })
+            if (img != null && SpriteLoadHelper.GetCashIconSprite() is { } s) img.Sprite = s;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+        var after = OnCloseView;
+        OnCloseView = null;
+        after?.Invoke();
+    }
+
+    /// <summary>Collects the normal amount (the back button).</summary>
+    public override void CloseAction()
+    {
+        EventLogger.LogEvent("dialog_offline_earnings", "action", "collect");
+        if (Pay(mIncomeCash, "normal")) KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
+    }
+
+    private void WatchVideo()
+    {
+        if (_paid) return;
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+        EventLogger.LogEvent("dialog_offline_earnings", "action", "video_double");
+        RavoAdsShowController.Instance.ShowVideo("OfflineReward", (reward, _) =>
+        {
+            if (!reward || !IsAlive || !Pay(mDoubleIncomeCash, "ad")) return;
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE);
+            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
+        }, Transform);
+    }
+
+    // Once: the credit and the reset of the away amounts go into the save file together, so a kill right after neither
+    // loses nor repeats them.
+    private bool Pay(double amount, string way)
+    {
+        if (_paid) return false;
+        _paid = true;
+        if (!double.IsFinite(amount) || amount < 0) amount = 0;
+        Paid = amount;
+        var offline = RavoOfflineTimeController.Instance;
+        RavoZuBehaviorTrackHelper.TrackOfflineEarning(amount, way, (int)Math.Min(int.MaxValue, Users.GetUserCommonData().GetCurrentBaseData().OfflineTime));
+        Users.ChangeCash(true, amount, -1);
         offline.InitOfflineTimes();
         offline.BaseIncome = 0;
         offline.ToolsIncome = 0;
-        if (!double.IsFinite(amount) || amount <= 0) return;
-        Paid = amount;
-        RavoUserDataController.Instance.ChangeCash(true, amount, -1);
+        RavoGameDataController.Instance.SavePoint();
         Log.Info("offline earnings paid: " + amount.ToString("R", CultureInfo.InvariantCulture));
-        RavoMessageBoxManager.ShowLabelTips("While you were away your market earned " + NumberUnit.MinifyFormat(amount) + "!");
-    }
-
-    /// <summary>Closes the popup and runs its close action.</summary>
-    public void Close()
-    {
-        if (Current == this) Current = null;
-        OnCloseView?.Invoke();
+        return true;
     }
 }

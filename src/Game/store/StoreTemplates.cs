@@ -4,7 +4,7 @@ namespace RavoView;
 /// Builds the view templates of the rewards: the shared reward popup, the two prop-use popups, the use animation overlay,
 /// the daily reward calendar and its day cell, and the boost overview with its rows.
 /// </summary>
-public static class StoreTemplates
+public static partial class StoreTemplates
 {
     /// <summary>Path of a calendar day.</summary>
     public const string DailyItemPath = "Prefabs/Item/RavoDailyRewardItem";
@@ -50,6 +50,7 @@ public static class StoreTemplates
         }));
         Templates.Register(RewardParticlePath, p => Burst(p, "RavoRewardPropParticle", 700f / RavoBoughtOrUseView.ParticleScale));
         Templates.Register(PropAnimParticlePath, p => Burst(p, "RavoPropUsedParticle", 700f));
+        RegisterProps();
     }
 
     // ------------------------------------------------------------------ shared pieces

@@ -111,4 +111,16 @@ public enum GuideMoment
 
     /// <summary>The use button of the prop use confirmation was pressed.</summary>
     PropUseConfirmed,
+
+    /// <summary>The props popup opened during the prop guide; the show area is its panel, the click area the first owned prop's use button.</summary>
+    PropsViewShown,
+
+    /// <summary>The store scrolled to its boosts during the store guide; both areas are its first boost row, now free.</summary>
+    StoreGuideRowShown,
+
+    /// <summary>The store guide's free boost was taken.</summary>
+    StoreFirstBoostBought,
+
+    /// <summary>The player left the store in which the store guide ran.</summary>
+    StoreLeftAfterGuide,
 }

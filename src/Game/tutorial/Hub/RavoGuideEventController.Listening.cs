@@ -74,6 +74,12 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
             case GuideMoment.PropUseConfirmed:
                 UsePropConfirmed();
                 return;
+            case GuideMoment.StoreFirstBoostBought:
+                if (Is(Shop.Key, GuideState.Guiding)) GuideStepOver(Shop.Key);
+                return;
+            case GuideMoment.StoreLeftAfterGuide:
+                BuyFisrtIncomeTool();
+                return;
         }
 
         // Heard at every sale: a plain loop, as a foreach over the list would box its enumerator each time.
@@ -108,6 +114,22 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         _usePropConfirmGuided = true;
     }
 
+    private void PropsViewShown(RectTransform? showArea, RectTransform? clickArea)
+    {
+        if (!Is(UseProp.Key, GuideState.Guiding)) return;
+        BuyFisrtIncomeTool_Next(showArea, clickArea);
+        EventLogger.OnFinishGameLevel("boost");
+        EventLogger.OnStartGameLevel("use_boost");
+    }
+
+    private void StoreGuideRowShown(RectTransform? showArea, RectTransform? clickArea)
+    {
+        if (!Is(Shop.Key, GuideState.Guiding)) return;
+        NextStep(Shop.Key, clickArea, showArea, true);
+        EventLogger.OnFinishGameLevel("shop");
+        EventLogger.OnStartGameLevel("buy_boost");
+    }
+
     private void UsePropConfirmed()
     {
         if (!_usePropConfirmGuided) return;
@@ -130,10 +152,16 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
     {
         if (moment == GuideMoment.ManagerPanelOpened && HireAt(index) is { } hire) ManagerViewShow(hire, showArea, clickArea);
         if (moment == GuideMoment.PropUseConfirmShown) UsePropConfirmShown(clickArea);
+        if (moment == GuideMoment.PropsViewShown) PropsViewShown(showArea, clickArea);
+        if (moment == GuideMoment.StoreGuideRowShown) StoreGuideRowShown(showArea, clickArea);
     }
 
-    void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map) =>
+    // The tabs arrive a moment after the bar is set up; a guide that came meanwhile and found no tab to point at runs now.
+    void IRavoGuideListener.HeardTabs(RectTransform? store, RectTransform? props, RectTransform? boost, RectTransform? map)
+    {
         SetBottomButtonRTF(store, props, boost, map);
+        RetryAbandonedLater();
+    }
 
     bool IRavoGuideListener.Answer(GuideQuestion question) => question switch
     {

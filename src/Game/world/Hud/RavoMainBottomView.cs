@@ -197,6 +197,16 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         if (!Open(RavoViewPrefabName.RAVO_STOREVIEW, "shop", RavoWindowManager.ShowPopupView)) return;
         RavoWindowManager.ClearViewInWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_POPUP);
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW)?.GetComponent<RavoStoreView>() is { } store)
+        {
+            // Until the store guide is done the store opens at its boosts, where the guide goes on.
+            if (RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.Complete) store.AfterFinishedInit = store.MoveToIncome;
+            if (m_StoreTog != null)
+            {
+                var tab = m_StoreTog;
+                store.AfterCloseStore = () => OnClickBackBtn(tab);
+            }
+        }
         if (m_StoreTog != null) ChangeTabStatus(m_StoreTog);
     }
 
@@ -206,7 +216,10 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         RestartTipIfDot(m_PropPoint, ref mComPropTipCor, CheckPropPointTipCor);
         if (!Open(RavoViewPrefabName.RAVO_PROPSVIEW, "boost", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
-        if (m_PropsTog != null) ChangeTabStatus(m_PropsTog);
+        if (m_PropsTog == null) return;
+        var tab = m_PropsTog;
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPSVIEW)?.GetComponent<RavoPropsView>() is { } props) props.AfterClosePropView = () => OnClickBackBtn(tab);
+        ChangeTabStatus(tab);
     }
 
     /// <summary>Opens the ad-boost popup.</summary>

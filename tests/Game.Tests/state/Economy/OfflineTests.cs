@@ -180,18 +180,15 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(cash, _w.A.GetCurrentCash());
         Assert.True(_w.A.GetCurrentBaseData().HasIdleCash > 0);
 
-        // Its window is not in the game yet: it pays what it stands for and closes, and the queue goes on.
+        // Without its window (this world builds no views) it pays nothing, the earnings stay for a launch that can
+        // show it, and the queue goes on.
         RavoGuideEventController.Instance.IsGuiding = false;
         var amount = offline.BaseIncome + offline.ToolsIncome;
         Assert.True(amount > 0);
         offline.ShowOfflineReward(() => closed++);
         Assert.Null(RavoOfflineRewardView.Current);
         Assert.Equal(3, closed);
-        Assert.Equal(cash + amount, _w.A.GetCurrentCash(), 6);
-        Assert.Equal((0L, 0d, 0d), (_w.A.GetCurrentBaseData().OfflineTime, _w.A.GetCurrentBaseData().HasIdleCash, _w.A.GetCurrentBaseData().HasBoostIdleCash));
-        Assert.Equal(0d, offline.BaseIncome + offline.ToolsIncome);
-        // Paid once: asking again pays nothing more.
-        offline.ShowOfflineReward(() => closed++);
-        Assert.Equal(cash + amount, _w.A.GetCurrentCash(), 6);
+        Assert.Equal(cash, _w.A.GetCurrentCash());
+        Assert.Equal(amount, offline.BaseIncome + offline.ToolsIncome);
     }
 }

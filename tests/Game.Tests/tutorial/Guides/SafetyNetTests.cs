@@ -88,19 +88,20 @@ public sealed class SafetyNetTests
     {
         using var w = new GuideWorld(stage: false);
         w.OpenOverlay();
-        w.Hub.RaiseSecondWorkLayerFinishWork();
+        // The ad-boost popup is not in the game yet.
+        w.Hub.RaiseThirdWorkLayerFinishWork();
         w.Step();
         Assert.False(w.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(w.View!.ShownStep);
         Assert.False(w.View.HasCurrentGuideData());
-        Assert.Equal(1, Lines(w, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO));
+        Assert.Equal(1, Lines(w, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE));
         // Offered again and refused again: the log says so once.
         w.OpenPopup();
         w.ClosePopup();
         w.Step(2);
         Assert.Null(w.View.ShownStep);
-        Assert.Equal(1, Lines(w, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO));
+        Assert.Equal(1, Lines(w, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE));
     }
 
     [Fact]

@@ -36,9 +36,16 @@ public sealed class NewPlayerTests
     /// <param name="Steps">How each shown step is answered, in order.</param>
     public sealed record Expect(string Key, bool Always, params Answer[] Steps)
     {
-        /// <summary>The screens the guide leads into are in the game: it can run today.</summary>
-        public bool RunsToday => RavoGuideTable.Guides.First(g => g.Key == Key).Needs.All(p => WindowManager.GetPrefab(p) != null);
+        /// <summary>The screens the guide leads into are in the game, and so are those of the guide it is entered from: it can run today.</summary>
+        public bool RunsToday => RavoGuideTable.Guides.First(g => g.Key == Key).Needs.All(p => WindowManager.GetPrefab(p) != null)
+            && (!EnteredFrom.TryGetValue(Key, out var from) || FirstMarket.First(e => e.Key == from).RunsToday);
     }
+
+    /// <summary>Guides that start only when another ends: the prop guide begins when the player leaves the store guide's store.</summary>
+    public static readonly Dictionary<string, string> EnteredFrom = new()
+    {
+        [O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP] = O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO,
+    };
 
     private static readonly Answer Next = Answer.Next, Tap = Answer.Tap;
 
@@ -62,7 +69,7 @@ public sealed class NewPlayerTests
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, true, Tap, Tap),
-        // Points at the props tab, a prop of the props view, then the use confirmation's use button.
+        // Entered from the store guide: points at the props tab, the store's gift in the props view, then the confirmation's use button.
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, true, Tap, Tap, Tap),
     };
 
@@ -80,6 +87,8 @@ public sealed class NewPlayerTests
 
         // Play until the second floor has finished its first shift: that moment brings the store guide.
         p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.NotStart, 1500);
+        // The store guide gives a boost, and leaving the store brings the guide that uses it.
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
         p.PlayFor(5);
         _out.WriteLine(string.Join(", ", p.Seen.Select(s => s.Key + "#" + s.Index + ":" + s.Answer)));
 
@@ -100,11 +109,11 @@ public sealed class NewPlayerTests
         Assert.Equal(2, game.M.WorkerDataModle.WorkerDataList.Count);
         Assert.False(p.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
-        // The store guide gave way with one line, and the store tab it reveals is there.
-        Assert.Single(game.Logs.Logged, l => l.Level >= LogLevel.Info
-            && l.Text.Contains("guide " + O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO + " does not run now", StringComparison.Ordinal));
+        // The boost the store guide gave is running, and the tabs the guides reveal are there.
+        Assert.Equal(new[] { TypeOfProp.X2Prop }, game.A.UserPropModel.UsingProps.Keys);
         var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
+        Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
         // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
         var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
@@ -114,8 +123,37 @@ public sealed class NewPlayerTests
             "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
             "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
             "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
-            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
+            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
+            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
         }, markers);
+    }
+
+    [Fact]
+    public void A_prop_guide_left_under_way_comes_back_at_launch_and_plays_through_the_props_view_and_the_confirmation()
+    {
+        using var game = new GameBoot();
+        game.AsTutorialDone();
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, GuideState.Guiding);
+        // A player this early has not yet met the guides of a second market.
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, GuideState.NotStart);
+        game.A.GuideOnceDataModel.SetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, GuideState.NotStart);
+        // The store guide's purchase: the prop this guide uses.
+        game.C.ChangeNotUsedPropCount(true, TypeOfProp.X2Prop, 3600, 1);
+        game.RunToMarket();
+        var p = new Player(game);
+
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
+        p.PlayFor(2);
+
+        var expect = FirstMarket.First(e => e.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
+        Assert.Equal(expect.Steps, p.Seen.Where(s => s.Key == expect.Key).Select(s => s.Answer));
+        Assert.Equal(new[] { TypeOfProp.X2Prop }, game.A.UserPropModel.UsingProps.Keys);
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+        var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().ToList();
+        Assert.Equal(new[] { "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost", "level finish use_boost", "level start comfirm_use", "level finish comfirm_use" },
+            markers.Where(m => m.EndsWith("boost", StringComparison.Ordinal) || m.EndsWith("comfirm_use", StringComparison.Ordinal)));
     }
 
     /// <summary>The player: answers the guide on screen, else plays the market.</summary>
@@ -264,6 +302,19 @@ public sealed class NewPlayerTests
         // An upgrade or manager panel the player opened: buy what the quest asks while it can be paid, then close it.
         private bool Panels()
         {
+            // A reward is claimed, and the store is left once its guide is done.
+            var reward = Find<RavoBoughtOrUseView>();
+            if (Shown(reward))
+            {
+                TapAt(reward!.m_ClaimBtn!.GameObject.RectTransform);
+                return true;
+            }
+            var store = Find<RavoStoreView>();
+            if (Shown(store))
+            {
+                TapAt(store!.m_BackBtn!.GameObject.RectTransform);
+                return true;
+            }
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {

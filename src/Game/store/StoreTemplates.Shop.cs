@@ -1,0 +1,141 @@
+namespace RavoView;
+
+// The store, its rows and its two diamond popups.
+public static partial class StoreTemplates
+{
+    /// <summary>Paths of the store's rows.</summary>
+    public const string StoreIncomeItemPath = "Prefabs/Item/RavoStoreIncomeItem", StoreCashItemPath = "Prefabs/Item/RavoStoreCashItem";
+
+    /// <summary>Size of a store row.</summary>
+    public static readonly Vector2 StoreRow = new(880, 200);
+
+    private static void RegisterShop()
+    {
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_STOREVIEW, BuildStoreView);
+        Templates.Register(StoreIncomeItemPath, p => BuildStoreRow<RavoStoreIncomeItem>(p, "RavoStoreIncomeItem", (r, f) =>
+            (r.m_TileText, r.m_PriceText, r.m_ItemIconImg, r.m_BuyBtn, r.m_BuySmallBtn) = (f.Title, f.Price, f.Icon, f.Buy, f.Row)));
+        Templates.Register(StoreCashItemPath, p => BuildStoreRow<RavoStoreCashItem>(p, "RavoStoreCashItem", (r, f) =>
+        {
+            (r.m_TileText, r.m_PriceText, r.m_ItemIconImg, r.m_BuyBtn, r.m_BuySmallBtn) = (f.Title, f.Price, f.Icon, f.Buy, f.Row);
+            r.m_cashIconImg = Icon(f.Title.Transform, "CashIcon", new Vector2(-150, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        }));
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW, BuildConfirmPurchase);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_NODIAMONDVIEW, BuildNoDiamonds);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE, BuildOfflineReward);
+    }
+
+    private static GameObject BuildOfflineReward(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoOfflineRewardView", new Vector2(900, 1000));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoOfflineRewardView>();
+        ViewKit.TitleBanner(p, 430, 720, 660, Text("View_Static_Offline_Tip1"));
+        Label(p, "TxtAway", new Vector2(0, 290), new Vector2(800, 60), Text("View_Static_Offline_Tip2"), 44, Ink, true);
+        view.m_OfflineTime = Label(p, "TxtTime", new Vector2(0, 220), new Vector2(800, 70), "", 56, Ink, true);
+        view.m_cash1IconImg = Icon(p, "CashIcon", new Vector2(-150, 70), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_OfflineIncome = Label(p, "TxtIncome", new Vector2(60, 70), new Vector2(300, 110), "", 80, Ink, true);
+        view.m_BackBtn = Button(p, "BtnCollect", new Vector2(-200, -330), new Vector2(340, 150), ViewKit.Green, "rv_btn_green", "Base_Collect");
+        view.m_BtnVideoReward = ViewKit.Button(p, "BtnVideo", new Vector2(200, -330), new Vector2(340, 150), Blue, "rv_btn_blue", "", out _);
+        Icon(view.m_BtnVideoReward.Transform, "VideoIcon", new Vector2(-110, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        view.m_cash2IconImg = Icon(view.m_BtnVideoReward.Transform, "CashIcon", new Vector2(-40, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_OfflineVideoIncome = Label(view.m_BtnVideoReward.Transform, "TxtVideoIncome", new Vector2(70, 0), new Vector2(170, 110), "", 48, Color.White, true);
+        Label(p, "TxtVideoTip", new Vector2(200, -200), new Vector2(340, 60), Text("View_Static_Offline_Tip3"), 38, Ink, true);
+        return Finish(root, panel, dim);
+    }
+
+    private static GameObject BuildStoreView(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoStoreView", new Vector2(980, 1560));
+        panel.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoStoreView>();
+        ViewKit.TitleBanner(p, 720, 760, 700, Text("View_Static_Store_Tip1"));
+        view.m_BackBtn = Back(p, new Vector2(450, 720));
+
+        // The player's cash and diamonds, where bought cash and diamonds count up.
+        var cashBg = ViewKit.Image(p, "CashBg", new Vector2(-220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
+        cashBg.RaycastTarget = false;
+        view.m_cashIconImg = Icon(cashBg.Transform, "CashIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_CashNumText = Label(cashBg.Transform, "TxtCash", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
+        var diamondBg = ViewKit.Image(p, "DiamondBg", new Vector2(220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
+        diamondBg.RaycastTarget = false;
+        Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_DiamondNumText = Label(diamondBg.Transform, "TxtDiamond", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
+
+        var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -100), new Vector2(920, 1260));
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var content = ViewKit.ScrollList(viewport, 900, 16, out var scroll);
+        scroll.MovementType = MovementType.Clamped;
+        view.m_StoreScroll = scroll;
+        view.m_ContentTra = content;
+        view.m_DiamondContentTra = Section(content, "Diamonds", "");
+        view.m_IncomeContentTra = Section(content, "Boosts", Text("View_Static_Store_Tip2"));
+        view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
+        view.m_StoreIncomeItemObj = Templates.Get(StoreIncomeItemPath);
+        view.m_StoreCashItemObj = Templates.Get(StoreCashItemPath);
+        return Finish(root, panel, dim);
+    }
+
+    // A titled block of rows that grows with them.
+    private static RectTransform Section(RectTransform content, string name, string title)
+    {
+        var section = GameObject.CreateUI(name, content).RectTransform;
+        section.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
+        ViewKit.Column(section, 14);
+        section.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        if (title.Length > 0) Label(section, "Title", Vector2.Zero, new Vector2(880, 70), title, 50, Ink, true);
+        return section;
+    }
+
+    private readonly record struct StoreRowParts(Text Title, Text Price, Image Icon, Button Buy, Button Row);
+
+    // The whole row buys; its buy button too.
+    private static GameObject BuildStoreRow<T>(Transform? parent, string name, Action<T, StoreRowParts> wire) where T : Behaviour, new()
+    {
+        var root = new GameObject(name, parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, StoreRow, new Vector2(0.5f, 1f));
+        var row = root.AddComponent<T>();
+        var t = root.Transform;
+        var bg = ViewKit.Button(t, "BtnRow", Vector2.Zero, StoreRow, RowColor, "rv_panel_item_bg", "", out _);
+        var icon = Icon(t, "Icon", new Vector2(-340, 0), new Vector2(170, 170), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
+        var title = Label(t, "TxtTitle", new Vector2(-40, 0), new Vector2(380, 100), "", 56, Ink, true);
+        var buy = ViewKit.Button(t, "BtnBuy", new Vector2(300, 0), new Vector2(230, 110), ViewKit.Green, "rv_btn_green", "", out _);
+        Icon(buy.Transform, "DiamondIcon", new Vector2(-70, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        var price = Label(buy.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(140, 90), "", 50, Color.White, true);
+        price.OutlineWidth = 3f;
+        price.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        wire(row, new StoreRowParts(title, price, icon, buy, bg));
+        root.SetActive(true);
+        return root;
+    }
+
+    private static GameObject BuildConfirmPurchase(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoConfirmPurchaseView", new Vector2(860, 860));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoConfirmPurchaseView>();
+        ViewKit.TitleBanner(p, 380, 700, 640, Text("View_Static_Store_Tip4"));
+        view.m_BackBtn = Back(p, new Vector2(390, 380));
+        view.m_IconImg = Icon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
+        view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 130), "", 50, Ink, true);
+        view.m_PurchaseBtn = ViewKit.Button(p, "BtnPurchase", new Vector2(0, -290), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "", out _);
+        Icon(view.m_PurchaseBtn.Transform, "DiamondIcon", new Vector2(-90, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_PriceText = Label(view.m_PurchaseBtn.Transform, "TxtPrice", new Vector2(40, 0), new Vector2(220, 110), "", 56, Color.White, true);
+        return Finish(root, panel, dim);
+    }
+
+    private static GameObject BuildNoDiamonds(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoNoDiamondsView", new Vector2(860, 760));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoNoDiamondsView>();
+        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Store_Tip5")).FontSize = 50;
+        view.m_BackBtn = Back(p, new Vector2(390, 330));
+        Icon(p, "Icon", new Vector2(0, 100), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon");
+        Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 110), Text("View_Static_Store_Tip6"), 48, Ink, true);
+        view.m_GoToShopBtn = ViewKit.Button(p, "BtnGoToShop", new Vector2(0, -250), new Vector2(460, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Store_Tip7"), out var caption);
+        caption.FontSize = 48;
+        view.m_ButtonText = caption;
+        return Finish(root, panel, dim);
+    }
+}

@@ -1,0 +1,196 @@
+using NuboClient;
+using StoreCategoryType = NuboClient.StoreCategoryType;
+using StoreItemType = NuboClient.StoreItemType;
+
+namespace RavoView;
+
+/// <summary>
+/// The store popup: the player's cash and diamonds, boost props and instant cash for diamonds. Openers scroll it to a
+/// section on its first frame. Its first boost row is free once, in the store guide.
+/// </summary>
+public sealed class RavoStoreView : Behaviour
+{
+    /// <summary>The diamond packs (real money; not offered without a purchase service).</summary>
+    public RectTransform? m_DiamondContentTra;
+    /// <summary>The boost-prop rows.</summary>
+    public RectTransform? m_IncomeContentTra;
+    /// <summary>The instant-cash rows.</summary>
+    public RectTransform? m_CashContentTra;
+    /// <summary>Template of a boost row.</summary>
+    public Template? m_StoreIncomeItemObj;
+    /// <summary>Template of an instant-cash row.</summary>
+    public Template? m_StoreCashItemObj;
+    /// <summary>Header cash.</summary>
+    public Text? m_CashNumText;
+    /// <summary>Header diamonds.</summary>
+    public Text? m_DiamondNumText;
+    /// <summary>Header cash icon.</summary>
+    public Image? m_cashIconImg;
+    /// <summary>The scroll view.</summary>
+    public ScrollRect? m_StoreScroll;
+    /// <summary>Its content.</summary>
+    public RectTransform? m_ContentTra;
+    /// <summary>Back.</summary>
+    public Button? m_BackBtn;
+
+    /// <summary>Run once on the first frame; openers put their scroll here.</summary>
+    public Action? AfterFinishedInit;
+    /// <summary>Run when the store is left through <see cref="ExitView"/>.</summary>
+    public Action? AfterCloseStore;
+
+    private bool _closed;
+
+    private static RavoUserDataController Users => RavoUserDataController.Instance;
+
+    /// <summary>Kinds bought and used at once in the store, flown to the props bar when it is left; kept across reopenings.</summary>
+    public static List<TypeOfProp> mCurrentUsedPropList => Game.GameRoot.Scoped<UsedKinds>().List;
+
+    /// <summary>The per-run list of kinds used in the store.</summary>
+    public sealed class UsedKinds
+    {
+        /// <summary>The kinds.</summary>
+        public readonly List<TypeOfProp> List = new();
+    }
+
+    protected override void Awake()
+    {
+        m_BackBtn?.OnClick.AddListener(Back);
+        RefreshCash();
+        RefreshDiamonds();
+        BuildSections();
+        if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } icon) m_cashIconImg.Sprite = icon;
+        Users.OnCashChanged += RefreshCash;
+        Users.OnSuperCashChanged += RefreshDiamonds;
+    }
+
+    protected override void Start() => AfterFinishedInit?.Invoke();
+
+    protected override void OnDestroy()
+    {
+        Users.OnCashChanged -= RefreshCash;
+        Users.OnSuperCashChanged -= RefreshDiamonds;
+    }
+
+    /// <summary>The boost rows now in the store.</summary>
+    public IEnumerable<RavoStoreIncomeItem> IncomeRows() => Rows<RavoStoreIncomeItem>(m_IncomeContentTra);
+
+    /// <summary>The instant-cash rows now in the store.</summary>
+    public IEnumerable<RavoStoreCashItem> CashRows() => Rows<RavoStoreCashItem>(m_CashContentTra);
+
+    private static IEnumerable<T> Rows<T>(Transform? content) where T : Component =>
+        content == null ? Enumerable.Empty<T>() : content.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>();
+
+    private void BuildSections()
+    {
+        var store = RavoPurchaseManager.Instance;
+        if (store.ShopConfig == null) store.GetShopConfig();
+        m_DiamondContentTra?.GameObject.SetActive(false);
+        foreach (var item in store.Items(StoreCategoryType.Boosts))
+        {
+            var row = m_StoreIncomeItemObj != null && m_IncomeContentTra != null ? m_StoreIncomeItemObj.Instantiate(m_IncomeContentTra)?.GetComponent<RavoStoreIncomeItem>() : null;
+            if (row == null) continue;
+            row.Init(item);
+            row.MoveToDiamond = MoveToDiamond;
+            row.OnClickUse += kind =>
+            {
+                if (!mCurrentUsedPropList.Contains(kind)) mCurrentUsedPropList.Add(kind);
+            };
+        }
+        foreach (var item in store.Items(StoreCategoryType.InstantCash))
+        {
+            var row = m_StoreCashItemObj != null && m_CashContentTra != null ? m_StoreCashItemObj.Instantiate(m_CashContentTra)?.GetComponent<RavoStoreCashItem>() : null;
+            if (row == null) continue;
+            row.Init(item);
+            row.MoveToDiamond = MoveToDiamond;
+        }
+        RavoZuBehaviorTrackHelper.TrackOpenMarketShop(0);
+    }
+
+    /// <summary>Scrolls to the diamond packs.</summary>
+    public void MoveToDiamond()
+    {
+        EventLogger.LogEvent("diamond_shop", "action", "show");
+        MoveScroll(m_DiamondContentTra);
+    }
+
+    /// <summary>Scrolls to the instant cash.</summary>
+    public void MoveToCash()
+    {
+        EventLogger.LogEvent("coin_shop", "action", "show");
+        MoveScroll(m_CashContentTra);
+    }
+
+    /// <summary>Scrolls to the boost props.</summary>
+    public void MoveToIncome()
+    {
+        EventLogger.LogEvent("boost_shop", "action", "show");
+        MoveScroll(m_IncomeContentTra);
+    }
+
+    // Jumps so the section's top is at the top of the view (as far as the content reaches), then the store guide's turn.
+    private void MoveScroll(RectTransform? target)
+    {
+        if (m_ContentTra != null && m_StoreScroll?.Viewport is { } viewport && target != null && target.GameObject.ActiveInHierarchy)
+        {
+            LayoutRebuilder.ForceRebuild(m_ContentTra);
+            var below = m_ContentTra.WorldRect.YMax - target.WorldRect.YMax;
+            var range = Math.Max(0f, m_ContentTra.Rect.Height - viewport.Rect.Height);
+            var scale = m_ContentTra.WorldRect.Height > 0 && m_ContentTra.Rect.Height > 0 ? m_ContentTra.WorldRect.Height / m_ContentTra.Rect.Height : 1f;
+            m_ContentTra.AnchoredPosition = m_ContentTra.AnchoredPosition with { Y = Math.Clamp(below / scale, 0f, range) };
+        }
+        StoreGuide();
+    }
+
+    private bool _guideArmed;
+
+    private void StoreGuide()
+    {
+        if (_guideArmed || RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO) != GuideState.Guiding) return;
+        var first = IncomeRows().FirstOrDefault();
+        if (first == null) return;
+        _guideArmed = true;
+        first.StartGuide();
+        m_BackBtn?.OnClick.AddListener(LeaveGuide);
+        RavoGuideTriggers.ReportArea(GuideMoment.StoreGuideRowShown, -1, first.GameObject.RectTransform, first.GameObject.RectTransform);
+    }
+
+    private void LeaveGuide()
+    {
+        m_BackBtn?.OnClick.RemoveListener(LeaveGuide);
+        RavoGuideTriggers.Report(GuideMoment.StoreLeftAfterGuide);
+    }
+
+    // The kinds used here fly once the store has gone; with another popup still open the props bar only updates.
+    private void Back()
+    {
+        var used = mCurrentUsedPropList.ToList();
+        mCurrentUsedPropList.Clear();
+        ExitView(used.Count == 0 ? null : () =>
+        {
+            if (RavoWindowManager.HasPopupView()) (RavoGameTopView.HasInstance ? RavoGameTopView.Instance : GameObject.FindObjectOfType<RavoGameTopView>())?.ShowProp();
+            else RavoWindowManager.ShowLoadingView(RavoViewPrefabName.RAVO_PROPUSEDANIMVIEW)?.GetComponent<RavoPropUsedAnimView>()?.ShowPropAnim(used);
+        });
+    }
+
+    /// <summary>Closes the store and runs <see cref="AfterCloseStore"/>, once.</summary>
+    public void ExitView() => ExitView(null);
+
+    private void ExitView(Action? afterClosed)
+    {
+        if (_closed) return;
+        _closed = true;
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_STOREVIEW, afterClosed);
+        AfterCloseStore?.Invoke();
+    }
+
+    private void RefreshCash()
+    {
+        if (m_CashNumText != null) m_CashNumText.Value = NumberUnit.FloorMinifyFormat(Users.GetUserCommonData().GetCurrentCash());
+    }
+
+    private void RefreshDiamonds()
+    {
+        if (m_DiamondNumText != null) m_DiamondNumText.Value = NumberUnit.MinifyFormat(Users.GetUserCommonData().SuperCash);
+    }
+}
