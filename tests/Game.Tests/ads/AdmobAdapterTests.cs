@@ -11,31 +11,11 @@ public sealed class AdmobAdapterTests
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;
     private const NuboMonetizationAdsFormat Inter = NuboMonetizationAdsFormat.interstitials;
 
-    /// <summary>Records every report as "call format id detail".</summary>
-    private sealed class Reports : INuboMonetizationAdsManager
-    {
-        public readonly List<string> Calls = new();
-
-        public void monetizationAdsDidRequest(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id) => Calls.Add("request " + f + " " + id);
-
-        public void monetizationAdsLoaded(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id) => Calls.Add("loaded " + f + " " + id);
-
-        public void monetizationAdsDidLoadFailed(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id, string? e) => Calls.Add("failed " + f + " " + id + " " + e);
-
-        public void monetizationAdsWillStart(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id, string? e) => Calls.Add("start " + f + " " + id + " " + e);
-
-        public void monetizationAdsDidImpression(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id, bool r) => Calls.Add("impression " + f + " " + id + " " + r);
-
-        public void monetizationAdsClosedWithReward(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id, bool r) => Calls.Add("close " + f + " " + id + " " + r);
-
-        public void monetizationAdsDidClick(NuboMonetizationAdsFormat f, NuboMonetizationAdsPlatform p, string id) => Calls.Add("click " + f + " " + id);
-    }
-
     private sealed class Network
     {
         public readonly GameWorld World;
         public readonly NuboAdAdmobTurk Turk = new();
-        public readonly Reports Reports = new();
+        public readonly AdReports Reports = new();
         public double Clock;
 
         public Network(GameWorld world, string appId = "app")

@@ -24,7 +24,6 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     private volatile bool mHasReceivedVideoReward;
     private bool _videoIsChildDirected;
     private bool _interstitialIsChildDirected;
-    private NuboUnityAdsMainThreadDispatcher? _dispatcher;
 
     public override NuboMonetizationAdsPlatform Platform => NuboMonetizationAdsPlatform.admob;
 
@@ -146,8 +145,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
             NuboAdDebug.LogError(NuboMonetizationAdsFormat.video, Platform, "app id is empty");
             return;
         }
-        // Taken here, on the main thread, for the network's thread to hand its events over.
-        if (Runtime.HasCurrent) _dispatcher = NuboUnityAdsMainThreadDispatcher.Instance;
+        TakeMainThread();
         mIsSDKInitlized = true;
         SimulatedAdMobSdk.Instance.Initialize(appId!);
         OnPlatformInitialized(true, null);
@@ -162,11 +160,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     }
 
     // Runs on the main thread in the order the network raised its events; a report throws nothing back into the network.
-    private void Post(Action action)
-    {
-        if (_dispatcher != null) _dispatcher.Enqueue(action);
-        else Log.Warn("admob: an event arrived before the network was started and is dropped");
-    }
+    private void Post(Action action) => PostToMainThread(action);
 
     private void mConfigVideoEvent(SimulatedAdMobRewardBasedVideoAd video)
     {

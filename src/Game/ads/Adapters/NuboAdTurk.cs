@@ -15,6 +15,7 @@ public abstract class NuboAdTurk
     protected readonly Dictionary<NuboMonetizationAdsFormat, bool> _hasConfigPlatform = new();
     protected readonly Dictionary<NuboMonetizationAdsFormat, List<string>> _adNeedLoadBeforeInit = new();
     protected bool _isPlatformInitialized;
+    private NuboUnityAdsMainThreadDispatcher? _mainThread;
 
     /// <summary>Receives every callback of this adapter; set by the builder.</summary>
     public INuboMonetizationAdsManager? MonetizationAdsDelegate { get; set; }
@@ -169,6 +170,25 @@ public abstract class NuboAdTurk
             foreach (var id in ids) LoadMonetizationAds(format, id);
         }
     }
+
+    /// <summary>Takes the main-thread hand-off, on the main thread, so the network's thread can post its events to it.</summary>
+    protected void TakeMainThread()
+    {
+        if (Runtime.HasCurrent) _mainThread = NuboUnityAdsMainThreadDispatcher.Instance;
+    }
+
+    /// <summary>Runs the action on the main thread, in posting order; from any thread.</summary>
+    protected void PostToMainThread(Action action)
+    {
+        if (_mainThread != null) _mainThread.Enqueue(action);
+        else Log.Warn(Platform + ": an event arrived before the network was started and is dropped");
+    }
+
+    /// <summary>Hands a report about an id to the main thread, where the mediation hears it.</summary>
+    protected void PostReport(string? id, Action<INuboMonetizationAdsManager, string> report) => PostToMainThread(() =>
+    {
+        if (MonetizationAdsDelegate != null) report(MonetizationAdsDelegate, id ?? "");
+    });
 
     // Native has no operations of its own: it loads and shows nothing.
     private static void Route(NuboMonetizationAdsFormat format, string id, Action<string> video, Action<string> interstitial, Action<string> banner)

@@ -1,9 +1,282 @@
+using NuboAdsSimulation;
 using NuboMonetizationAds;
+using NuboUnityAdsHelper;
 
 namespace NuboUnityAdsPlatform;
 
-/// <summary>The Vungle network's adapter.</summary>
+/// <summary>
+/// The Vungle network's adapter, for rewarded video and interstitials with explicit loads. Loads asked for between the
+/// network's start and its confirmation wait in the adapter's own lists. An ad that ends without the network's finish
+/// event is caught by a close check once the game is back from the ad; one such ad switches the adapter off for good.
+/// Every network event is handled on the main thread.
+/// </summary>
 public sealed class NuboAdVungleTurk : NuboAdTurk
 {
+    /// <summary>How long after the game is back from an ad its finish event may still come, in seconds of game time.</summary>
+    public const float CloseCheckSeconds = 0.1f;
+
+    private readonly List<string> mAllVideoPlacementIds = new();
+    private readonly HashSet<string> mVideoLoadingIds = new();
+    private readonly List<string> mVideoAdNeedLoadBeforeInit = new();
+    private readonly List<string> mAllInterstitialPlacementIds = new();
+    private readonly List<string> mInterstitialLoaingIds = new();
+    private readonly List<string> mInterstitialAdNeedLoadBeforeInit = new();
+    private readonly List<(NuboMonetizationAdsFormat Format, string Id)> _closeChecksAfterResume = new();
+    private readonly HashSet<(NuboMonetizationAdsFormat Format, string Id)> _playsNotStarted = new();
+    private bool mHasSDKStartInitialize;
+    private bool mIsSDKInitialized;
+    private string? mSDKAppId;
+    private bool mAdCloseExceptionHappened;
+    private bool mVideoAdCloseNormally;
+    private bool mInterstitialAdCloseNormally;
+    private bool _videoClosedByCheck;
+    private bool _interstitialClosedByCheck;
+
     public override NuboMonetizationAdsPlatform Platform => NuboMonetizationAdsPlatform.vungle;
+
+    /// <summary>True once an ad ended without its finish event: the adapter loads and shows nothing more.</summary>
+    public bool IsSwitchedOff => mAdCloseExceptionHappened;
+
+    private static SimulatedVungleSdk Sdk => SimulatedVungleSdk.Instance;
+
+    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllVideoPlacementIds);
+
+    public override bool CanExplicitLoadVideo(string placement) =>
+        mCanLoad(NuboMonetizationAdsFormat.video, placement, mVideoAdNeedLoadBeforeInit, mVideoLoadingIds.Contains);
+
+    public override void LoadVideo(string placement)
+    {
+        if (!mIsSDKInitialized)
+        {
+            if (!mVideoAdNeedLoadBeforeInit.Contains(placement)) mVideoAdNeedLoadBeforeInit.Add(placement);
+            return;
+        }
+        mVideoLoadingIds.Add(placement);
+        Sdk.loadAd(placement);
+        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.video, Platform, placement);
+    }
+
+    public override bool CanPlayVideo(string placement) => mCanShow(placement);
+
+    public override void PlayVideo(string placement)
+    {
+        if (!CanPlayVideo(placement))
+        {
+            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
+            return;
+        }
+        mVideoAdCloseNormally = false;
+        _videoClosedByCheck = false;
+        _playsNotStarted.Add((NuboMonetizationAdsFormat.video, placement));
+        Sdk.playAd(new Dictionary<string, object>(), placement);
+    }
+
+    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
+
+    public override bool CanExplicitLoadInterstitial(string placement) =>
+        mCanLoad(NuboMonetizationAdsFormat.interstitials, placement, mInterstitialAdNeedLoadBeforeInit, mInterstitialLoaingIds.Contains);
+
+    public override void LoadInterstitial(string placement)
+    {
+        if (!mIsSDKInitialized)
+        {
+            if (!mInterstitialAdNeedLoadBeforeInit.Contains(placement)) mInterstitialAdNeedLoadBeforeInit.Add(placement);
+            return;
+        }
+        if (!mInterstitialLoaingIds.Contains(placement)) mInterstitialLoaingIds.Add(placement);
+        Sdk.loadAd(placement);
+        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.interstitials, Platform, placement);
+    }
+
+    public override bool CanShowInterstitial(string placement) => mCanShow(placement);
+
+    public override void ShowInterstitial(string placement)
+    {
+        if (!CanShowInterstitial(placement))
+        {
+            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
+            return;
+        }
+        mInterstitialAdCloseNormally = false;
+        _interstitialClosedByCheck = false;
+        _playsNotStarted.Add((NuboMonetizationAdsFormat.interstitials, placement));
+        Sdk.playAd(new Dictionary<string, object>(), placement);
+    }
+
+    private void mInit(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
+    {
+        if (ids != null) formatIds.AddRange(ids);
+        if (section == null) return;
+        if (section.app_id.IsValid()) mSDKAppId = section.app_id;
+        mInitSDK();
+    }
+
+    private bool mCanLoad(NuboMonetizationAdsFormat format, string id, List<string> beforeInit, Func<string, bool> loading)
+    {
+        if (id.IsNullOrEmpty()) return false;
+        if (mIsSDKInitialized)
+        {
+            if (Sdk.isAdvertAvailable(id)) return false;
+        }
+        else if (beforeInit.Contains(id) || beforeInit.Count >= GetMaxConcurrentNumber(format)) return false;
+        return !loading(id) && !mAdCloseExceptionHappened;
+    }
+
+    private bool mCanShow(string id) => id.IsValid() && !mAdCloseExceptionHappened && mIsSDKInitialized && Sdk.isAdvertAvailable(id);
+
+    private void mInitSDK()
+    {
+        if (mHasSDKStartInitialize || mSDKAppId.IsNullOrEmpty()) return;
+        mHasSDKStartInitialize = true;
+        TakeMainThread();
+        OnPlatformInitialized(true, null);
+        mConfigAdEventHandler();
+        // The player's consent is asserted here; the simulated network keeps it and changes nothing by it.
+        Sdk.UpdateConsentStatus(true, "1.0");
+        Sdk.init(mSDKAppId!);
+        UnityAdSDKInitializtionCoordinator.Instance.AddApplicationPauseHandler(handleApplicationPause);
+    }
+
+    private void mConfigAdEventHandler()
+    {
+        Sdk.onInitializeEvent += () => PostToMainThread(onSDKInitialiationSuccess);
+        Sdk.onAdPlayableEvent += (id, playable) => PostToMainThread(() => onAdPlayableStateUpdate(id, playable));
+        Sdk.onAdStartedEvent += id => PostToMainThread(() => onAdStarted(id));
+        Sdk.onAdFinishedEvent += (id, args) => PostToMainThread(() => onAdFinished(id, args));
+    }
+
+    private void onSDKInitialiationSuccess()
+    {
+        mIsSDKInitialized = true;
+        mHandleVideoLogicOnInitializationSuccess();
+        mHandleInterstitialLogicOnInitializationSuccess();
+    }
+
+    private void mHandleVideoLogicOnInitializationSuccess() => mLoadWaiting(mVideoAdNeedLoadBeforeInit, CanExplicitLoadVideo, LoadVideo);
+
+    private void mHandleInterstitialLogicOnInitializationSuccess() => mLoadWaiting(mInterstitialAdNeedLoadBeforeInit, CanExplicitLoadInterstitial, LoadInterstitial);
+
+    private static void mLoadWaiting(List<string> waiting, Func<string, bool> canLoad, Action<string> load)
+    {
+        var ids = waiting.ToList();
+        waiting.Clear();
+        foreach (var id in ids)
+        {
+            if (!Sdk.isAdvertAvailable(id) && canLoad(id)) load(id);
+        }
+    }
+
+    private void onAdPlayableStateUpdate(string placementID, bool adPlayable)
+    {
+        mHandleVideoLogicOnAdPlayableStateUpdate(placementID, adPlayable);
+        mHandleInterstitialLogicOnAdPlayableStateUpdate(placementID, adPlayable);
+    }
+
+    private void mHandleVideoLogicOnAdPlayableStateUpdate(string id, bool playable) =>
+        mPlayable(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id, playable, mVideoLoadingIds.Contains, i => mVideoLoadingIds.Remove(i));
+
+    private void mHandleInterstitialLogicOnAdPlayableStateUpdate(string id, bool playable) =>
+        mPlayable(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id, playable, mInterstitialLoaingIds.Contains, i => mInterstitialLoaingIds.Remove(i));
+
+    private void mPlayable(NuboMonetizationAdsFormat format, List<string> ids, string id, bool playable, Func<string, bool> loading, Action<string> done)
+    {
+        if (id.IsNullOrEmpty() || !ids.Contains(id)) return;
+        // A play the network cannot start comes back as the ad no longer playable: the show is refused.
+        if (!playable && _playsNotStarted.Remove((format, id)))
+        {
+            MonetizationAdsDelegate?.monetizationAdsWillStart(format, Platform, id, "not playable");
+            return;
+        }
+        var wasLoading = loading(id);
+        if (playable) MonetizationAdsDelegate?.monetizationAdsLoaded(format, Platform, id);
+        else if (wasLoading) MonetizationAdsDelegate?.monetizationAdsDidLoadFailed(format, Platform, id, "load fail");
+        if (wasLoading) done(id);
+    }
+
+    private void onAdStarted(string placementID)
+    {
+        mHandleVideoLogicOnAdStarted(placementID);
+        mHandleInterstitialLogicOnAdStarted(placementID);
+    }
+
+    private void mHandleVideoLogicOnAdStarted(string id) => mStarted(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id);
+
+    private void mHandleInterstitialLogicOnAdStarted(string id) => mStarted(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id);
+
+    // The ad holds the screen until the game resumes; only then can a missing finish event be told from a running ad.
+    private void mStarted(NuboMonetizationAdsFormat format, List<string> ids, string id)
+    {
+        if (!ids.Contains(id)) return;
+        _playsNotStarted.Remove((format, id));
+        MonetizationAdsDelegate?.monetizationAdsWillStart(format, Platform, id, null);
+        _closeChecksAfterResume.Add((format, id));
+    }
+
+    private void onAdFinished(string placementID, SimulatedVungleAdFinishedEventArgs eventArgs)
+    {
+        mHandleVideoLogicOnAdFinished(placementID, eventArgs);
+        mHandleInterstitialLogicOnAdFinished(placementID, eventArgs);
+    }
+
+    private void mHandleVideoLogicOnAdFinished(string id, SimulatedVungleAdFinishedEventArgs args)
+    {
+        if (!mAllVideoPlacementIds.Contains(id)) return;
+        mVideoAdCloseNormally = true;
+        mFinished(NuboMonetizationAdsFormat.video, id, args.IsCompletedView, args.WasCallToActionClicked, _videoClosedByCheck);
+    }
+
+    private void mHandleInterstitialLogicOnAdFinished(string id, SimulatedVungleAdFinishedEventArgs args)
+    {
+        if (!mAllInterstitialPlacementIds.Contains(id)) return;
+        mInterstitialAdCloseNormally = true;
+        mFinished(NuboMonetizationAdsFormat.interstitials, id, true, args.WasCallToActionClicked, _interstitialClosedByCheck);
+    }
+
+    private void mFinished(NuboMonetizationAdsFormat format, string id, bool completed, bool clicked, bool closedByCheck)
+    {
+        // The close check already told the mediation this ad is over; a second close would end the next show.
+        if (closedByCheck)
+        {
+            NuboAdDebug.Log(format, Platform, "a finish event came after its ad was reported closed");
+            return;
+        }
+        MonetizationAdsDelegate?.monetizationAdsDidImpression(format, Platform, id, completed);
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(format, Platform, id, completed);
+        if (clicked) MonetizationAdsDelegate?.monetizationAdsDidClick(format, Platform, id);
+    }
+
+    private void handleApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            Sdk.onPause();
+            return;
+        }
+        Sdk.onResume();
+        var checks = _closeChecksAfterResume.ToList();
+        _closeChecksAfterResume.Clear();
+        var host = UnityAdSDKInitializtionCoordinator.Instance;
+        foreach (var (format, id) in checks)
+        {
+            host.BeginCoroutine(format == NuboMonetizationAdsFormat.video ? checkWhetherVideoCloseNormally(id) : checkWhetherInterstitialCloseNormally(id));
+        }
+    }
+
+    private IEnumerator checkWhetherVideoCloseNormally(string placementId)
+    {
+        yield return new WaitSeconds(CloseCheckSeconds);
+        if (mVideoAdCloseNormally) yield break;
+        mAdCloseExceptionHappened = true;
+        _videoClosedByCheck = true;
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.video, Platform, placementId, false);
+    }
+
+    private IEnumerator checkWhetherInterstitialCloseNormally(string placementId)
+    {
+        yield return new WaitSeconds(CloseCheckSeconds);
+        if (mInterstitialAdCloseNormally) yield break;
+        mAdCloseExceptionHappened = true;
+        _interstitialClosedByCheck = true;
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.interstitials, Platform, placementId, true);
+    }
 }

@@ -84,6 +84,13 @@ public sealed class SimulatedAppLovinSdk : NuboUnityAdsHelper.Singleton<Simulate
         }, _ => Send("HIDDENINTER"));
     }
 
+    /// <summary>The loaded ad of a zone expires without a word.</summary>
+    public void Expire(string zone)
+    {
+        if (_videos.TryGetValue(zone ?? "", out var video)) video.Expire();
+        if (_interstitials.TryGetValue(zone ?? "", out var inter)) inter.Expire();
+    }
+
     /// <summary>The viewer taps the ad on screen.</summary>
     public void Click() => SimulatedAdNetworks.Instance.SdkThread.Post(0, () => Send("CLICKED"));
 

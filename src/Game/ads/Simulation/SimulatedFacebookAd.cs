@@ -71,6 +71,9 @@ public sealed class SimulatedFacebookAd
     /// <summary>The system takes the ad's screen away.</summary>
     public void DestroyActivity() => SimulatedAdNetworks.Instance.SdkThread.Post(0, () => AdActivityDestroyed?.Invoke());
 
+    /// <summary>The loaded ad expires without a word: it is no longer valid.</summary>
+    public void Expire() => _slot.Expire();
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -99,6 +99,13 @@ public sealed class SimulatedIronSourceSdk : NuboUnityAdsHelper.Singleton<Simula
             error => onInterstitialAdShowFailedDemandOnlyEvent?.Invoke(id, error));
     }
 
+    /// <summary>The ad of an instance expires without a word.</summary>
+    public void Expire(string instanceId)
+    {
+        if (_videos.TryGetValue(instanceId ?? "", out var video)) video.Expire();
+        if (_interstitials.TryGetValue(instanceId ?? "", out var inter)) inter.Expire();
+    }
+
     /// <summary>The viewer taps the ad on screen (a video when one is up, else an interstitial).</summary>
     public void Click(string instanceId, bool video) => SimulatedAdNetworks.Instance.SdkThread.Post(0, () =>
     {

@@ -31,7 +31,22 @@ public sealed class SimulatedUnityAdsSdk : NuboUnityAdsHelper.Singleton<Simulate
     {
         GameId = gameId;
         TestMode = testMode;
-        foreach (var id in placements ?? []) Fill(id);
+        IsInitialized = true;
+        AddPlacements(placements);
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>
+    /// Placements the game has on the network. The real network knows them from its own side; here they are named, and
+    /// once the network is started each new one starts filling by itself.
+    /// </summary>
+    public void AddPlacements(IEnumerable<string>? placements)
+    {
+        foreach (var id in placements ?? [])
+        {
+            if (IsInitialized && !_slots.ContainsKey(id ?? "")) Fill(id ?? "");
+        }
     }
 
     public SimulatedUnityPlacementState GetState(string placementId) => _states.GetValueOrDefault(placementId ?? "", SimulatedUnityPlacementState.NotAvailable);
@@ -50,6 +65,12 @@ public sealed class SimulatedUnityAdsSdk : NuboUnityAdsHelper.Singleton<Simulate
             finished?.Invoke(completed ? SimulatedUnityShowResult.Finished : SimulatedUnityShowResult.Skipped);
             Fill(id);
         }, _ => finished?.Invoke(SimulatedUnityShowResult.Failed));
+    }
+
+    /// <summary>The content of a placement expires without a word.</summary>
+    public void Expire(string placementId)
+    {
+        if (_slots.TryGetValue(placementId ?? "", out var slot)) slot.Expire();
     }
 
     private void Fill(string id)

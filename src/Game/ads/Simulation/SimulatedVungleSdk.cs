@@ -47,6 +47,16 @@ public sealed class SimulatedVungleSdk : NuboUnityAdsHelper.Singleton<SimulatedV
             _ => onAdPlayableEvent?.Invoke(placementId!, false));
     }
 
+    /// <summary>The loaded ad of a placement expires without a word.</summary>
+    public void Expire(string placementId)
+    {
+        if (_slots.TryGetValue(placementId ?? "", out var slot)) slot.Expire();
+    }
+
+    /// <summary>A finish event the network sends long after its ad left the screen.</summary>
+    public void FinishLate(string placementId, bool completed) =>
+        SimulatedAdNetworks.Instance.SdkThread.Post(0, () => onAdFinishedEvent?.Invoke(placementId, new SimulatedVungleAdFinishedEventArgs(completed, false)));
+
     public void onPause() => IsPaused = true;
 
     public void onResume() => IsPaused = false;
