@@ -1,0 +1,129 @@
+namespace RavoView;
+
+/// <summary>Builds the view templates of the meta features: the prestige list and confirmation, the collect popup and its rows, the unlock confirmation and the merge board.</summary>
+public static class MetaTemplates
+{
+    /// <summary>Path of a prestige-list row.</summary>
+    public const string PrestigeItemPath = "Prefabs/Item/RavoMapCityPrestigeItem";
+
+    /// <summary>Path of a continent row of the collect popup.</summary>
+    public const string MainlandItemPath = "Prefabs/Item/RavoMapMainlandItem";
+
+    /// <summary>Path of a market line of the collect popup.</summary>
+    public const string CityCollectItemPath = "Prefabs/Item/RavoMapCityCollectItem";
+
+    private static readonly Color Ink = ViewKit.Ink;
+    private static readonly Color RowColor = new(0.93f, 0.88f, 0.78f);
+    private static readonly Color Blue = new(0.24f, 0.55f, 0.9f);
+
+    /// <summary>Registers every template (again: replaces them).</summary>
+    public static void Register()
+    {
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_PRESTIGEVIEW, BuildPrestige);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW, BuildPrestigeList);
+        Templates.Register(PrestigeItemPath, BuildPrestigeItem);
+    }
+
+    // ------------------------------------------------------------------ shared pieces
+
+    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
+        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
+
+    private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
+        ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
+
+    private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52)
+    {
+        var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label);
+        label.FontSize = fontSize;
+        return button;
+    }
+
+    private static Button Back(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
+
+    private static string Text(string key) => ViewKit.Text(key);
+
+    private static GameObject Finish(GameObject root, Image panel, Image dim) => ViewKit.Finish(root, panel, dim);
+
+    private static Image Cash(Transform parent, string name, Vector2 pos, float size) =>
+        Icon(parent, name, pos, new Vector2(size, size), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+
+    // ------------------------------------------------------------------ prestige
+
+    private static GameObject BuildPrestige(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPrestigeView", new Vector2(900, 1100));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoPrestigeView>();
+        ViewKit.TitleBanner(p, 490, 720, 660, Text("Map_Tip_3"));
+        view.m_BackBtn = Back(p, new Vector2(410, 490));
+        Icon(p, "Icon", new Vector2(0, 250), new Vector2(260, 260), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
+        var icons = new List<Image?>();
+
+        var income = ViewKit.Image(p, "Income", new Vector2(0, 20), new Vector2(780, 150), RowColor).Transform;
+        Label(income, "TxtIncomeTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip1"), 38, Ink);
+        view.m_CurrentIncomeText = Label(income, "TxtCurrentIncome", new Vector2(-200, -22), new Vector2(300, 80), "", 64, Ink, true);
+        Label(income, "Arrow", new Vector2(0, -22), new Vector2(100, 80), "→", 64, ViewKit.Green, true);
+        view.m_NextIncomeText = Label(income, "TxtNextIncome", new Vector2(200, -22), new Vector2(300, 80), "", 64, ViewKit.Green, true);
+
+        var reward = ViewKit.Image(p, "Reward", new Vector2(0, -150), new Vector2(780, 150), RowColor).Transform;
+        Label(reward, "TxtRewardTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip2"), 38, Ink);
+        Icon(reward, "DiamondIcon", new Vector2(-70, -22), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_DiamondText = Label(reward, "TxtDiamond", new Vector2(70, -22), new Vector2(220, 80), "", 60, Ink, true);
+
+        var price = ViewKit.Image(p, "Price", new Vector2(0, -310), new Vector2(780, 130), RowColor).Transform;
+        Label(price, "TxtPriceTitle", new Vector2(-200, 0), new Vector2(340, 80), Text("View_Static_Prestige_Tip3"), 42, Ink, true);
+        icons.Add(Cash(price, "CashIcon", new Vector2(60, 0), 80));
+        view.m_PriceText = Label(price, "TxtPrice", new Vector2(240, 0), new Vector2(260, 80), "", 56, Ink, true);
+
+        view.m_PrestigeBtn = Button(p, "BtnPrestige", new Vector2(0, -470), new Vector2(480, 140), ViewKit.Green, "rv_btn_green", Text("Map_Tip_3"), out _);
+        view.m_CashIcons = icons.ToArray();
+        return Finish(root, panel, dim);
+    }
+
+    private static GameObject BuildPrestigeList(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoMapPrestigeView", new Vector2(960, 1500));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoMapPrestigeView>();
+        ViewKit.TitleBanner(p, 0, 720, 660, Text("Map_Tip_3"));
+        // The banner and the back button ride on the panel's top edge, which follows the panel's height.
+        TopEdge(p, "TitleBg", 0);
+        view.m_BackBtn = Back(p, new Vector2(440, 0));
+        TopEdge(p, "BtnBack", 0);
+        var viewport = ViewKit.Rect(p, "Viewport", Vector2.Zero, Vector2.Zero);
+        viewport.Stretch(30, 110, 30, 40);
+        view.m_ContentTra = ViewKit.ScrollList(viewport, 900, 16, out _);
+        view.m_BgTra = panel.RectTransform;
+        view.m_ItemObj = Templates.Get(PrestigeItemPath);
+        return Finish(root, panel, dim);
+    }
+
+    private static void TopEdge(Transform panel, string child, float y)
+    {
+        if (panel.Find(child)?.GameObject.RectTransform is not { } rt) return;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, y);
+    }
+
+    private static GameObject BuildPrestigeItem(Transform? parent)
+    {
+        var root = new GameObject("RavoMapCityPrestigeItem", parent, rect: true, active: false);
+        root.RectTransform.SizeDelta = new Vector2(900, 250);
+        var bg = root.AddComponent<Image>();
+        bg.Color = RowColor;
+        if (Runtime.HasCurrent && ViewKit.UiSprite("rv_popup_bg") is { } s) bg.Sprite = s;
+        var item = root.AddComponent<RavoMapCityPrestigeItem>();
+        var t = root.Transform;
+        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-330, 0), new Vector2(200, 200), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_NameText = Label(t, "TxtName", new Vector2(-20, 70), new Vector2(400, 60), "", 42, Ink, true);
+        item.m_PrestigeLevelText = Label(t, "TxtPrestigeLevel", new Vector2(-200, -80), new Vector2(80, 60), "", 40, ViewKit.TitleColor, true);
+        item.m_IncomeRateText = Label(t, "TxtIncomeRate", new Vector2(-20, 0), new Vector2(400, 60), "", 46, ViewKit.Green, true);
+        item.m_CashIcon = Cash(t, "CashIcon", new Vector2(-170, -70), 56);
+        item.m_IdleIncomeText = Label(t, "TxtIdleIncome", new Vector2(-20, -70), new Vector2(260, 60), "", 40, Ink);
+        item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(300, 0), new Vector2(240, 120), Blue, "rv_btn_blue", "", out var caption, 42);
+        item.m_BtnText = caption;
+        root.SetActive(true);
+        return root;
+    }
+}
