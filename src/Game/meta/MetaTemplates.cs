@@ -22,6 +22,9 @@ public static class MetaTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_PRESTIGEVIEW, BuildPrestige);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW, BuildPrestigeList);
         Templates.Register(PrestigeItemPath, BuildPrestigeItem);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW, BuildCollect);
+        Templates.Register(MainlandItemPath, BuildMainlandItem);
+        Templates.Register(CityCollectItemPath, BuildCityCollectItem);
     }
 
     // ------------------------------------------------------------------ shared pieces
@@ -83,20 +86,25 @@ public static class MetaTemplates
 
     private static GameObject BuildPrestigeList(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoMapPrestigeView", new Vector2(960, 1500));
+        var (root, view, finish) = ListPopup<RavoMapPrestigeView>(parent, "RavoMapPrestigeView", "Map_Tip_3");
+        view.m_ItemObj = Templates.Get(PrestigeItemPath);
+        return finish();
+    }
+
+    // A tall popup of rows that scroll, with the title and the back button riding on the panel's top edge.
+    private static (GameObject Root, T View, Func<GameObject> Finish) ListPopup<T>(Transform? parent, string name, string titleKey) where T : RavoBasePopupUIView, IRowList, new()
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, name, new Vector2(960, 1500));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoMapPrestigeView>();
-        ViewKit.TitleBanner(p, 0, 720, 660, Text("Map_Tip_3"));
-        // The banner and the back button ride on the panel's top edge, which follows the panel's height.
+        var view = root.AddComponent<T>();
+        ViewKit.TitleBanner(p, 0, 720, 660, Text(titleKey));
         TopEdge(p, "TitleBg", 0);
         view.m_BackBtn = Back(p, new Vector2(440, 0));
         TopEdge(p, "BtnBack", 0);
         var viewport = ViewKit.Rect(p, "Viewport", Vector2.Zero, Vector2.Zero);
         viewport.Stretch(30, 110, 30, 40);
-        view.m_ContentTra = ViewKit.ScrollList(viewport, 900, 16, out _);
-        view.m_BgTra = panel.RectTransform;
-        view.m_ItemObj = Templates.Get(PrestigeItemPath);
-        return Finish(root, panel, dim);
+        view.SetRows(ViewKit.ScrollList(viewport, 900, 16, out _), panel.RectTransform);
+        return (root, view, () => Finish(root, panel, dim));
     }
 
     private static void TopEdge(Transform panel, string child, float y)
@@ -123,6 +131,67 @@ public static class MetaTemplates
         item.m_IdleIncomeText = Label(t, "TxtIdleIncome", new Vector2(-20, -70), new Vector2(260, 60), "", 40, Ink);
         item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(300, 0), new Vector2(240, 120), Blue, "rv_btn_blue", "", out var caption, 42);
         item.m_BtnText = caption;
+        root.SetActive(true);
+        return root;
+    }
+
+    // ------------------------------------------------------------------ collect
+
+    private static GameObject BuildCollect(Transform? parent)
+    {
+        var (root, view, finish) = ListPopup<RavoMapCollectView>(parent, "RavoColloectView", "Base_Collect");
+        view.m_ItemObj = Templates.Get(MainlandItemPath);
+        return finish();
+    }
+
+    private static GameObject BuildMainlandItem(Transform? parent)
+    {
+        var root = new GameObject("RavoMapMainlandItem", parent, rect: true, active: false);
+        root.RectTransform.SizeDelta = new Vector2(900, RavoMapMainlandItem.TallHeight);
+        var bg = root.AddComponent<Image>();
+        bg.Color = RowColor;
+        if (Runtime.HasCurrent && ViewKit.UiSprite("rv_popup_bg") is { } s) bg.Sprite = s;
+        var item = root.AddComponent<RavoMapMainlandItem>();
+        var t = root.Transform;
+        var head = ViewKit.Rect(t, "Head", Vector2.Zero, new Vector2(880, 110));
+        head.AnchorMin = head.AnchorMax = new Vector2(0.5f, 1f);
+        head.AnchoredPosition = new Vector2(0, -70);
+        item.m_NameText = Label(head, "TxtName", new Vector2(-220, 0), new Vector2(420, 90), "", 50, ViewKit.TitleColor, true);
+        item.m_CashIcon = Cash(head, "CashIcon", new Vector2(120, 0), 70);
+        item.m_TotalText = Label(head, "TxtTotal", new Vector2(300, 0), new Vector2(280, 90), "", 50, Ink, true);
+        var lines = ViewKit.Rect(t, "Lines", Vector2.Zero, new Vector2(860, 0));
+        lines.AnchorMin = new Vector2(0.5f, 1f);
+        lines.AnchorMax = new Vector2(0.5f, 1f);
+        lines.Pivot = new Vector2(0.5f, 1f);
+        lines.AnchoredPosition = new Vector2(0, -130);
+        ViewKit.Column(lines, 8);
+        item.m_LineParent = lines;
+        item.m_LineObj = Templates.Get(CityCollectItemPath);
+        var foot = ViewKit.Rect(t, "Foot", Vector2.Zero, new Vector2(880, 150));
+        foot.AnchorMin = foot.AnchorMax = new Vector2(0.5f, 0f);
+        foot.AnchoredPosition = new Vector2(0, 90);
+        item.m_BoostBtn = Button(foot, "BtnBoost", new Vector2(-210, 0), new Vector2(380, 130), Blue, "rv_btn_blue", Text("Base_Ad_Boost"), out _, 46);
+        item.m_BoostVideoIcon = Icon(item.m_BoostBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_boost");
+        item.m_CollectBtn = Button(foot, "BtnCollect", new Vector2(210, 0), new Vector2(380, 130), ViewKit.Green, "rv_btn_green", Text("Base_Collect"), out _, 46);
+        item.m_CollectVideoIcon = Icon(item.m_CollectBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
+        root.SetActive(true);
+        return root;
+    }
+
+    private static GameObject BuildCityCollectItem(Transform? parent)
+    {
+        var root = new GameObject("RavoMapCityCollectItem", parent, rect: true, active: false);
+        root.RectTransform.SizeDelta = new Vector2(860, 120);
+        var bg = root.AddComponent<Image>();
+        bg.Color = new Color(1f, 0.97f, 0.9f);
+        bg.RaycastTarget = false;
+        var item = root.AddComponent<RavoMapCityCollectItem>();
+        var t = root.Transform;
+        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-370, 0), new Vector2(100, 100), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_NameText = Label(t, "TxtName", new Vector2(-130, 22), new Vector2(340, 56), "", 38, Ink, true);
+        item.m_BoostTimeText = Label(t, "TxtBoostTime", new Vector2(-130, -28), new Vector2(340, 48), "", 32, Blue);
+        item.m_CashIcon = Cash(t, "CashIcon", new Vector2(140, 0), 56);
+        item.m_IdleCashText = Label(t, "TxtIdleCash", new Vector2(300, 0), new Vector2(240, 70), "", 42, Ink, true);
         root.SetActive(true);
         return root;
     }

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
+using GameUtil;
 using RavoController;
 using RavoGameData;
-using GameUtil;
 using RavoModel;
 using RavoView;
 

@@ -30,8 +30,7 @@ public sealed class RavoMapCityPrestigeItem : Behaviour
     public void Init(int index)
     {
         mCityIndex = index;
-        if (m_CashIcon != null && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, "rv_icon_cash" + ((index - 1) / 5).ToString(CultureInfo.InvariantCulture)) is { } icon)
-            m_CashIcon.Sprite = icon;
+        SetCashIcon(m_CashIcon, (index - 1) / 5);
         InitUI();
     }
 
@@ -40,13 +39,7 @@ public sealed class RavoMapCityPrestigeItem : Behaviour
     {
         var data = RavoGameDataController.Instance;
         var b = RavoUserDataController.Instance.GetUserCommonData().BaseDataList.GetValueOrDefault(mCityIndex);
-        var area = data.GetRavoIdentifierData(mCityIndex)?.AreaIndex ?? (mCityIndex - 1) / 5;
-        if (m_MarketImg != null && MarketSprite(area, mCityIndex) is { } picture)
-        {
-            m_MarketImg.Sprite = picture;
-            m_MarketImg.SetNativeSize();
-        }
-
+        SetMarketPicture(m_MarketImg, mCityIndex);
         if (m_NameText != null)
             m_NameText.Value = RavoMapNames.GetMapCityName(mCityIndex - 1).ToUpperInvariant() + " " + data.GetLocalizationText("Manager_Tip_2").ToUpperInvariant();
         var level = b?.PrestigeLevel ?? 0;
@@ -76,11 +69,20 @@ public sealed class RavoMapCityPrestigeItem : Behaviour
         RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_PRESTIGEVIEW)?.GetComponent<RavoPrestigeView>()?.Init(mCityIndex);
     }
 
-    /// <summary>The map picture of a market.</summary>
-    internal static Sprite? MarketSprite(int area, int index)
+    /// <summary>Shows the map picture of a market at its own size.</summary>
+    internal static void SetMarketPicture(Image? image, int index)
     {
+        var area = RavoGameDataController.Instance.GetRavoIdentifierData(index)?.AreaIndex ?? (index - 1) / 5;
         var a = area.ToString(CultureInfo.InvariantCulture);
-        return SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_AreaMapBase + a, "rv_map_area" + a + "_city" + index.ToString(CultureInfo.InvariantCulture) + "_market");
+        if (image == null || SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_AreaMapBase + a, "rv_map_area" + a + "_city" + index.ToString(CultureInfo.InvariantCulture) + "_market") is not { } picture) return;
+        image.Sprite = picture;
+        image.SetNativeSize();
+    }
+
+    /// <summary>Shows the currency icon of a continent.</summary>
+    internal static void SetCashIcon(Image? image, int area)
+    {
+        if (image != null && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, "rv_icon_cash" + area.ToString(CultureInfo.InvariantCulture)) is { } icon) image.Sprite = icon;
     }
 
     private static void SetSprite(Image? image, string name)

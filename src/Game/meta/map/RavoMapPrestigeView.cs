@@ -1,7 +1,7 @@
 namespace RavoView;
 
 /// <summary>The world map's prestige list: one row per owned market, each opening the prestige confirmation.</summary>
-public sealed class RavoMapPrestigeView : RavoBasePopupUIView
+public sealed class RavoMapPrestigeView : RavoBasePopupUIView, IRowList
 {
     /// <summary>Parent of the rows.</summary>
     public Transform? m_ContentTra;
@@ -15,6 +15,9 @@ public sealed class RavoMapPrestigeView : RavoBasePopupUIView
 
     /// <summary>The tallest the panel grows.</summary>
     public const float MaxHeight = 1500f;
+
+    /// <inheritdoc />
+    public void SetRows(Transform content, RectTransform background) => (m_ContentTra, m_BgTra) = (content, background);
 
     protected override void Awake()
     {
