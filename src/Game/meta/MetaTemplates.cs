@@ -25,6 +25,7 @@ public static class MetaTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW, BuildCollect);
         Templates.Register(MainlandItemPath, BuildMainlandItem);
         Templates.Register(CityCollectItemPath, BuildCityCollectItem);
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, BuildUnlockConfirm);
     }
 
     // ------------------------------------------------------------------ shared pieces
@@ -194,5 +195,20 @@ public static class MetaTemplates
         item.m_IdleCashText = Label(t, "TxtIdleCash", new Vector2(300, 0), new Vector2(240, 70), "", 42, Ink, true);
         root.SetActive(true);
         return root;
+    }
+
+    // ------------------------------------------------------------------ unlock confirmation
+
+    private static GameObject BuildUnlockConfirm(Transform? parent)
+    {
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
+        var p = panel.Transform;
+        var view = root.AddComponent<RavoUnlockConfirmView>();
+        ViewKit.TitleBanner(p, 250, 640, 580, Text("Base_Unlock_Business"));
+        view.m_BackBtn = Back(p, new Vector2(390, 250));
+        Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
+        view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);
+        return Finish(root, panel, dim);
     }
 }
