@@ -76,7 +76,13 @@ public sealed class RavoMapCityPrestigeItem : Behaviour
         var a = area.ToString(CultureInfo.InvariantCulture);
         if (image == null || SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_AreaMapBase + a, "rv_map_area" + a + "_city" + index.ToString(CultureInfo.InvariantCulture) + "_market") is not { } picture) return;
         image.Sprite = picture;
+        // Native size, but never past the box the row keeps for it: the map's pictures are drawn for the map.
+        var box = image.RectTransform.SizeDelta;
         image.SetNativeSize();
+        var native = image.RectTransform.SizeDelta;
+        if (native.X <= 0 || native.Y <= 0) return;
+        var k = MathF.Min(1f, MathF.Min(box.X / native.X, box.Y / native.Y));
+        image.RectTransform.SizeDelta = native * k;
     }
 
     /// <summary>Shows the currency icon of a continent.</summary>
