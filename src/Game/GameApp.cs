@@ -27,6 +27,7 @@ public static class GameApp
         RavoGameViewTemplates.Register();
         UpgradeTemplates.Register();
         StoreTemplates.Register();
+        MetaTemplates.Register();
         NuboClient.ClientTemplates.Register();
         UpgradeWorldAttach.Install(runtime);
         WireServices();

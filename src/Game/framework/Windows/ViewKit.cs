@@ -148,4 +148,37 @@ internal static class ViewKit
         fade.StartSingleTweens = new[] { new SingleTween { mode = TweenType.CanvasTween, startAlph = 0f, endAlph = 1f, tweenTime = 0.2f, ease = Engine.Tweening.Ease.Linear } };
         fade.EndSingleTweens = new[] { new SingleTween { mode = TweenType.CanvasTween, startAlph = 1f, endAlph = 0f, tweenTime = 0.15f, ease = Engine.Tweening.Ease.Linear } };
     }
+
+    // A label that lets touches through to what is under it.
+    internal static Text StaticLabel(Transform parent, string name, Vector2 position, Vector2 size, string value, float fontSize, Color color, bool bold = false)
+    {
+        var t = Label(parent, name, position, size, value, fontSize, color, bold);
+        t.RaycastTarget = false;
+        return t;
+    }
+
+    // A picture of an atlas that lets touches through; without a running game it stays a plain shape.
+    internal static Image StaticIcon(Transform parent, string name, Vector2 position, Vector2 size, string atlas, string sprite)
+    {
+        var img = Image(parent, name, position, size, Color.White);
+        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(atlas, sprite) is { } s) img.Sprite = s;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    // The round close button of a dialog.
+    internal static Button BackButton(Transform parent, Vector2 position) =>
+        Button(parent, "BtnBack", position, new Vector2(110, 110), Red, "rv_btn_close", "", out _);
+
+    // Templates are built when a view opens, after the texts are loaded; a template built earlier shows the key.
+    internal static string Text(string key) =>
+        Runtime.HasCurrent && RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;
+
+    // A dialog is shown with its pop-in once it is complete.
+    internal static GameObject Finish(GameObject root, Image panel, Image dim)
+    {
+        PopTweens(panel.GameObject, dim.GameObject);
+        root.SetActive(true);
+        return root;
+    }
 }

@@ -49,6 +49,8 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
             RavoGameDataController.Instance.SavePoint();
             users.DoPrestige();
             RavoGameDataController.Instance.DoPrestige();
+            // A prestige the player has seen succeed stays done whatever ends the game next.
+            RavoGameDataController.Instance.SavePoint(false);
             RavoLoadingView.Instance.LoadingGameView(RavoRewardViewController.ShowPrestigeSuccessfulView);
         });
     }

@@ -282,7 +282,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     private void PrestigeBtnListener()
     {
         Sound();
-        if (Users.CanPrestige()) OpenOrTip(RavoViewPrefabName.RAVO_PRESTIGEVIEW);
+        if (Users.CanPrestige()) RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_PRESTIGEVIEW)?.GetComponent<RavoPrestigeView>()?.Init(Users.GetUserCommonData().CurrentIndex);
         else RavoMessageBoxManager.ShowLabelTips(Localized("Base_Tip_11"), GameObject);
     }
 

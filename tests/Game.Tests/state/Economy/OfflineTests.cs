@@ -180,14 +180,16 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(cash, _w.A.GetCurrentCash());
         Assert.True(_w.A.GetCurrentBaseData().HasIdleCash > 0);
 
-        // Without its window (this world builds no views) it pays nothing, the earnings stay for a launch that can
-        // show it, and the queue goes on.
+        // Once due and out of the forced step it opens (the view templates are registered for the whole test run, so
+        // register them here rather than depend on which tests ran first); nothing is paid and the queue waits until
+        // the player collects.
+        RavoView.StoreTemplates.Register();
         RavoGuideEventController.Instance.IsGuiding = false;
         var amount = offline.BaseIncome + offline.ToolsIncome;
         Assert.True(amount > 0);
         offline.ShowOfflineReward(() => closed++);
-        Assert.Null(RavoOfflineRewardView.Current);
-        Assert.Equal(3, closed);
+        Assert.NotNull(RavoOfflineRewardView.Current);
+        Assert.Equal(2, closed);
         Assert.Equal(cash, _w.A.GetCurrentCash());
         Assert.Equal(amount, offline.BaseIncome + offline.ToolsIncome);
     }

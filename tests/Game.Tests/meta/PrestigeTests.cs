@@ -1,0 +1,125 @@
+using Engine;
+using Engine.UI;
+using GameUtil;
+using RavoConstKey;
+using RavoController;
+using RavoGameData;
+using RavoView;
+using static Game.Tests.Meta.MetaWorld;
+
+namespace Game.Tests.Meta;
+
+/// <summary>The prestige list and confirmation, played through taps on the set clock and the real save file.</summary>
+[Collection("Singletons")]
+public sealed class PrestigeTests
+{
+    private static RavoFactorData Row(GameBoot g, int m, int level) => g.Data.GetRavoFactorData(m, level)!;
+
+    private static RavoPrestigeView OpenFromGameView(GameBoot g)
+    {
+        Press(g, RavoGameView.Instance.m_GoPrestigeBtn);
+        var view = Open<RavoPrestigeView>(RavoViewPrefabName.RAVO_PRESTIGEVIEW);
+        Assert.NotNull(view);
+        return view!;
+    }
+
+    [Fact]
+    public void A_prestige_resets_the_market_keeps_the_rest_and_stays_done_after_a_restart()
+    {
+        var dir = NewDir();
+        var next = default(RavoFactorData);
+        int diamonds;
+        double price, otherArea;
+        using (var g = Boot(dir, beforeView: b => Own(b, 6)))
+        {
+            next = Row(g, 1, 1);
+            price = next.UnlockCost;
+            g.C.ElevatorUpgrade(9);
+            g.C.CustomerUpgrade(4);
+            g.A.CashList[1] = otherArea = 777;
+            g.A.CashList[0] = price / 2;
+            g.C.ChangeSuperCash(true, 5);
+            diamonds = g.A.SuperCash;
+
+            var view = OpenFromGameView(g);
+            Assert.Equal(NumberUnit.MinifyFormat(price), view.m_PriceText!.Value);
+            Assert.Equal(NumberUnit.MinifyFormat(Row(g, 1, 0).Factor) + "x", view.m_CurrentIncomeText!.Value);
+            Assert.Equal(NumberUnit.MinifyFormat(next.Factor) + "x", view.m_NextIncomeText!.Value);
+            Assert.Equal(NumberUnit.MinifyFormat(next.SuperCashReward), view.m_DiamondText!.Value);
+            Assert.False(view.m_PrestigeBtn!.Interactable);
+
+            // The tap still arrives on the disabled-looking button, and only says why.
+            Press(g, view.m_PrestigeBtn);
+            Assert.Equal("Not enough cash!", Tip());
+            g.Run(3);
+            Assert.Equal(0, g.A.BaseDataList[1].PrestigeLevel);
+
+            // Exactly the price is enough.
+            g.C.ChangeCash(true, price / 2, 0);
+            Assert.True(view.m_PrestigeBtn.Interactable);
+            Press(g, view.m_PrestigeBtn);
+            Press(g, view.m_PrestigeBtn);
+            g.Run(3);
+            Check(g);
+            // Left without a quit.
+        }
+
+        using (var again = Boot(dir, GameBoot.Start.AddMinutes(1)))
+        {
+            Check(again);
+            Assert.Equal("1", RavoGameView.Instance.m_PrestigeLevelTxt!.Value);
+        }
+        Directory.Delete(dir, true);
+
+        void Check(GameBoot g)
+        {
+            var b = g.A.BaseDataList[1];
+            Assert.Equal(1, b.PrestigeLevel);
+            Assert.Equal(next!.Factor, b.Factor);
+            Assert.Equal(diamonds + next.SuperCashReward, g.A.SuperCash);
+            Assert.Equal(0, g.A.CashList[0], 6);
+            Assert.Equal(otherArea, g.A.CashList[1]);
+            Assert.Equal(6, g.A.BaseDataList.Keys.Count(k => k > 0));
+            Assert.Equal(1, g.M.ElevatorDataModel.ElevatorData.ElevatorLevel);
+            Assert.Equal(1, g.M.CustomerDataModel.CustomerData.CustomerLevel);
+        }
+    }
+
+    [Fact]
+    public void The_list_offers_each_owned_market_and_prestiges_one_of_another_continent_from_its_own_currency()
+    {
+        var dir = NewDir();
+        using (var g = Boot(dir, beforeView: b => Own(b, 6)))
+        {
+            g.A.BaseDataList[2].PrestigeLevel = RavoMapCityPrestigeItem.MaxPrestigeLevel;
+            var price = Row(g, 6, 1).UnlockCost;
+            g.A.CashList[1] = price;
+            var cashOfFirst = g.A.CashList[0];
+            RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW);
+            g.Step(4);
+            var items = GameObject.FindObjectsOfType<RavoMapCityPrestigeItem>().OrderBy(i => i.mCityIndex).ToList();
+            Assert.Equal(Enumerable.Range(1, 6), items.Select(i => i.mCityIndex));
+            Assert.Equal("", items[0].m_PrestigeLevelText!.Value);
+            Assert.Equal("Prestige", items[0].m_BtnText!.Value);
+            Assert.Equal("5", items[1].m_PrestigeLevelText!.Value);
+            Assert.Equal("Max", items[1].m_BtnText!.Value);
+            Assert.False(items[1].m_PrestigeBtn!.Interactable);
+
+            // The last row is below the fold: scroll down to it first.
+            GameObject.FindObjectOfType<RavoMapPrestigeView>()!.GetComponentInChildren<ScrollRect>()!.VerticalNormalizedPosition = 0;
+            g.Step(2);
+            Press(g, items[5].m_PrestigeBtn);
+            var confirm = Open<RavoPrestigeView>(RavoViewPrefabName.RAVO_PRESTIGEVIEW)!;
+            Assert.Equal(6, confirm.mCityIndex);
+            Assert.True(confirm.m_PrestigeBtn!.Interactable);
+            Press(g, confirm.m_PrestigeBtn);
+            g.Run(3);
+            Assert.Equal(6, g.A.CurrentIndex);
+            Assert.Equal(1, g.A.BaseDataList[6].PrestigeLevel);
+            Assert.Equal(0, g.A.CashList[1], 6);
+            Assert.Equal(cashOfFirst, g.A.CashList[0]);
+            Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW));
+        }
+        Directory.Delete(dir, true);
+    }
+}
