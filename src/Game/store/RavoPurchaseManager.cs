@@ -31,7 +31,12 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
     public SimulatedPurchaseService Service { get; } = new();
 
     /// <summary>The manager, listening to its purchase service.</summary>
-    public RavoPurchaseManager() => Service.TransactionUpdated += OnTransactionUpdated;
+    public RavoPurchaseManager()
+    {
+        Service.TransactionUpdated += OnTransactionUpdated;
+        Service.AnswerAsked += product =>
+            SimulatedPurchaseModal.Open(Service, product, Products().FirstOrDefault(p => p.product_id == product)?.price ?? 0);
+    }
 
     /// <summary>
     /// Chooses the configurations, hands the service the products this game can grant, and grants what was paid

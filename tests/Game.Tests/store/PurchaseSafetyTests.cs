@@ -105,4 +105,23 @@ public sealed class PurchaseSafetyTests
         Assert.False(store.IsPurchasing);
         Assert.Empty(store.Service.Ledgered);
     }
+
+    [Theory]
+    [InlineData(true, PackDiamonds)]
+    [InlineData(false, 0)]
+    public void The_modal_buys_or_cancels_once_on_a_double_tap_and_closes(bool buy, int gained)
+    {
+        using var g = Asking(out var store, out var before, out var results);
+        g.Step(2);
+        var modal = SimulatedPurchaseModal.Live!;
+        Assert.NotNull(modal);
+        var at = (buy ? modal.BuyButton! : modal.CancelButton!).GameObject.RectTransform.WorldRect.Center;
+        g.Host.Tap(at);
+        g.Host.Tap(at);
+        g.Step(2);
+        Assert.Null(SimulatedPurchaseModal.Live);
+        Assert.Equal(buy ? PurchaseState.Success : PurchaseState.Cancelled, Assert.Single(results).State);
+        Assert.Equal(before + gained, g.A.SuperCash);
+        Assert.False(store.IsPurchasing);
+    }
 }
