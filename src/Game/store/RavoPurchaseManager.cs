@@ -13,21 +13,125 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
     private static readonly Dictionary<string, StoreCategoryType> CategoryKinds =
         Enum.GetValues<StoreCategoryType>().Where(k => k != StoreCategoryType.Unknown).ToDictionary(k => k.ToString(), StringComparer.Ordinal);
 
+    /// <summary>The save key of the transactions whose grant is in the save file.</summary>
+    public const string GrantedTransactionsKey = "RAVO_USERDATA_KEY_STORE_GRANTED_TRANSACTIONS";
+
+    private Action<PurchaseUpdate>? _purchaseResult;
+
     /// <summary>True while a real-money purchase is in progress.</summary>
     public bool IsPurchasing;
 
     /// <summary>The store layout in use, chosen at launch.</summary>
     public NuboShopConfig? ShopConfig { get; private set; }
 
+    /// <summary>The product list in use, chosen at launch.</summary>
+    public NuboIAPConfig? IapConfig { get; private set; }
+
+    /// <summary>The purchase service real-money goods are bought through.</summary>
+    public SimulatedPurchaseService Service { get; } = new();
+
+    /// <summary>The manager, listening to its purchase service.</summary>
+    public RavoPurchaseManager()
+    {
+        Service.TransactionUpdated += OnTransactionUpdated;
+        Service.AnswerAsked += product =>
+            SimulatedPurchaseModal.Open(Service, product, Products().FirstOrDefault(p => p.product_id == product)?.price ?? 0);
+    }
+
     /// <summary>
-    /// Chooses the store layout (the remote one when it has categories, else the packaged one). There is no purchase
-    /// service here, so the real-money goods are not offered.
+    /// Chooses the configurations, hands the service the products this game can grant, and grants what was paid
+    /// but never confirmed (a game stopped between the payment and the saved grant).
     /// </summary>
     public void InitIap()
     {
+        IsPurchasing = false;
+        GetIapConfig();
         GetShopConfig();
-        Engine.Log.Info("Store: real-money goods unavailable: no purchase service");
+        Service.Initialize(Products().Where(p => DiamondsOf(p) > 0).Select(p => p.product_id!));
+        foreach (var paid in Service.Unconfirmed())
+            Grant(paid);
     }
+
+    /// <summary>The remote product list when it has one, else the packaged copy.</summary>
+    public NuboIAPConfig? GetIapConfig()
+    {
+        var remote = NuboConfigCache.Instance.RemoteConfig?.iap_config;
+        IapConfig = remote?.iap_list != null ? remote : RavoLocalConfigController.Instance.GetLocalIapConfig<NuboIAPConfig>();
+        return IapConfig;
+    }
+
+    /// <summary>
+    /// Buys a product; the result comes to <paramref name="purchaseResult"/> once, after the grant is saved. False, with
+    /// nothing started, while another purchase runs.
+    /// </summary>
+    public bool Purchase(NuboIAPInfo iapInfo, Action<PurchaseUpdate>? purchaseResult)
+    {
+        if (IsPurchasing || string.IsNullOrEmpty(iapInfo.product_id)) return false;
+        IsPurchasing = true;
+        _purchaseResult = purchaseResult;
+        if (Service.Buy(iapInfo.product_id)) return true;
+        IsPurchasing = false;
+        _purchaseResult = null;
+        return false;
+    }
+
+    private void OnTransactionUpdated(PurchaseUpdate update)
+    {
+        if (update.State == PurchaseState.Pending) return;
+        IsPurchasing = false;
+        var result = _purchaseResult;
+        _purchaseResult = null;
+        if (update.State == PurchaseState.Success)
+            Grant(update);
+        else if (update.ErrorCode == PurchaseUpdate.UserCancelled)
+            EventLogger.LogEvent("purchase", "cancel", update.ProductId);
+        else
+            EventLogger.LogEvent("purchase", "fail", update.ProductId + "_" + update.State);
+        result?.Invoke(update);
+    }
+
+    /// <summary>
+    /// Grants a paid transaction once: its id is written with the grant, that is saved in one write, and only then is the
+    /// transaction confirmed. A transaction already granted is only confirmed. False when it granted nothing now.
+    /// </summary>
+    public bool Grant(PurchaseUpdate paid)
+    {
+        var file = EasyDataHelper.Instance.GetES3Helper();
+        var granted = file.Load<List<string>?>(GrantedTransactionsKey, null) ?? new List<string>();
+        if (granted.Contains(paid.TransactionId))
+        {
+            Service.Confirm(paid.TransactionId);
+            return false;
+        }
+
+        var product = Products().FirstOrDefault(p => p.product_id == paid.ProductId);
+        var diamonds = product == null ? 0 : DiamondsOf(product);
+        if (diamonds <= 0)
+        {
+            Engine.Log.Warn("Store: paid product " + paid.ProductId + " has no grant; kept for the next start");
+            return false;
+        }
+
+        // The id goes in before the diamonds: the diamond change saves at once, and that save must hold both.
+        granted.Add(paid.TransactionId);
+        file.Save(GrantedTransactionsKey, granted);
+        var store = RavoUserDataController.Instance.GetUserCommonData().StoreIapModel;
+        if (!store.StoreIapRecord.Contains(paid.ProductId)) store.StoreIapRecord.Add(paid.ProductId);
+        store.purchasedNum += product!.price;
+        RavoUserDataController.Instance.ChangeSuperCash(true, diamonds);
+        EventLogger.LogEvent("purchase", "price", product.price.ToString(CultureInfo.InvariantCulture));
+        if (!RavoGameDataController.Instance.SavePoint()) return true;
+        Service.StepHook?.Invoke("granted");
+        Service.Confirm(paid.TransactionId);
+        return true;
+    }
+
+    private IEnumerable<NuboIAPInfo> Products() =>
+        IapConfig?.iap_list?.OfType<NuboIAPInfo>().Where(p => !string.IsNullOrEmpty(p.product_id)) ?? Enumerable.Empty<NuboIAPInfo>();
+
+    // A diamond pack grants its store row's count, found by the product's sku.
+    private int DiamondsOf(NuboIAPInfo product) =>
+        product.sku == null ? 0 : Items(StoreCategoryType.Diamonds).FirstOrDefault(i => i.sku == product.sku && i.ItemType is StoreItemType.Diamond or StoreItemType.Diamonds)?.count ?? 0;
 
     /// <summary>The remote layout when it holds categories, else the packaged copy; parsed.</summary>
     public NuboShopConfig? GetShopConfig()
