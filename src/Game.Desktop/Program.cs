@@ -3,7 +3,9 @@ using Engine.RaylibBackend;
 using Engine.Storage;
 using Game;
 
-var cl = CommandLine.Parse(args, out var error);
+// The ads test scene is a developer tool: its switch is taken off before the game reads its own options.
+var adsTest = args.Contains("--ads-test");
+var cl = CommandLine.Parse(args.Where(a => a != "--ads-test").ToArray(), out var error);
 if (cl == null)
 {
     Console.Error.WriteLine("RavoMarket: " + error);
@@ -45,6 +47,7 @@ if (!host.Open()) return 2;
 try
 {
     GameApp.Start(host.Runtime, options);
+    if (adsTest) NuboMonetizationAds.TestAds.Open();
     if (lockWarning != null) Log.Warn("data folder: " + lockWarning + "; progress cannot be saved there");
 }
 catch (Exception e)

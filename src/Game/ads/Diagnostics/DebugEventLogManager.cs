@@ -93,6 +93,33 @@ public sealed class DebugEventLogManager : Singleton<DebugEventLogManager>
         AddOnce(statusList, nameof(AdLogStage.DEBUG));
     }
 
+    /// <summary>The format's lines filtered by stage and platform ("all" for any); DEBUG gives the free-form lines whatever the platform.</summary>
+    public string GetLogs(NuboMonetizationAdsFormat format, string status, string platform)
+    {
+        if (status == kAllItemKey && platform == kAllItemKey) return Logs.GetValueOrDefault(format) ?? "";
+        if (status == nameof(AdLogStage.DEBUG)) return DevDebugLogs.GetValueOrDefault(format) ?? "";
+        if (!_steps.TryGetValue(format, out var lines)) return "";
+        return string.Concat(lines
+            .Where(m => (platform == kAllItemKey || m.platform == platform) && (status == kAllItemKey || m.status.ToString() == status))
+            .Select(m => m.log + "\n\n"));
+    }
+
+    public List<string> GetStatusList() => statusList.Prepend(kAllItemKey).ToList();
+
+    public List<string> GetPlatformList() => platformList.Prepend(kAllItemKey).ToList();
+
+    /// <summary>The format's configuration text, taken from the model in force the first time and kept from then on.</summary>
+    public string GetMonetizationAdsConfig(NuboMonetizationAdsFormat format)
+    {
+        if (monetizationAdsConfig.TryGetValue(format, out var text)) return text;
+        var model = NuboMonetizationAdsManager.Instance.GetMonetizationInitializationConfig(format);
+        text = model == null ? "" : System.Text.Json.JsonSerializer.Serialize(model, new System.Text.Json.JsonSerializerOptions(NuboUnityNetwork.NuboJson.Options) { WriteIndented = true });
+        monetizationAdsConfig[format] = text;
+        return text;
+    }
+
+    public void SetAdConfigWithPrettyPrintJson(NuboMonetizationAdsFormat format, string json) => monetizationAdsConfig[format] = json;
+
     /// <summary>Empties the lines of every format, then raises <see cref="LogUpdateEvents"/> with the given one.</summary>
     public void ClearLogs(NuboMonetizationAdsFormat format)
     {
