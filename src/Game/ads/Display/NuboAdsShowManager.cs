@@ -1,7 +1,7 @@
-using RavoController;
 using NuboClient;
 using NuboUnityAdsHelper;
 using NuboUnityNetwork;
+using RavoController;
 
 namespace NuboMonetizationAds;
 
