@@ -208,7 +208,8 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
     {
         var d = Data;
         if (!HasExploring || !ReferenceEquals(d.ExploringItem, askedFor) || IsExplorFinished) return false;
-        d.ExploringTime = Math.Max(0, d.ExploringTime - seconds);
+        // 0 would mean no expedition at all: the trip stays set, however much is cut.
+        d.ExploringTime = Math.Max(1, d.ExploringTime - seconds);
         var cd = ExplorCountDown;
         if (cd != null) cd.SetRemainTime(Math.Max(0, cd.GetRemainTime() - seconds));
         return true;
