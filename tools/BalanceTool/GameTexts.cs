@@ -209,7 +209,7 @@ internal static class GameTexts
         ("View_Static_Expedition_Tip3", "All of today's expeditions are done. New ones arrive tomorrow."),
         ("View_Static_Expedition_Tip4", "Reroll today's expeditions? The next free reroll comes a day later."),
         ("View_Static_Expedition_Tip5", "Three expeditions are offered each day. Start one and it runs for hours, even while the game is closed.\n\nWhen it is back, collect its rewards: diamonds, income boosts and instant cash. Rarer expeditions take longer and bring more.\n\nA video brings a running expedition back 30 minutes sooner. Reroll the offers once a day, or sooner with videos."),
-        ("View_Static_Expedition_Tip11", "Returns in {0}"),
+        ("View_Static_Expedition_Tip11", "Next reroll in {0}"),
         ("View_Static_Merge_Unlocked_Tip1", "Floor income +{0}%"),
         ("View_Static_Reward_Tip1", "Claim"),
         ("View_Static_Prestige_Tip1", "Income"),

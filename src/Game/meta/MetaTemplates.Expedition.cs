@@ -41,7 +41,7 @@ public static partial class MetaTemplates
         caption.OutlineWidth = 2f;
         caption.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         entrance.m_TitleBgTra = title.Transform;
-        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, 140), new Vector2(320, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
+        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(320, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         time.RaycastTarget = false;
         entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(310, 56), "", 32, Color.White, true);
         entrance.m_TimeBgTra = time.Transform;
@@ -90,13 +90,13 @@ public static partial class MetaTemplates
         view.mCountDown = root.AddComponent<CountDownUtil>();
         view.m_MainContent = panel.RectTransform;
         view.m_BackBtn = Back(p, new Vector2(420, 760));
-        view.m_ShowTipBtn = Button(p, "BtnTip", new Vector2(-420, 760), new Vector2(100, 100), Blue, "rv_btn_blue", "?", out _, 60);
+        view.m_ShowTipBtn = Button(p, "BtnTip", new Vector2(-410, -680), new Vector2(100, 100), Blue, "rv_btn_blue", "?", out _, 60);
         Label(rows, "TxtHead", Vector2.Zero, new Vector2(900, 70), Text("View_Static_Expedition_Tip2"), 36, Ink);
         view.m_ExplorItemContent = rows;
         view.m_ExplorItemObj = Templates.Get(ExplorItemPath);
         view.m_RefreshBtn = Button(p, "BtnRefresh", new Vector2(0, -680), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", Text("Base_Reroll"), out var refresh, 50);
         view.m_RefreshText = refresh;
-        view.m_CountDownText = Label(p, "TxtCountDown", new Vector2(-220, -680), new Vector2(440, 90), "", 40, Ink, true);
+        view.m_CountDownText = Label(p, "TxtCountDown", new Vector2(-160, -680), new Vector2(360, 90), "", 38, Ink, true);
         view.m_WatchAdsBtn = Button(p, "BtnWatchAds", new Vector2(230, -680), new Vector2(400, 130), Blue, "rv_btn_blue", "", out var ads, 42);
         ads.RectTransform.AnchoredPosition = new Vector2(40, 0);
         Icon(view.m_WatchAdsBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
@@ -107,16 +107,16 @@ public static partial class MetaTemplates
 
     private static GameObject BuildExplorView(Transform? parent)
     {
-        var (root, dim, panel, rows) = ExplorPopup(parent, "RavoExplorView", 760, Text("Base_Expedition"));
+        var (root, dim, panel, rows) = ExplorPopup(parent, "RavoExplorView", 660, Text("Base_Expedition"));
         var p = panel.Transform;
         var view = root.AddComponent<RavoExplorView>();
         view.m_MainContent = panel.RectTransform;
-        view.m_BackBtn = Back(p, new Vector2(420, 360));
+        view.m_BackBtn = Back(p, new Vector2(420, 310));
         view.m_ExplorItemContent = rows;
         view.m_ExplorItemObj = Templates.Get(ExplorItemPath);
-        var rest = ViewKit.Rect(p, "Rest", new Vector2(0, -30), new Vector2(900, 520));
-        Icon(rest, "RestIcon", new Vector2(0, 110), new Vector2(240, 240), SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon");
-        Label(rest, "TxtRest", new Vector2(0, -130), new Vector2(860, 180), Text("View_Static_Expedition_Tip3"), 44, Ink, true);
+        var rest = ViewKit.Rect(p, "Rest", new Vector2(0, -50), new Vector2(900, 460));
+        Icon(rest, "RestIcon", new Vector2(0, 90), new Vector2(220, 220), SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon");
+        Label(rest, "TxtRest", new Vector2(0, -120), new Vector2(860, 180), Text("View_Static_Expedition_Tip3"), 44, Ink, true);
         view.m_RestObj = rest.GameObject;
         rest.GameObject.SetActive(false);
         return Finish(root, panel, dim);
@@ -145,10 +145,9 @@ public static partial class MetaTemplates
 
     private static GameObject BuildExplorTip(Transform? parent)
     {
-        var (root, dim, panel, _) = TextPopup<RavoExplorTipView>(parent, "RavoExplorTipView", new Vector2(900, 980), Text("View_Static_Expedition_Tip1"), "View_Static_Expedition_Tip5", out var text);
+        var (root, dim, panel, _) = TextPopup<RavoExplorTipView>(parent, "RavoExplorTipView", new Vector2(900, 900), Text("View_Static_Expedition_Tip1"), "View_Static_Expedition_Tip5", out var text);
         text.Bold = false;
         text.Alignment = TextAnchor.UpperLeft;
-        text.RectTransform.AnchoredPosition = new Vector2(0, 30);
         return Finish(root, panel, dim);
     }
 

@@ -171,7 +171,7 @@ public sealed class ExplorViewTests
             Assert.False(Shows(choice.m_RefreshBtn));
             Assert.True(Shows(choice.m_WatchAdsBtn));
             Assert.Equal("Skip 4h", choice.m_AdsBtnText!.Value);
-            Assert.StartsWith("Returns in 23h 59m", choice.m_CountDownText!.Value);
+            Assert.StartsWith("Next reroll in 23h 59m", choice.m_CountDownText!.Value);
 
             // The wait drops by four hours per video, and a video with no more than that left clears it.
             D.RefreshExplorTime = g.Now + 14460;
