@@ -22,7 +22,7 @@ public sealed class RavoExplorEntrance : Behaviour
     public Transform? m_TimeBgTra;
     /// <summary>The time label.</summary>
     public Text? m_ExploringTimeText;
-    /// <summary>The map's scroll view; its zoom keeps the labels readable.</summary>
+    /// <summary>The map's scroll view; when it zooms (the map's <see cref="PinchableScrollRect"/>) the labels stay readable.</summary>
     public ScrollRect? m_SRMain;
 
     /// <summary>Raised after every tap.</summary>
@@ -157,9 +157,11 @@ public sealed class RavoExplorEntrance : Behaviour
 
     private static string FinishedText() => "<color=#79f3ff>" + Text("Base_Finish") + "</color>";
 
-    // The one place that knows the map's zoomable scroll view.
     private void WatchZoom(bool on)
     {
+        if (m_SRMain is not PinchableScrollRect map) return;
+        if (on) map.OnScaleChanged += OnScaleChanged;
+        else map.OnScaleChanged -= OnScaleChanged;
     }
 
     protected override void OnDestroy()

@@ -278,4 +278,37 @@ public sealed class ExplorViewTests
         }
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void On_the_zoomable_map_the_labels_follow_its_zoom_and_stop_listening_when_gone()
+    {
+        var dir = NewDir();
+        using (var g = BootWithVideos(dir))
+        {
+            var canvas = GameObject.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>().SortingOrder = 500;
+            var viewport = GameObject.CreateUI("Map", canvas.Transform);
+            viewport.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
+            viewport.AddComponent<Image>();
+            var map = viewport.AddComponent<PinchableScrollRect>();
+            map.Content = GameObject.CreateUI("Content", viewport.Transform).RectTransform;
+            map.Content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 3000));
+            var node = GameObject.CreateUI("ExplorEntrance", map.Content.Transform);
+            var entrance = RavoExplorEntrance.Attach(node, map);
+            entrance.Init();
+            g.Step(3);
+            Assert.Equal(RavoExplorEntrance.ScaleFor(map.CurrentZoom), entrance.m_TitleBgTra!.LocalScale.X, 3);
+            Assert.InRange(entrance.m_TitleBgTra.LocalScale.X, 1.0f, 1.149f);
+            var before = map.CurrentZoom;
+            g.Host.Scroll(new Vector2(540, 960), 5);
+            g.Step(3);
+            Assert.NotEqual(before, map.CurrentZoom);
+            Assert.Equal(RavoExplorEntrance.ScaleFor(map.CurrentZoom), entrance.m_TimeBgTra!.LocalScale.X, 3);
+            GameObject.Destroy(node);
+            g.Step();
+            g.Host.Scroll(new Vector2(540, 960), -5);
+            g.Step(3);
+        }
+        Directory.Delete(dir, true);
+    }
 }
