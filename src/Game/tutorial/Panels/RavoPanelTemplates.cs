@@ -308,6 +308,8 @@ public static class RavoPanelTemplates
         view.m_BtnAddCash = ViewKit.Button(p, "BtnAddCash", new Vector2(0, 20), size, ViewKit.Green, "rv_btn_green", "Add cash", out _);
         view.m_BtnAddSuperCash = ViewKit.Button(p, "BtnAddSuperCash", new Vector2(0, -140), size, ViewKit.Gold, "rv_btn_yellow", "Add diamonds", out _);
         view.m_BtnClose = ViewKit.Button(p, "BtnClose", new Vector2(0, -320), size, ViewKit.Red, "rv_btn_red", "Close", out _);
+        view.m_BtnExplor = ViewKit.Button(p, "BtnExplor", new Vector2(255, 360), new Vector2(220, 90), UpgradeBlue, "rv_btn_blue", "Expeditions", out var explor);
+        explor.FontSize = 34;
         return Finish(root, panel, dim);
     }
 }
