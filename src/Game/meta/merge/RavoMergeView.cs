@@ -239,6 +239,7 @@ public sealed class RavoMergeView : RavoBasePopupUIView
     // The new highest tile, shown where it was merged, flies into the active slot.
     private void FlyToActive(int slot)
     {
+        if (!IsAlive) return;
         var tile = Tile(slot);
         if (tile == null || m_ActiveItem == null || tile == m_ActiveItem)
         {
@@ -254,6 +255,7 @@ public sealed class RavoMergeView : RavoBasePopupUIView
     }
 
     // Moves a tile's content onto another slot, both locked until it lands; then it goes back (the levels are redrawn).
+    // On the unscaled clock, so a held game time never leaves the tiles locked.
     private static void Fly(RavoMergeGridItem tile, RavoMergeGridItem onto, Action? landed)
     {
         if (tile.m_ContentTra == null || onto.m_ContentTra == null)
