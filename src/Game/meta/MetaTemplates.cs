@@ -27,6 +27,7 @@ public static partial class MetaTemplates
         Templates.Register(CityCollectItemPath, BuildCityCollectItem);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, BuildUnlockConfirm);
         RegisterExpedition();
+        RegisterMerge();
     }
 
     // ------------------------------------------------------------------ shared pieces

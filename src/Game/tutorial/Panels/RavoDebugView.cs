@@ -22,6 +22,8 @@ public sealed class RavoDebugView : Behaviour
     public Button? m_BtnAddSuperCash;
     /// <summary>Opens the expedition entrance on a map patch of its own.</summary>
     public Button? m_BtnExplor;
+    /// <summary>Opens the merge board of the first floor, which no player flow opens.</summary>
+    public Button? m_BtnMergeBoard;
 
     /// <summary>
     /// Whether the debug popup, its entry and the log console exist in this run: the build's configuration decides
@@ -66,6 +68,12 @@ public sealed class RavoDebugView : Behaviour
         {
             RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW);
             RavoWindowManager.ShowPopupView(RavoExplorEntranceTestView.Path);
+        });
+        m_BtnMergeBoard?.OnClick.AddListener(() =>
+        {
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW);
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_USERCAREERVIEW);
+            RavoMergeView.Show(0);
         });
     }
 
