@@ -30,7 +30,8 @@ internal sealed class OfferGame : IDisposable
     {
         Game = new GameBoot(now, dataDir, keepDataDir);
         Sim.UseClock(() => Clock);
-        if (outcome == VideoOutcome.NoFill) Sim.Script.Then(Admob, SimulatedAdOutcome.NoFill);
+        // Every request of the test's span goes unfilled, retries included.
+        if (outcome == VideoOutcome.NoFill) Sim.Script.Then(Admob, Enumerable.Repeat(SimulatedAdOutcome.NoFill, 200).ToArray());
         Game.AsTutorialDone();
         var ads = NuboConfigCache.Instance.RemoteConfig.ads_display_config!;
         ads.special_boost = new NuboAdDisplayPlaceConfig { times = 5, cooldown = 60, rate = 1, diamond_cost = 12, effect_requirement = new EffectRequirementConfig() };
