@@ -35,11 +35,11 @@ public static partial class StoreTemplates
     public static void AddRewardAdsHud(Transform mainView)
     {
         var tips = GameObject.CreateUI("RavoVideoRewardTipContent", mainView).RectTransform;
-        tips.Place(new Vector2(0, 1), new Vector2(90, -760), new Vector2(170, 0), new Vector2(0.5f, 1f));
+        tips.Place(new Vector2(0, 1), new Vector2(105, -760), new Vector2(170, 0), new Vector2(0.5f, 1f));
         ViewKit.Column(tips, 16);
         tips.GameObject.AddComponent<RavoVideoRewardTipContent>().m_TipObj = Templates.Get(RewardTipPath);
         var boosts = GameObject.CreateUI("RavoAdsBoostContent", mainView).RectTransform;
-        boosts.Place(new Vector2(1, 1), new Vector2(-250, -300), new Vector2(0, 110), new Vector2(1f, 0.5f));
+        boosts.Place(new Vector2(1, 1), new Vector2(-330, -300), new Vector2(0, 110), new Vector2(1f, 0.5f));
         var row = boosts.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAnchor.MiddleRight;
@@ -66,13 +66,13 @@ public static partial class StoreTemplates
         view.m_BoostIconImg = Icon(p, "Icon", new Vector2(0, 200), new Vector2(280, 280), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_boost_worker");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -50), new Vector2(760, 150), "", 46, Ink, true);
 
-        view.m_WatchAdBtn = Button(p, "BtnWatch", new Vector2(-200, -310), new Vector2(340, 180), ViewKit.Green, "rv_btn_green", "", 52);
+        view.m_WatchAdBtn = ViewKit.Button(p, "BtnWatch", new Vector2(-200, -310), new Vector2(340, 180), ViewKit.Green, "rv_btn_green", "", out _);
         var w = view.m_WatchAdBtn.Transform;
         Icon(w, "VideoIcon", new Vector2(-80, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        view.m_AdsDurationText = Label(w, "TxtAdsDuration", new Vector2(50, 0), new Vector2(180, 90), "", 58, Color.White, true);
+        view.m_AdsDurationText = Label(w, "TxtAdsDuration", new Vector2(60, 0), new Vector2(180, 90), "", 58, Color.White, true);
         Outline(view.m_AdsDurationText);
 
-        view.m_DiamondBtn = Button(p, "BtnDiamond", new Vector2(200, -310), new Vector2(340, 180), Blue, "rv_btn_blue", "", 52);
+        view.m_DiamondBtn = ViewKit.Button(p, "BtnDiamond", new Vector2(200, -310), new Vector2(340, 180), Blue, "rv_btn_blue", "", out _);
         var d = view.m_DiamondBtn.Transform;
         view.m_DiamondDurationText = Label(d, "TxtDiamondDuration", new Vector2(0, 38), new Vector2(300, 70), "", 50, Color.White, true);
         Outline(view.m_DiamondDurationText);
@@ -96,7 +96,7 @@ public static partial class StoreTemplates
         view.m_cashIconImg = Icon(p, "CashIcon", new Vector2(-150, -120), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_RewardText = Label(p, "TxtReward", new Vector2(60, -120), new Vector2(340, 100), "", 70, Ink, true);
         view.m_RewardText.Alignment = TextAnchor.MiddleLeft;
-        view.m_WatchAdBtn = Button(p, "BtnWatch", new Vector2(0, -320), new Vector2(480, 150), ViewKit.Green, "rv_btn_green", "", 50);
+        view.m_WatchAdBtn = ViewKit.Button(p, "BtnWatch", new Vector2(0, -320), new Vector2(480, 150), ViewKit.Green, "rv_btn_green", "", out _);
         var w = view.m_WatchAdBtn.Transform;
         Icon(w, "VideoIcon", new Vector2(-170, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         Outline(Label(w, "TxtWatch", new Vector2(40, 0), new Vector2(360, 90), Text("Base_Watch"), 48, Color.White, true));

@@ -85,4 +85,17 @@ public sealed class RewardTipTests
             Assert.InRange(g.Ads.VipAdsShowLastTime, raised, g.Game.Now);
         }
     }
+
+    [Fact]
+    public void A_special_boost_is_not_raised_while_no_tip_can_show_it()
+    {
+        using var g = new OfferGame();
+        var content = Assert.Single(OfferGame.All<RavoVideoRewardTipContent>());
+        Engine.GameObject.Destroy(content.GameObject);
+        g.Game.Step();
+        Assert.False(g.C.HasRewardTipListener);
+        RaiseWorkerBoost(g);
+        Assert.False(g.C.HasBoostAds);
+        Assert.Equal(0, g.Ads.BoostAdsShowTimes);
+    }
 }
