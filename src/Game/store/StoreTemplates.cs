@@ -52,6 +52,7 @@ public static partial class StoreTemplates
         Templates.Register(PropAnimParticlePath, p => Burst(p, "RavoPropUsedParticle", 700f));
         RegisterProps();
         RegisterSubscribe();
+        RegisterBoostAndAirship();
     }
 
     // ------------------------------------------------------------------ shared pieces
