@@ -1,7 +1,7 @@
 namespace RavoController;
 
 /// <summary>Expeditions: nothing runs and no countdown exists.</summary>
-public sealed class RavoExplorManager : Singleton<RavoExplorManager>
+public sealed partial class RavoExplorManager : Singleton<RavoExplorManager>
 {
     /// <summary>The running expedition's countdown (none yet).</summary>
     public CountDownController? ExplorCountDown;
