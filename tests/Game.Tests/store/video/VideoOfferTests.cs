@@ -80,7 +80,7 @@ public sealed class VideoOfferTests
 
     private static RavoBoostView OpenBoost(Video v)
     {
-        RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_BOOSTVIEW, true);
+        GameObject.FindObjectOfType<RavoMainBottomView>()!.OnBoostClick();
         v.Game.Step(2);
         return View<RavoBoostView>(RavoViewPrefabName.RAVO_BOOSTVIEW)!;
     }
@@ -106,6 +106,13 @@ public sealed class VideoOfferTests
         Assert.Equal(boost > 0 ? "Add 4h!" : "Watch a video", view.m_TxtOnceBoostTimeWatched!.Value);
         // The boost bar of a new player has 8 segments.
         Assert.Equal(7, view.m_HorizontalLayoutGroupLine!.Transform.ChildCount);
+        // Closed, it gives the bottom bar its tabs back.
+        var bottom = GameObject.FindObjectOfType<RavoMainBottomView>()!;
+        Assert.False(bottom.m_BoostTog!.Interactable);
+        Press(v, view.m_BackBtn);
+        v.Game.Step(4);
+        Assert.Null(View<RavoBoostView>(RavoViewPrefabName.RAVO_BOOSTVIEW));
+        Assert.True(bottom.m_BoostTog.Interactable);
     }
 
     [Fact]
