@@ -153,7 +153,7 @@ public static partial class StoreTemplates
         var view = f.Root.AddComponent<RavoVipAdsView>();
         Label(f.Panel, "TxtEachTip", new Vector2(0, 10), new Vector2(800, 80), Text("View_Static_Reward_Ads_Tip3"), 46, Ink, true);
         view.m_cashIconImg = Icon(f.Panel, "CashIcon", new Vector2(-110, -90), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_EachTapCountText = Label(f.Panel, "TxtEachTap", new Vector2(60, -90), new Vector2(300, 100), "", 64, Ink, true);
+        view.m_EachTapCountText = Label(f.Panel, "TxtEachTap", new Vector2(100, -90), new Vector2(300, 100), "", 64, Ink, true);
         view.m_EachTapCountText.Alignment = TextAnchor.MiddleLeft;
         view.m_DiamondDurationText = f.DiamondText;
         (view.m_BackBtn, view.m_WatchAdBtn, view.m_AdsDurationText, view.m_DiamondBtn, view.m_DiamondCostText) = (f.Back, f.Watch, f.WatchText, f.Diamond, f.DiamondCost);
@@ -188,7 +188,8 @@ public static partial class StoreTemplates
         var area = ViewKit.Image(p, "TapArea", new Vector2(0, -150), new Vector2(820, 760), Color.Clear);
         EventTriggerListener.Get(area.GameObject).onDown = _ => view.TapAction(null);
         var vip = GameObject.CreateUI("Vip", area.Transform).AddComponent<SkeletonGraphic>();
-        vip.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -320), new Vector2(500, 700), new Vector2(0.5f, 0f));
+        vip.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -340), new Vector2(500, 700), new Vector2(0.5f, 0f));
+        vip.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1f);
         vip.RaycastTarget = false;
         if (Runtime.HasCurrent)
         {
