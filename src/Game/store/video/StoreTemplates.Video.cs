@@ -44,6 +44,7 @@ public static partial class StoreTemplates
         var lines = ViewKit.Rect(progress, "Lines", new Vector2(0, 30), new Vector2(800, 60));
         var layout = lines.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildForceExpandWidth = false;
         view.m_HorizontalLayoutGroupLine = layout;
         view.m_LineTemplate = Templates.Get(BoostLinePath);
         view.m_TxtProgress = Label(progress, "TxtProgress", new Vector2(0, -60), new Vector2(700, 80), "", 54, Ink, true);

@@ -106,6 +106,15 @@ public sealed class VideoOfferTests
         Assert.Equal(boost > 0 ? "Add 4h!" : "Watch a video", view.m_TxtOnceBoostTimeWatched!.Value);
         // The boost bar of a new player has 8 segments.
         Assert.Equal(7, view.m_HorizontalLayoutGroupLine!.Transform.ChildCount);
+        // The separators split the running bar into equal segments.
+        if (boost > 0)
+        {
+            var xs = Enumerable.Range(0, 7).Select(i => ((RectTransform)view.m_HorizontalLayoutGroupLine.Transform.GetChild(i)).WorldRect.Center.X).ToList();
+            var bar = view.m_HorizontalLayoutGroupLine.RectTransform.WorldRect;
+            var segment = (bar.Width - 7 * 6) / 8;
+            Assert.InRange(xs[0] - bar.X, segment, segment + 6);
+            Assert.All(xs.Zip(xs.Skip(1)), p => Assert.InRange(p.Second - p.First, segment, segment + 8));
+        }
         // Closed, it gives the bottom bar its tabs back.
         var bottom = GameObject.FindObjectOfType<RavoMainBottomView>()!;
         Assert.False(bottom.m_BoostTog!.Interactable);
