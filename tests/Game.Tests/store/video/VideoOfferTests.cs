@@ -169,6 +169,18 @@ public sealed class VideoOfferTests
         Assert.Equal(0, box.GetCurMaketAdsTimes());
     }
 
+    [Fact]
+    public void At_the_maximum_a_watch_still_fills_the_box_and_the_time_stays_at_the_maximum()
+    {
+        using var v = Start();
+        var max = RavoBuffDataController.Instance.GetADBoostMaxTime();
+        v.Game.A.GetCurrentBaseData().BoostTime = max;
+        var view = OpenBoost(v);
+        Watch(v, view.m_BtnWatch, Ad.Rewarded);
+        Assert.InRange(v.Game.A.GetCurrentBaseData().BoostTime, max - 15, max);
+        Assert.Equal(1, RavoBuffDataController.Instance.GetBuffCommonData().GetCurMaketAdsTimes());
+    }
+
     [Theory]
     [InlineData(59, "59s")]
     [InlineData(3725, "1h 2m 5s")]
