@@ -263,6 +263,11 @@ internal static class GameTexts
         ("View_Static_Setting_Tip7", "Restore purchases"),
         ("View_Static_Setting_Tip8", "Debug"),
         ("Expedition_Type_0", "Common"), ("Expedition_Type_1", "Rare"), ("Expedition_Type_2", "Epic"), ("Expedition_Type_3", "Legendary"),
+        ("View_Static_Reward_Ads_Tip1", "Bus of customers"),
+        ("View_Static_Reward_Ads_Tip2", "VIP customer"),
+        ("View_Static_Reward_Ads_Tip3", "Every tap on the VIP pays"),
+        ("View_Static_Reward_Ads_Tip4", "Start"),
+        ("View_Static_Boost_View_Tip1", "Three videos open the box"),
     };
 
     /// <summary>The goods of the 30 floors in floor order.</summary>

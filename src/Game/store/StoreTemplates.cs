@@ -53,6 +53,7 @@ public static partial class StoreTemplates
         RegisterProps();
         RegisterSubscribe();
         RegisterBoostAndAirship();
+        RegisterVideo();
     }
 
     // ------------------------------------------------------------------ shared pieces
