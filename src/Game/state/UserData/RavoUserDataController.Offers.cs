@@ -32,6 +32,8 @@ public sealed partial class RavoUserDataController
         if (!FloorsEnough(bus)) return;
         if (TimeUtils.GetCurrentUTSeconds() - ads.BusAdsShowLastTime < bus.cooldown) return;
         if (ads.BusAdsShowTimes >= bus.times) return;
+        // As for the special boost: an offer no tip shows could never end, and this flag is saved.
+        if (!HasRewardTipListener) return;
         ShowRewardAds(RewardAdsType.BUS);
         ads.isBusAdsShown = true;
         ads.BusAdsShowTimes += 1;

@@ -17,6 +17,9 @@ public sealed class RavoVideoRewardTipContent : Behaviour
 
     protected override void Start()
     {
+        // No bus tip exists before this area listens: a flag saved while one showed was left by a kill, and would keep
+        // the bus away for good.
+        Ads.isBusAdsShown = false;
         Users.OnRewardWidgetAdsShow += ShowTip;
         _listening = true;
     }

@@ -28,7 +28,8 @@ public sealed class RavoCashierDesk : Behaviour
         if (!(credited > 0) || isDestroyCustomer) return credited;
         if (C.GetWorkerLayerCount(1) < Vip.effect_requirement!.level) return credited;
         mCheckOutTimes++;
-        if (CanShowVipCustomer())
+        // Asked first: the VIP test restarts the checkout count when it passes.
+        if (C.HasRewardTipListener && CanShowVipCustomer())
         {
             C.HasVipAds = true;
             C.ShowRewardAds(RewardAdsType.VIP);

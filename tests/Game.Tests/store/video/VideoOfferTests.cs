@@ -280,7 +280,12 @@ public sealed class VideoOfferTests
         using var v = Start();
         var arrivals = new List<int>();
         var view = OpenBus(v, arrivals);
-        if (marketChange) RavoWindowManager.ClearAllWindow();
+        if (marketChange)
+        {
+            RavoWindowManager.ClearAllWindow();
+            // The market's rebuild brings the heads-up display, and with it the tips, back.
+            RavoWindowManager.ShowGameUiView(RavoViewPrefabName.RAVO_MAINVIEW);
+        }
         else Press(v, view.m_BackBtn);
         v.Game.Step(2);
         var ads = v.Game.A.AdsShowDataModel;
@@ -299,6 +304,32 @@ public sealed class VideoOfferTests
         v.Game.C.SetCurrentElevatorStorage(per * 6);
         Assert.False(ads.isBusAdsShown);
         Assert.Equal(2, ads.BusAdsShowTimes);
+    }
+
+    [Fact]
+    public void A_bus_waits_for_the_tip_area_and_a_bus_flag_a_kill_left_saved_does_not_keep_the_bus_away()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-bus-" + Guid.NewGuid().ToString("N"));
+        using (var v = Start(dataDir: dir))
+        {
+            var per = v.Game.M.CustomerDataModel.CustomerData!.GetBuyPerCustomer(null);
+            var tips = GameObject.FindObjectsOfType<RavoVideoRewardTipContent>().ToList();
+            Assert.NotEmpty(tips);
+            foreach (var t in tips) GameObject.Destroy(t);
+            v.Game.Step();
+            v.Game.C.SetCurrentElevatorStorage(per * 6);
+            Assert.False(v.Game.A.AdsShowDataModel.isBusAdsShown);
+            Assert.Equal(0, v.Game.A.AdsShowDataModel.BusAdsShowTimes);
+            v.Game.A.AdsShowDataModel.isBusAdsShown = true;
+            RavoGameDataController.Instance.SavePoint();
+        }
+
+        using var again = Start(dataDir: dir);
+        var ads = again.Game.A.AdsShowDataModel;
+        Assert.False(ads.isBusAdsShown);
+        again.Game.C.SetCurrentElevatorStorage(again.Game.M.CustomerDataModel.CustomerData!.GetBuyPerCustomer(null) * 6);
+        Assert.True(ads.isBusAdsShown);
+        Assert.Equal(1, ads.BusAdsShowTimes);
     }
 
     // ------------------------------------------------------------------ the VIP tap game
