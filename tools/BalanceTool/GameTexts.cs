@@ -243,6 +243,12 @@ internal static class GameTexts
         ("View_Static_Setting_Tip6", "Feedback"),
         ("View_Static_Setting_Tip7", "Restore purchases"),
         ("View_Static_Setting_Tip8", "Debug"),
+        ("View_Static_Skill_Tip1", "Research"),
+        ("View_Static_Skill_Tip2", "Reset"),
+        ("View_Static_Skill_Tip3", "Not enough skill points"),
+        ("View_Static_Skill_Tip4", "Reset skill points"),
+        ("View_Static_Skill_Tip5", "Every skill goes back to level 0 and all spent skill points return."),
+        ("View_Static_Skill_Tip6", "Skill unlocked!"),
         ("Expedition_Type_0", "Common"), ("Expedition_Type_1", "Rare"), ("Expedition_Type_2", "Epic"), ("Expedition_Type_3", "Legendary"),
     };
 
