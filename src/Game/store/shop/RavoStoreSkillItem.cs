@@ -159,7 +159,9 @@ public sealed class RavoStoreSkillItem : Behaviour
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         var item = mCurrentStoreItem;
         if (item == null) return;
-        var text = string.Format(CultureInfo.InvariantCulture, "{0} " + Text("Store_Tip_11"), item.count) + (item.count > 1 ? "s" : "");
+        // The plural "s" of several points is added unless the text's word is plural already.
+        var word = Text("Store_Tip_11");
+        var text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", item.count, word) + (item.count > 1 && !word.EndsWith('s') ? "s" : "");
         RavoDiamondCheckout.Offer(item.diamonds_cost, text, m_IconImg?.Sprite, MoveToDiamond, () => Grant(m_DiamondBtn));
     }
 
