@@ -20,11 +20,12 @@ public sealed class RavoResearchEntrance : Behaviour
     /// <summary>The price.</summary>
     public Text? m_TxtCost;
     /// <summary>The map's scroll view, whose zoom the labels follow.</summary>
-    public ScrollRect? m_SRMain;
+    public PinchableScrollRect? m_SRMain;
     /// <summary>Where the unlock hint points.</summary>
     public RectTransform? m_UnlockGuide;
 
     private bool mIsUnlock, mIsShowTip, _cashListening, _initialised;
+    private PinchableScrollRect? _scaleSource;
 
     private static readonly Color Short = ColorUtil.HexToColor("#FF6F6F");
     private static readonly Color Enough = ColorUtil.HexToColor("#FFFFFF");
@@ -59,12 +60,16 @@ public sealed class RavoResearchEntrance : Behaviour
     {
         if (_cashListening) Users.OnCashChanged -= OnCashChanged;
         _cashListening = false;
+        if (_scaleSource is { IsAlive: true }) _scaleSource.OnScaleChanged -= OnScaleChanged;
+        _scaleSource = null;
     }
 
-    // The map's zoom arrives through its scroll view's content scale.
     private void FollowMapScale()
     {
-        if (m_SRMain?.Content is { } content) OnScaleChanged(content.LocalScale);
+        if (m_SRMain == null) return;
+        _scaleSource = m_SRMain;
+        m_SRMain.OnScaleChanged += OnScaleChanged;
+        if (m_SRMain.Content is { } content) OnScaleChanged(content.LocalScale);
     }
 
     /// <summary>Picture and price for the lock state.</summary>

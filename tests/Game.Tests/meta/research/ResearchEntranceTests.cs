@@ -88,4 +88,33 @@ public sealed class ResearchEntranceTests
         Assert.Equal(expected, entrance.m_TFTitleBg!.LocalScale.X, 4);
         Assert.Equal(expected, entrance.m_TFCashBg!.LocalScale.Y, 4);
     }
+
+    [Fact]
+    public void The_entrance_follows_the_zoom_of_the_maps_scroll_view_until_it_goes()
+    {
+        using var g = Boot(NewDir());
+        var parent = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW)!.Transform;
+        var map = new GameObject("Map", parent, rect: true);
+        map.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 800));
+        var content = new GameObject("Content", map.Transform, rect: true).RectTransform;
+        content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2000, 2000));
+        content.LocalScale = new Vector3(3, 3, 3);
+        var scroll = map.AddComponent<PinchableScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = map.RectTransform;
+        var node = new GameObject("ResearchEntrance", content, rect: true);
+        var entrance = node.AddComponent<RavoResearchEntrance>();
+        entrance.m_SRMain = scroll;
+        entrance.Init();
+        Assert.Equal(0.642f / 3 + 0.708f, entrance.m_TFTitleBg!.LocalScale.X, 4);
+
+        // The scroll view settles the content on its own zoom and tells the entrance.
+        g.Step(2);
+        Assert.Equal(content.LocalScale.X, scroll.CurrentZoom, 3);
+        Assert.Equal(Math.Min(0.642f / scroll.CurrentZoom + 0.708f, 1.15f), entrance.m_TFTitleBg.LocalScale.X, 4);
+        GameObject.Destroy(node);
+        g.Step(2);
+        content.LocalScale = new Vector3(2, 2, 2);
+        g.Step(2);
+    }
 }
