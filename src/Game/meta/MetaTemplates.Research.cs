@@ -28,7 +28,7 @@ public static partial class MetaTemplates
     private static GameObject BuildSkillLine(Transform? parent)
     {
         var root = new GameObject("RavoSkillLine", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 24));
+        root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(24, 100));
         var img = root.AddComponent<Image>();
         img.RaycastTarget = false;
         if (Runtime.HasCurrent && RavoSkillTreeHelper.LineSprite(false) is { } s)
@@ -49,6 +49,7 @@ public static partial class MetaTemplates
         item.m_CanvasGroup = root.AddComponent<CanvasGroup>();
         var t = root.Transform;
         item.m_ObjOutline = Icon(t, "Outline", Vector2.Zero, new Vector2(250, 250), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_outline").GameObject;
+        item.m_ObjOutline.SetActive(false);
         var bg = ViewKit.Image(t, "Bg", Vector2.Zero, SkillNode, Color.White);
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillBgSpriteName(0)) is { } bgSprite) bg.Sprite = bgSprite;
         item.m_ImgBg = bg;
@@ -84,6 +85,7 @@ public static partial class MetaTemplates
         if (inTree)
         {
             item.m_TFTipArrow = Icon(t, "Arrow", new Vector2(78, 70), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_arrow_up").Transform;
+            item.m_TFTipArrow.GameObject.SetActive(false);
             item.m_LineTemplate = Templates.Get(SkillLinePath);
         }
         root.SetActive(true);
@@ -104,7 +106,7 @@ public static partial class MetaTemplates
         for (var c = 0; c < Columns.Length; c++)
         {
             var off = ViewKit.Image(tabs, "Tab" + c.ToString(CultureInfo.InvariantCulture), new Vector2(Columns[c], 0), new Vector2(240, 96), new Color(0.16f, 0.3f, 0.5f), "rv_tab_off");
-            var on = ViewKit.Image(off.Transform, "On", Vector2.Zero, new Vector2(240, 96), RavoSkillTreeHelper.CategoryColor(c), "rv_tab_on");
+            var on = ViewKit.Art(off.Transform, "On", Vector2.Zero, new Vector2(240, 96), RavoSkillTreeHelper.CategoryColor(c), "rv_tab_on");
             on.RaycastTarget = false;
             Label(off.Transform, "TxtTab", Vector2.Zero, new Vector2(230, 90), RavoMapNames.GetMapAreaName(c), 40, Color.White, true);
             var toggle = off.GameObject.AddComponent<Toggle>();

@@ -1,8 +1,8 @@
 namespace RavoView;
 
 /// <summary>
-/// A developer's way into the research tree without the world map: once the market is on screen the feature is
-/// unlocked and the tree opens. Debug builds only; a release build logs a refusal.
+/// A developer's way into the research tree without the world map: once the market is on screen and no guide runs,
+/// the feature is unlocked and the tree opens. Debug builds only; a release build logs a refusal.
 /// </summary>
 public sealed class RavoResearchDebug : Behaviour
 {
@@ -22,7 +22,8 @@ public sealed class RavoResearchDebug : Behaviour
     protected override void Update()
     {
         var loading = GameObject.FindObjectOfType<RavoLoadingView>();
-        if (loading == null || !loading.FinishInit || (loading.m_ContainerObj?.ActiveSelf ?? false)) return;
+        // The tree would hide what a running guide points at.
+        if (loading == null || !loading.FinishInit || (loading.m_ContainerObj?.ActiveSelf ?? false) || RavoGuideTriggers.Ask(GuideQuestion.Guiding)) return;
         RavoUserDataController.Instance.GetUserCommonData().SkillPointModel.IsUnlock = true;
         RavoResearchEntrance.OpenTree();
         GameObject.Destroy(GameObject);

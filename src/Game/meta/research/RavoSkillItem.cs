@@ -46,7 +46,8 @@ public sealed class RavoSkillItem : Behaviour
     public Image? m_ImgLine;
 
     private Tweener<float>? mArrowAnimSeq;
-    private Vector3 mArrowLocalPos;
+    private Vector2 mArrowLocalPos;
+    private bool _arrowRestKnown;
     private bool _listening, _pointsListening;
 
     private static readonly Color LockedLine = ColorUtil.HexToColor("#1D4069");
@@ -54,22 +55,14 @@ public sealed class RavoSkillItem : Behaviour
     private static RavoBuffDataController Buff => RavoBuffDataController.Instance;
     private static RavoGameDataHelper Tables => RavoGameDataController.CurrentTables;
 
-    protected override void Awake()
-    {
-        if (m_TFTipArrow != null)
-        {
-            mArrowLocalPos = m_TFTipArrow.LocalPosition;
-            m_TFTipArrow.GameObject.SetActive(false);
-        }
-        m_ObjOutline?.SetActive(false);
-    }
-
     protected override void OnDestroy()
     {
         if (_listening) Buff.OnSkillChanged -= OnSkillChanged;
         if (_pointsListening) RavoUserDataController.Instance.OnSkillPointCountChanged -= OnSkillPointCountChanged;
         mArrowAnimSeq?.Kill();
     }
+
+    private RectTransform ArrowRect => m_TFTipArrow!.GameObject.RectTransform;
 
     /// <summary>The skill shown.</summary>
     public int SkillId => SkillBuffData?.ID ?? 0;
@@ -147,16 +140,23 @@ public sealed class RavoSkillItem : Behaviour
             _ => (p - new Vector2(0, half.Y), n + new Vector2(0, half.Y)),
         };
         var rt = line.RectTransform;
+        var toParent = from - to;
+        var angle = MathF.Atan2(toParent.Y, toParent.X) * 180f / MathF.PI;
+        rt.AnchoredPosition = (from + to) / 2f;
         if (diagonal && RavoSkillTreeHelper.LineSprite(true) is { } sideways)
         {
+            // The bent line runs along its width; its right axis points from this node to the parent.
             line.Sprite = sideways;
             line.Type = ImageType.Simple;
-            rt.SizeDelta = rt.SizeDelta with { Y = sideways.Size.Y };
+            rt.SizeDelta = new Vector2(toParent.Length() + 50, sideways.Size.Y);
+            rt.LocalRotationZ = angle;
         }
-        var toParent = from - to;
-        rt.SizeDelta = rt.SizeDelta with { X = toParent.Length() + (diagonal ? 50 : 0) };
-        rt.AnchoredPosition = (from + to) / 2f;
-        rt.LocalRotationZ = MathF.Atan2(toParent.Y, toParent.X) * 180f / MathF.PI;
+        else
+        {
+            // The straight line's art runs along its height, so its up axis is the one that points at the parent.
+            rt.SizeDelta = rt.SizeDelta with { Y = toParent.Length() };
+            rt.LocalRotationZ = angle - 90f;
+        }
         if (direction == GrowDirection.RightDown) rt.LocalScale = new Vector3(-1, 1, 1);
     }
 
@@ -168,18 +168,24 @@ public sealed class RavoSkillItem : Behaviour
         var points = RavoUserDataController.Instance.GetUserCommonData().SkillPointModel.SkillPointCount.GetValueOrDefault(Category);
         var show = m_SkillTreeView != null && state is SkillState.CanUnlock or SkillState.CanUpgrade && next != null && points >= next.UpgradePointsCost;
         if (m_TFTipArrow == null) return;
+        // The rest position is read before the arrow first moves; the template leaves the arrow hidden.
+        if (!_arrowRestKnown)
+        {
+            mArrowLocalPos = ArrowRect.AnchoredPosition;
+            _arrowRestKnown = true;
+        }
         if (!show)
         {
             mArrowAnimSeq?.Kill();
             mArrowAnimSeq = null;
-            m_TFTipArrow.LocalPosition = mArrowLocalPos;
+            ArrowRect.AnchoredPosition = mArrowLocalPos;
             m_TFTipArrow.GameObject.SetActive(false);
             return;
         }
         m_TFTipArrow.GameObject.SetActive(true);
         if (mArrowAnimSeq is { IsActive: true }) return;
-        m_TFTipArrow.LocalPosition = mArrowLocalPos;
-        mArrowAnimSeq = m_TFTipArrow.TweenLocalMoveY(mArrowLocalPos.Y + 6, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        ArrowRect.AnchoredPosition = mArrowLocalPos;
+        mArrowAnimSeq = ArrowRect.TweenAnchorPosY(mArrowLocalPos.Y + 6, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>Redraws for a level change of this skill or of its parent.</summary>

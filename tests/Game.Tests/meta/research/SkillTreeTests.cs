@@ -61,8 +61,12 @@ public sealed class SkillTreeTests
             Assert.Equal(LockedLine, child.m_ImgLine!.Color);
             Assert.Null(root.m_ImgLine);
 
+            Assert.False(root.m_TFTipArrow!.GameObject.ActiveSelf);
             var cost1 = SkillTables.Get(101).Levels[1].Cost;
             g.C.ChangeSkillPoint(true, 0, cost1);
+            // Affordable now: the root's arrow bounces; the locked child shows none.
+            Assert.True(root.m_TFTipArrow.GameObject.ActiveSelf);
+            Assert.False(child.m_TFTipArrow!.GameObject.ActiveSelf);
             Press(g, root.m_BtnSkill);
             Assert.Same(root, view.SelectedSkill);
             Assert.True(view.m_ObjUpgradeContent!.ActiveSelf);
