@@ -51,6 +51,7 @@ public static partial class StoreTemplates
         Templates.Register(RewardParticlePath, p => Burst(p, "RavoRewardPropParticle", 700f / RavoBoughtOrUseView.ParticleScale));
         Templates.Register(PropAnimParticlePath, p => Burst(p, "RavoPropUsedParticle", 700f));
         RegisterProps();
+        RegisterSubscribe();
         RegisterSkillPoints();
     }
 
