@@ -5,7 +5,8 @@ using Game;
 
 // The ads test scene is a developer tool: its switch is taken off before the game reads its own options.
 var adsTest = args.Contains("--ads-test");
-var cl = CommandLine.Parse(args.Where(a => a != "--ads-test").ToArray(), out var error);
+var researchTest = args.Contains("--research-test");
+var cl = CommandLine.Parse(args.Where(a => a is not ("--ads-test" or "--research-test")).ToArray(), out var error);
 if (cl == null)
 {
     Console.Error.WriteLine("RavoMarket: " + error);
@@ -48,6 +49,7 @@ try
 {
     GameApp.Start(host.Runtime, options);
     if (adsTest) NuboMonetizationAds.TestAds.Open();
+    if (researchTest) RavoView.RavoResearchDebug.Open();
     if (lockWarning != null) Log.Warn("data folder: " + lockWarning + "; progress cannot be saved there");
 }
 catch (Exception e)

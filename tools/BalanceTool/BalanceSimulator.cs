@@ -19,6 +19,7 @@ internal sealed class BalanceSimulator
     private readonly List<RavoManagerCostData> _managerCost;
     private readonly List<RavoFactorData> _factors;
     private readonly List<RavoDifficultyData> _difficulty;
+    private readonly ResearchPlan _research = new();
 
     public BalanceSimulator()
     {
@@ -30,15 +31,15 @@ internal sealed class BalanceSimulator
         _difficulty = RavoSODataHelper.GetDifficultyDataConfig();
     }
 
-    /// <summary>One run in one market at one prestige level; the target is the cash of the next prestige.</summary>
-    public Report Play(int market, int prestigeLevel, double capHours)
+    /// <summary>One run in one market at one prestige level; the target is the cash of the next prestige. With research the player also buys skill points and income skills.</summary>
+    public Report Play(int market, int prestigeLevel, double capHours, bool research = false)
     {
         var factor = _factors.First(r => r.Index == market && r.PrestigeLevel == prestigeLevel).Factor;
         var d = _difficulty[market - 1].Difficulty;
         var prestigePrice = _factors.First(r => r.Index == market && r.PrestigeLevel == prestigeLevel + 1).UnlockCost;
         var nextMarket = _factors.FirstOrDefault(r => r.Index == market + 1 && r.PrestigeLevel == 0)?.UnlockCost;
-        var s = new State { Cash = 10 };
-        var report = new Report { Market = market, PrestigeLevel = prestigeLevel, Factor = factor, Difficulty = d };
+        var s = new State { Cash = 10, Market = market, WithResearch = research };
+        var report = new Report { Market = market, PrestigeLevel = prestigeLevel, Factor = factor, Difficulty = d, WithResearch = research };
         var checkpoints = new Queue<double>(new double[] { 60, 300, 900, 1800, 3600, 7200, 14400, 28800, 57600, 115200 });
 
         while (s.Time < capHours * 3600)
@@ -73,6 +74,8 @@ internal sealed class BalanceSimulator
         report.EndFloors = s.Floors.Count;
         report.EndElevator = s.ElevatorLevel;
         report.EndCheckout = s.CheckoutLevel;
+        report.EndResearchFactor = _research.IncomeFactor(s.Research, market);
+        report.EndSkillPoints = s.Research.PointsBought;
         return report;
     }
 
@@ -106,6 +109,8 @@ internal sealed class BalanceSimulator
 
         if (!s.ElevatorManaged && s.Floors.Count > 0) options.Add((new Action(Kind.ElevatorManager, 0), _managerCost[0].ElevatorManagerCost));
         if (!s.CheckoutManaged && s.Floors.Count > 0) options.Add((new Action(Kind.CheckoutManager, 0), _managerCost[0].CustomerManagerCost));
+        if (s.WithResearch && s.Floors.Count > 0)
+            foreach (var step in _research.Steps(s.Research, s.Market)) options.Add((new Action(Kind.Research, 0, step), step.Cost));
         if (options.Count == 0) return null;
         if (s.Floors.Count == 0) return options.First(o => o.A.Kind == Kind.Unlock);
 
@@ -144,17 +149,18 @@ internal sealed class BalanceSimulator
         return layer == 1 && level <= 10 ? (d - 1) * ((d - 1) / 9) + 1 : d;
     }
 
+    // Research income skills multiply what every sale credits.
     private double Income(State s, int factor)
     {
         if (s.Floors.Count == 0) return 0;
         var (p, e, c) = Rates(s, factor);
-        return Math.Min(p, Math.Min(e, c));
+        return Math.Min(p, Math.Min(e, c)) * _research.IncomeFactor(s.Research, s.Market);
     }
 
     private double Value(State s, int factor)
     {
         var (p, e, c) = Rates(s, factor);
-        return p <= 0 || e <= 0 || c <= 0 ? 0 : 3 / (1 / p + 1 / e + 1 / c);
+        return p <= 0 || e <= 0 || c <= 0 ? 0 : 3 / (1 / p + 1 / e + 1 / c) * _research.IncomeFactor(s.Research, s.Market);
     }
 
     private (double Production, double Elevator, double Checkout) Rates(State s, int factor)
@@ -218,6 +224,11 @@ internal sealed class BalanceSimulator
                 s.CheckoutManaged = true;
                 report?.Notes.Add("checkout manager at " + Report.Clock(s.Time));
                 break;
+            case Kind.Research when a.Skill is { } step:
+                if (report != null && !s.Research.Unlocked && (s.Market - 1) / 5 == 0) report.Notes.Add("research bought at " + Report.Clock(s.Time));
+                _research.Apply(s.Research, step);
+                if (report != null) report.FirstSkillAt ??= s.Time;
+                break;
         }
 
         if (report != null && a.Kind is Kind.FloorManager or Kind.ElevatorManager or Kind.CheckoutManager)
@@ -233,9 +244,10 @@ internal sealed class BalanceSimulator
         FloorManager,
         ElevatorManager,
         CheckoutManager,
+        Research,
     }
 
-    private readonly record struct Action(Kind Kind, int Floor);
+    private readonly record struct Action(Kind Kind, int Floor, ResearchPlan.Step? Skill = null);
 
     private sealed class State
     {
@@ -248,11 +260,15 @@ internal sealed class BalanceSimulator
         public bool ElevatorManaged;
         public bool CheckoutManaged;
         public int HiredWorker;
+        public int Market;
+        public bool WithResearch;
+        public ResearchPlan.Progress Research = new();
 
         public State Clone() => new()
         {
             Time = Time, Cash = Cash, Floors = new List<int>(Floors), Managed = new List<bool>(Managed), ElevatorLevel = ElevatorLevel,
             CheckoutLevel = CheckoutLevel, ElevatorManaged = ElevatorManaged, CheckoutManaged = CheckoutManaged, HiredWorker = HiredWorker,
+            Market = Market, WithResearch = WithResearch, Research = Research.Clone(),
         };
     }
 
@@ -260,6 +276,10 @@ internal sealed class BalanceSimulator
     public sealed class Report
     {
         public int Market;
+        public bool WithResearch;
+        public double? FirstSkillAt;
+        public double EndResearchFactor = 1;
+        public int EndSkillPoints;
         public int PrestigeLevel;
         public int Factor;
         public double Difficulty;
@@ -290,7 +310,7 @@ internal sealed class BalanceSimulator
         {
             var sb = new StringBuilder();
             sb.AppendLine("### Market " + Market + ", prestige level " + PrestigeLevel + " (factor " + Factor + ", difficulty " +
-                          Difficulty.ToString(CultureInfo.InvariantCulture) + ")");
+                          Difficulty.ToString(CultureInfo.InvariantCulture) + ")" + (WithResearch ? ", buying research" : ""));
             sb.AppendLine();
             sb.AppendLine("| floor | opened at |");
             sb.AppendLine("|---|---|");
@@ -302,6 +322,9 @@ internal sealed class BalanceSimulator
             sb.AppendLine("- next prestige affordable: " + (PrestigeAt is { } pr ? Clock(pr) : "not within the run"));
             sb.AppendLine("- next market affordable: " + (NextMarketAt is { } nm ? Clock(nm) : "not within the run"));
             sb.AppendLine("- milestone levels bought (premium currency paid): " + Milestones);
+            if (WithResearch)
+                sb.AppendLine("- research: first skill " + (FirstSkillAt is { } fs ? "at " + Clock(fs) : "never") + ", " + EndSkillPoints +
+                              " skill points bought for cash, income factor " + EndResearchFactor.ToString("0.###", CultureInfo.InvariantCulture) + " at the end");
             sb.AppendLine("- run ended at " + Clock(EndTime) + " with " + EndFloors + " floors, elevator level " + EndElevator +
                           ", checkout level " + EndCheckout);
             sb.AppendLine();

@@ -37,7 +37,9 @@ internal static class Program
         };
         var sim = new BalanceSimulator();
         var sb = new System.Text.StringBuilder();
-        foreach (var (market, level) in new[] { (1, 0), (1, 1), (2, 0), (6, 0) }) sb.Append(sim.Play(market, level, 200).Format());
+        var runs = new[] { (1, 0), (1, 1), (2, 0), (6, 0) };
+        foreach (var (market, level) in runs) sb.Append(sim.Play(market, level, 200).Format());
+        foreach (var (market, level) in runs) sb.Append(sim.Play(market, level, 200, research: true).Format());
         return sb.ToString();
     }
 
@@ -72,8 +74,14 @@ internal static class Program
         table rows with the station formulas (floor C×N/(C/S + 20/T), elevator L/(2L/V + (2F+2)/M), checkout
         B×N/(2B/V + 20/W)), times the market's income factor. Each step buys what pays back soonest on a blend of the three
         rates; a new floor is bought as a bundle (unlock, manager, levels up to 10). Prices carry the market difficulty the way
-        the upgrade panels apply it; floor unlocks are paid as the row stands. Idle income, boosts, ads, research and merge
-        items are left out, so real players get there sooner.
+        the upgrade panels apply it; floor unlocks are paid as the row stands. Idle income, boosts, ads and merge items are
+        left out, so real players get there sooner.
+
+        Each run is played twice: without research, then buying research as one more purchase. The research player buys
+        skill points of the market's continent for that continent's cash (the cost table's rows in order, one row per point)
+        and spends them on the income skills of the continent's tree that reach the market (its continent, the market
+        itself, all markets), taking the skills on the way at level 1; in the first continent the first purchase also pays
+        the feature's price (2.88e13). Research starts from nothing in every run, so a player who kept earlier skills is faster.
 
         ## Simulation output
 

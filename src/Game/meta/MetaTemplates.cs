@@ -28,6 +28,7 @@ public static partial class MetaTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, BuildUnlockConfirm);
         RegisterExpedition();
         RegisterMerge();
+        RegisterResearch();
     }
 
     // ------------------------------------------------------------------ shared pieces

@@ -73,6 +73,7 @@ public static partial class StoreTemplates
         view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
         view.m_StoreIncomeItemObj = Templates.Get(StoreIncomeItemPath);
         view.m_StoreCashItemObj = Templates.Get(StoreCashItemPath);
+        SkillPointSection(view, content);
         return Finish(root, panel, dim);
     }
 

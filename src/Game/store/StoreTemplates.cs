@@ -54,6 +54,7 @@ public static partial class StoreTemplates
         RegisterSubscribe();
         RegisterBoostAndAirship();
         RegisterVideo();
+        RegisterSkillPoints();
     }
 
     // ------------------------------------------------------------------ shared pieces

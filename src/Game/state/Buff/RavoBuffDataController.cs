@@ -134,6 +134,7 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
         var record = GetBuffCommonData();
         var tables = RavoStateTables.Tables;
         if (!tables.SkillLevelDataList.TryGetValue(id, out var levels)) return;
+        if (level != 0 && tables.InvalidSkillIds.Contains(id)) return;
         if (level > levels.Count - 1 || level < 0) return;
         var buff = record.GetSkillBuffData(id);
         var old = buff.Level;

@@ -50,7 +50,7 @@ public sealed class RavoSkillBuffData : RavoBuffBaseData
                 break;
             case SkillType.ManagerEffectTime:
             case SkillType.ManagerEffectCooldown:
-                SkillBaseData.MType = (ManagerType)row.ParamY;
+                SkillBaseData.MType = SkillManagerKinds.Station(row.ParamY);
                 break;
             case SkillType.OneLandIncome:
                 SkillBaseData.AreaIndex = row.ParamY;

@@ -66,6 +66,9 @@ public sealed class RavoGameDataHelper
     /// <summary>Skill id to its levels; row [level] is that level.</summary>
     public Dictionary<int, List<RavoSkillLevelData>> SkillLevelDataList = new();
 
+    /// <summary>Skills of the node table whose levels are unusable: shown locked, never bought.</summary>
+    public HashSet<int> InvalidSkillIds = new();
+
     /// <summary>Skill id to its description row.</summary>
     public Dictionary<int, RavoSkillEffectData> SkillEffectDataList = new();
 
@@ -227,6 +230,8 @@ public sealed class RavoGameDataHelper
         {
             foreach (var (key, text) in texts.LocalizationConfig.ToDictionary()) LocalizationList[key] = text;
         }
+
+        InvalidSkillIds = RavoSkillTableCheck.Check(this);
     }
 
     /// <summary>Floor keys are counted from 0; the floors end at the first key that is missing.</summary>

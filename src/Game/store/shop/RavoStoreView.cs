@@ -8,7 +8,7 @@ namespace RavoView;
 /// The store popup: the player's cash and diamonds, boost props and instant cash for diamonds. Openers scroll it to a
 /// section on its first frame. Its first boost row is free once, in the store guide.
 /// </summary>
-public sealed class RavoStoreView : Behaviour
+public sealed partial class RavoStoreView : Behaviour
 {
     /// <summary>The diamond packs (real money; not offered without a purchase service).</summary>
     public RectTransform? m_DiamondContentTra;
@@ -103,6 +103,7 @@ public sealed class RavoStoreView : Behaviour
             row.Init(item);
             row.MoveToDiamond = MoveToDiamond;
         }
+        BuildSkillPointSection(store);
         RavoZuBehaviorTrackHelper.TrackOpenMarketShop(0);
     }
 
