@@ -1,7 +1,7 @@
 namespace RavoView;
 
 /// <summary>Builds the view templates of the meta features: the prestige list and confirmation, the collect popup and its rows, the unlock confirmation and the merge board.</summary>
-public static class MetaTemplates
+public static partial class MetaTemplates
 {
     /// <summary>Path of a prestige-list row.</summary>
     public const string PrestigeItemPath = "Prefabs/Item/RavoMapCityPrestigeItem";
@@ -26,6 +26,7 @@ public static class MetaTemplates
         Templates.Register(MainlandItemPath, BuildMainlandItem);
         Templates.Register(CityCollectItemPath, BuildCityCollectItem);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, BuildUnlockConfirm);
+        RegisterMap();
     }
 
     // ------------------------------------------------------------------ shared pieces
