@@ -1,6 +1,7 @@
 using NuboClient;
 using NuboUnityAdsHelper;
 using NuboUnityNetwork;
+using RavoController;
 
 namespace NuboMonetizationAds;
 
@@ -198,17 +199,21 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
 
     private void ShowVideo(string? showPlace)
     {
+        var where = showPlace ?? "";
         if (!VideoAds.IsVideoReady(showPlace, NuboMonetizationAdsPlacementKey.global, false))
         {
             executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeVideo, errorMsg = ErrorVideoNotReady });
+            EventLogger.LogVideoStatus(where, false);
             return;
         }
+
+        EventLogger.LogVideoStatus(where, true);
 
         VideoAds.SetVideoWillPlayHandler((platform, _, id, error) =>
         {
             if (error.IsValid()) executeAdCompletion(new AdCompletionInfo { isAdReady = true, adType = AdCompletionInfo.AdTypeVideo, adPlatform = platform.ToString(), placementId = id, errorMsg = error });
         });
-        VideoAds.SetVideoDidImpressionHandler(null);
+        VideoAds.SetVideoDidImpressionHandler((platform, _, id) => EventLogger.LogWatchVideo(platform.ToString(), id, where));
         VideoAds.SetVideoDidFinishHandler((platform, _, id, reward) =>
             executeAdCompletion(new AdCompletionInfo { isAdReady = true, showSuccess = true, hasReward = reward, adType = AdCompletionInfo.AdTypeVideo, adPlatform = platform.ToString(), placementId = id }));
         VideoAds.PlayVideo(showPlace, NuboMonetizationAdsPlacementKey.global);
@@ -216,11 +221,15 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
 
     private void ShowInterstitial(string? showPlace)
     {
+        var where = showPlace ?? "";
         if (!InterstitialAds.IsInterstitialReady(showPlace, NuboMonetizationAdsPlacementKey.global, false))
         {
             executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeInterstitial, errorMsg = ErrorInterstitialNotReady });
+            EventLogger.LogInterstitialStatus(where, false);
             return;
         }
+
+        EventLogger.LogInterstitialStatus(where, true);
 
         InterstitialAds.SetInterstitialWillPlayHandler((platform, _, id, error) =>
         {
@@ -228,11 +237,14 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
             NuboAdDebug.LogHard("NuboAdShowManager interstital ad play failed " + error);
             executeAdCompletion(new AdCompletionInfo { isAdReady = true, adType = AdCompletionInfo.AdTypeInterstitial, adPlatform = platform.ToString(), placementId = id, errorMsg = error });
         });
-        InterstitialAds.SetInterstitialDidFinishHandler((platform, _, id, _) =>
+        InterstitialAds.SetInterstitialDidFinishHandler((platform, key, id, _) =>
         {
             NuboAdDebug.LogHard("NuboAdShowManager interstital ad did dismiss");
             executeAdCompletion(new AdCompletionInfo { isAdReady = true, showSuccess = true, adType = AdCompletionInfo.AdTypeInterstitial, adPlatform = platform.ToString(), placementId = id });
+            EventLogger.LogDidCloseInterstitial(where, key, id, platform.ToString());
         });
+        InterstitialAds.SetInterstitialDidClickHandler((platform, key, id) => EventLogger.LogDidClickInterstitial(where, key, id, platform.ToString()));
+        InterstitialAds.SetInterstitialDidImpressionHandler((platform, key, id) => EventLogger.LogInterstitialDidImpression(where, key, id, platform.ToString()));
         InterstitialAds.ShowInterstitial(showPlace, NuboMonetizationAdsPlacementKey.global);
     }
 

@@ -90,17 +90,23 @@ public sealed class DebugEventLogView : Behaviour
     {
         var t = DebugViewKit.Screen("DebugEventLogCanvas", 950, new Color(0.05f, 0.06f, 0.08f, 0.97f), out var canvas);
         _canvas = canvas;
-        _statusDropdown = DebugViewKit.Button(t, "Stage: all", new Vector2(-270, -60), new Vector2(500, 80), NextStatus);
-        _platformDropdown = DebugViewKit.Button(t, "Network: all", new Vector2(270, -60), new Vector2(500, 80), NextPlatform);
+        var top = -DebugViewKit.CornerHeight;
+        _statusDropdown = DebugViewKit.Button(t, "Stage: all", new Vector2(-270, top - 60), new Vector2(500, 80), NextStatus);
+        _platformDropdown = DebugViewKit.Button(t, "Network: all", new Vector2(270, top - 60), new Vector2(500, 80), NextPlatform);
         var x = -430f;
         foreach (var (caption, act) in new (string, Action)[] { ("Log", ShowAllLogs), ("Config", ShowConfig), ("Type", ToggleType), ("Clear", ClearLogs), ("Close", DebugEventLogController.DismissDebugView) })
         {
-            DebugViewKit.Button(t, caption, new Vector2(x, -160), new Vector2(200, 76), act);
+            DebugViewKit.Button(t, caption, new Vector2(x, top - 160), new Vector2(200, 76), act);
             x += 215;
         }
 
-        adTypeText = DebugViewKit.Label(t, "Type:" + adType, new Vector2(0, -250), 36);
-        _contentText = DebugViewKit.Label(t, "", new Vector2(0, -1050), 24);
-        _contentText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -1060), new Vector2(1040, 1560));
+        adTypeText = DebugViewKit.Label(t, "Type:" + adType, new Vector2(0, top - 250), 36);
+        // The log lines carry their stage's colour as markup; the list reads from the top like a log.
+        _contentText = DebugViewKit.Label(t, "", Vector2.Zero, 24);
+        _contentText.RichText = true;
+        _contentText.Alignment = TextAnchor.UpperLeft;
+        var listTop = top - 320;
+        var listHeight = RavoView.RavoScreenSettings.DesignHeight + listTop - 40;
+        _contentText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, listTop - listHeight / 2), new Vector2(1040, listHeight));
     }
 }

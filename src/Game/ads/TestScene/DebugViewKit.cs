@@ -5,6 +5,12 @@ public static class DebugViewKit
 {
     private static readonly Color ButtonColor = new(0.25f, 0.3f, 0.4f);
 
+    /// <summary>How far down the top-left corner is held by the game's own debug buttons (log console, client debug page).</summary>
+    public const float CornerHeight = 200f;
+
+    /// <summary>How far right that corner reaches.</summary>
+    public const float CornerWidth = 270f;
+
     /// <summary>A canvas of its own filled with one colour; the backdrop that holds the controls.</summary>
     public static RectTransform Screen(string name, int order, Color color, out GameObject canvas)
     {

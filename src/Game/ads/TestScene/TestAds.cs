@@ -38,17 +38,18 @@ public sealed class TestAds : Behaviour
         Build();
     }
 
+    // Unscaled: the scene opens over a game whose first guide may have stopped its clock.
     public void InitSDK()
     {
         var options = TestDemoDebugOptionManager.Instance;
         if (options.isAdsFormatOn(NuboMonetizationAdsFormat.video))
-            Schedule(Delay.Seconds(2), () => NuboVideoAdHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.video, VideoConfig)));
+            Schedule(Delay.UnscaledSeconds(2), () => NuboVideoAdHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.video, VideoConfig)));
         if (options.isAdsFormatOn(NuboMonetizationAdsFormat.interstitials))
-            Schedule(Delay.Seconds(2), () => NuboInterstitialHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.interstitials, InterstitialConfig)));
+            Schedule(Delay.UnscaledSeconds(2), () => NuboInterstitialHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.interstitials, InterstitialConfig)));
         if (options.isAdsFormatOn(NuboMonetizationAdsFormat.banner))
         {
             NuboBannerAdHelper.Instance.StartWithConfigure(null);
-            Schedule(Delay.Seconds(2), () => NuboBannerAdHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.banner, BannerConfig)));
+            Schedule(Delay.UnscaledSeconds(2), () => NuboBannerAdHelper.Instance.StartWithConfigure(Model(NuboMonetizationAdsFormat.banner, BannerConfig)));
         }
     }
 
@@ -96,7 +97,8 @@ public sealed class TestAds : Behaviour
         var y = -80f;
         Label(t, "Ads test", new Vector2(0, y), 56);
         foreach (var (caption, act) in new (string, Action)[] { ("Init SDK", InitSDK), ("Play video", PlayVideo), ("Play interstitial", PlayInterstitial), ("Play banner", PlayBanner), ("Show log", ShowLog) })
-            DebugViewKit.Button(t, caption, new Vector2(0, y -= 120), new Vector2(600, 96), act);
+            // Narrow enough to clear the debug corner on the left.
+            DebugViewKit.Button(t, caption, new Vector2(0, y -= 120), new Vector2(1080 - 2 * (DebugViewKit.CornerWidth + 10), 96), act);
         var options = TestDemoDebugOptionManager.Instance;
         var col = 0;
         foreach (var (platform, _) in TestDemoDebugOptionManager.Networks)

@@ -11,16 +11,18 @@ public sealed class ShowManagerTests
     private sealed class ReadyVideo : INuboVideoAdsManager
     {
         public NuboMonetizationAdsDidFinishHandler? Finish;
+        public NuboMonetizationAdsDidImpressionHandler? Impression;
         public int Plays;
+        public bool Ready = true;
 
         public void StartWithConfigure(NuboMonetizationAdsInitializationModel? model) { }
-        public bool IsVideoReady(string? place, NuboMonetizationAdsPlacementKey placementKey, bool logEvent) => true;
+        public bool IsVideoReady(string? place, NuboMonetizationAdsPlacementKey placementKey, bool logEvent) => Ready;
         public NuboMonetizationAdsAdCacheItem? PlayVideo(string? place, NuboMonetizationAdsPlacementKey placementKey) { Plays++; return null; }
         public NuboMonetizationAdsAdCacheItem? GetTopPriorityReadyAds(NuboMonetizationAdsPlacementKey placementKey) => null;
         public void AddVideoStatusUpdatingObserver(NuboMonetizationAdsStatusDidUpdateHandler? handler) { }
         public void RemoveVideoStatusUpdatingObserver(NuboMonetizationAdsStatusDidUpdateHandler? handler) { }
         public void SetVideoWillPlayHandler(NuboMonetizationAdsWillPlayHandler? handler) { }
-        public void SetVideoDidImpressionHandler(NuboMonetizationAdsDidImpressionHandler? handler) { }
+        public void SetVideoDidImpressionHandler(NuboMonetizationAdsDidImpressionHandler? handler) => Impression = handler;
         public void SetVideoDidClickHandler(NuboMonetizationAdsDidClickHandler? handler) { }
         public void SetVideoDidFinishHandler(NuboMonetizationAdsDidFinishHandler? handler) => Finish = handler;
     }
@@ -61,6 +63,25 @@ public sealed class ShowManagerTests
         Assert.Equal(("video", "admob", "id-1"), (outcome.adType, outcome.adPlatform, outcome.placementId));
         Assert.Single(second);
         Assert.False(s.IsShowPending);
+    }
+
+    [Fact]
+    public void AVideoShowTellsAnalyticsWhetherItWasReadyAndThatItWasWatched()
+    {
+        using var w = new GameWorld(debugLog: true);
+        var video = new ReadyVideo { Ready = false };
+        var s = Scheduler("video");
+        s.VideoAds = video;
+
+        s.ShowAdAfterReward("shop", null);
+        video.Ready = true;
+        s.ShowAdAfterReward("shop", null);
+        video.Impression!(NuboMonetizationAdsPlatform.admob, "global", "id-1");
+
+        Assert.Equal(1, w.Logs.Count("video_states, key:resultinfo, value:shop_0"));
+        Assert.Equal(1, w.Logs.Count("video_states, key:resultinfo, value:shop_1"));
+        Assert.Equal(1, w.Logs.Count("EventLogger: watch_video,"));
+        Assert.Contains(w.Logs.Lines, l => l.Contains("shop_admob_id-1", StringComparison.Ordinal));
     }
 
     [Fact]
