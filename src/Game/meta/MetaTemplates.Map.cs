@@ -26,17 +26,15 @@ public static partial class MetaTemplates
         var main = ViewKit.Rect(t, "Main", Vector2.Zero, Vector2.Zero);
         main.Stretch(0, 0, 0, TopBarHeight);
         view.m_MainContent = main;
-        var viewport = ViewKit.Rect(main, "Viewport", Vector2.Zero, new Vector2(1080, 1750));
-        viewport.AnchorMin = new Vector2(0.5f, 0f);
-        viewport.AnchorMax = new Vector2(0.5f, 1f);
-        viewport.SizeDelta = new Vector2(1080, 0);
-        view.m_MapContent = viewport;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        var viewport = ViewKit.Rect(main, "Viewport", Vector2.Zero, Vector2.Zero);
+        viewport.Stretch();
+        var scroll = viewport.GameObject.AddComponent<PinchableScrollRect>();
         viewport.GameObject.AddComponent<RectMask>();
         var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4));
         scroll.Content = content;
         scroll.Viewport = viewport;
-        scroll.Horizontal = false;
+        // The scroll view keeps the map's edges outside the viewport at every zoom itself.
+        scroll.MovementType = MovementType.Unrestricted;
         view.m_ScrollView = scroll;
 
         for (var a = 0; a < 4; a++) BuildContinent(view, content, a);

@@ -36,8 +36,18 @@ public sealed class MapTests
     {
         var content = map.ZoomContent!;
         var area = (RectTransform)pin.Transform.Parent!;
-        content.AnchoredPosition = new System.Numerics.Vector2(0, -(area.AnchoredPosition.Y + pin.GameObject.RectTransform.AnchoredPosition.Y));
+        var local = area.AnchoredPosition + pin.GameObject.RectTransform.AnchoredPosition;
+        content.LocalPosition = new System.Numerics.Vector3(-local * content.LocalScale.X, 0);
         g.Step(2);
+    }
+
+    // The overlay covers the continent's pins: the player taps where the first one lies.
+    private static void TapOverlay(GameBoot g, RavoMapView map, int first)
+    {
+        var pin = map.Pin(first)!;
+        FocusOn(g, map, pin);
+        g.Host.Tap(pin.m_BgImg!.RectTransform.WorldRect.Center);
+        g.Step(4);
     }
 
     private static void Claim(GameBoot g)
@@ -82,6 +92,12 @@ public sealed class MapTests
             Assert.Equal(NumberUnit.MinifyFormat(Cost(g, 2)), pin.m_CostText!.Value);
             Assert.Equal("????", map.Pin(3)!.m_NameText!.Value);
             Assert.Equal("???", map.Pin(3)!.m_CostText!.Value);
+            // The map opens zoomed in, on the current market, and the labels keep about one size on screen.
+            Assert.Equal(1.47f, map.MapScale.X, 3);
+            Assert.Equal(0.642f / 1.47f + 0.708f, pin.m_LockCostTra!.LocalScale.X, 3);
+            Assert.Equal(0.642f / 1.47f + 0.708f, map.Pin(1)!.m_ChangeBtn!.Transform.LocalScale.X, 3);
+            var viewport = map.m_ScrollView!.ViewRect.WorldRect;
+            Assert.True(viewport.Contains(map.Pin(1)!.m_BgImg!.RectTransform.WorldRect.Center), "the current market is not on screen");
 
             // The next amount below the price: the tap only says so.
             var short_ = Math.BitDecrement(Cost(g, 2));
@@ -188,7 +204,7 @@ public sealed class MapTests
             var map = OpenMap(g);
             var overlay = map.m_LockAreas.Single(o => o.AreaIndex == 1);
             Assert.True(overlay.GameObject.ActiveSelf);
-            Press(g, overlay.m_ClickBtn);
+            TapOverlay(g, map, 6);
             Assert.Equal(RavoMapLockAreaView.PreviousContinentTip, Tip());
             Assert.Equal(4, g.A.BaseDataList.Count);
             Press(g, map.m_BackBtn);
@@ -204,8 +220,7 @@ public sealed class MapTests
             Assert.Equal(new[] { true, true }, map.m_LockAreas.Where(o => o.AreaIndex > 1).Select(o => o.GameObject.ActiveSelf));
             var counter = map.GetComponentsInChildren<RavoMapCashView>(true).Single(c => c.mAreaIndex == 1);
             Assert.False(counter.GameObject.ActiveSelf);
-            FocusOn(g, map, map.Pin(6)!);
-            Press(g, overlay.m_ClickBtn);
+            TapOverlay(g, map, 6);
             Assert.False(overlay.GameObject.ActiveSelf);
             Assert.Equal(6, g.A.BaseDataList.Count);
             Assert.Equal(1, g.A.CurrentIndex);

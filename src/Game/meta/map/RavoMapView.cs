@@ -34,10 +34,10 @@ public sealed class RavoMapView : RavoBasePopupUIView
     public List<RavoMapMarketView> m_CityList = new();
     /// <summary>The continent overlays.</summary>
     public List<RavoMapLockAreaView> m_LockAreas = new();
-    /// <summary>The top bar, the area under it and the scroll viewport.</summary>
+    /// <summary>The top bar, the area under it, and a map area of fixed size that takes the height of the area under the bar (none when the viewport stretches with it).</summary>
     public RectTransform? m_TopContent, m_MainContent, m_MapContent;
-    /// <summary>The map's scroll view.</summary>
-    public ScrollRect? m_ScrollView;
+    /// <summary>The map's zoomable scroll view.</summary>
+    public PinchableScrollRect? m_ScrollView;
     /// <summary>The selected pin.</summary>
     public RavoMapMarketView? m_CurrentClickCity;
 
@@ -48,6 +48,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
     public bool Leaving { get; private set; }
 
     private Routine? _cashRoutine;
+    private bool _centred;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -66,6 +67,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
         SetUiLayout();
         Input.MultiTouchEnabled = true;
         SetUIName(RavoViewPrefabName.RAVO_MAPVIEW);
+        if (m_ScrollView != null) m_ScrollView.OnScaleChanged += RaiseScaleChanged;
         InitAllCity();
         InitBtn();
         _cashRoutine = StartRoutine(RefreshCityCash());
@@ -75,11 +77,15 @@ public sealed class RavoMapView : RavoBasePopupUIView
         InitMainGuide();
     }
 
-    protected override void Start() => CenterOnCurrent();
-
-    // The market guide's button lies over the second market wherever the map has moved it.
+    // The map opens on the current market's pin (after the scroll view's own start), and the market guide's button
+    // lies over the second market wherever the map has moved it.
     protected override void LateUpdate()
     {
+        if (!_centred)
+        {
+            _centred = true;
+            CenterOnCurrent();
+        }
         if (m_MarketGuideBtn is { } b && b.GameObject.ActiveSelf && Pin(2)?.m_BgImg is { } target) b.Transform.Position = target.Transform.Position;
     }
 
@@ -168,17 +174,15 @@ public sealed class RavoMapView : RavoBasePopupUIView
         }
     }
 
-    /// <summary>Brings the current market's pin to the middle of the viewport.</summary>
+    /// <summary>Brings the current market's pin to the middle of the viewport; the scroll view keeps the map's edges outside it.</summary>
     public void CenterOnCurrent()
     {
         var content = ZoomContent;
-        var viewport = m_ScrollView?.ViewRect;
         var pin = Pin(Users.GetUserCommonData().CurrentIndex);
-        if (content == null || viewport == null || pin == null) return;
+        if (content == null || pin == null) return;
         var local = pin.GameObject.RectTransform.AnchoredPosition + (pin.Transform.Parent is RectTransform area && area != content ? area.AnchoredPosition : Vector2.Zero);
         var s = content.LocalScale.X;
-        var maxY = Math.Max(0f, (content.Rect.Height * s - viewport.Rect.Height) / 2f);
-        content.AnchoredPosition = new Vector2(0, Math.Clamp(-local.Y * s, -maxY, maxY));
+        content.LocalPosition = new Vector3(-local * s, content.LocalPosition.Z);
     }
 
     // ---------------------------------------------------------------- leaving the map
@@ -280,6 +284,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
         if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW);
         if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW);
         StopRoutine(_cashRoutine);
+        if (m_ScrollView != null) m_ScrollView.OnScaleChanged -= RaiseScaleChanged;
         Input.MultiTouchEnabled = false;
         if (AfterCloseAction != null && RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW) != null) AfterCloseAction();
     }
