@@ -8,9 +8,11 @@ public static partial class MetaTemplates
     public static readonly Vector2 ContinentSize = new(1080, 1920);
 
     /// <summary>Where a continent's five markets stand on its path, from its centre (first market at the bottom).</summary>
-    public static readonly Vector2[] PinPlaces = { new(60, -710), new(-150, -370), new(130, 0), new(-210, 350), new(0, 730) };
+    public static readonly Vector2[] PinPlaces = { new(60, -660), new(-150, -370), new(130, 0), new(-210, 350), new(0, 730) };
 
     private const float TopBarHeight = 170f;
+    // Sea below the first continent, so its first market clears the Collect and Prestige buttons.
+    private const float BottomSea = 180f;
     private static readonly Color Sea = new(0.27f, 0.62f, 0.86f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
 
@@ -30,7 +32,7 @@ public static partial class MetaTemplates
         viewport.Stretch();
         var scroll = viewport.GameObject.AddComponent<PinchableScrollRect>();
         viewport.GameObject.AddComponent<RectMask>();
-        var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4));
+        var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4 + 2 * BottomSea));
         scroll.Content = content;
         scroll.Viewport = viewport;
         // The scroll view keeps the map's edges outside the viewport at every zoom itself.
@@ -40,8 +42,8 @@ public static partial class MetaTemplates
         for (var a = 0; a < 4; a++) BuildContinent(view, content, a);
 
         BuildTopBar(view, t);
-        view.m_CollectBtn = MapButton(t, "BtnCollect", new Vector2(-250, 130), Text("Base_Collect"), "rv_map_collect");
-        view.m_PrestigeBtn = MapButton(t, "BtnPrestige", new Vector2(250, 130), Text("Map_Tip_3"), "ic_map_btn_prestige");
+        view.m_CollectBtn = MapButton(t, "BtnCollect", new Vector2(-250, 130), Text("Base_Collect"), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
+        view.m_PrestigeBtn = MapButton(t, "BtnPrestige", new Vector2(250, 130), Text("Map_Tip_3"), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
 
         var guide = ViewKit.Image(t, "BtnGuide", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
         guide.RectTransform.Stretch(-200, -400, -200, -400);
@@ -56,14 +58,14 @@ public static partial class MetaTemplates
         return root;
     }
 
-    private static Button MapButton(Transform parent, string name, Vector2 pos, string caption, string icon)
+    private static Button MapButton(Transform parent, string name, Vector2 pos, string caption, string atlas, string icon)
     {
         var button = Button(parent, name, pos, new Vector2(420, 140), Blue, "rv_btn_blue", caption, out var label, 48);
         var rt = button.GameObject.RectTransform;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
         rt.AnchoredPosition = pos;
         label.RectTransform.AnchoredPosition = new Vector2(40, 0);
-        Icon(button.Transform, "Icon", new Vector2(-140, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_MapView, icon);
+        Icon(button.Transform, "Icon", new Vector2(-140, 0), new Vector2(90, 90), atlas, icon);
         return button;
     }
 
@@ -78,13 +80,13 @@ public static partial class MetaTemplates
         view.m_TopContent = top;
         for (var a = 0; a < 4; a++)
         {
-            var slot = ViewKit.Rect(top, "Cash" + a.ToString(CultureInfo.InvariantCulture), new Vector2(-390 + a * 230, -10), new Vector2(220, 90));
-            var counter = ViewKit.Rect(slot, "Counter", Vector2.Zero, new Vector2(220, 90)).GameObject;
+            var slot = ViewKit.Rect(top, "Cash" + a.ToString(CultureInfo.InvariantCulture), new Vector2(-250 + a * 190, -10), new Vector2(180, 90));
+            var counter = ViewKit.Rect(slot, "Counter", Vector2.Zero, new Vector2(180, 90)).GameObject;
             counter.SetActive(false);
             var cash = counter.AddComponent<RavoMapCashView>();
             cash.mAreaIndex = a;
-            cash.m_CashIcon = Cash(counter.Transform, "CashIcon", new Vector2(-75, 0), 70);
-            cash.m_CashText = Label(counter.Transform, "TxtCash", new Vector2(40, 0), new Vector2(150, 80), "", 40, Color.White, true);
+            cash.m_CashIcon = Cash(counter.Transform, "CashIcon", new Vector2(-60, 0), 64);
+            cash.m_CashText = Label(counter.Transform, "TxtCash", new Vector2(35, 0), new Vector2(120, 80), "", 38, Color.White, true);
             counter.SetActive(true);
         }
         view.m_BackBtn = Back(top, new Vector2(470, -10));
@@ -93,8 +95,9 @@ public static partial class MetaTemplates
     private static void BuildContinent(RavoMapView view, RectTransform content, int a)
     {
         var atlas = SpriteLoadHelper.Atl_AreaMapBase + a.ToString(CultureInfo.InvariantCulture);
-        var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y), ContinentSize);
-        Icon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg");
+        var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y + BottomSea), ContinentSize);
+        // The art takes the touches that drag and zoom the map.
+        Icon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg").RaycastTarget = true;
         var pins = new RavoMapMarketView[5];
         for (var k = 0; k < 5; k++)
         {
@@ -157,8 +160,8 @@ public static partial class MetaTemplates
 
         var unlocked = ViewKit.Rect(t, "Unlocked", Vector2.Zero, new Vector2(320, 320)).GameObject;
         var plate = Icon(unlocked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
-        pin.m_NameText = Label(plate.Transform, "TxtName", Vector2.Zero, new Vector2(270, 70), "", 36, Color.White, true);
-        var f = Label(unlocked.Transform, "TxtFactor", new Vector2(0, -190), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
+        pin.m_NameTitleText = Label(plate.Transform, "TxtNameTitle", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
+        var f = Label(unlocked.Transform, "TxtFactor", new Vector2(0, -188), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
         pin.m_UnlockCostTra = f.Transform;
         pin.m_FactorTitleText = f;
         f.OutlineWidth = 2f;
@@ -173,15 +176,20 @@ public static partial class MetaTemplates
         pin.m_UnlockedOtherGroup = other;
 
         var current = ViewKit.Rect(t, "UnlockedCurrent", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, 150), new Vector2(280, 96), Blue, "rv_map_btn", "", out var caption, 38);
+        pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, 200), new Vector2(280, 90), Blue, "rv_map_btn", "", out var caption, 38);
+        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_MapView, "rv_map_btn") is { } btn && pin.m_ChangeBtn.TargetGraphic is Image art)
+        {
+            art.Sprite = btn;
+            art.Color = Color.White;
+        }
         pin.m_ChangeText = caption;
-        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 225), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
+        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 280), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
         pin.m_UnlockedCurrentGroup = current;
 
         var locked = ViewKit.Rect(t, "Locked", Vector2.Zero, new Vector2(320, 320)).GameObject;
         pin.m_LockIcon = Icon(locked.Transform, "ImgLock", new Vector2(0, 20), new Vector2(100, 100), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
         var lockPlate = Icon(locked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
-        pin.m_NameTitleText = Label(lockPlate.Transform, "TxtNameTitle", Vector2.Zero, new Vector2(270, 70), "", 32, Color.White, true);
+        pin.m_NameText = Label(lockPlate.Transform, "TxtName", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
         pin.m_FactorText = Label(locked.Transform, "TxtFactor", new Vector2(0, 140), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
         var cost = ViewKit.Rect(locked.Transform, "Cost", new Vector2(0, -195), new Vector2(320, 60));
         pin.m_StaticCostText = Label(cost, "TxtStaticCost", new Vector2(-105, 0), new Vector2(120, 56), Text("View_Static_Map_Tip2"), 32, Color.White, true);
