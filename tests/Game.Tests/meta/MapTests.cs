@@ -280,6 +280,55 @@ public sealed class MapTests
         Directory.Delete(dir, true);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_unlock_guide_pays_for_the_second_market_in_the_same_save_that_owns_it(bool enterBeforeTheStop)
+    {
+        var dir = NewDir();
+        double left;
+        using (var g = Boot(dir, beforeView: b =>
+               {
+                   b.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, GuideState.NotStart);
+                   b.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, GuideState.NotStart);
+               }))
+        {
+            // Twice the price after the tenth floor's first shift brings the guide: the map tab, then the second market.
+            RavoGuideEventController.Instance.HasFinishTenFloorWork = true;
+            g.A.CashList[0] = 0;
+            g.C.ChangeCash(true, 2 * Cost(g, 2), 0);
+            left = g.A.CashList[0] - Cost(g, 2);
+            g.Run(2);
+            var guide = RavoMainGuideView.Live!;
+            Assert.Equal(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, guide.CurrentGuideKey);
+            var map = OpenMap(g);
+            g.Run(1);
+            Assert.NotNull(guide.ShownStep);
+            Assert.True(map.m_MarketGuideBtn!.GameObject.ActiveSelf);
+            Press(g, map.m_MarketGuideBtn);
+            Assert.Equal(GuideState.Complete, g.A.GuideOnceDataModel.GetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+            Assert.Equal(2, g.A.BaseDataList.Count);
+            Assert.Equal(left, g.A.CashList[0], 6);
+            Assert.Equal(1f, Time.TimeScale);
+            if (enterBeforeTheStop)
+            {
+                Claim(g);
+                g.Run(4);
+                Assert.Equal(2, g.A.CurrentIndex);
+                g.Host.Quit();
+            }
+            // Otherwise the game stops with the popup open, before the market change, without a quit.
+        }
+
+        using (var g = Boot(dir, GameBoot.Start.AddMinutes(1)))
+        {
+            Assert.Equal(2, g.A.BaseDataList.Count);
+            Assert.Equal(enterBeforeTheStop ? 2 : 1, g.A.CurrentIndex);
+            Assert.True(g.A.CashList[0] >= left && g.A.CashList[0] < left + Cost(g, 2), "the second market was paid twice or not at all");
+        }
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void The_welcome_back_popup_closes_the_map()
     {
