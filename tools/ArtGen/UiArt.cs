@@ -394,6 +394,21 @@ internal static class UiArt
         c.Add(at, "rv_rewardads_countdown", 110, 110, r => r.Fill(Shape.Circle(55, 55, 52), new Rgba(0.05f, 0.05f, 0.15f, 0.55f)));
         c.Add(at, "rv_vip_tap_coin", 96, 96, r => Icons.Coin(r, 48, 49, 90, Palette.Gold));
         c.Add(at, "rv_vip_cash_bag", 180, 180, r => { Icons.Bag(r, 90, 96, 150, Palette.Green); Icons.Coin(r, 90, 110, 60, Palette.Gold); });
+        c.Add(at, "rv_rewardads_airship", 270, 176, Airship);
+    }
+
+    // The airship of the airship offer, nose to the left (it crosses the screen from right to left).
+    private static void Airship(Raster r)
+    {
+        Blob(r, Shape.Polygon(3, Draw.V(218, 58), Draw.V(254, 20), Draw.V(258, 62)), Palette.Orange, 4);
+        Blob(r, Shape.Polygon(3, Draw.V(218, 84), Draw.V(254, 122), Draw.V(258, 80)), Palette.Orange, 4);
+        r.Fill(Shape.Line(118, 104, 112, 128, 4).Union(Shape.Line(162, 104, 168, 128, 4)), Palette.DarkGrey);
+        Blob(r, Shape.Ellipse(134, 70, 116, 50), Palette.Red, 5);
+        r.Fill(Shape.Ellipse(134, 70, 112, 14), Palette.Yellow);
+        Blob(r, Shape.RoundRect(102, 124, 78, 32, 9), Palette.Wood, 4);
+        for (int i = 0; i < 3; i++) r.Fill(Shape.RoundRect(110 + i * 22, 131, 14, 12, 3), Palette.Sky.Lighten(0.3f));
+        Blob(r, Shape.Ellipse(190, 140, 5, 16), Palette.Steel, 3);
+        Icons.Tv(r, 76, 66, 50, Palette.Orange);
     }
 
     private static void SkillTree(Catalog c)

@@ -114,6 +114,7 @@ public static partial class MetaTemplates
             view.m_GuideShadeImg = shade;
             view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(330, -120), new Vector2(220, 220)).GameObject;
             view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-330, 120), new Vector2(220, 220)).GameObject;
+            RavoExplorEntrance.Attach(view.m_ExplorEntrance, view.m_ScrollView);
             view.m_ExplorGuideRect = view.m_ExplorEntrance.RectTransform;
             var marker = ViewKit.Image(view.m_ExplorEntrance.Transform, "GuideMarker", Vector2.Zero, new Vector2(240, 240), new Color(1f, 0.9f, 0.2f, 0.35f));
             marker.RaycastTarget = false;

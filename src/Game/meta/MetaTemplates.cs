@@ -26,6 +26,8 @@ public static partial class MetaTemplates
         Templates.Register(MainlandItemPath, BuildMainlandItem);
         Templates.Register(CityCollectItemPath, BuildCityCollectItem);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, BuildUnlockConfirm);
+        RegisterExpedition();
+        RegisterMerge();
         RegisterMap();
     }
 

@@ -1,59 +1,152 @@
 namespace RavoView;
 
-/// <summary>Pays the running daily-delivery packs: one popup and one diamond flight per delivery, one after the other.</summary>
+/// <summary>
+/// Pays the owned daily-delivery packs. A pack pays its purchase day at the purchase, then at most once per UTC day
+/// until all its days are paid, a missed day coming on a later one; it is removed once every day is paid and its time
+/// is over. One popup and one diamond flight per delivery, one after the other.
+/// </summary>
 public sealed class RavoDeliveryManager : MonoSingleton<RavoDeliveryManager>
 {
-    private static Dictionary<string, RavoStoreDelivery>? Deliveries =>
+    // A record from the server with more than ten years of days, or a daily amount beyond this, is not a delivery this game sold.
+    private const int MostDays = 3650;
+    private const int MostPerDay = 100_000;
+
+    private static Dictionary<string, RavoStoreDelivery> Deliveries =>
         RavoUserDataController.Instance.GetUserCommonData().StoreIapModel.StoreDeliveries;
 
-    /// <summary>The local calendar day of a UTC time, as a day number.</summary>
-    public static long DayOf(long utcSeconds) => DateOnly.FromDateTime(RavoStateClock.LocalDateOf(utcSeconds)).DayNumber;
+    /// <summary>The UTC day (days since 1970) of a UTC time.</summary>
+    public static long DayOf(long utcSeconds) => Math.Max(0, utcSeconds) / RavoStoreDelivery.DaySeconds;
 
     /// <summary>True when any delivery is recorded.</summary>
-    public bool CheckToShowDelivery() => Deliveries is { Count: > 0 };
+    public bool CheckToShowDelivery() => Deliveries.Count > 0;
 
-    /// <summary>True when a delivery runs at curTime and has not paid on that day yet.</summary>
-    public bool CheckToShowDelivery(long curTime)
+    /// <summary>True when a delivery has a day to pay at curTime.</summary>
+    public bool CheckToShowDelivery(long curTime) => Deliveries.Values.Any(d => IsDue(d, curTime));
+
+    /// <summary>
+    /// Records a bought delivery and pays its purchase day; a second purchase of a product whose delivery runs adds its
+    /// days to that one (today is then already paid or paid now, never twice).
+    /// </summary>
+    public static void AddDelivery(string productId, int days, int perDay, string title, long now)
     {
-        var day = DayOf(curTime);
-        return Deliveries is { } all && all.Values.Any(d => curTime >= d.DeliveryStartTime && d.DeliveryEndTime >= curTime && d.LastPaidDay != day);
+        if (days <= 0) return;
+        var all = Deliveries;
+        var today = DayOf(now);
+        if (all.TryGetValue(productId, out var running))
+        {
+            Settle(running, now);
+            running.DeliveryEndTime += days * RavoStoreDelivery.DaySeconds;
+        }
+        else
+        {
+            running = new RavoStoreDelivery
+            {
+                DeliveryStartTime = today * RavoStoreDelivery.DaySeconds,
+                DeliveryEndTime = (today + days) * RavoStoreDelivery.DaySeconds,
+                RewardEachDay = perDay,
+                DeliveryName = title,
+                PaidDays = 0,
+            };
+            all[productId] = running;
+        }
+
+        if (IsDue(running, now)) PayDay(running, now);
     }
 
-    /// <summary>Pays every delivery due at curTime, then runs afterFinish.</summary>
+    /// <summary>
+    /// Adds the server's deliveries this device lacks; a record already here stays as it is. An added record's days
+    /// before today count as paid (this device cannot know them), so a restore never pays a day this device paid.
+    /// Returns how many were added.
+    /// </summary>
+    public static int Restore(Dictionary<string, RavoStoreDelivery?>? fromServer)
+    {
+        if (fromServer == null) return 0;
+        var all = Deliveries;
+        var added = 0;
+        foreach (var (id, d) in fromServer)
+        {
+            if (string.IsNullOrEmpty(id) || d == null || all.ContainsKey(id) || !Plausible(d)) continue;
+            all[id] = new RavoStoreDelivery
+            {
+                DeliveryStartTime = d.DeliveryStartTime,
+                DeliveryEndTime = d.DeliveryEndTime,
+                RewardEachDay = d.RewardEachDay,
+                DeliveryName = d.DeliveryName ?? "",
+            };
+            added++;
+        }
+
+        return added;
+    }
+
+    private static bool Plausible(RavoStoreDelivery d) =>
+        d.DeliveryStartTime > 0 && d.DeliveryEndTime > d.DeliveryStartTime && d.TotalDays <= MostDays && d.RewardEachDay is > 0 and <= MostPerDay;
+
+    // A record whose payouts are unknown here takes the days before today as paid, and today as well when an older
+    // save of this device noted it.
+    private static void Settle(RavoStoreDelivery d, long now)
+    {
+        if (d.PaidDays >= 0) return;
+        var today = DayOf(now);
+        var before = (int)Math.Clamp(today - DayOf(d.DeliveryStartTime), 0, d.TotalDays);
+        d.PaidDays = before;
+        var localToday = DateOnly.FromDateTime(RavoStateClock.LocalDateOf(now)).DayNumber;
+        if (d.LegacyLastPaidDay == localToday && d.PaidDays < d.TotalDays)
+        {
+            d.PaidDays++;
+            d.LastPaidUtcDay = today;
+        }
+    }
+
+    private static bool IsDue(RavoStoreDelivery d, long now)
+    {
+        Settle(d, now);
+        var today = DayOf(now);
+        return today >= DayOf(d.DeliveryStartTime) && d.PaidDays < d.TotalDays && d.LastPaidUtcDay < today;
+    }
+
+    private static bool IsOver(RavoStoreDelivery d, long now) =>
+        d.PaidDays >= d.TotalDays && now >= d.DeliveryEndTime;
+
+    // Noted before the credit, so the save that follows a diamond change already holds the day.
+    private static void PayDay(RavoStoreDelivery d, long now)
+    {
+        d.PaidDays++;
+        d.LastPaidUtcDay = DayOf(now);
+        RavoUserDataController.Instance.ChangeSuperCash(true, d.RewardEachDay);
+    }
+
+    /// <summary>Pays every delivery due at curTime, removes those that are over, then runs afterFinish.</summary>
     public void ShowDelivery(long curTime, Action? afterFinish) => StartRoutine(DeliveryRoutine(curTime, afterFinish));
 
     private IEnumerator DeliveryRoutine(long curTime, Action? afterFinish)
     {
-        var ended = new List<string>();
-        var day = DayOf(curTime);
         var all = Deliveries;
-        if (all != null)
+        foreach (var (_, delivery) in all.ToList())
         {
-            foreach (var (key, delivery) in all.ToList())
-            {
-                if (curTime < delivery.DeliveryStartTime) continue;
-                if (delivery.DeliveryEndTime >= curTime)
-                {
-                    // A day pays once, whoever asks: the start-up queue, a purchase restore or a second launch.
-                    if (delivery.LastPaidDay == day) continue;
-                    var done = false;
-                    Pay(delivery, day, () => done = true);
-                    while (!done) yield return null;
-                }
-                else ended.Add(key);
-            }
+            // A day pays once, whoever asks: the start-up queue, a purchase restore or a second launch.
+            if (!IsDue(delivery, curTime)) continue;
+            var done = false;
+            Pay(delivery, curTime, () => done = true);
+            while (!done) yield return null;
         }
-        foreach (var key in ended) all?.Remove(key);
+
+        var over = all.Where(p => IsOver(p.Value, curTime)).Select(p => p.Key).ToList();
+        foreach (var key in over) all.Remove(key);
+        if (over.Count > 0)
+        {
+            RavoGameDataController.Instance.SavePoint(false);
+            RavoPurchaseManager.Instance.StorePurchase();
+        }
+
         afterFinish?.Invoke();
     }
 
-    private static void Pay(RavoStoreDelivery delivery, long day, Action landed)
+    private static void Pay(RavoStoreDelivery delivery, long now, Action landed)
     {
         var users = RavoUserDataController.Instance;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_WIN_RESOURCE, 1f, false, 0f);
-        // Noted before the credit, so the save that follows a diamond change already holds the day.
-        delivery.LastPaidDay = day;
-        users.ChangeSuperCash(true, delivery.RewardEachDay);
+        PayDay(delivery, now);
         var main = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW);
         var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(main);
         var total = users.GetUserCommonData().SuperCash;

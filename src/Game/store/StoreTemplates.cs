@@ -51,6 +51,9 @@ public static partial class StoreTemplates
         Templates.Register(RewardParticlePath, p => Burst(p, "RavoRewardPropParticle", 700f / RavoBoughtOrUseView.ParticleScale));
         Templates.Register(PropAnimParticlePath, p => Burst(p, "RavoPropUsedParticle", 700f));
         RegisterProps();
+        RegisterSubscribe();
+        RegisterBoostAndAirship();
+        RegisterVideo();
     }
 
     // ------------------------------------------------------------------ shared pieces

@@ -82,7 +82,7 @@ public sealed class AdStartTests
             placement_config = new NuboInterstitialPlacementConfig { global = ["fyber#i1", "ironsource#i2"] },
             management_config = new NuboInterstitialVideoManagementConfigModel { cap_reset_interval = 120 },
         };
-        config.misc_config = new NuboMiscConfig { ad_sdk_event_percentage = 35 };
+        config.misc_config = new NuboMiscConfig { ad_sdk_event_percentage = 35, subscribe_config = new SubscribeConfig() };
         NuboConfigCache.Instance.ReloadConfig(config);
         NuboAppLaunchControl.startAds();
         NuboAppLaunchControl.startAds();

@@ -11,7 +11,7 @@ namespace Game.Tests.Client;
 [Collection("Singletons")]
 public sealed class DevServerEndToEndTests : IDisposable
 {
-    private static readonly string RemoteConfig = Path.Combine(ShippedAssets.Root, "..", "tools", "DevServer", "remote_config.json");
+    private static readonly string RemoteConfig = DevServerRun.RemoteConfig;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
 
     private string Database => Path.Combine(_dir, "server", "devserver.db");
@@ -27,19 +27,9 @@ public sealed class DevServerEndToEndTests : IDisposable
         }
     }
 
-    // Started off the test thread, which is the game's main thread and must not wait on a context of its own.
-    private WebApplication StartServer()
-    {
-        var app = DevServerApp.Build(new DevServerOptions { Port = 0, DatabasePath = Database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false });
-        Task.Run(() => app.StartAsync()).Wait();
-        return app;
-    }
+    private WebApplication StartServer() => DevServerRun.Start(Database);
 
-    private static void Stop(WebApplication app) => Task.Run(async () =>
-    {
-        await app.StopAsync();
-        await app.DisposeAsync();
-    }).Wait();
+    private static void Stop(WebApplication app) => DevServerRun.Stop(app);
 
     private static T Call<T>(ServerWorld w, Action<RequestSuccess<T>, RequestFail> send)
     {

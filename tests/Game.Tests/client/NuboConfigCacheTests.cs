@@ -87,7 +87,7 @@ public sealed class NuboConfigCacheTests
         var received = Read(Changed(c =>
         {
             c["video_config"] = null;
-            c.Remove("misc_config");
+            c["misc_config"] = JsonNode.Parse("{\"subscribe_config\":{\"enable\":false}}");
             c["not_in_the_model"] = 5;
         }));
         cache.ReloadConfig(received);

@@ -31,15 +31,15 @@ public sealed class AdsShowControllerTests
     }
 
     /// <summary>A market after the tutorial with the simulated networks on a clock of the test's own.</summary>
-    private sealed class Video : IDisposable
+    internal sealed class Video : IDisposable
     {
         public readonly GameBoot Game;
         public readonly List<(bool Reward, bool Shown)> Heard = new();
         public double Clock;
 
-        public Video(Action<SimulatedAdNetworks>? before = null)
+        public Video(Action<SimulatedAdNetworks>? before = null, string? dataDir = null)
         {
-            Game = new GameBoot();
+            Game = new GameBoot(dataDir: dataDir, keepDataDir: dataDir != null);
             // Before the loading screen starts the mediation, whose first load goes out on this clock.
             Sim.UseClock(() => Clock);
             before?.Invoke(Sim);

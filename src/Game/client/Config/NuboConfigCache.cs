@@ -52,15 +52,17 @@ public sealed class NuboConfigCache : Singleton<NuboConfigCache>
     }
 
     /// <summary>
-    /// The game's rule: the five ad places the game reads, each with its requirement, and the airship with its first
-    /// scene are present. Only presence counts, never values.
+    /// The game's rule: the five ad places the game reads, each with its requirement, the airship with its first
+    /// scene, the store's product list and layout and the subscription switch are present. Only presence counts, never
+    /// values: an empty product list is a list.
     /// </summary>
     public static bool IsValidForTheGame(NuboRemoteConfig config)
     {
         var ads = config.ads_display_config;
         if (ads == null) return false;
         NuboAdDisplayPlaceConfig?[] places = [ads.after_upgrade, ads.after_upgrade_nomoney, ads.bus, ads.vip_customer, ads.special_boost];
-        return places.All(p => p?.effect_requirement != null) && ads.airship?.scene_one != null;
+        return places.All(p => p?.effect_requirement != null) && ads.airship?.scene_one != null
+            && config.iap_config?.iap_list != null && config.shop_config?.categories != null && config.misc_config?.subscribe_config != null;
     }
 
     /// <summary>Offers a received configuration: taken, saved and announced when it passes the rule, else ignored silently.</summary>
@@ -135,6 +137,9 @@ public sealed class NuboConfigCache : Singleton<NuboConfigCache>
                 special_boost = Place(),
                 airship = new RavoAirshipAdDisplayConfig { scene_one = new RavoAirshipSceneConfig() },
             },
+            iap_config = new NuboIAPConfig { iap_list = new List<NuboIAPInfo?>() },
+            shop_config = new NuboShopConfig { categories = new List<NuboStoreCategory?>() },
+            misc_config = new NuboMiscConfig { subscribe_config = new SubscribeConfig() },
         };
     }
 

@@ -124,6 +124,15 @@ public enum GuideMoment
     /// <summary>The player left the store in which the store guide ran.</summary>
     StoreLeftAfterGuide,
 
+    /// <summary>An expedition offer row is built; the click area is its start button.</summary>
+    ExplorOfferShown,
+
+    /// <summary>The expedition view opened on a started expedition.</summary>
+    ExplorViewShown,
+
+    /// <summary>The player left the expedition view by its back button, after it reported <see cref="ExplorViewShown"/>.</summary>
+    ExplorViewLeft,
+
     /// <summary>The world map opened while the map guide runs: its guide look shows.</summary>
     MapGuideShown,
     /// <summary>The map guide's first tap on the map.</summary>

@@ -218,8 +218,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
         {
             RavoGuideTriggers.ReportArea(GuideMoment.MapExpeditionStepShown, -1, null, m_ExplorGuideRect);
             m_ExplorGuideObj?.SetActive(true);
-            foreach (var b in m_ExplorEntrance?.GetComponentsInChildren<Button>() ?? new List<Button>())
-                b.OnClick.AddListener(() => m_ExplorGuideObj?.SetActive(false));
+            if (m_ExplorEntrance?.GetComponent<RavoExplorEntrance>() is { } entrance) entrance.OnClickBtn = () => m_ExplorGuideObj?.SetActive(false);
         }
         if (RavoGuideTriggers.Ask(GuideQuestion.MapUnlockMarketStepRuns))
         {

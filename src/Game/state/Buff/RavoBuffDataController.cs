@@ -102,7 +102,8 @@ public sealed class RavoBuffDataController : Singleton<RavoBuffDataController>
     public float GetSkillIncomeFactor(int index) =>
         GetSkillFactor(SkillType.OneMarketIncome, index) * GetSkillFactor(SkillType.OneLandIncome, index) * GetSkillFactor(SkillType.AllMarketIncome);
 
-    private static bool Subscribed => Account.SubscribeModel.IsSubscription;
+    // The factors stop at the stored end of the paid period, even before the next check clears the flag.
+    private static bool Subscribed => RavoSubscribeManager.IsActive();
 
     /// <summary>The subscription's idle-income factor.</summary>
     public float GetSubscribeIdleCashFactor() => Subscribed ? 1.5f : 1f;

@@ -24,6 +24,9 @@ public sealed class RavoStoreIapModel : RavoSaveableData
     /// <summary>UTC seconds from which the store's chest is offered again.</summary>
     public long NextChestTime;
 
+    /// <summary>The deliveries changed since the game server last took them; sent again at each launch until it does.</summary>
+    public bool DeliveryUploadPending;
+
     /// <summary>The record, loaded.</summary>
     public RavoStoreIapModel() => Load();
 
@@ -42,6 +45,7 @@ public sealed class RavoStoreIapModel : RavoSaveableData
         IdleCashOfferMul = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_IDLECASH_OFFER, 1);
         purchasedNum = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_PURCHASED_NUM, 0d);
         NextChestTime = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_NEXT_STORE_CHEST_TIME, 0L);
+        DeliveryUploadPending = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_DELIVERY_UNSENT, false);
     }
 
     /// <inheritdoc />
@@ -54,5 +58,6 @@ public sealed class RavoStoreIapModel : RavoSaveableData
         File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_IDLECASH_OFFER, IdleCashOfferMul);
         File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_PURCHASED_NUM, purchasedNum);
         File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_NEXT_STORE_CHEST_TIME, NextChestTime);
+        File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_STORE_DELIVERY_UNSENT, DeliveryUploadPending);
     }
 }

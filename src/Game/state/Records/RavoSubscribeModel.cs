@@ -6,6 +6,9 @@ public sealed class RavoSubscribeModel : RavoSaveableData
     /// <summary>Subscription active.</summary>
     public bool mIsSubscription;
 
+    /// <summary>UTC seconds at which the running period ends, as the purchase service last told; 0 when not known.</summary>
+    public long ExpiresAt;
+
     /// <summary>The record, loaded.</summary>
     public RavoSubscribeModel() => Load();
 
@@ -30,8 +33,16 @@ public sealed class RavoSubscribeModel : RavoSaveableData
     }
 
     /// <inheritdoc />
-    public override void Load() => mIsSubscription = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_IS_SUBSCRIPTION, false);
+    public override void Load()
+    {
+        mIsSubscription = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_IS_SUBSCRIPTION, false);
+        ExpiresAt = File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUBSCRIPTION_EXPIRY, 0L);
+    }
 
     /// <inheritdoc />
-    public override void Save() => File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_IS_SUBSCRIPTION, mIsSubscription);
+    public override void Save()
+    {
+        File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_IS_SUBSCRIPTION, mIsSubscription);
+        File.Save(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUBSCRIPTION_EXPIRY, ExpiresAt);
+    }
 }

@@ -76,9 +76,14 @@ public sealed partial class RavoUserDataController
         // The tip counts itself when it shows, so the cap admits counter values 0 to times.
         if (ads.BoostAdsShowTimes > place.times) return;
         if (!FloorsEnough(place)) return;
+        // Raised while no tip can show it (the line starts before the heads-up display), the offer could never end.
+        if (!HasRewardTipListener) return;
         HasBoostAds = true;
         ShowRewardAds(type);
     }
+
+    /// <summary>True while something shows the reward-ad tips.</summary>
+    public bool HasRewardTipListener => OnRewardWidgetAdsShow != null;
 
     /// <summary>Shows a reward-ad tip.</summary>
     public void ShowRewardAds(RewardAdsType type) => OnRewardWidgetAdsShow?.Invoke(type);

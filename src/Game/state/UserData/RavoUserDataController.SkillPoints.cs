@@ -72,8 +72,18 @@ public sealed partial class RavoUserDataController
     {
         var row = MergeRow(index, level);
         if (row == null) return 0;
+        return LastMergePrice(index, level, row) is { } last ? last * row.Coefficient : row.BaseCost;
+    }
+
+    // The prices are not saved, the counts are: after a restart the last price follows from the count bought.
+    private double? LastMergePrice(int index, int level, RavoMergeData row)
+    {
         var prices = MergePrices(index);
-        return prices != null && prices.TryGetValue(level, out var p) ? p * row.Coefficient : row.BaseCost;
+        if (prices == null) return null;
+        if (prices.TryGetValue(level, out var p)) return p;
+        var counts = GetUserData().WorkerDataModle.MergeBuyDataList;
+        if (index >= counts.Count || counts[index] == null || !counts[index].TryGetValue(level, out var n) || n < 1) return null;
+        return prices[level] = row.BaseCost * Math.Pow(row.Coefficient, n - 1);
     }
 
     /// <summary>Counts a bought merge item and raises its next price.</summary>
@@ -85,16 +95,8 @@ public sealed partial class RavoUserDataController
         if (row == null || prices == null) return;
         while (w.MergeBuyDataList.Count <= index) w.MergeBuyDataList.Add(new Dictionary<int, int>());
         var counts = w.MergeBuyDataList[index];
-        if (counts.TryGetValue(level, out var n))
-        {
-            counts[level] = n + 1;
-            prices[level] = prices.TryGetValue(level, out var p) ? p * row.Coefficient : row.BaseCost;
-        }
-        else
-        {
-            counts[level] = 1;
-            prices[level] = row.BaseCost;
-        }
+        prices[level] = LastMergePrice(index, level, row) is { } last ? last * row.Coefficient : row.BaseCost;
+        counts[level] = counts.GetValueOrDefault(level) + 1;
     }
 
     /// <summary>Sets a floor's active merge level (0 or less = none) and refreshes the income.</summary>

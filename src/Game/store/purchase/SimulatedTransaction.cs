@@ -9,6 +9,9 @@ public sealed class SimulatedTransaction
     /// <summary>The product paid for.</summary>
     [SaveField("ProductId")] public string ProductId = "";
 
+    /// <summary>UTC seconds of the payment; 0 in a ledger written before it was kept.</summary>
+    [SaveField("PaidAt")] public long PaidAt;
+
     /// <summary>The game saved the grant and said so.</summary>
     [SaveField("Confirmed")] public bool Confirmed;
 }

@@ -93,6 +93,12 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
             case GuideMoment.MapUnlockMarketStepDone:
                 if (Is(UnlockMarket.Key, GuideState.Guiding)) GuideStepOver(UnlockMarket.Key);
                 return;
+            case GuideMoment.ExplorViewShown:
+                NextStep(Expedition.Key, null, null, false);
+                return;
+            case GuideMoment.ExplorViewLeft:
+                if (Is(Expedition.Key, GuideState.Guiding)) GuideStepOver(Expedition.Key);
+                return;
         }
 
         // Heard at every sale: a plain loop, as a foreach over the list would box its enumerator each time.
@@ -168,6 +174,14 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         if (moment == GuideMoment.PropsViewShown) PropsViewShown(showArea, clickArea);
         if (moment == GuideMoment.StoreGuideRowShown) StoreGuideRowShown(showArea, clickArea);
         if (moment == GuideMoment.MapExpeditionStepShown) NextStep(Expedition.Key, clickArea, null, true);
+        if (moment == GuideMoment.ExplorOfferShown) ExplorOfferShown(clickArea);
+    }
+
+    // The offer's start button is laid out a moment after its row is built; the step points at it then.
+    private void ExplorOfferShown(RectTransform? startButton)
+    {
+        if (!Is(Expedition.Key, GuideState.Guiding)) return;
+        Later(0.01f, () => NextStep(Expedition.Key, startButton, null, false));
     }
 
     // The tabs arrive a moment after the bar is set up; a guide that came meanwhile and found no tab to point at runs now.

@@ -20,6 +20,10 @@ public sealed class RavoDebugView : Behaviour
     public Button? m_BtnAddCash;
     /// <summary>Adds diamonds.</summary>
     public Button? m_BtnAddSuperCash;
+    /// <summary>Opens the expedition entrance on a map patch of its own.</summary>
+    public Button? m_BtnExplor;
+    /// <summary>Opens the merge board of the first floor, which no player flow opens.</summary>
+    public Button? m_BtnMergeBoard;
 
     /// <summary>
     /// Whether the debug popup, its entry and the log console exist in this run: the build's configuration decides
@@ -60,6 +64,17 @@ public sealed class RavoDebugView : Behaviour
         }
         m_BtnAddCash?.OnClick.AddListener(() => RavoUserDataController.Instance.ChangeCash(true, CheatCash, -1));
         m_BtnAddSuperCash?.OnClick.AddListener(() => RavoUserDataController.Instance.ChangeSuperCash(true, CheatDiamonds));
+        m_BtnExplor?.OnClick.AddListener(() =>
+        {
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW);
+            RavoWindowManager.ShowPopupView(RavoExplorEntranceTestView.Path);
+        });
+        m_BtnMergeBoard?.OnClick.AddListener(() =>
+        {
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW);
+            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_USERCAREERVIEW);
+            RavoMergeView.Show(0);
+        });
     }
 
     private void ShowPageState(GameObject page)

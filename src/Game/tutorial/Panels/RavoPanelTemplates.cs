@@ -299,15 +299,18 @@ public static class RavoPanelTemplates
 
     private static GameObject BuildDebugView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoDebugView", new Vector2(800, 900));
+        var (root, dim, panel) = ViewKit.Popup(parent, "RavoDebugView", new Vector2(800, 1060));
         var p = panel.Transform;
-        ViewKit.Label(p, "Title", new Vector2(0, 360), new Vector2(600, 100), "Debug", 60, ViewKit.TitleColor, bold: true);
+        ViewKit.Label(p, "Title", new Vector2(0, 440), new Vector2(600, 100), "Debug", 60, ViewKit.TitleColor, bold: true);
         var view = root.AddComponent<RavoDebugView>();
         var size = new Vector2(560, 130);
-        view.m_BtnCloseDebug = ViewKit.Button(p, "BtnCloseDebug", new Vector2(0, 180), size, UpgradeBlue, "rv_btn_blue", "Show Debug", out _);
-        view.m_BtnAddCash = ViewKit.Button(p, "BtnAddCash", new Vector2(0, 20), size, ViewKit.Green, "rv_btn_green", "Add cash", out _);
-        view.m_BtnAddSuperCash = ViewKit.Button(p, "BtnAddSuperCash", new Vector2(0, -140), size, ViewKit.Gold, "rv_btn_yellow", "Add diamonds", out _);
-        view.m_BtnClose = ViewKit.Button(p, "BtnClose", new Vector2(0, -320), size, ViewKit.Red, "rv_btn_red", "Close", out _);
+        view.m_BtnCloseDebug = ViewKit.Button(p, "BtnCloseDebug", new Vector2(0, 260), size, UpgradeBlue, "rv_btn_blue", "Show Debug", out _);
+        view.m_BtnAddCash = ViewKit.Button(p, "BtnAddCash", new Vector2(0, 100), size, ViewKit.Green, "rv_btn_green", "Add cash", out _);
+        view.m_BtnAddSuperCash = ViewKit.Button(p, "BtnAddSuperCash", new Vector2(0, -60), size, ViewKit.Gold, "rv_btn_yellow", "Add diamonds", out _);
+        view.m_BtnMergeBoard = ViewKit.Button(p, "BtnMergeBoard", new Vector2(0, -220), size, UpgradeBlue, "rv_btn_blue", "Merge board", out _);
+        view.m_BtnClose = ViewKit.Button(p, "BtnClose", new Vector2(0, -380), size, ViewKit.Red, "rv_btn_red", "Close", out _);
+        view.m_BtnExplor = ViewKit.Button(p, "BtnExplor", new Vector2(255, 440), new Vector2(220, 90), UpgradeBlue, "rv_btn_blue", "Expeditions", out var explor);
+        explor.FontSize = 34;
         return Finish(root, panel, dim);
     }
 }

@@ -230,7 +230,12 @@ public sealed class RavoMainBottomView : Behaviour
         if (!Open(RavoViewPrefabName.RAVO_BOOSTVIEW, "AD", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
         m_FlashAnim?.Stop();
         m_TwinkleAnim?.Stop();
-        if (m_BoostTog != null) ChangeTabStatus(m_BoostTog);
+        if (m_BoostTog != null)
+        {
+            var tab = m_BoostTog;
+            if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOOSTVIEW)?.GetComponent<RavoBoostView>() is { } boost) boost.AfterCloseBoostView = () => OnClickBackBtn(tab);
+            ChangeTabStatus(tab);
+        }
         RavoGuideTriggers.Report(GuideMoment.BoostTabPressed);
     }
 

@@ -39,6 +39,7 @@ public sealed class RavoMainView : Behaviour
         if (_resumed) return;
         _resumed = true;
         RavoZuBehaviorTrackHelper.Init();
+        RavoSubscribeManager.Instance.CheckSubscription();
         var offline = RavoOfflineTimeController.Instance;
         offline.ProcessResume();
         offline.ShowOfflineReward(null);

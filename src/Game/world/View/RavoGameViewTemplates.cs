@@ -134,6 +134,7 @@ public static class RavoGameViewTemplates
         view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(300, 0), new Vector2(90, 80), "", 44, ViewKit.Gold, bold: true);
 
         view.m_QuestView = BuildQuestWidget(frame);
+        StoreTemplates.AddAirshipCreator(frame);
         root.SetActive(true);
         return root;
     }
@@ -348,6 +349,7 @@ public static class RavoGameViewTemplates
         idle.m_CanvasGroupBoost = group;
         idleGo.SetActive(true);
 
+        StoreTemplates.AddRewardAdsHud(root.Transform);
         var view = root.AddComponent<RavoMainView>();
         view.m_TopContent = top;
         root.SetActive(true);

@@ -367,6 +367,7 @@ public sealed class RavoWorkerLockView : Behaviour
         seq.SetTarget(Transform);
 
         Users.WorkerUnlocked(f + 1);
+        RavoAirshipAdCreator.Placed?.CheckToStartAirship();
         EventLogger.LogEvent("business_amount", "business", (f + 1).ToString(CultureInfo.InvariantCulture));
         EventLogger.LogEvent("new_business", "action", "unlock");
     }

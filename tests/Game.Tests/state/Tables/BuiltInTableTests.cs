@@ -12,7 +12,7 @@ public sealed class BuiltInTableTests
     [InlineData(typeof(RavoGuideEventType), 9)]
     [InlineData(typeof(RavoGuideOnceItemKey), 22)]
     [InlineData(typeof(RavoGuideOnceEventType), 12)]
-    [InlineData(typeof(RavoUserCommanDataKey), 33)]
+    [InlineData(typeof(RavoUserCommanDataKey), 35)]
     [InlineData(typeof(RavoUserDataKey), 45)]
     [InlineData(typeof(RavoBuffDataKey), 7)]
     [InlineData(typeof(RavoAudioNames), 11)]

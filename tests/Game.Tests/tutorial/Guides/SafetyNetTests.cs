@@ -87,8 +87,9 @@ public sealed class SafetyNetTests
     public void A_guide_into_a_screen_the_game_does_not_have_never_takes_the_screen()
     {
         using var w = new GuideWorld(stage: false);
+        // This run has no ad-boost popup; the registry outlives tests, so an earlier one may have added it.
+        Engine.Resources.Templates.Unregister(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_BOOSTVIEW);
         w.OpenOverlay();
-        // The ad-boost popup is not in the game yet.
         w.Hub.RaiseThirdWorkLayerFinishWork();
         w.Step();
         Assert.False(w.Hub.IsGuiding);

@@ -111,7 +111,9 @@ public sealed class SettingsTests
         var view = OpenSettings(g);
         Assert.Equal("V" + Game.GameInfo.Version, view.m_TxtVersion!.Value);
 
+        // Without a game server the restore cannot ask for the deliveries, and says so.
         view.m_RestoreBtn!.OnClick.Invoke();
+        g.Step(2);
         var tip = view.GameObject.GetComponentInChildren<RavoLabelTipsView>();
         Assert.NotNull(tip);
         Assert.Equal(RavoController.RavoGameDataController.Instance.GetLocalizationText("Store_Tip_20"), tip!.Tips);

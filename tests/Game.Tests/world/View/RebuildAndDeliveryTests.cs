@@ -96,10 +96,12 @@ public class RebuildAndDeliveryTests
         using var g = new GameBoot();
         g.RunToMarket();
         var now = GameUtil.TimeUtils.GetCurrentUTSeconds();
-        AddDelivery(g, "a", now - 86400, now + 86400, 30);
-        AddDelivery(g, "b", now - 86400, now, 20);
-        AddDelivery(g, "ended", now - 5 * 86400, now - 86400, 99);
-        AddDelivery(g, "future", now + 86400, now + 3 * 86400, 99);
+        var today = now / 86400 * 86400;
+        // Records of an older save: the days before today count as paid, today is due while the pack has days left.
+        AddDelivery(g, "a", today - 86400, today + 86400, 30);
+        AddDelivery(g, "b", today, today + 86400, 20);
+        AddDelivery(g, "ended", today - 5 * 86400, today - 86400, 99);
+        AddDelivery(g, "future", today + 86400, today + 3 * 86400, 99);
         var finished = 0;
         RavoDeliveryManager.Instance.ShowDelivery(now, () => finished++);
         g.Run(0.25);

@@ -1,0 +1,104 @@
+namespace RavoController;
+
+/// <summary>
+/// The bus offer: a busload of N extra customers (20 to 40, drawn at opening) for a rewarded video, or 2N for diamonds.
+/// However the popup goes (a choice, the back button, or taken away with the market), the offer ends and its cooldown starts.
+/// </summary>
+public sealed class RavoBusAdsView : Behaviour
+{
+    /// <summary>Fewest and most customers a video brings.</summary>
+    public const int MinCustomers = 20, MaxCustomers = 40;
+
+    /// <summary>Offer text, video amount, diamond price, diamond amount.</summary>
+    public Text? m_TxtTip, m_TxtAdsTip, m_TxtDiamondCost, m_TxtDiamondTip;
+    /// <summary>The two choices and the close button.</summary>
+    public Button? m_WatchAdBtn, m_DiamondBtn, m_BackBtn;
+
+    /// <summary>N, the customers for the video.</summary>
+    public int mBusCustomerNum;
+
+    /// <summary>The diamond price of the place "bus".</summary>
+    public int mDiamondCost;
+
+    /// <summary>The draw of N; tests seed it.</summary>
+    internal static Random Dice { get; set; } = new();
+
+    private bool mClosed;
+    private bool mWatching;
+
+    private static RavoUserDataController Users => RavoUserDataController.Instance;
+
+    protected override void Awake()
+    {
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
+        mBusCustomerNum = Dice.Next(MinCustomers, MaxCustomers + 1);
+        mDiamondCost = RavoOfferStore.DiamondCost(p => p.bus);
+        Set(m_TxtTip, "+" + mBusCustomerNum.ToString(CultureInfo.InvariantCulture) + " " + RavoGameDataController.Instance.GetLocalizationText("Reward_Ads_Tip_4"));
+        Set(m_TxtAdsTip, "+" + mBusCustomerNum.ToString(CultureInfo.InvariantCulture));
+        Set(m_TxtDiamondCost, mDiamondCost.ToString(CultureInfo.InvariantCulture));
+        Set(m_TxtDiamondTip, "+" + (2 * mBusCustomerNum).ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void Start()
+    {
+        m_BackBtn?.OnClick.AddListener(Close);
+        m_WatchAdBtn?.OnClick.AddListener(OnWatchClick);
+        m_DiamondBtn?.OnClick.AddListener(OnDiamondClick);
+    }
+
+    /// <summary>A video for N customers; without the reward the popup stays.</summary>
+    public void OnWatchClick()
+    {
+        if (mClosed || mWatching) return;
+        mWatching = true;
+        RavoAdsShowController.Instance.ShowVideo("vip_customer", (reward, _) =>
+        {
+            mWatching = false;
+            if (!reward || mClosed || !IsAlive) return;
+            RavoZuBehaviorTrackHelper.TrackZuAction("play_ad_bus", "watch");
+            EventLogger.LogEvent("ad_bus", "action", "watch");
+            var n = mBusCustomerNum;
+            Close();
+            Users.AddBusCustomers(n);
+            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUS_COMING, false, 1f, 0f);
+        }, Transform);
+    }
+
+    /// <summary>2N customers for diamonds; too few opens the store at its diamonds and the popup stays.</summary>
+    public void OnDiamondClick()
+    {
+        if (mClosed || mWatching) return;
+        if (!RavoOfferStore.TryPay(mDiamondCost)) return;
+        RavoZuBehaviorTrackHelper.TrackBaseEvent("diamond_bus");
+        EventLogger.LogEvent("ad_bus", "action", "diamond");
+        var n = 2 * mBusCustomerNum;
+        Close();
+        Users.AddBusCustomers(n);
+    }
+
+    /// <summary>Closes the popup; the offer ends and its cooldown starts now.</summary>
+    public void Close()
+    {
+        if (mClosed) return;
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
+        End();
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_BUS_ADS_VIEW);
+    }
+
+    private void End()
+    {
+        if (mClosed) return;
+        mClosed = true;
+        var ads = Users.GetUserCommonData().AdsShowDataModel;
+        ads.isBusAdsShown = false;
+        ads.BusAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
+    }
+
+    // Taken away with the market: the offer still ends, or no bus would come again until a restart.
+    protected override void OnDestroy() => End();
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null) text.Value = value;
+    }
+}

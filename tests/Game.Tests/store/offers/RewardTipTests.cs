@@ -1,0 +1,101 @@
+using GameUtil;
+using RavoConstKey;
+using RavoGameData;
+using RavoView;
+
+namespace Game.Tests.Store.Offers;
+
+/// <summary>The heads-up tips of the ad offers: how long they stay, what a tap does, and how an untapped one ends its offer.</summary>
+[Collection("Singletons")]
+public sealed class RewardTipTests
+{
+    private static void RaiseWorkerBoost(OfferGame g)
+    {
+        g.Ads.BoostAdsShowLastTime = g.Game.Now - 60;
+        g.C.SetCurrentFloorWorkerStorage(0, 0);
+        g.Game.Step();
+    }
+
+    [Fact]
+    public void An_untapped_tip_stays_its_30_s_and_31_s_after_it_appeared_it_is_gone_and_its_offer_ended()
+    {
+        using var g = new OfferGame();
+        RaiseWorkerBoost(g);
+        var tip = Assert.Single(OfferGame.All<RavoVideoRewardTipWidget>());
+        Assert.Equal("rv_rewardads_worker", tip.m_IconImg!.Sprite?.Name);
+        Assert.Equal(1, g.Ads.BoostAdsShowTimes);
+        Assert.Equal(1, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:show"));
+        var x = tip.Transform.LocalPosition.X;
+        g.Play(0.75);
+        Assert.True(tip.Transform.LocalPosition.X < x, "the tip does not wiggle");
+
+        g.Play(29.5);
+        Assert.True(tip.IsAlive);
+        Assert.True(g.C.HasBoostAds);
+        var appeared = g.Game.Now - 30;
+        g.Play(1.25);
+        Assert.False(tip.IsAlive);
+        Assert.False(g.C.HasBoostAds);
+        Assert.InRange(g.Ads.BoostAdsShowLastTime, appeared + 30, appeared + 32);
+        Assert.Equal(0, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:click"));
+    }
+
+    [Fact]
+    public void A_tapped_tip_opens_one_popup_and_runs_no_untapped_end()
+    {
+        using var g = new OfferGame();
+        RaiseWorkerBoost(g);
+        var tip = Assert.Single(OfferGame.All<RavoVideoRewardTipWidget>());
+        g.Tap(tip.m_ResponseBtn);
+        tip.m_ResponseBtn!.OnClick.Invoke();
+        g.Game.Step(2);
+        Assert.False(tip.IsAlive);
+        Assert.Equal(1, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:click"));
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOOST_ADS_VIEW));
+        var stamp = g.Ads.BoostAdsShowLastTime;
+        // The popup owns the offer now: the tip's time running out does not end it.
+        g.Play(40);
+        Assert.True(g.C.HasBoostAds);
+        Assert.Equal(stamp, g.Ads.BoostAdsShowLastTime);
+        Assert.Equal(1, g.Ads.BoostAdsShowTimes);
+    }
+
+    [Theory]
+    [InlineData(RewardAdsType.BUS)]
+    [InlineData(RewardAdsType.VIP)]
+    public void Bus_and_vip_offers_are_ended_by_a_tip_nobody_taps(RewardAdsType kind)
+    {
+        using var g = new OfferGame();
+        var raised = g.Game.Now;
+        if (kind == RewardAdsType.BUS) g.Ads.isBusAdsShown = true;
+        else g.C.HasVipAds = true;
+        var busShown = g.Ads.BusAdsShowTimes;
+        g.C.ShowRewardAds(kind);
+        g.Play(RavoVideoRewardTipWidget.ShowTime + 2);
+        Assert.Empty(OfferGame.All<RavoVideoRewardTipWidget>());
+        if (kind == RewardAdsType.BUS)
+        {
+            Assert.False(g.Ads.isBusAdsShown);
+            Assert.InRange(g.Ads.BusAdsShowLastTime, raised, g.Game.Now);
+            Assert.Equal(busShown, g.Ads.BusAdsShowTimes);
+        }
+        else
+        {
+            Assert.False(g.C.HasVipAds);
+            Assert.InRange(g.Ads.VipAdsShowLastTime, raised, g.Game.Now);
+        }
+    }
+
+    [Fact]
+    public void A_special_boost_is_not_raised_while_no_tip_can_show_it()
+    {
+        using var g = new OfferGame();
+        var content = Assert.Single(OfferGame.All<RavoVideoRewardTipContent>());
+        Engine.GameObject.Destroy(content.GameObject);
+        g.Game.Step();
+        Assert.False(g.C.HasRewardTipListener);
+        RaiseWorkerBoost(g);
+        Assert.False(g.C.HasBoostAds);
+        Assert.Equal(0, g.Ads.BoostAdsShowTimes);
+    }
+}
