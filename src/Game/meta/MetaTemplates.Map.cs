@@ -13,7 +13,8 @@ public static partial class MetaTemplates
     private const float TopBarHeight = 170f;
     // Sea below the first continent, so its first market clears the Collect and Prestige buttons.
     private const float BottomSea = 180f;
-    private static readonly Color Sea = new(0.27f, 0.62f, 0.86f);
+    // The sea of the continents' art.
+    private static readonly Color Sea = new(59 / 255f, 167 / 255f, 225 / 255f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
 
     private static void RegisterMap() => Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW, BuildMap);
@@ -112,8 +113,8 @@ public static partial class MetaTemplates
             shade.RaycastTarget = false;
             shade.GameObject.SetActive(false);
             view.m_GuideShadeImg = shade;
-            view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(330, -120), new Vector2(220, 220)).GameObject;
-            view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-330, 120), new Vector2(220, 220)).GameObject;
+            view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(340, 560), new Vector2(220, 220)).GameObject;
+            view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-340, 60), new Vector2(220, 220)).GameObject;
             RavoExplorEntrance.Attach(view.m_ExplorEntrance, view.m_ScrollView);
             view.m_ExplorGuideRect = view.m_ExplorEntrance.RectTransform;
             var marker = ViewKit.Image(view.m_ExplorEntrance.Transform, "GuideMarker", Vector2.Zero, new Vector2(240, 240), new Color(1f, 0.9f, 0.2f, 0.35f));
