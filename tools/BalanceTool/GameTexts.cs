@@ -218,6 +218,8 @@ internal static class GameTexts
         ("View_Static_Prestige_Tip1", "Income"),
         ("View_Static_Prestige_Tip2", "Reward"),
         ("View_Static_Prestige_Tip3", "Price"),
+        ("View_Static_Map_Tip1", "Enter"),
+        ("View_Static_Map_Tip2", "Cost"),
         ("View_Static_Rate_Us_Tip1", "Enjoying the game?"),
         ("View_Static_Rate_Us_Tip2", "Rate"),
         ("View_Static_Rate_Us_Tip3", "Tell us with a rating, it helps a lot!"),

@@ -40,6 +40,27 @@ internal static class Program
         var runs = new[] { (1, 0), (1, 1), (2, 0), (6, 0) };
         foreach (var (market, level) in runs) sb.Append(sim.Play(market, level, 200).Format());
         foreach (var (market, level) in runs) sb.Append(sim.Play(market, level, 200, research: true).Format());
+        sb.Append(SecondContinent(sim));
+        return sb.ToString();
+    }
+
+    // The first continent played market by market, each until the next one is affordable, up to the second continent.
+    private static string SecondContinent(BalanceSimulator sim)
+    {
+        var sb = new System.Text.StringBuilder("### To the second continent\n\n| market | next market affordable after | total |\n|---|---|---|\n");
+        var total = 0.0;
+        for (var market = 1; market <= 5; market++)
+        {
+            var report = sim.Play(market, 0, 200);
+            if (report.NextMarketAt is not { } at)
+            {
+                sb.Append("| ").Append(market).Append(" | not within 200 h | |\n");
+                return sb.ToString();
+            }
+            total += at;
+            sb.Append("| ").Append(market).Append(" | ").Append(BalanceSimulator.Report.Clock(at)).Append(" | ").Append(BalanceSimulator.Report.Clock(total)).Append(" |\n");
+        }
+        sb.Append("\n- market 6, the first of the second continent, opens after ").Append(BalanceSimulator.Report.Clock(total)).Append(" of play\n\n");
         return sb.ToString();
     }
 

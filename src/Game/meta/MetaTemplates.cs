@@ -29,6 +29,7 @@ public static partial class MetaTemplates
         RegisterExpedition();
         RegisterMerge();
         RegisterResearch();
+        RegisterMap();
     }
 
     // ------------------------------------------------------------------ shared pieces

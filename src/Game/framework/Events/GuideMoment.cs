@@ -132,4 +132,17 @@ public enum GuideMoment
 
     /// <summary>The player left the expedition view by its back button, after it reported <see cref="ExplorViewShown"/>.</summary>
     ExplorViewLeft,
+
+    /// <summary>The world map opened while the map guide runs: its guide look shows.</summary>
+    MapGuideShown,
+    /// <summary>The map guide's first tap on the map.</summary>
+    MapGuideNext,
+    /// <summary>The map guide's last tap on the map.</summary>
+    MapGuideDone,
+    /// <summary>The world map opened at the expedition guide's step; the click area is the expedition entrance.</summary>
+    MapExpeditionStepShown,
+    /// <summary>The world map opened at the unlock-market guide's step: it points at the second market.</summary>
+    MapUnlockMarketStepShown,
+    /// <summary>The second market was tapped in the unlock-market guide, before it is bought.</summary>
+    MapUnlockMarketStepDone,
 }

@@ -20,4 +20,11 @@ public enum GuideQuestion
 
     /// <summary>The tutorial still waits for the market pile to overflow.</summary>
     WaitsForOverfullPile,
+
+    /// <summary>The map guide is under way (the map shows its part).</summary>
+    MapGuideRuns,
+    /// <summary>The expedition guide waits for its step on the map.</summary>
+    MapExpeditionStepRuns,
+    /// <summary>The unlock-market guide waits for its step on the map.</summary>
+    MapUnlockMarketStepRuns,
 }

@@ -80,6 +80,19 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
             case GuideMoment.StoreLeftAfterGuide:
                 BuyFisrtIncomeTool();
                 return;
+            case GuideMoment.MapGuideShown:
+            case GuideMoment.MapGuideNext:
+                NextStep(Map.Key, null, null, false);
+                return;
+            case GuideMoment.MapGuideDone:
+                if (Is(Map.Key, GuideState.Guiding)) GuideStepOver(Map.Key);
+                return;
+            case GuideMoment.MapUnlockMarketStepShown:
+                NextStep(UnlockMarket.Key, null, null, false);
+                return;
+            case GuideMoment.MapUnlockMarketStepDone:
+                if (Is(UnlockMarket.Key, GuideState.Guiding)) GuideStepOver(UnlockMarket.Key);
+                return;
             case GuideMoment.ExplorViewShown:
                 NextStep(Expedition.Key, null, null, false);
                 return;
@@ -160,6 +173,7 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         if (moment == GuideMoment.PropUseConfirmShown) UsePropConfirmShown(clickArea);
         if (moment == GuideMoment.PropsViewShown) PropsViewShown(showArea, clickArea);
         if (moment == GuideMoment.StoreGuideRowShown) StoreGuideRowShown(showArea, clickArea);
+        if (moment == GuideMoment.MapExpeditionStepShown) NextStep(Expedition.Key, clickArea, null, true);
         if (moment == GuideMoment.ExplorOfferShown) ExplorOfferShown(clickArea);
     }
 
@@ -185,8 +199,13 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
         GuideQuestion.FirstHireFree => IsGuidingFirstManager(),
         GuideQuestion.WaitsForCongestedFloors => IsTooManyGoodsNotComplete(),
         GuideQuestion.WaitsForOverfullPile => IsTooManyShelfNotComplete(),
+        GuideQuestion.MapGuideRuns => Is(Map.Key, GuideState.Guiding),
+        GuideQuestion.MapExpeditionStepRuns => Is(Expedition.Key, GuideState.Guiding) && StepsLoaded(),
+        GuideQuestion.MapUnlockMarketStepRuns => Is(UnlockMarket.Key, GuideState.Guiding) && StepsLoaded(),
         _ => false,
     };
+
+    private static bool StepsLoaded() => RavoView.RavoMainGuideView.Live?.HasCurrentGuideData() ?? false;
 
     void IRavoGuideListener.Offer(GuideHint hint, Func<bool>? provider)
     {

@@ -259,6 +259,11 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         RestartTipIfDot(m_MapPoint, ref mComMapTipCor, CheckMapPointTipCor);
         if (!Open(RavoViewPrefabName.RAVO_MAPVIEW, "map", RavoWindowManager.ShowMapView)) return;
+        if (m_MapTog != null && RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW)?.GetComponent<RavoMapView>() is { } map)
+        {
+            var tab = m_MapTog;
+            map.AfterCloseAction = () => OnClickBackBtn(tab);
+        }
         if (m_MapTog != null) ChangeTabStatus(m_MapTog);
         RavoWindowManager.ClearViewInWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_POPUP);
     }

@@ -28,6 +28,8 @@ public sealed class NewPlayerTests
     {
         Next,
         Tap,
+        /// <summary>A step that lets every touch through: the tap goes where its talk says.</summary>
+        Screen,
     }
 
     /// <summary>A guide of the first market: its steps as they show, and whether a first session must meet it.</summary>
@@ -47,7 +49,7 @@ public sealed class NewPlayerTests
         [O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP] = O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO,
     };
 
-    private static readonly Answer Next = Answer.Next, Tap = Answer.Tap;
+    private static readonly Answer Next = Answer.Next, Tap = Answer.Tap, Screen = Answer.Screen;
 
     /// <summary>
     /// Every guide a first session meets, in the order it meets them. A guide whose screen is not in the game yet must not
@@ -156,11 +158,80 @@ public sealed class NewPlayerTests
             markers.Where(m => m.EndsWith("boost", StringComparison.Ordinal) || m.EndsWith("comfirm_use", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void At_four_floors_the_map_guide_shows_the_map_and_with_the_money_the_unlock_guides_lead_into_the_second_market()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        double price;
+        using (var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true))
+        {
+            game.AsTutorialDone();
+            foreach (var key in new[] { O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET })
+                game.A.GuideOnceDataModel.SetGuidState(key, GuideState.NotStart);
+            var floors = game.M.WorkerDataModle.WorkerDataList;
+            while (floors.Count < 3) floors.Add(game.T.WorkerDataList[floors.Count][0]);
+            game.RunToMarket();
+            var p = new Player(game);
+
+            // The player buys the fourth floor; its first shift brings the map guide.
+            game.C.ChangeCash(true, game.T.WorkerDataList[3][0].UpgradeCost, -1);
+            p.PlayFor(1);
+            var lockView = GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.GameObject.ActiveInHierarchy);
+            // It lies below the screen: the player scrolls down to it.
+            var market = GameObject.FindObjectsOfType<ScrollRect>().First(r => lockView.Transform.IsChildOf(r.Content!));
+            market.VerticalNormalizedPosition = 0;
+            p.PlayFor(0.5);
+            // Where the layout puts the button a tap at its middle lands on the diamond button beside it: it is pressed directly.
+            lockView.m_UnlockWithCashBtn!.OnClick.Invoke();
+            p.PlayFor(1);
+            Assert.Equal(4, floors.Count);
+            // The player sets the new floor to work and from now on only follows the guides and closes what opens.
+            p.GuidesOnly = true;
+            p.PlayFor(1.5);
+            var fourth = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 3);
+            game.Host.Tap(fourth.m_WorkingBtn!.GameObject.RectTransform.WorldRect.Center);
+            // The fourth floor's first shift brings the map guide: the map tab, then two steps on the map.
+            p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete, 120);
+            Assert.Equal(new[] { Tap, Screen, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR).Select(s => s.Answer));
+            Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+            p.PlayFor(3);
+            Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+            Assert.Contains("level finish map", game.Lines.Select(GuideWorld.Marker));
+
+            // Twice the second market's price after the tenth floor's first shift: the unlock guide.
+            price = game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
+            p.Hub.HasFinishTenFloorWork = true;
+            game.C.ChangeCash(true, 2 * price, 0);
+            var before = game.A.CashList[0];
+            p.PlayUntil(() => p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null, 60);
+            p.PlayFor(2);
+            Assert.Equal(2, game.A.CurrentIndex);
+            Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+            Assert.Equal(new[] { Next, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+            Assert.Equal(GuideState.Complete, p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+            Assert.Equal(2, game.A.BaseDataList.Count);
+            Assert.True(game.A.CashList[0] <= before - price + 1e-6 * price, "the second market was not paid for");
+            Assert.False(p.Hub.IsGuiding);
+            Assert.Equal(1f, Time.TimeScale);
+            game.Host.Quit();
+        }
+
+        using (var again = new GameBoot(GameBoot.Start.AddMinutes(1), dir))
+        {
+            again.RunToMarket();
+            Assert.Equal(2, again.A.CurrentIndex);
+            Assert.Equal(2, again.A.BaseDataList.Count);
+            Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+        }
+    }
+
     /// <summary>The player: answers the guide on screen, else plays the market.</summary>
     private sealed class Player
     {
         public readonly GameBoot Game;
         public readonly List<(string Key, int Index, Answer Answer)> Seen = new();
+        /// <summary>Between guides the player only closes what opens, and plays nothing.</summary>
+        public bool GuidesOnly;
         private double _played;
 
         public Player(GameBoot game) => Game = game;
@@ -189,6 +260,12 @@ public sealed class NewPlayerTests
             for (var t = 0.0; t < seconds; t += Dt, _played += Dt)
             {
                 if (done()) return;
+                // Nothing can be tapped while the loading screen of a market change covers the game.
+                if (LoadingScreenUp())
+                {
+                    Frame();
+                    continue;
+                }
                 if (View?.ShownStep != null)
                 {
                     AnswerStep();
@@ -214,6 +291,11 @@ public sealed class NewPlayerTests
             var index = view.mGuideIndex;
             // A step takes no touch for its first moments; then it shows its Next button or its hand.
             RectTransform? arrow = null;
+            if (ReferenceEquals(step.TargetClickRTF, view.GameObject.RectTransform))
+            {
+                AnswerScreenStep(view, step, key, index);
+                return;
+            }
             for (var i = 0; i < 30; i++)
             {
                 if (view.m_BtnNext!.GameObject.ActiveInHierarchy) break;
@@ -223,7 +305,7 @@ public sealed class NewPlayerTests
                 Frame();
                 if (!ReferenceEquals(view.ShownStep, step)) return;
             }
-            Assert.Equal(0f, Time.TimeScale);
+            Assert.True(Time.TimeScale == 0f, key + " step " + index + " shows while the game runs");
             Answer answer;
             Vector2 at;
             if (view.m_BtnNext!.GameObject.ActiveInHierarchy)
@@ -245,6 +327,28 @@ public sealed class NewPlayerTests
                 key + " step " + index + ": a tap " + (answer == Answer.Next ? "on Next" : "where the hand points, " + at) + " does not move it on; under it: "
                 + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
         }
+
+        // Every touch goes through: the player taps the market the map guide points at, else the middle of the screen.
+        private void AnswerScreenStep(RavoMainGuideView view, RavoGuideModule step, string key, int index)
+        {
+            for (var i = 0; i < 15; i++)
+            {
+                Frame();
+                if (!ReferenceEquals(view.ShownStep, step)) return;
+            }
+            Assert.True(Time.TimeScale == 0f, key + " step " + index + " shows while the game runs");
+            var map = Find<RavoMapView>();
+            var at = map?.m_MarketGuideBtn is { } market && market.GameObject.ActiveInHierarchy
+                ? market.GameObject.RectTransform.WorldRect.Center
+                : view.GameObject.RectTransform.WorldRect.Center;
+            Seen.Add((key, index, Answer.Screen));
+            Game.Host.Tap(at);
+            for (var i = 0; i < 30 && ReferenceEquals(view.ShownStep, step); i++) Frame();
+            Assert.False(ReferenceEquals(view.ShownStep, step), key + " step " + index + ": a tap on the screen at " + at + " does not move it on; under it: "
+                + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
+        }
+
+        private static bool LoadingScreenUp() => RavoLoadingView.Instance.m_ContainerObj is { ActiveInHierarchy: true };
 
         private static RectTransform? ActiveArrow(RavoMainGuideView view) =>
             view.m_TFDownArrow!.GameObject.ActiveInHierarchy ? view.m_TFDownArrow
@@ -279,7 +383,7 @@ public sealed class NewPlayerTests
 
         private void PlayMarket()
         {
-            if (Panels()) return;
+            if (Panels() || GuidesOnly) return;
             var quest = Find<RavoQuestWidgetView>();
             if (Shown(quest) && quest!.m_GOComplete is { ActiveSelf: true })
             {
@@ -307,6 +411,19 @@ public sealed class NewPlayerTests
             if (Shown(reward))
             {
                 TapAt(reward!.m_ClaimBtn!.GameObject.RectTransform);
+                return true;
+            }
+            // The daily reward of a player with four floors is collected.
+            var daily = Find<RavoDailyRewardView>();
+            if (Shown(daily))
+            {
+                TapAt((daily!.m_CollectBtn is { Interactable: true } collect ? collect : daily.m_BackBtn!).GameObject.RectTransform);
+                return true;
+            }
+            var map = Find<RavoMapView>();
+            if (Shown(map))
+            {
+                TapAt(map!.m_BackBtn!.GameObject.RectTransform);
                 return true;
             }
             var store = Find<RavoStoreView>();

@@ -37,7 +37,7 @@ public class HudTests
     }
 
     [Fact]
-    public void ReturningPlayersSeeTheirTabsAndAMissingPopupOnlyShowsATip()
+    public void ReturningPlayersSeeTheirTabsAndTheMapTabHandsBackTheTabsWhenTheMapCloses()
     {
         using var g = new GameBoot();
         g.RunToMarket();
@@ -56,9 +56,11 @@ public class HudTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_MapTog!.GameObject.ActiveSelf);
         bar.OnMapClick();
-        var tip = GameObject.FindObjectOfType<RavoLabelTipsView>();
-        Assert.NotNull(tip);
-        Assert.Equal("Coming soon", tip!.Tips);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        Assert.False(bar.m_MapTog.Interactable);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW);
+        g.Run(1);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
         Assert.All(bar.m_TabBtnsDict.Keys, t => Assert.True(t.Interactable));
     }
 

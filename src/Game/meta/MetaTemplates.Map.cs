@@ -1,0 +1,214 @@
+namespace RavoView;
+
+// The world map: four continents stacked from the bottom, five pins on each continent's path, the overlays of the
+// continents not opened, the currency counters on top and the Collect and Prestige buttons at the bottom.
+public static partial class MetaTemplates
+{
+    /// <summary>Size of one continent on the map, in design units.</summary>
+    public static readonly Vector2 ContinentSize = new(1080, 1920);
+
+    /// <summary>Where a continent's five markets stand on its path, from its centre (first market at the bottom).</summary>
+    public static readonly Vector2[] PinPlaces = { new(60, -660), new(-150, -370), new(130, 0), new(-210, 350), new(0, 730) };
+
+    private const float TopBarHeight = 170f;
+    // Sea below the first continent, so its first market clears the Collect and Prestige buttons.
+    private const float BottomSea = 180f;
+    // The sea of the continents' art.
+    private static readonly Color Sea = new(59 / 255f, 167 / 255f, 225 / 255f);
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
+
+    private static void RegisterMap() => Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAPVIEW, BuildMap);
+
+    private static GameObject BuildMap(Transform? parent)
+    {
+        var root = ViewKit.Root(parent, "RavoMapView");
+        var view = root.AddComponent<RavoMapView>();
+        var t = root.Transform;
+        ViewKit.Image(t, "Sea", Vector2.Zero, Vector2.Zero, Sea).RectTransform.Stretch(-200, -400, -200, -400);
+
+        var main = ViewKit.Rect(t, "Main", Vector2.Zero, Vector2.Zero);
+        main.Stretch(0, 0, 0, TopBarHeight);
+        view.m_MainContent = main;
+        var viewport = ViewKit.Rect(main, "Viewport", Vector2.Zero, Vector2.Zero);
+        viewport.Stretch();
+        var scroll = viewport.GameObject.AddComponent<PinchableScrollRect>();
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4 + 2 * BottomSea));
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        // The scroll view keeps the map's edges outside the viewport at every zoom itself.
+        scroll.MovementType = MovementType.Unrestricted;
+        view.m_ScrollView = scroll;
+
+        for (var a = 0; a < 4; a++) BuildContinent(view, content, a);
+
+        BuildTopBar(view, t);
+        view.m_CollectBtn = MapButton(t, "BtnCollect", new Vector2(-250, 130), Text("Base_Collect"), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
+        view.m_PrestigeBtn = MapButton(t, "BtnPrestige", new Vector2(250, 130), Text("Map_Tip_3"), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
+
+        var guide = ViewKit.Image(t, "BtnGuide", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
+        guide.RectTransform.Stretch(-200, -400, -200, -400);
+        view.m_GuideBtn = guide.GameObject.AddComponent<Button>();
+        view.m_GuideBtn.TargetGraphic = guide;
+        guide.GameObject.SetActive(false);
+        var market = ViewKit.Image(t, "BtnMarketGuide", Vector2.Zero, new Vector2(300, 300), new Color(1f, 1f, 1f, 0f));
+        view.m_MarketGuideBtn = market.GameObject.AddComponent<Button>();
+        view.m_MarketGuideBtn.TargetGraphic = market;
+        market.GameObject.SetActive(false);
+        root.SetActive(true);
+        return root;
+    }
+
+    private static Button MapButton(Transform parent, string name, Vector2 pos, string caption, string atlas, string icon)
+    {
+        var button = Button(parent, name, pos, new Vector2(420, 140), Blue, "rv_btn_blue", caption, out var label, 48);
+        var rt = button.GameObject.RectTransform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.AnchoredPosition = pos;
+        label.RectTransform.AnchoredPosition = new Vector2(40, 0);
+        Icon(button.Transform, "Icon", new Vector2(-140, 0), new Vector2(90, 90), atlas, icon);
+        return button;
+    }
+
+    private static void BuildTopBar(RavoMapView view, Transform t)
+    {
+        var top = ViewKit.Image(t, "Top", Vector2.Zero, new Vector2(0, TopBarHeight), new Color(0.12f, 0.3f, 0.5f, 0.92f)).RectTransform;
+        top.AnchorMin = new Vector2(0f, 1f);
+        top.AnchorMax = new Vector2(1f, 1f);
+        top.Pivot = new Vector2(0.5f, 1f);
+        top.AnchoredPosition = Vector2.Zero;
+        top.SizeDelta = new Vector2(0, TopBarHeight);
+        view.m_TopContent = top;
+        for (var a = 0; a < 4; a++)
+        {
+            var slot = ViewKit.Rect(top, "Cash" + a.ToString(CultureInfo.InvariantCulture), new Vector2(-250 + a * 190, -10), new Vector2(180, 90));
+            var counter = ViewKit.Rect(slot, "Counter", Vector2.Zero, new Vector2(180, 90)).GameObject;
+            counter.SetActive(false);
+            var cash = counter.AddComponent<RavoMapCashView>();
+            cash.mAreaIndex = a;
+            cash.m_CashIcon = Cash(counter.Transform, "CashIcon", new Vector2(-60, 0), 64);
+            cash.m_CashText = Label(counter.Transform, "TxtCash", new Vector2(35, 0), new Vector2(120, 80), "", 38, Color.White, true);
+            counter.SetActive(true);
+        }
+        view.m_BackBtn = Back(top, new Vector2(470, -10));
+    }
+
+    private static void BuildContinent(RavoMapView view, RectTransform content, int a)
+    {
+        var atlas = SpriteLoadHelper.Atl_AreaMapBase + a.ToString(CultureInfo.InvariantCulture);
+        var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y + BottomSea), ContinentSize);
+        // The art takes the touches that drag and zoom the map.
+        Icon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg").RaycastTarget = true;
+        var pins = new RavoMapMarketView[5];
+        for (var k = 0; k < 5; k++)
+        {
+            pins[k] = BuildPin(view, area, 5 * a + k + 1, PinPlaces[k], atlas);
+            view.m_CityList.Add(pins[k]);
+        }
+
+        if (a == 0)
+        {
+            // The shade sits right above the five pins: a guide lifts the pin it points at over it.
+            var shade = ViewKit.Image(area, "GuideShade", Vector2.Zero, ContinentSize * 2f, Shade);
+            shade.RaycastTarget = false;
+            shade.GameObject.SetActive(false);
+            view.m_GuideShadeImg = shade;
+            view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(340, 560), new Vector2(220, 220)).GameObject;
+            view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-340, 60), new Vector2(220, 220)).GameObject;
+            RavoExplorEntrance.Attach(view.m_ExplorEntrance, view.m_ScrollView);
+            view.m_ExplorGuideRect = view.m_ExplorEntrance.RectTransform;
+            var marker = ViewKit.Image(view.m_ExplorEntrance.Transform, "GuideMarker", Vector2.Zero, new Vector2(240, 240), new Color(1f, 0.9f, 0.2f, 0.35f));
+            marker.RaycastTarget = false;
+            marker.GameObject.SetActive(false);
+            view.m_ExplorGuideObj = marker.GameObject;
+            return;
+        }
+
+        var overlay = ViewKit.Image(area, "LockArea", Vector2.Zero, ContinentSize, new Color(0.1f, 0.12f, 0.2f, 0.72f));
+        overlay.GameObject.SetActive(false);
+        var lockView = overlay.GameObject.AddComponent<RavoMapLockAreaView>();
+        lockView.AreaIndex = a;
+        lockView.m_Markets = pins;
+        lockView.m_MapTra = view.Transform;
+        var o = overlay.Transform;
+        lockView.m_LockImg = Icon(o, "ImgLock", new Vector2(0, 160), new Vector2(200, 200), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        lockView.m_NameText = Label(o, "TxtName", new Vector2(0, 0), new Vector2(900, 110), "", 80, Color.White, true);
+        lockView.m_StaticCostText = Label(o, "TxtStaticCost", new Vector2(-200, -120), new Vector2(220, 80), Text("View_Static_Map_Tip2"), 50, Color.White, true);
+        RavoMapCityPrestigeItem.SetCashIcon(Cash(o, "CashIcon", new Vector2(-40, -120), 80), RavoGameDataController.HasInstance ? RavoMarketUnlock.CashType(5 * a + 1) : 0);
+        lockView.m_CostText = Label(o, "TxtCost", new Vector2(160, -120), new Vector2(280, 80), "", 56, Color.White, true);
+        var click = overlay.GameObject.AddComponent<Button>();
+        click.TargetGraphic = overlay;
+        lockView.m_ClickBtn = click;
+        view.m_LockAreas.Add(lockView);
+        overlay.GameObject.SetActive(true);
+    }
+
+    private static RavoMapMarketView BuildPin(RavoMapView view, RectTransform area, int m, Vector2 place, string atlas)
+    {
+        var go = ViewKit.Rect(area, "City" + m.ToString(CultureInfo.InvariantCulture), place, new Vector2(320, 320)).GameObject;
+        go.SetActive(false);
+        var pin = go.AddComponent<RavoMapMarketView>();
+        pin.MarketIndex = m;
+        pin.mMap = view;
+        var t = go.Transform;
+        var building = Icon(t, "ImgBuilding", Vector2.Zero, new Vector2(260, 240), atlas, "rv_map_area" + (m - 1) / 5 + "_city" + m.ToString(CultureInfo.InvariantCulture) + "_market");
+        building.RaycastTarget = true;
+        building.Transform.LocalScale = new Vector3(RavoMapMarketView.BuildingScale, 1f);
+        pin.m_BgImg = building;
+        pin.m_BuildingTra = building.Transform;
+        pin.m_ClickBtn = building.GameObject.AddComponent<Button>();
+        pin.m_ClickBtn.TargetGraphic = building;
+        pin.m_TipTra = building.RectTransform;
+
+        var unlocked = ViewKit.Rect(t, "Unlocked", Vector2.Zero, new Vector2(320, 320)).GameObject;
+        var plate = Icon(unlocked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
+        pin.m_NameTitleText = Label(plate.Transform, "TxtNameTitle", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
+        var f = Label(unlocked.Transform, "TxtFactor", new Vector2(0, -188), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
+        pin.m_UnlockCostTra = f.Transform;
+        pin.m_FactorTitleText = f;
+        f.OutlineWidth = 2f;
+        f.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
+        pin.m_UnlockedGroup = unlocked;
+
+        var other = ViewKit.Rect(t, "UnlockedOther", Vector2.Zero, new Vector2(320, 320)).GameObject;
+        var line = Icon(other.Transform, "CashBg", new Vector2(0, 130), new Vector2(220, 70), SpriteLoadHelper.Atl_MapView, "rv_map_line_bg");
+        Cash(line.Transform, "CashIcon", new Vector2(-75, 0), 50);
+        RavoMapCityPrestigeItem.SetCashIcon(line.Transform.Find("CashIcon")?.GameObject.GetComponent<Image>(), (m - 1) / 5);
+        pin.m_CashText = Label(line.Transform, "TxtCash", new Vector2(25, 0), new Vector2(150, 60), "", 34, Color.White, true);
+        pin.m_UnlockedOtherGroup = other;
+
+        var current = ViewKit.Rect(t, "UnlockedCurrent", Vector2.Zero, new Vector2(320, 320)).GameObject;
+        pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, 200), new Vector2(280, 90), Blue, "rv_map_btn", "", out var caption, 38);
+        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_MapView, "rv_map_btn") is { } btn && pin.m_ChangeBtn.TargetGraphic is Image art)
+        {
+            art.Sprite = btn;
+            art.Color = Color.White;
+        }
+        pin.m_ChangeText = caption;
+        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 280), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
+        pin.m_UnlockedCurrentGroup = current;
+
+        var locked = ViewKit.Rect(t, "Locked", Vector2.Zero, new Vector2(320, 320)).GameObject;
+        pin.m_LockIcon = Icon(locked.Transform, "ImgLock", new Vector2(0, 20), new Vector2(100, 100), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        var lockPlate = Icon(locked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
+        pin.m_NameText = Label(lockPlate.Transform, "TxtName", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
+        pin.m_FactorText = Label(locked.Transform, "TxtFactor", new Vector2(0, 140), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
+        var cost = ViewKit.Rect(locked.Transform, "Cost", new Vector2(0, -195), new Vector2(320, 60));
+        pin.m_StaticCostText = Label(cost, "TxtStaticCost", new Vector2(-105, 0), new Vector2(120, 56), Text("View_Static_Map_Tip2"), 32, Color.White, true);
+        pin.m_CostCashIcon = Cash(cost, "CashIcon", new Vector2(-20, 0), 48);
+        pin.m_CostText = Label(cost, "TxtCost", new Vector2(85, 0), new Vector2(150, 56), "", 36, Color.White, true);
+        foreach (var text in new[] { pin.m_StaticCostText, pin.m_CostText })
+        {
+            text.OutlineWidth = 2f;
+            text.OutlineColor = new Color(0f, 0f, 0f, 0.7f);
+        }
+        pin.m_LockCostTra = cost;
+        pin.m_LockedGroup = locked;
+
+        var unknown = ViewKit.Rect(t, "Unknown", Vector2.Zero, new Vector2(320, 320)).GameObject;
+        Label(unknown.Transform, "TxtUnknown", Vector2.Zero, new Vector2(200, 200), "?", 150, Color.White, true);
+        pin.m_UnknownGroup = unknown;
+        go.SetActive(true);
+        return pin;
+    }
+}
