@@ -116,6 +116,7 @@ public static partial class MetaTemplates
             view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(340, 560), new Vector2(220, 220)).GameObject;
             view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-340, 60), new Vector2(220, 220)).GameObject;
             RavoExplorEntrance.Attach(view.m_ExplorEntrance, view.m_ScrollView);
+            view.m_ResearchEntrance.AddComponent<RavoResearchEntrance>().m_SRMain = view.m_ScrollView;
             view.m_ExplorGuideRect = view.m_ExplorEntrance.RectTransform;
             var marker = ViewKit.Image(view.m_ExplorEntrance.Transform, "GuideMarker", Vector2.Zero, new Vector2(240, 240), new Color(1f, 0.9f, 0.2f, 0.35f));
             marker.RaycastTarget = false;

@@ -330,6 +330,25 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void The_map_holds_both_entrances_and_its_research_entrance_sells_and_opens_the_tree()
+    {
+        using var g = Boot(NewDir());
+        g.A.CashList[0] = RavoResearchEntrance.UNLOCK_COST;
+        var map = OpenMap(g);
+        Assert.NotNull(map.m_ExplorEntrance!.GetComponent<RavoExplorEntrance>()!.m_EntranceBtn);
+        var research = map.m_ResearchEntrance!.GetComponent<RavoResearchEntrance>()!;
+        Assert.Same(map.m_ScrollView, research.m_SRMain);
+        var content = map.ZoomContent!;
+        var area = (RectTransform)research.Transform.Parent!;
+        content.LocalPosition = new System.Numerics.Vector3(-(area.AnchoredPosition + research.GameObject.RectTransform.AnchoredPosition) * content.LocalScale.X, 0);
+        g.Step(2);
+        Press(g, research.m_BtnEntrance);
+        Assert.True(g.A.SkillPointModel.IsUnlock);
+        Assert.Equal(0, g.A.CashList[0]);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SKILLTREEVIEW));
+    }
+
+    [Fact]
     public void The_welcome_back_popup_closes_the_map()
     {
         using var g = Boot(NewDir());

@@ -71,8 +71,8 @@ public sealed class RavoMapView : RavoBasePopupUIView
         InitAllCity();
         InitBtn();
         _cashRoutine = StartRoutine(RefreshCityCash());
-        InitEntrance(m_ExplorEntrance);
-        InitEntrance(m_ResearchEntrance);
+        m_ExplorEntrance?.GetComponent<RavoExplorEntrance>()?.Init();
+        m_ResearchEntrance?.GetComponent<RavoResearchEntrance>()?.Init();
         // The guides go on from the step that pointed at the map tab, in the tap that opened the map.
         InitMainGuide();
     }
@@ -162,18 +162,6 @@ public sealed class RavoMapView : RavoBasePopupUIView
     }
 
     // The entrances are components of their own on the two nodes; a node without one stays as it is.
-    private static void InitEntrance(GameObject? node)
-    {
-        if (node == null) return;
-        foreach (var c in node.GetComponents<Behaviour>())
-        {
-            var init = c.GetType().GetMethod("Init", Type.EmptyTypes);
-            if (init == null) continue;
-            init.Invoke(c, null);
-            return;
-        }
-    }
-
     /// <summary>Brings the current market's pin to the middle of the viewport; the scroll view keeps the map's edges outside it.</summary>
     public void CenterOnCurrent()
     {
