@@ -113,6 +113,7 @@ public sealed class GameRoot
         Add(() => new RavoGameDayManager());
         Add(() => new RavoPurchaseManager());
         Add(() => new RavoSubscribeManager());
+        Add(() => new RavoStoreChestManager());
         Add(() => new RavoPropsSystemController());
         Add(() => new RavoDailyRewardManager());
         Add(() => new RavoAdsShowController());

@@ -22,6 +22,7 @@ public static partial class StoreTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW, BuildConfirmPurchase);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_NODIAMONDVIEW, BuildNoDiamonds);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE, BuildOfflineReward);
+        RegisterMoney();
     }
 
     private static GameObject BuildOfflineReward(Transform? parent)
@@ -56,10 +57,11 @@ public static partial class StoreTemplates
         var cashBg = ViewKit.Image(p, "CashBg", new Vector2(-220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         cashBg.RaycastTarget = false;
         view.m_cashIconImg = Icon(cashBg.Transform, "CashIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_TransCashIcon = view.m_cashIconImg.GameObject;
         view.m_CashNumText = Label(cashBg.Transform, "TxtCash", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
         var diamondBg = ViewKit.Image(p, "DiamondBg", new Vector2(220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         diamondBg.RaycastTarget = false;
-        Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_TransSuperCashIcon = Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond").GameObject;
         view.m_DiamondNumText = Label(diamondBg.Transform, "TxtDiamond", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
 
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -100), new Vector2(920, 1260));
@@ -68,9 +70,10 @@ public static partial class StoreTemplates
         scroll.MovementType = MovementType.Clamped;
         view.m_StoreScroll = scroll;
         view.m_ContentTra = content;
-        view.m_DiamondContentTra = Section(content, "Diamonds", "");
+        view.m_DiamondContentTra = Section(content, "Diamonds", Text("View_Static_Store_Tip8"));
         view.m_IncomeContentTra = Section(content, "Boosts", Text("View_Static_Store_Tip2"));
         view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
+        view.m_StoreIapItemObj = Templates.Get(StoreIapItemPath);
         view.m_StoreIncomeItemObj = Templates.Get(StoreIncomeItemPath);
         view.m_StoreCashItemObj = Templates.Get(StoreCashItemPath);
         return Finish(root, panel, dim);

@@ -5,17 +5,20 @@ using StoreItemType = NuboClient.StoreItemType;
 namespace RavoView;
 
 /// <summary>
-/// The store popup: the player's cash and diamonds, boost props and instant cash for diamonds. Openers scroll it to a
-/// section on its first frame. Its first boost row is free once, in the store guide.
+/// The store popup: the player's cash and diamonds, diamond packs for real money, boost props and instant cash for
+/// diamonds. The real-money sections show only to a signed-in player whose network is up. Openers scroll it to a section
+/// on its first frame. Its first boost row is free once, in the store guide.
 /// </summary>
 public sealed class RavoStoreView : Behaviour
 {
-    /// <summary>The diamond packs (real money; not offered without a purchase service).</summary>
+    /// <summary>The diamond packs (real money).</summary>
     public RectTransform? m_DiamondContentTra;
     /// <summary>The boost-prop rows.</summary>
     public RectTransform? m_IncomeContentTra;
     /// <summary>The instant-cash rows.</summary>
     public RectTransform? m_CashContentTra;
+    /// <summary>Template of a diamond-pack row.</summary>
+    public Template? m_StoreIapItemObj;
     /// <summary>Template of a boost row.</summary>
     public Template? m_StoreIncomeItemObj;
     /// <summary>Template of an instant-cash row.</summary>
@@ -26,6 +29,10 @@ public sealed class RavoStoreView : Behaviour
     public Text? m_DiamondNumText;
     /// <summary>Header cash icon.</summary>
     public Image? m_cashIconImg;
+    /// <summary>Where bought cash lands.</summary>
+    public GameObject? m_TransCashIcon;
+    /// <summary>Where bought diamonds land.</summary>
+    public GameObject? m_TransSuperCashIcon;
     /// <summary>The scroll view.</summary>
     public ScrollRect? m_StoreScroll;
     /// <summary>Its content.</summary>
@@ -39,6 +46,12 @@ public sealed class RavoStoreView : Behaviour
     public Action? AfterCloseStore;
 
     private bool _closed;
+    private bool _moneyShown = true;
+    private bool _loggedIn;
+    private double _nextMoneyCheck;
+
+    // The network is asked at most this often: the system's answer is slow to get.
+    private const double MoneyCheckSeconds = 1;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -58,6 +71,8 @@ public sealed class RavoStoreView : Behaviour
         RefreshCash();
         RefreshDiamonds();
         BuildSections();
+        SignIn();
+        ShowMoneySections();
         if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } icon) m_cashIconImg.Sprite = icon;
         Users.OnCashChanged += RefreshCash;
         Users.OnSuperCashChanged += RefreshDiamonds;
@@ -65,11 +80,49 @@ public sealed class RavoStoreView : Behaviour
 
     protected override void Start() => AfterFinishedInit?.Invoke();
 
+    protected override void Update()
+    {
+        if (RavoUserInfoController.Instance.IsLoggedIn == _loggedIn && Time.UnscaledTime < _nextMoneyCheck) return;
+        ShowMoneySections();
+    }
+
+    /// <summary>The header cash, which counts up as bought cash lands.</summary>
+    public Text? TxtCashNum => m_CashNumText;
+    /// <summary>The header diamonds, which count up as bought diamonds land.</summary>
+    public Text? TxtSuperCashNum => m_DiamondNumText;
+    /// <summary>Where bought cash lands.</summary>
+    public GameObject? TransCashIcon => m_TransCashIcon;
+    /// <summary>Where bought diamonds land.</summary>
+    public GameObject? TransSuperCashIcon => m_TransSuperCashIcon;
+
+    /// <summary>True while the real-money sections show.</summary>
+    public bool MoneySectionsShown => _moneyShown;
+
+    private static void SignIn()
+    {
+        var user = RavoUserInfoController.Instance;
+        if (user.IsLoggedIn) return;
+        NuboClient.Client.Login(_ => user.IsLoggedIn = true, null);
+    }
+
+    private void ShowMoneySections()
+    {
+        _loggedIn = RavoUserInfoController.Instance.IsLoggedIn;
+        _nextMoneyCheck = Time.UnscaledTime + MoneyCheckSeconds;
+        var show = RavoPurchaseManager.Instance.CanShowRealMoneySections();
+        if (show == _moneyShown) return;
+        _moneyShown = show;
+        m_DiamondContentTra?.GameObject.SetActive(show);
+    }
+
     protected override void OnDestroy()
     {
         Users.OnCashChanged -= RefreshCash;
         Users.OnSuperCashChanged -= RefreshDiamonds;
     }
+
+    /// <summary>The diamond-pack rows now in the store.</summary>
+    public IEnumerable<RavoStoreIapItem> IapRows() => Rows<RavoStoreIapItem>(m_DiamondContentTra);
 
     /// <summary>The boost rows now in the store.</summary>
     public IEnumerable<RavoStoreIncomeItem> IncomeRows() => Rows<RavoStoreIncomeItem>(m_IncomeContentTra);
@@ -84,7 +137,16 @@ public sealed class RavoStoreView : Behaviour
     {
         var store = RavoPurchaseManager.Instance;
         if (store.ShopConfig == null) store.GetShopConfig();
-        m_DiamondContentTra?.GameObject.SetActive(false);
+        if (store.IapConfig == null) store.GetIapConfig();
+        var products = store.IapConfig?.iap_list?.OfType<NuboIAPInfo>().ToList() ?? new List<NuboIAPInfo>();
+        foreach (var item in store.Items(StoreCategoryType.Diamonds))
+        {
+            foreach (var product in products.Where(p => string.Equals(p.sku, item.sku, StringComparison.Ordinal)))
+            {
+                var row = m_StoreIapItemObj != null && m_DiamondContentTra != null ? m_StoreIapItemObj.Instantiate(m_DiamondContentTra)?.GetComponent<RavoStoreIapItem>() : null;
+                row?.Init(product, item.count);
+            }
+        }
         foreach (var item in store.Items(StoreCategoryType.Boosts))
         {
             var row = m_StoreIncomeItemObj != null && m_IncomeContentTra != null ? m_StoreIncomeItemObj.Instantiate(m_IncomeContentTra)?.GetComponent<RavoStoreIncomeItem>() : null;
