@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using GameUtil;
+using NuboAdsSimulation;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -14,9 +15,13 @@ public sealed partial class StoreViewTests : IDisposable
 {
     private readonly GameBoot _game = new();
 
+    private double _adClock;
+
     public StoreViewTests()
     {
         _game.AsTutorialDone();
+        // The video networks run on a clock of the test's own, set before the loading screen starts them.
+        SimulatedAdNetworks.Instance.UseClock(() => _adClock);
         _game.RunToMarket();
     }
 

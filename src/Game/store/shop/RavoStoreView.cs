@@ -39,6 +39,8 @@ public sealed class RavoStoreView : Behaviour
     public RectTransform? m_ContentTra;
     /// <summary>Back.</summary>
     public Button? m_BackBtn;
+    /// <summary>The free chest, for a rewarded video.</summary>
+    public Button? m_VideoChestBtn;
 
     /// <summary>Run once on the first frame; openers put their scroll here.</summary>
     public Action? AfterFinishedInit;
@@ -68,12 +70,14 @@ public sealed class RavoStoreView : Behaviour
     protected override void Awake()
     {
         m_BackBtn?.OnClick.AddListener(Back);
+        m_VideoChestBtn?.OnClick.AddListener(OpenChest);
         RefreshCash();
         RefreshDiamonds();
         BuildSections();
         SignIn();
         ShowMoneySections();
         if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } icon) m_cashIconImg.Sprite = icon;
+        m_VideoChestBtn?.GameObject.SetActive(RavoStoreChestManager.Instance.CanShowChest());
         Users.OnCashChanged += RefreshCash;
         Users.OnSuperCashChanged += RefreshDiamonds;
     }
@@ -84,6 +88,19 @@ public sealed class RavoStoreView : Behaviour
     {
         if (RavoUserInfoController.Instance.IsLoggedIn == _loggedIn && Time.UnscaledTime < _nextMoneyCheck) return;
         ShowMoneySections();
+    }
+
+    // The chest is granted only for a watched video, and only once for it.
+    private void OpenChest()
+    {
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+        RavoAdsShowController.Instance.ShowVideo("store_chest", (reward, _) =>
+        {
+            var chest = RavoStoreChestManager.Instance;
+            if (!reward || !chest.CanShowChest()) return;
+            chest.GetChestReward();
+            if (IsAlive) m_VideoChestBtn?.GameObject.SetActive(chest.CanShowChest());
+        }, Transform);
     }
 
     /// <summary>The header cash, which counts up as bought cash lands.</summary>
