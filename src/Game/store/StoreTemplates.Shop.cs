@@ -76,10 +76,14 @@ public static partial class StoreTemplates
         scroll.MovementType = MovementType.Clamped;
         view.m_StoreScroll = scroll;
         view.m_ContentTra = content;
+        view.m_OfferContentTra = Section(content, "Offers", Text("View_Static_Store_Tip10"));
+        view.m_DeliveryContentTra = Section(content, "Deliveries", Text("View_Static_Store_Tip9"));
         view.m_DiamondContentTra = Section(content, "Diamonds", Text("View_Static_Store_Tip8"));
         view.m_IncomeContentTra = Section(content, "Boosts", Text("View_Static_Store_Tip2"));
         view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
         view.m_StoreIapItemObj = Templates.Get(StoreIapItemPath);
+        view.m_StoreDeliveryBannerObj = Templates.Get(StoreDeliveryBannerPath);
+        view.m_StoreActivitiesBannerObj = Templates.Get(StoreActivitiesBannerPath);
         view.m_StoreIncomeItemObj = Templates.Get(StoreIncomeItemPath);
         view.m_StoreCashItemObj = Templates.Get(StoreCashItemPath);
         return Finish(root, panel, dim);

@@ -17,6 +17,14 @@ public sealed class RavoStoreView : Behaviour
     public RectTransform? m_IncomeContentTra;
     /// <summary>The instant-cash rows.</summary>
     public RectTransform? m_CashContentTra;
+    /// <summary>The daily-delivery banners (real money).</summary>
+    public RectTransform? m_DeliveryContentTra;
+    /// <summary>The offer banners (real money).</summary>
+    public RectTransform? m_OfferContentTra;
+    /// <summary>Template of a daily-delivery banner.</summary>
+    public Template? m_StoreDeliveryBannerObj;
+    /// <summary>Template of an offer banner.</summary>
+    public Template? m_StoreActivitiesBannerObj;
     /// <summary>Template of a diamond-pack row.</summary>
     public Template? m_StoreIapItemObj;
     /// <summary>Template of a boost row.</summary>
@@ -47,8 +55,11 @@ public sealed class RavoStoreView : Behaviour
     /// <summary>Run when the store is left through <see cref="ExitView"/>.</summary>
     public Action? AfterCloseStore;
 
+    /// <summary>Delivery and offer banners built.</summary>
+    public int mShowOfferNum;
+
     private bool _closed;
-    private bool _moneyShown = true;
+    private bool? _moneyShown;
     private bool _loggedIn;
     private double _nextMoneyCheck;
 
@@ -113,7 +124,7 @@ public sealed class RavoStoreView : Behaviour
     public GameObject? TransSuperCashIcon => m_TransSuperCashIcon;
 
     /// <summary>True while the real-money sections show.</summary>
-    public bool MoneySectionsShown => _moneyShown;
+    public bool MoneySectionsShown => _moneyShown ?? false;
 
     private static void SignIn()
     {
@@ -130,6 +141,9 @@ public sealed class RavoStoreView : Behaviour
         if (show == _moneyShown) return;
         _moneyShown = show;
         m_DiamondContentTra?.GameObject.SetActive(show);
+        // An empty banner section would show only its title.
+        m_DeliveryContentTra?.GameObject.SetActive(show && DeliveryBanners().Any());
+        m_OfferContentTra?.GameObject.SetActive(show && OfferBanners().Any());
     }
 
     protected override void OnDestroy()
@@ -140,6 +154,12 @@ public sealed class RavoStoreView : Behaviour
 
     /// <summary>The diamond-pack rows now in the store.</summary>
     public IEnumerable<RavoStoreIapItem> IapRows() => Rows<RavoStoreIapItem>(m_DiamondContentTra);
+
+    /// <summary>The daily-delivery banners now in the store.</summary>
+    public IEnumerable<RavoStoreDeliveryBanner> DeliveryBanners() => Rows<RavoStoreDeliveryBanner>(m_DeliveryContentTra);
+
+    /// <summary>The offer banners now in the store.</summary>
+    public IEnumerable<RavoStoreActivitiesBanner> OfferBanners() => Rows<RavoStoreActivitiesBanner>(m_OfferContentTra);
 
     /// <summary>The boost rows now in the store.</summary>
     public IEnumerable<RavoStoreIncomeItem> IncomeRows() => Rows<RavoStoreIncomeItem>(m_IncomeContentTra);
@@ -164,6 +184,24 @@ public sealed class RavoStoreView : Behaviour
                 row?.Init(product, item.count);
             }
         }
+        foreach (var (offer, product) in Offers(StoreCategoryType.DailyDelivery, products))
+        {
+            if (!store.CheckCanInitIap(product) || store.CheckHadPurchasedSameDelivery(product.product_id)) continue;
+            var banner = m_StoreDeliveryBannerObj != null && m_DeliveryContentTra != null ? m_StoreDeliveryBannerObj.Instantiate(m_DeliveryContentTra)?.GetComponent<RavoStoreDeliveryBanner>() : null;
+            if (banner == null) continue;
+            mShowOfferNum++;
+            banner.Init(offer.title ?? "");
+            banner.OnClickBanner = () => OpenDetail(d => d.InitDelivery(offer, product));
+        }
+        foreach (var (offer, product) in Offers(StoreCategoryType.Offers, products))
+        {
+            if (!store.CheckCanInitIap(product)) continue;
+            var banner = m_StoreActivitiesBannerObj != null && m_OfferContentTra != null ? m_StoreActivitiesBannerObj.Instantiate(m_OfferContentTra)?.GetComponent<RavoStoreActivitiesBanner>() : null;
+            if (banner == null) continue;
+            mShowOfferNum++;
+            banner.Init(offer.title ?? "");
+            banner.OnClickBanner = () => OpenDetail(d => d.InitOffer(offer, product));
+        }
         foreach (var item in store.Items(StoreCategoryType.Boosts))
         {
             var row = m_StoreIncomeItemObj != null && m_IncomeContentTra != null ? m_StoreIncomeItemObj.Instantiate(m_IncomeContentTra)?.GetComponent<RavoStoreIncomeItem>() : null;
@@ -182,7 +220,29 @@ public sealed class RavoStoreView : Behaviour
             row.Init(item);
             row.MoveToDiamond = MoveToDiamond;
         }
-        RavoZuBehaviorTrackHelper.TrackOpenMarketShop(0);
+        RavoZuBehaviorTrackHelper.TrackOpenMarketShop(mShowOfferNum);
+    }
+
+    // Each offer of a category with each product of its sku, in the layout's order.
+    private static IEnumerable<(NuboStoreOfferInfo Offer, NuboIAPInfo Product)> Offers(StoreCategoryType type, List<NuboIAPInfo> products) =>
+        from offer in RavoPurchaseManager.Instance.ShopConfig?.GetCategory(type)?.offers?.OfType<NuboStoreOfferInfo>() ?? Enumerable.Empty<NuboStoreOfferInfo>()
+        from product in products
+        where string.Equals(product.sku, offer.sku, StringComparison.Ordinal)
+        select (offer, product);
+
+    private void OpenDetail(Action<RavoStoreDetailView> init)
+    {
+        var detail = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREDETAILVIEW)?.GetComponent<RavoStoreDetailView>();
+        if (detail == null) return;
+        init(detail);
+        detail.OnPurchaseSuccess = ResetStoreView;
+    }
+
+    /// <summary>Closes the store and opens it afresh, so what was just bought once is no longer offered.</summary>
+    public void ResetStoreView()
+    {
+        ExitView();
+        RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREVIEW);
     }
 
     /// <summary>Scrolls to the diamond packs.</summary>
