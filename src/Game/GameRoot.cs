@@ -114,6 +114,7 @@ public sealed class GameRoot
         Add(() => new RavoPurchaseManager());
         Add(() => new RavoSubscribeManager());
         Add(() => new RavoStoreChestManager());
+        Add(() => new GameStoreCenter());
         Add(() => new RavoPropsSystemController());
         Add(() => new RavoDailyRewardManager());
         Add(() => new RavoAdsShowController());
