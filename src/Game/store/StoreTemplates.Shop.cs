@@ -41,6 +41,14 @@ public static partial class StoreTemplates
         view.m_cash2IconImg = Icon(view.m_BtnVideoReward.Transform, "CashIcon", new Vector2(-40, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_OfflineVideoIncome = Label(view.m_BtnVideoReward.Transform, "TxtVideoIncome", new Vector2(70, 0), new Vector2(170, 110), "", 48, Color.White, true);
         Label(p, "TxtVideoTip", new Vector2(200, -200), new Vector2(340, 60), Text("View_Static_Offline_Tip3"), 38, Ink, true);
+        view.m_BackgroundRect = panel.RectTransform;
+        // Below the buttons, where the taller background of a player offered the subscription reaches.
+        var subscription = ViewKit.Image(p, "Subscription", new Vector2(0, -620), new Vector2(820, 200), new Color(0.36f, 0.2f, 0.6f), "rv_panel_item_bg");
+        view.m_SubscriptionObj = subscription.GameObject;
+        view.m_SubscriptionEnterObj = subscription.GameObject;
+        Icon(subscription.Transform, "Star", new Vector2(-330, 0), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_star");
+        Label(subscription.Transform, "TxtSubscription", new Vector2(60, 0), new Vector2(620, 180), Text("Subscription_View_3"), 44, Color.White, true);
+        subscription.GameObject.SetActive(false);
         return Finish(root, panel, dim);
     }
 
