@@ -238,7 +238,6 @@ internal static class GameTexts
         ("View_Static_Store_Tip8", "Diamonds"),
         ("View_Static_Store_Tip9", "Daily deliveries"),
         ("View_Static_Store_Tip10", "Offers"),
-        ("View_Static_Store_Tip11", "Free chest"),
         ("View_Static_Use_Prop_Tip1", "Boost"),
         ("View_Static_Use_Prop_Tip2", "Use"),
         ("View_Static_Use_Prop_Tip3", "Later"),

@@ -60,12 +60,11 @@ public static partial class StoreTemplates
         var view = root.AddComponent<RavoStoreView>();
         ViewKit.TitleBanner(p, 720, 760, 700, Text("View_Static_Store_Tip1"));
         view.m_BackBtn = Back(p, new Vector2(450, 720));
-        var chest = Icon(p, "BtnVideoChest", new Vector2(-430, 720), new Vector2(130, 130), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
+        var chest = Icon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
         chest.RaycastTarget = true;
         view.m_VideoChestBtn = chest.GameObject.AddComponent<Button>();
         view.m_VideoChestBtn.TargetGraphic = chest;
         Icon(view.m_VideoChestBtn.Transform, "VideoIcon", new Vector2(40, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        Label(view.m_VideoChestBtn.Transform, "TxtChest", new Vector2(0, -85), new Vector2(200, 44), Text("View_Static_Store_Tip11"), 32, Color.White, true);
 
         // The player's cash and diamonds, where bought cash and diamonds count up.
         var cashBg = ViewKit.Image(p, "CashBg", new Vector2(-220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");

@@ -64,6 +64,9 @@ public sealed class RavoStoreDetailView : Behaviour
     {
         Fill(storeOffer, iapConfig, storeOffer.title ?? "");
         m_ContentImageTrans?.GameObject.SetActive(false);
+        // An offer has no picture: its lines take the picture's place.
+        if (m_DetailItemContentTra is RectTransform lines && m_ContentImageTrans is RectTransform art)
+            lines.AnchoredPosition = lines.AnchoredPosition with { Y = art.AnchoredPosition.Y };
     }
 
     /// <summary>Fills the popup for a daily delivery, with its picture.</summary>
