@@ -113,6 +113,8 @@ public sealed class GameRoot
         Add(() => new RavoGameDayManager());
         Add(() => new RavoPurchaseManager());
         Add(() => new RavoSubscribeManager());
+        Add(() => new RavoStoreChestManager());
+        Add(() => new GameStoreCenter());
         Add(() => new RavoPropsSystemController());
         Add(() => new RavoDailyRewardManager());
         Add(() => new RavoAdsShowController());

@@ -22,6 +22,7 @@ public static partial class StoreTemplates
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW, BuildConfirmPurchase);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_NODIAMONDVIEW, BuildNoDiamonds);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_OFFLINE_REWARDVIE, BuildOfflineReward);
+        RegisterMoney();
     }
 
     private static GameObject BuildOfflineReward(Transform? parent)
@@ -40,6 +41,14 @@ public static partial class StoreTemplates
         view.m_cash2IconImg = Icon(view.m_BtnVideoReward.Transform, "CashIcon", new Vector2(-40, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_OfflineVideoIncome = Label(view.m_BtnVideoReward.Transform, "TxtVideoIncome", new Vector2(70, 0), new Vector2(170, 110), "", 48, Color.White, true);
         Label(p, "TxtVideoTip", new Vector2(200, -200), new Vector2(340, 60), Text("View_Static_Offline_Tip3"), 38, Ink, true);
+        view.m_BackgroundRect = panel.RectTransform;
+        // Below the buttons, where the taller background of a player offered the subscription reaches.
+        var subscription = ViewKit.Image(p, "Subscription", new Vector2(0, -620), new Vector2(820, 200), new Color(0.36f, 0.2f, 0.6f), "rv_panel_item_bg");
+        view.m_SubscriptionObj = subscription.GameObject;
+        view.m_SubscriptionEnterObj = subscription.GameObject;
+        Icon(subscription.Transform, "Star", new Vector2(-330, 0), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_star");
+        Label(subscription.Transform, "TxtSubscription", new Vector2(60, 0), new Vector2(620, 180), Text("Subscription_View_3"), 44, Color.White, true);
+        subscription.GameObject.SetActive(false);
         return Finish(root, panel, dim);
     }
 
@@ -51,15 +60,21 @@ public static partial class StoreTemplates
         var view = root.AddComponent<RavoStoreView>();
         ViewKit.TitleBanner(p, 720, 760, 700, Text("View_Static_Store_Tip1"));
         view.m_BackBtn = Back(p, new Vector2(450, 720));
+        var chest = Icon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
+        chest.RaycastTarget = true;
+        view.m_VideoChestBtn = chest.GameObject.AddComponent<Button>();
+        view.m_VideoChestBtn.TargetGraphic = chest;
+        Icon(view.m_VideoChestBtn.Transform, "VideoIcon", new Vector2(40, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
 
         // The player's cash and diamonds, where bought cash and diamonds count up.
         var cashBg = ViewKit.Image(p, "CashBg", new Vector2(-220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         cashBg.RaycastTarget = false;
         view.m_cashIconImg = Icon(cashBg.Transform, "CashIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_TransCashIcon = view.m_cashIconImg.GameObject;
         view.m_CashNumText = Label(cashBg.Transform, "TxtCash", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
         var diamondBg = ViewKit.Image(p, "DiamondBg", new Vector2(220, 580), new Vector2(400, 90), new Color(0.2f, 0.2f, 0.3f), "rv_panel_item_bg");
         diamondBg.RaycastTarget = false;
-        Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_TransSuperCashIcon = Icon(diamondBg.Transform, "DiamondIcon", new Vector2(-150, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond").GameObject;
         view.m_DiamondNumText = Label(diamondBg.Transform, "TxtDiamond", new Vector2(40, 0), new Vector2(280, 80), "", 48, Color.White, true);
 
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -100), new Vector2(920, 1260));
@@ -68,9 +83,14 @@ public static partial class StoreTemplates
         scroll.MovementType = MovementType.Clamped;
         view.m_StoreScroll = scroll;
         view.m_ContentTra = content;
-        view.m_DiamondContentTra = Section(content, "Diamonds", "");
+        view.m_OfferContentTra = Section(content, "Offers", Text("View_Static_Store_Tip10"));
+        view.m_DeliveryContentTra = Section(content, "Deliveries", Text("View_Static_Store_Tip9"));
+        view.m_DiamondContentTra = Section(content, "Diamonds", Text("View_Static_Store_Tip8"));
         view.m_IncomeContentTra = Section(content, "Boosts", Text("View_Static_Store_Tip2"));
         view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
+        view.m_StoreIapItemObj = Templates.Get(StoreIapItemPath);
+        view.m_StoreDeliveryBannerObj = Templates.Get(StoreDeliveryBannerPath);
+        view.m_StoreActivitiesBannerObj = Templates.Get(StoreActivitiesBannerPath);
         view.m_StoreIncomeItemObj = Templates.Get(StoreIncomeItemPath);
         view.m_StoreCashItemObj = Templates.Get(StoreCashItemPath);
         SkillPointSection(view, content);

@@ -1,4 +1,7 @@
 using Engine;
+using Engine.Resources;
+using GameUtil;
+using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
@@ -65,5 +68,66 @@ public sealed class OfflineRewardTests
         Assert.Same(view, RavoOfflineRewardView.Current);
         Assert.Equal(cash, g.A.GetCurrentCash());
         Assert.Equal(0d, view.Paid);
+    }
+
+    [Fact]
+    public void Collecting_flies_the_coins_into_the_heads_up_counter_from_the_cash_before()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW))!;
+        var cash = g.A.GetCurrentCash();
+        var view = Due(g, () => { });
+        g.Host.Tap(view.m_BackBtn!.GameObject.RectTransform.WorldRect.Center);
+        g.Step(1);
+        Assert.Equal(cash + 40000, g.A.GetCurrentCash());
+        Assert.Equal(NumberUnit.FloorMinifyFormat(cash), counter.TxtCurrentCash!.Value);
+        g.Run(4);
+        Assert.Equal(NumberUnit.FloorMinifyFormat(cash + 40000), counter.TxtCurrentCash.Value);
+    }
+
+    [Fact]
+    public void Without_the_subscription_offer_the_popup_keeps_its_small_background_and_no_entry()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var view = Due(g, () => { });
+        Assert.False(view.m_SubscriptionObj!.ActiveSelf);
+        Assert.NotEqual(RavoOfflineRewardView.SubscriptionBackground, view.m_BackgroundRect!.SizeDelta);
+    }
+
+    [Fact]
+    public void The_subscription_entry_sets_the_amounts_aside_and_the_popup_comes_back_with_them_from_the_offer()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        // A stand-in for the offer's popup: only what the entry uses.
+        Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_SUBSCRIPTION, p =>
+        {
+            var root = new GameObject("RavoSubscribeView", p, rect: true, active: false);
+            root.AddComponent<RavoSubscribeView>();
+            root.SetActive(true);
+            return root;
+        });
+        var cash = g.A.GetCurrentCash();
+        var after = 0;
+        var view = Due(g, () => after++);
+        EventTriggerListener.Get(view.m_SubscriptionEnterObj!).onClick!(view.m_SubscriptionEnterObj!);
+        g.Step(4);
+        Assert.Null(RavoOfflineRewardView.Current);
+        Assert.Equal(1, after);
+        Assert.Equal(cash, g.A.GetCurrentCash());
+        var offer = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SUBSCRIPTION)!.GetComponent<RavoSubscribeView>()!;
+
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
+        offer.OnClickBackBtn!();
+        g.Step(2);
+        var back = RavoOfflineRewardView.Current!;
+        Assert.NotNull(back);
+        Assert.Equal(("40K", "80K"), (back.m_OfflineIncome!.Value, back.m_OfflineVideoIncome!.Value));
+        g.Host.Tap(back.m_BackBtn!.GameObject.RectTransform.WorldRect.Center);
+        g.Step(4);
+        Assert.Equal(cash + 40000, g.A.GetCurrentCash());
+        Assert.Equal(1, after);
     }
 }

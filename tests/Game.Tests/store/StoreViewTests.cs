@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using GameUtil;
+using NuboAdsSimulation;
 using RavoConstKey;
 using RavoController;
 using RavoGameData;
@@ -10,13 +11,17 @@ namespace Game.Tests.Store;
 
 /// <summary>The store opened from the bottom bar: its boost and instant-cash rows paid with diamonds, and their two popups.</summary>
 [Collection("Singletons")]
-public sealed class StoreViewTests : IDisposable
+public sealed partial class StoreViewTests : IDisposable
 {
     private readonly GameBoot _game = new();
+
+    private double _adClock;
 
     public StoreViewTests()
     {
         _game.AsTutorialDone();
+        // The video networks run on a clock of the test's own, set before the loading screen starts them.
+        SimulatedAdNetworks.Instance.UseClock(() => _adClock);
         _game.RunToMarket();
     }
 

@@ -208,17 +208,12 @@ public static class RavoRewardViewController
         return (c?.TxtCurrentCash, c?.TransIcon?.GameObject);
     }
 
-    // The store view carries counters of the heads-up kind; until it is open the heads-up ones stand in.
+    // The open store's header counters; without the store the heads-up ones.
     private static (Text?, GameObject?) StoreCounter(bool diamonds)
     {
-        var store = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW);
-        if (diamonds)
-        {
-            var d = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(store);
-            return d != null ? (d.TxtCurrentCash, d.TransIcon?.GameObject) : HudDiamondCounter();
-        }
-        var c = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(store);
-        return c != null ? (c.TxtCurrentCash, c.TransIcon?.GameObject) : HudCashCounter();
+        var store = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW)?.GetComponent<RavoStoreView>();
+        if (store != null) return diamonds ? (store.TxtSuperCashNum, store.TransSuperCashIcon) : (store.TxtCashNum, store.TransCashIcon);
+        return diamonds ? HudDiamondCounter() : HudCashCounter();
     }
 
     private static string Text(string key) => RavoGameDataController.Instance.GetLocalizationText(key);

@@ -5,17 +5,28 @@ using StoreItemType = NuboClient.StoreItemType;
 namespace RavoView;
 
 /// <summary>
-/// The store popup: the player's cash and diamonds, boost props and instant cash for diamonds. Openers scroll it to a
-/// section on its first frame. Its first boost row is free once, in the store guide.
+/// The store popup: the player's cash and diamonds, diamond packs for real money, boost props and instant cash for
+/// diamonds. The real-money sections show only to a signed-in player whose network is up. Openers scroll it to a section
+/// on its first frame. Its first boost row is free once, in the store guide.
 /// </summary>
 public sealed partial class RavoStoreView : Behaviour
 {
-    /// <summary>The diamond packs (real money; not offered without a purchase service).</summary>
+    /// <summary>The diamond packs (real money).</summary>
     public RectTransform? m_DiamondContentTra;
     /// <summary>The boost-prop rows.</summary>
     public RectTransform? m_IncomeContentTra;
     /// <summary>The instant-cash rows.</summary>
     public RectTransform? m_CashContentTra;
+    /// <summary>The daily-delivery banners (real money).</summary>
+    public RectTransform? m_DeliveryContentTra;
+    /// <summary>The offer banners (real money).</summary>
+    public RectTransform? m_OfferContentTra;
+    /// <summary>Template of a daily-delivery banner.</summary>
+    public Template? m_StoreDeliveryBannerObj;
+    /// <summary>Template of an offer banner.</summary>
+    public Template? m_StoreActivitiesBannerObj;
+    /// <summary>Template of a diamond-pack row.</summary>
+    public Template? m_StoreIapItemObj;
     /// <summary>Template of a boost row.</summary>
     public Template? m_StoreIncomeItemObj;
     /// <summary>Template of an instant-cash row.</summary>
@@ -26,19 +37,34 @@ public sealed partial class RavoStoreView : Behaviour
     public Text? m_DiamondNumText;
     /// <summary>Header cash icon.</summary>
     public Image? m_cashIconImg;
+    /// <summary>Where bought cash lands.</summary>
+    public GameObject? m_TransCashIcon;
+    /// <summary>Where bought diamonds land.</summary>
+    public GameObject? m_TransSuperCashIcon;
     /// <summary>The scroll view.</summary>
     public ScrollRect? m_StoreScroll;
     /// <summary>Its content.</summary>
     public RectTransform? m_ContentTra;
     /// <summary>Back.</summary>
     public Button? m_BackBtn;
+    /// <summary>The free chest, for a rewarded video.</summary>
+    public Button? m_VideoChestBtn;
 
     /// <summary>Run once on the first frame; openers put their scroll here.</summary>
     public Action? AfterFinishedInit;
     /// <summary>Run when the store is left through <see cref="ExitView"/>.</summary>
     public Action? AfterCloseStore;
 
+    /// <summary>Delivery and offer banners built.</summary>
+    public int mShowOfferNum;
+
     private bool _closed;
+    private bool? _moneyShown;
+    private bool _loggedIn;
+    private double _nextMoneyCheck;
+
+    // The network is asked at most this often: the system's answer is slow to get.
+    private const double MoneyCheckSeconds = 1;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -55,21 +81,85 @@ public sealed partial class RavoStoreView : Behaviour
     protected override void Awake()
     {
         m_BackBtn?.OnClick.AddListener(Back);
+        m_VideoChestBtn?.OnClick.AddListener(OpenChest);
         RefreshCash();
         RefreshDiamonds();
         BuildSections();
+        SignIn();
+        ShowMoneySections();
         if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } icon) m_cashIconImg.Sprite = icon;
+        m_VideoChestBtn?.GameObject.SetActive(RavoStoreChestManager.Instance.CanShowChest());
         Users.OnCashChanged += RefreshCash;
         Users.OnSuperCashChanged += RefreshDiamonds;
     }
 
     protected override void Start() => AfterFinishedInit?.Invoke();
 
+    protected override void Update()
+    {
+        if (RavoUserInfoController.Instance.IsLoggedIn == _loggedIn && Time.UnscaledTime < _nextMoneyCheck) return;
+        ShowMoneySections();
+    }
+
+    // The chest is granted only for a watched video, and only once for it.
+    private void OpenChest()
+    {
+        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+        RavoAdsShowController.Instance.ShowVideo("store_chest", (reward, _) =>
+        {
+            var chest = RavoStoreChestManager.Instance;
+            if (!reward || !chest.CanShowChest()) return;
+            chest.GetChestReward();
+            if (IsAlive) m_VideoChestBtn?.GameObject.SetActive(chest.CanShowChest());
+        }, Transform);
+    }
+
+    /// <summary>The header cash, which counts up as bought cash lands.</summary>
+    public Text? TxtCashNum => m_CashNumText;
+    /// <summary>The header diamonds, which count up as bought diamonds land.</summary>
+    public Text? TxtSuperCashNum => m_DiamondNumText;
+    /// <summary>Where bought cash lands.</summary>
+    public GameObject? TransCashIcon => m_TransCashIcon;
+    /// <summary>Where bought diamonds land.</summary>
+    public GameObject? TransSuperCashIcon => m_TransSuperCashIcon;
+
+    /// <summary>True while the real-money sections show.</summary>
+    public bool MoneySectionsShown => _moneyShown ?? false;
+
+    private static void SignIn()
+    {
+        var user = RavoUserInfoController.Instance;
+        if (user.IsLoggedIn) return;
+        NuboClient.Client.Login(_ => user.IsLoggedIn = true, null);
+    }
+
+    private void ShowMoneySections()
+    {
+        _loggedIn = RavoUserInfoController.Instance.IsLoggedIn;
+        _nextMoneyCheck = Time.UnscaledTime + MoneyCheckSeconds;
+        var show = RavoPurchaseManager.CanShowRealMoneySections();
+        if (show == _moneyShown) return;
+        _moneyShown = show;
+        m_DiamondContentTra?.GameObject.SetActive(show);
+        // An empty banner section would show only its title.
+        m_DeliveryContentTra?.GameObject.SetActive(show && DeliveryBanners().Any());
+        m_OfferContentTra?.GameObject.SetActive(show && OfferBanners().Any());
+    }
+
     protected override void OnDestroy()
     {
         Users.OnCashChanged -= RefreshCash;
         Users.OnSuperCashChanged -= RefreshDiamonds;
     }
+
+    /// <summary>The diamond-pack rows now in the store.</summary>
+    public IEnumerable<RavoStoreIapItem> IapRows() => Rows<RavoStoreIapItem>(m_DiamondContentTra);
+
+    /// <summary>The daily-delivery banners now in the store.</summary>
+    public IEnumerable<RavoStoreDeliveryBanner> DeliveryBanners() => Rows<RavoStoreDeliveryBanner>(m_DeliveryContentTra);
+
+    /// <summary>The offer banners now in the store.</summary>
+    public IEnumerable<RavoStoreActivitiesBanner> OfferBanners() => Rows<RavoStoreActivitiesBanner>(m_OfferContentTra);
 
     /// <summary>The boost rows now in the store.</summary>
     public IEnumerable<RavoStoreIncomeItem> IncomeRows() => Rows<RavoStoreIncomeItem>(m_IncomeContentTra);
@@ -84,7 +174,34 @@ public sealed partial class RavoStoreView : Behaviour
     {
         var store = RavoPurchaseManager.Instance;
         if (store.ShopConfig == null) store.GetShopConfig();
-        m_DiamondContentTra?.GameObject.SetActive(false);
+        if (store.IapConfig == null) store.GetIapConfig();
+        var products = store.IapConfig?.iap_list?.OfType<NuboIAPInfo>().ToList() ?? new List<NuboIAPInfo>();
+        foreach (var item in store.Items(StoreCategoryType.Diamonds))
+        {
+            foreach (var product in products.Where(p => string.Equals(p.sku, item.sku, StringComparison.Ordinal)))
+            {
+                var row = m_StoreIapItemObj != null && m_DiamondContentTra != null ? m_StoreIapItemObj.Instantiate(m_DiamondContentTra)?.GetComponent<RavoStoreIapItem>() : null;
+                row?.Init(product, item.count);
+            }
+        }
+        foreach (var (offer, product) in Offers(StoreCategoryType.DailyDelivery, products))
+        {
+            if (!RavoPurchaseManager.CheckCanInitIap(product) || RavoPurchaseManager.CheckHadPurchasedSameDelivery(product.product_id)) continue;
+            var banner = m_StoreDeliveryBannerObj != null && m_DeliveryContentTra != null ? m_StoreDeliveryBannerObj.Instantiate(m_DeliveryContentTra)?.GetComponent<RavoStoreDeliveryBanner>() : null;
+            if (banner == null) continue;
+            mShowOfferNum++;
+            banner.Init(offer.title ?? "");
+            banner.OnClickBanner = () => OpenDetail(d => d.InitDelivery(offer, product));
+        }
+        foreach (var (offer, product) in Offers(StoreCategoryType.Offers, products))
+        {
+            if (!RavoPurchaseManager.CheckCanInitIap(product)) continue;
+            var banner = m_StoreActivitiesBannerObj != null && m_OfferContentTra != null ? m_StoreActivitiesBannerObj.Instantiate(m_OfferContentTra)?.GetComponent<RavoStoreActivitiesBanner>() : null;
+            if (banner == null) continue;
+            mShowOfferNum++;
+            banner.Init(offer.title ?? "");
+            banner.OnClickBanner = () => OpenDetail(d => d.InitOffer(offer, product));
+        }
         foreach (var item in store.Items(StoreCategoryType.Boosts))
         {
             var row = m_StoreIncomeItemObj != null && m_IncomeContentTra != null ? m_StoreIncomeItemObj.Instantiate(m_IncomeContentTra)?.GetComponent<RavoStoreIncomeItem>() : null;
@@ -104,7 +221,29 @@ public sealed partial class RavoStoreView : Behaviour
             row.MoveToDiamond = MoveToDiamond;
         }
         BuildSkillPointSection(store);
-        RavoZuBehaviorTrackHelper.TrackOpenMarketShop(0);
+        RavoZuBehaviorTrackHelper.TrackOpenMarketShop(mShowOfferNum);
+    }
+
+    // Each offer of a category with each product of its sku, in the layout's order.
+    private static IEnumerable<(NuboStoreOfferInfo Offer, NuboIAPInfo Product)> Offers(StoreCategoryType type, List<NuboIAPInfo> products) =>
+        from offer in RavoPurchaseManager.Instance.ShopConfig?.GetCategory(type)?.offers?.OfType<NuboStoreOfferInfo>() ?? Enumerable.Empty<NuboStoreOfferInfo>()
+        from product in products
+        where string.Equals(product.sku, offer.sku, StringComparison.Ordinal)
+        select (offer, product);
+
+    private void OpenDetail(Action<RavoStoreDetailView> init)
+    {
+        var detail = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREDETAILVIEW)?.GetComponent<RavoStoreDetailView>();
+        if (detail == null) return;
+        init(detail);
+        detail.OnPurchaseSuccess = ResetStoreView;
+    }
+
+    /// <summary>Closes the store and opens it afresh, so what was just bought once is no longer offered.</summary>
+    public void ResetStoreView()
+    {
+        ExitView();
+        RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREVIEW);
     }
 
     /// <summary>Scrolls to the diamond packs.</summary>

@@ -117,6 +117,31 @@ public sealed class NewPlayerTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
+        // Signed in on a network, the player goes back to the store and buys the small diamond pack in the purchase modal.
+        SignedIn.ToAServer();
+        var diamonds = game.A.SuperCash;
+        void Tap(Component? c)
+        {
+            Assert.True(c != null && c.GameObject.ActiveInHierarchy, c?.GameObject.Name + " is not on screen");
+            game.Host.Tap(c!.GameObject.RectTransform.WorldRect.Center);
+            game.Host.Step(3, Dt);
+        }
+        Tap(bar.m_StoreTog);
+        var store = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW)!.GetComponent<RavoStoreView>()!;
+        // The packs lie below the offer and delivery banners.
+        store.MoveToDiamond();
+        game.Host.Step(3, Dt);
+        var pack = store.IapRows().First();
+        Tap(pack.m_BuyBtn);
+        Tap(SimulatedPurchaseModal.Live!.BuyButton);
+        Assert.Equal(diamonds + pack.mRewardCount, game.A.SuperCash);
+        Tap(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOUGHTORUSEVIEW)!.GetComponent<RavoBoughtOrUseView>()!.m_ClaimBtn);
+        game.Host.Step(60, Dt);
+        Tap(store.m_BackBtn);
+        game.Host.Step(30, Dt);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW));
+        Assert.Equal(diamonds + pack.mRewardCount, game.A.SuperCash);
+
         // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
         var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
         Assert.Equal(new[]

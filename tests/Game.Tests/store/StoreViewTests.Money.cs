@@ -1,0 +1,97 @@
+using Engine;
+using Engine.UI;
+using GameUtil;
+using NuboClient;
+using RavoConstKey;
+using RavoController;
+using RavoView;
+
+namespace Game.Tests.Store;
+
+// The store's real-money side: diamond packs bought through the simulated purchase modal, and when it shows.
+public sealed partial class StoreViewTests
+{
+    private NetworkReachability _network = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    // A signed-in player on a network the test switches.
+    private void Online() => SignedIn.ToAServer(() => _network);
+
+    [Fact]
+    public void The_diamond_packs_are_the_packaged_products_with_the_store_items_counts()
+    {
+        Online();
+        var rows = Open().IapRows().ToList();
+        Assert.Equal(new[] { ("ravo_diamonds_small", 100, "100", "$0.99"), ("ravo_diamonds_medium", 550, "550", "$4.99"), ("ravo_diamonds_large", 1200, "1 200", "$9.99") },
+            rows.Select(r => (r.mCurIapInfo!.product_id!, r.mRewardCount, r.m_TileText!.Value, r.m_PriceText!.Value)));
+        // No tag configured: no tag image; the purchase bonus is never offered.
+        Assert.All(rows, r => Assert.False(r.m_TagImg!.GameObject.ActiveSelf));
+        Assert.All(rows, r => Assert.False(r.m_BonusObj!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, 550)]
+    [InlineData(false, 0)]
+    public void A_pack_bought_through_its_row_and_the_modal_grants_the_items_count_once(bool buy, int gained)
+    {
+        Online();
+        var before = _game.A.SuperCash;
+        var store = Open();
+        // Below the offer and delivery banners: the player scrolls down to the packs.
+        store.MoveToDiamond();
+        _game.Step(2);
+        var row = store.IapRows().ElementAt(1);
+        var buyAt = row.m_BuyBtn!.GameObject.RectTransform.WorldRect.Center;
+        _game.Host.Tap(buyAt);
+        _game.Host.Tap(buyAt);
+        _game.Step(2);
+        var modal = SimulatedPurchaseModal.Live;
+        Assert.NotNull(modal);
+        var at = (buy ? modal!.BuyButton! : modal!.CancelButton!).GameObject.RectTransform.WorldRect.Center;
+        _game.Host.Tap(at);
+        _game.Step(2);
+
+        Assert.Null(SimulatedPurchaseModal.Live);
+        Assert.Equal(before + gained, _game.A.SuperCash);
+        Assert.Equal(buy ? 1 : 0, RavoPurchaseManager.Instance.Service.Ledgered.Count);
+        Assert.False(RavoPurchaseManager.Instance.IsPurchasing);
+        var popup = View<RavoBoughtOrUseView>(RavoViewPrefabName.RAVO_BOUGHTORUSEVIEW);
+        Assert.Equal(buy, popup != null);
+        if (!buy) return;
+        Assert.Equal("You got 550 diamonds!", popup!.m_DescriptionText!.Value);
+        // Claiming flies the diamonds into the store's counter, which counts up from the balance before.
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), store.m_DiamondNumText!.Value);
+        Press(popup.m_ClaimBtn);
+        _game.Run(3);
+        Assert.Equal(before + gained, _game.A.SuperCash);
+        Assert.Equal(NumberUnit.MinifyFormat(before + gained), store.m_DiamondNumText.Value);
+    }
+
+    [Theory]
+    [InlineData(true, NetworkReachability.ReachableViaLocalAreaNetwork, true)]
+    [InlineData(true, NetworkReachability.ReachableViaCarrierDataNetwork, true)]
+    [InlineData(true, NetworkReachability.NotReachable, false)]
+    [InlineData(false, NetworkReachability.ReachableViaLocalAreaNetwork, false)]
+    public void The_money_sections_show_only_signed_in_and_online_and_follow_a_change(bool signedIn, NetworkReachability network, bool shown)
+    {
+        Online();
+        RavoUserInfoController.Instance.IsLoggedIn = signedIn;
+        _network = network;
+        var store = Open();
+        Assert.Equal(shown, store.m_DiamondContentTra!.GameObject.ActiveSelf);
+        Assert.Equal(shown, store.MoneySectionsShown);
+        // The diamond sections never take the boosts with them.
+        Assert.True(store.m_IncomeContentTra!.GameObject.ActiveSelf);
+        Assert.True(store.m_CashContentTra!.GameObject.ActiveSelf);
+
+        RavoUserInfoController.Instance.IsLoggedIn = true;
+        _network = NetworkReachability.ReachableViaLocalAreaNetwork;
+        _game.Step(1);
+        // A sign-in shows them on the next frame; the network is asked again within a second.
+        if (!signedIn) Assert.True(store.m_DiamondContentTra.GameObject.ActiveSelf);
+        _game.Run(1.25);
+        Assert.True(store.m_DiamondContentTra.GameObject.ActiveSelf);
+        _network = NetworkReachability.NotReachable;
+        _game.Run(1.25);
+        Assert.False(store.m_DiamondContentTra.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,99 @@
+using NuboClient;
+using RavoConstKey;
+using RavoController;
+using RavoModel;
+using RavoView;
+
+namespace Game.Tests.Store;
+
+// The store's offer and daily-delivery banners and the detail popup they open.
+public sealed partial class StoreViewTests
+{
+    private const string Delivery = "ravo_delivery_daily", Starter = "ravo_offer_starter";
+
+    private RavoStoreDetailView Detail(Engine.UI.Button? banner)
+    {
+        Press(banner);
+        return View<RavoStoreDetailView>(RavoViewPrefabName.RAVO_STOREDETAILVIEW)!;
+    }
+
+    [Theory]
+    [InlineData(false, false, "Daily Delivery,Premium Delivery", "Starter Offer,Double Income,Double Idle Cash")]
+    [InlineData(true, false, "Premium Delivery", "Starter Offer,Double Income,Double Idle Cash")]
+    [InlineData(false, true, "Daily Delivery,Premium Delivery", "Double Income,Double Idle Cash")]
+    [InlineData(true, true, "Premium Delivery", "Double Income,Double Idle Cash")]
+    public void A_running_delivery_and_a_bought_once_only_offer_are_not_offered(bool deliveryRuns, bool starterBought, string deliveries, string offers)
+    {
+        Online();
+        if (deliveryRuns) _game.A.StoreIapModel.StoreDeliveries[Delivery] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 60 };
+        if (starterBought) _game.A.StoreIapModel.StoreIapRecord.Add(Starter);
+        var store = Open();
+        Assert.Equal(deliveries, string.Join(",", store.DeliveryBanners().Select(b => b.m_TxtName!.Value)));
+        Assert.Equal(offers, string.Join(",", store.OfferBanners().Select(b => b.Title!.Value)));
+        Assert.Equal(deliveries.Split(',').Length + offers.Split(',').Length, store.mShowOfferNum);
+    }
+
+    [Fact]
+    public void An_empty_banner_section_does_not_show_its_title()
+    {
+        Online();
+        _game.A.StoreIapModel.StoreDeliveries[Delivery] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 60 };
+        _game.A.StoreIapModel.StoreDeliveries["ravo_delivery_premium"] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 150 };
+        var store = Open();
+        Assert.Empty(store.DeliveryBanners());
+        Assert.False(store.m_DeliveryContentTra!.GameObject.ActiveSelf);
+        Assert.True(store.m_OfferContentTra!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_details_list_what_each_grants_at_the_products_price()
+    {
+        Online();
+        var store = Open();
+        var offer = Detail(store.OfferBanners().First().m_ClickButton);
+        Assert.Equal(("Starter Offer", "$1.99"), (offer.m_TitleText!.Value, offer.m_PriceText!.Value));
+        Assert.Equal(new[] { ("Income x2", true), ("300 diamonds", true) }, offer.Lines().Select(l => (l.m_DesText!.Value, l.m_IconImg!.GameObject.ActiveSelf)));
+        Assert.Null(offer.m_PackageSprite);
+        Press(offer.m_BackBtn);
+        Assert.Null(View<RavoStoreDetailView>(RavoViewPrefabName.RAVO_STOREDETAILVIEW));
+
+        var delivery = Detail(store.DeliveryBanners().First().m_ClickButton);
+        Assert.Equal(("Daily Delivery", "$4.99"), (delivery.m_TitleText!.Value, delivery.m_PriceText!.Value));
+        Assert.Equal(new[] { "60 diamonds every day for 30 days" }, delivery.Lines().Select(l => l.m_DesText!.Value));
+        Assert.NotNull(delivery.m_PackageSprite);
+        Assert.Single(delivery.m_ContentImageTrans!.Children);
+    }
+
+    [Fact]
+    public void A_cancelled_offer_leaves_its_detail_open_and_a_bought_one_rebuilds_the_store_without_it()
+    {
+        Online();
+        var purchases = RavoPurchaseManager.Instance;
+        purchases.Service.Initialize(purchases.IapConfig!.iap_list!.OfType<NuboIAPInfo>().Select(p => p.product_id!));
+        var before = Diamonds;
+        var store = Open();
+        var detail = Detail(store.OfferBanners().First().m_ClickButton);
+
+        Press(detail.m_PurchaseBtn);
+        Press(SimulatedPurchaseModal.Live!.CancelButton);
+        Assert.Same(detail, View<RavoStoreDetailView>(RavoViewPrefabName.RAVO_STOREDETAILVIEW));
+        Assert.Equal(before, Diamonds);
+        Assert.Empty(purchases.Service.Ledgered);
+        Assert.DoesNotContain(Starter, _game.A.StoreIapModel.StoreIapRecord);
+
+        Press(detail.m_PurchaseBtn);
+        Press(SimulatedPurchaseModal.Live!.BuyButton);
+        _game.Step(10);
+        Assert.Null(View<RavoStoreDetailView>(RavoViewPrefabName.RAVO_STOREDETAILVIEW));
+        Assert.Equal("Reward", View<RavoBoughtOrUseView>(RavoViewPrefabName.RAVO_BOUGHTORUSEVIEW)!.m_TitleText!.Value);
+        // A fresh store, built after the purchase manager has granted and recorded the purchase: a once-only offer it
+        // recorded has gone.
+        var fresh = View<RavoStoreView>(RavoViewPrefabName.RAVO_STOREVIEW)!;
+        Assert.NotSame(store, fresh);
+        Assert.False(store.IsAlive);
+        Assert.Contains(Starter, _game.A.StoreIapModel.StoreIapRecord);
+        Assert.Equal(new[] { "Double Income", "Double Idle Cash" }, fresh.OfferBanners().Select(b => b.Title!.Value));
+        Assert.Equal(2, fresh.DeliveryBanners().Count());
+        Assert.Single(purchases.Service.Ledgered);
+    }
+}
