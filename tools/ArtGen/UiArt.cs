@@ -333,6 +333,8 @@ internal static class UiArt
         c.Add(at, "rv_map_disable", 300, 110, r => ButtonSprite(r, Palette.Grey), new[] { 48, 48, 48, 48 });
         c.Add(at, "rv_map_btn", 300, 110, r => ButtonSprite(r, Palette.Green), new[] { 48, 48, 48, 48 });
         c.Add(at, "rv_map_btn_blue", 300, 110, r => ButtonSprite(r, Palette.Blue), new[] { 48, 48, 48, 48 });
+        c.Add(at, "ic_map_btn_prestige", 300, 110, r => ButtonSprite(r, Palette.Purple), new[] { 48, 48, 48, 48 });
+        c.Add(at, "ic_map_btn_prestige_disable", 300, 110, r => ButtonSprite(r, Palette.Grey), new[] { 48, 48, 48, 48 });
         c.Add(at, "rv_map_boost", 80, 80, r => Icons.Tv(r, 40, 42, 74, Palette.Orange));
         c.Add(at, "rv_map_boost_disable", 80, 80, r => Icons.Tv(r, 40, 42, 74, Rgba.Hex("#9aa0b3")));
         c.Add(at, "rv_map_collect", 80, 80, r => Icons.Tv(r, 40, 42, 74, Palette.Green));
@@ -468,6 +470,12 @@ internal static class UiArt
             Blob(r, key, Palette.Gold, 5);
         });
         c.Add(at, "rv_confetti", 48, 48, r => { Flat(r, Shape.RoundRect(12, 8, 22, 30, 4).Rotate(20, 24, 24), Palette.Pink, 2); });
+        // The picture of a market just opened: five buildings, taken in turn.
+        for (int n = 1; n <= 5; n++)
+        {
+            int m = n;
+            c.Add(at, "Rv_market_unlocked" + n, 260, 240, r => CityArt.MapMarket(r, 0, m));
+        }
     }
 
     private static void Merge(Catalog c)
