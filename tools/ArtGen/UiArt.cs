@@ -11,6 +11,7 @@ internal static class UiArt
     public static readonly Rgba[] RarityColors = { Rgba.Hex("#9aa7b8"), Rgba.Hex("#4cb8ff"), Rgba.Hex("#c36bff"), Rgba.Hex("#ffb22e") };
     public static readonly Rgba[] LevelColors = { Rgba.Hex("#3ebfff"), Rgba.Hex("#ef6aff"), Rgba.Hex("#ffa637"), Rgba.Hex("#ff4f5e") };
     public static readonly string[] DiamondSkus = { "60Diamonds", "300Diamonds", "800Diamonds", "1800Diamonds", "5000Diamonds", "12000Diamonds" };
+    public static readonly string[] PackSkus = { "diamonds_small", "diamonds_medium", "diamonds_large" };
     public static readonly string[] StoreTags = { "hot", "best", "popular", "sale", "new" };
 
     public static void Register(Catalog c)
@@ -254,6 +255,12 @@ internal static class UiArt
             int k = Math.Min(3, 1 + i / 2);
             int i2 = i;
             c.Add(at, "rv_store_diamond_icon_" + DiamondSkus[i], 200, 200, r => { if (i2 >= 3) Glowing(r, Palette.Diamond); DiamondPile(r, k, i2 >= 4); });
+        }
+        // The packs the game ships, smallest to largest.
+        for (int i = 0; i < PackSkus.Length; i++)
+        {
+            int k = i + 1;
+            c.Add(at, "rv_store_diamond_icon_" + PackSkus[i], 200, 200, r => { if (k == 3) Glowing(r, Palette.Diamond); DiamondPile(r, k, false); });
         }
         c.Add(at, "rv_anim_prop_0", 256, 256, r => { Glowing(r, Palette.Green); Icons.Cash(r, 128, 132, 210, Palette.Green, 0); });
         foreach (int v in PropValues)
