@@ -136,7 +136,7 @@ internal static class GameTexts
         ("Map_Tip_3", "Prestige"),
         ("Map_Tip_4", "Max"),
         ("Map_Tip_5", "{0} is open!"),
-        ("Map_Tip_6", "Income of this market: {0}% (x{1})"),
+        ("Map_Tip_6", "Income of this market: {0}%"),
         ("Props_Tip_1", "income from props"),
         ("Props_Tip_3", "income from the ad boost"),
         ("Props_Tip_5", "owned"),
