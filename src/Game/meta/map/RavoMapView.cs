@@ -49,6 +49,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
 
     private Routine? _cashRoutine;
     private bool _centred;
+    private bool _guidedToExplor;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -77,6 +78,16 @@ public sealed class RavoMapView : RavoBasePopupUIView
         InitMainGuide();
     }
 
+    // In Awake the map's children are not on screen yet: the step that points at the entrance would find nothing to point at.
+    protected override void Start()
+    {
+        if (!RavoGuideTriggers.Ask(GuideQuestion.MapExpeditionStepRuns)) return;
+        _guidedToExplor = true;
+        m_ExplorGuideObj?.SetActive(true);
+        if (m_ExplorEntrance?.GetComponent<RavoExplorEntrance>() is { } entrance) entrance.OnClickBtn = () => m_ExplorGuideObj?.SetActive(false);
+        RavoGuideTriggers.ReportArea(GuideMoment.MapExpeditionStepShown, -1, null, m_ExplorGuideRect);
+    }
+
     // The map opens on the current market's pin (after the scroll view's own start), and the market guide's button
     // lies over the second market wherever the map has moved it.
     protected override void LateUpdate()
@@ -84,7 +95,9 @@ public sealed class RavoMapView : RavoBasePopupUIView
         if (!_centred)
         {
             _centred = true;
-            CenterOnCurrent();
+            // The expedition step points at the entrance, which lies far from the first market's pin.
+            if (_guidedToExplor) CenterOn(m_ExplorEntrance?.RectTransform);
+            else CenterOnCurrent();
         }
         if (m_MarketGuideBtn is { } b && b.GameObject.ActiveSelf && Pin(2)?.m_BgImg is { } target) b.Transform.Position = target.Transform.Position;
     }
@@ -163,12 +176,14 @@ public sealed class RavoMapView : RavoBasePopupUIView
 
     // The entrances are components of their own on the two nodes; a node without one stays as it is.
     /// <summary>Brings the current market's pin to the middle of the viewport; the scroll view keeps the map's edges outside it.</summary>
-    public void CenterOnCurrent()
+    public void CenterOnCurrent() => CenterOn(Pin(Users.GetUserCommonData().CurrentIndex)?.GameObject.RectTransform);
+
+    /// <summary>Brings a pin or an entrance (a child of a continent or of the map) to the middle of the viewport.</summary>
+    public void CenterOn(RectTransform? target)
     {
         var content = ZoomContent;
-        var pin = Pin(Users.GetUserCommonData().CurrentIndex);
-        if (content == null || pin == null) return;
-        var local = pin.GameObject.RectTransform.AnchoredPosition + (pin.Transform.Parent is RectTransform area && area != content ? area.AnchoredPosition : Vector2.Zero);
+        if (content == null || target == null) return;
+        var local = target.AnchoredPosition + (target.Parent is RectTransform area && area != content ? area.AnchoredPosition : Vector2.Zero);
         var s = content.LocalScale.X;
         content.LocalPosition = new Vector3(-local * s, content.LocalPosition.Z);
     }
@@ -192,7 +207,7 @@ public sealed class RavoMapView : RavoBasePopupUIView
 
     // ---------------------------------------------------------------- guides
 
-    /// <summary>The map's part of three guides: the map guide, the expedition step and the unlock-market guide.</summary>
+    /// <summary>The map's part of the map guide and the unlock-market guide (the expedition step comes at <see cref="Start"/>).</summary>
     public void InitMainGuide()
     {
         if (RavoGuideTriggers.Ask(GuideQuestion.MapGuideRuns))
@@ -201,12 +216,6 @@ public sealed class RavoMapView : RavoBasePopupUIView
             ShowGuideLook(true, false);
             Pin(1)?.Transform.SetAsLastSibling();
             Bind(m_GuideBtn, GuideNextStep);
-        }
-        if (RavoGuideTriggers.Ask(GuideQuestion.MapExpeditionStepRuns))
-        {
-            RavoGuideTriggers.ReportArea(GuideMoment.MapExpeditionStepShown, -1, null, m_ExplorGuideRect);
-            m_ExplorGuideObj?.SetActive(true);
-            if (m_ExplorEntrance?.GetComponent<RavoExplorEntrance>() is { } entrance) entrance.OnClickBtn = () => m_ExplorGuideObj?.SetActive(false);
         }
         if (RavoGuideTriggers.Ask(GuideQuestion.MapUnlockMarketStepRuns))
         {

@@ -94,7 +94,8 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 if (Is(UnlockMarket.Key, GuideState.Guiding)) GuideStepOver(UnlockMarket.Key);
                 return;
             case GuideMoment.ExplorViewShown:
-                NextStep(Expedition.Key, null, null, false);
+                // The tap on the offer's start has already brought the word on the running expedition; a second step would skip it unseen.
+                if (RavoView.RavoMainGuideView.Live?.ShownStep == null) NextStep(Expedition.Key, null, null, false);
                 return;
             case GuideMoment.ExplorViewLeft:
                 if (Is(Expedition.Key, GuideState.Guiding)) GuideStepOver(Expedition.Key);

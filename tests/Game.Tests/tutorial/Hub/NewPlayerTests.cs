@@ -198,23 +198,8 @@ public sealed class NewPlayerTests
             game.RunToMarket();
             var p = new Player(game);
 
-            // The player buys the fourth floor; its first shift brings the map guide.
-            game.C.ChangeCash(true, game.T.WorkerDataList[3][0].UpgradeCost, -1);
-            p.PlayFor(1);
-            var lockView = GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.GameObject.ActiveInHierarchy);
-            // It lies below the screen: the player scrolls down to it.
-            var market = GameObject.FindObjectsOfType<ScrollRect>().First(r => lockView.Transform.IsChildOf(r.Content!));
-            market.VerticalNormalizedPosition = 0;
-            p.PlayFor(0.5);
-            // Where the layout puts the button a tap at its middle lands on the diamond button beside it: it is pressed directly.
-            lockView.m_UnlockWithCashBtn!.OnClick.Invoke();
-            p.PlayFor(1);
-            Assert.Equal(4, floors.Count);
-            // The player sets the new floor to work and from now on only follows the guides and closes what opens.
-            p.GuidesOnly = true;
-            p.PlayFor(1.5);
-            var fourth = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 3);
-            game.Host.Tap(fourth.m_WorkingBtn!.GameObject.RectTransform.WorldRect.Center);
+            // The player buys the fourth floor, and from now on only follows the guides and closes what opens.
+            p.OpenFloor(3);
             // The fourth floor's first shift brings the map guide: the map tab, then two steps on the map.
             p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete, 120);
             Assert.Equal(new[] { Tap, Screen, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR).Select(s => s.Answer));
@@ -248,6 +233,54 @@ public sealed class NewPlayerTests
             Assert.Equal(2, again.A.BaseDataList.Count);
             Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
         }
+    }
+
+    [Fact]
+    public void At_six_floors_the_expedition_guide_leads_through_the_map_and_its_entrance_into_the_first_expedition_which_then_pays()
+    {
+        using var game = new GameBoot();
+        game.AsTutorialDone();
+        // A player of six floors has not yet met the guides of a second market, nor any of the expeditions.
+        foreach (var key in new[] { O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET })
+            game.A.GuideOnceDataModel.SetGuidState(key, GuideState.NotStart);
+        var floors = game.M.WorkerDataModle.WorkerDataList;
+        while (floors.Count < 5) floors.Add(game.T.WorkerDataList[floors.Count][0]);
+        game.RunToMarket();
+        var explor = RavoExplorManager.Data;
+        var offer = Assert.Single(explor.TodayExplorItems);
+        var p = new Player(game);
+
+        // Opening the sixth floor brings the guide: the map tab, the entrance on the map, the offer's start, then a word on the running expedition.
+        p.OpenFloor(5);
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR) == GuideState.Complete, 120);
+        Assert.Equal(new[] { Tap, Tap, Tap, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR).Select(s => s.Answer));
+        Assert.Same(offer, explor.ExploringItem);
+        Assert.Empty(explor.TodayExplorItems);
+        p.PlayFor(2);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+
+        // When it has run its time the player goes back through the map, collects it and claims what it brought.
+        p.PlayFor(offer.ExplorTime + 1);
+        var diamonds = game.A.SuperCash;
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        p.Tap(bar.m_MapTog!.GameObject.RectTransform);
+        // The entrance lies away from the first market the map opens on: the player scrolls to it.
+        var map = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW)!.GetComponent<RavoMapView>()!;
+        map.CenterOn(map.m_ExplorEntrance!.RectTransform);
+        for (var i = 0; i < 6; i++) p.Frame();
+        p.Tap(map.m_ExplorEntrance.GetComponent<RavoExplorEntrance>()!.m_EntranceBtn!.GameObject.RectTransform);
+        var running = Assert.Single(GameObject.FindObjectsOfType<RavoExplorItem>());
+        Assert.True(running.mIsExploringItem);
+        p.Tap(running.m_ResponseBtn!.GameObject.RectTransform);
+        p.PlayFor(5);
+        Assert.True(game.A.SuperCash > diamonds, "the first expedition brought nothing");
+        Assert.False(RavoExplorManager.HasExploring);
+        Assert.Equal(GuideState.Complete, game.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR));
+        Assert.Equal(3, explor.TodayExplorItems.Count);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        Assert.DoesNotContain(p.Seen, s => s.Key != O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR);
     }
 
     /// <summary>The player: answers the guide on screen, else plays the market.</summary>
@@ -304,6 +337,27 @@ public sealed class NewPlayerTests
                 Frame();
             }
             Assert.Fail("not reached within " + seconds + " s; guides seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
+        }
+
+        /// <summary>Buys floor <paramref name="index"/> (zero-based) with the cash given for it and sets it to work; from then on the player only follows the guides.</summary>
+        public void OpenFloor(int index)
+        {
+            var floors = Game.M.WorkerDataModle.WorkerDataList;
+            Game.C.ChangeCash(true, Game.T.WorkerDataList[index][0].UpgradeCost, -1);
+            PlayFor(1);
+            var lockView = GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.GameObject.ActiveInHierarchy);
+            // It lies below the screen: the player scrolls down to it.
+            var market = GameObject.FindObjectsOfType<ScrollRect>().First(r => lockView.Transform.IsChildOf(r.Content!));
+            market.VerticalNormalizedPosition = 0;
+            PlayFor(0.5);
+            // Where the layout puts the button a tap at its middle lands on the diamond button beside it: it is pressed directly.
+            lockView.m_UnlockWithCashBtn!.OnClick.Invoke();
+            GuidesOnly = true;
+            PlayFor(1);
+            Assert.Equal(index + 1, floors.Count);
+            PlayFor(1.5);
+            var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == index);
+            Game.Host.Tap(floor.m_WorkingBtn!.GameObject.RectTransform.WorldRect.Center);
         }
 
         // ------------------------------------------------------------------ a guide on screen
@@ -398,6 +452,8 @@ public sealed class NewPlayerTests
 
         private static T? Find<T>() where T : Component => GameObject.FindObjectOfType<T>();
 
+        public void Tap(RectTransform rt) => TapAt(rt);
+
         private void TapAt(RectTransform rt)
         {
             Game.Host.Tap(rt.WorldRect.Center);
@@ -443,6 +499,12 @@ public sealed class NewPlayerTests
             if (Shown(daily))
             {
                 TapAt((daily!.m_CollectBtn is { Interactable: true } collect ? collect : daily.m_BackBtn!).GameObject.RectTransform);
+                return true;
+            }
+            var expedition = (Component?)Find<RavoExplorView>() ?? Find<RavoExplorChoiceView>();
+            if (Shown(expedition))
+            {
+                TapAt((expedition is RavoExplorView v ? v.m_BackBtn : ((RavoExplorChoiceView)expedition!).m_BackBtn)!.GameObject.RectTransform);
                 return true;
             }
             var map = Find<RavoMapView>();
