@@ -59,20 +59,11 @@ public static partial class StoreTemplates
 
     // ------------------------------------------------------------------ shared pieces
 
-    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false)
-    {
-        var t = ViewKit.Label(parent, name, pos, size, value, fontSize, color, bold);
-        t.RaycastTarget = false;
-        return t;
-    }
+    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
+        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
 
-    private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite)
-    {
-        var img = ViewKit.Image(parent, name, pos, size, Color.White);
-        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(atlas, sprite) is { } s) img.Sprite = s;
-        img.RaycastTarget = false;
-        return img;
-    }
+    private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
+        ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
 
     private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string key, float fontSize = 52)
     {
@@ -81,19 +72,11 @@ public static partial class StoreTemplates
         return button;
     }
 
-    private static Button Back(Transform parent, Vector2 pos) =>
-        ViewKit.Button(parent, "BtnBack", pos, new Vector2(110, 110), ViewKit.Red, "rv_btn_close", "", out _);
+    private static Button Back(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
 
-    // Templates are built when a view opens, after the texts are loaded; a template built earlier shows the key.
-    private static string Text(string key) =>
-        Runtime.HasCurrent && RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;
+    private static string Text(string key) => ViewKit.Text(key);
 
-    private static GameObject Finish(GameObject root, Image panel, Image dim)
-    {
-        ViewKit.PopTweens(panel.GameObject, dim.GameObject);
-        root.SetActive(true);
-        return root;
-    }
+    private static GameObject Finish(GameObject root, Image panel, Image dim) => ViewKit.Finish(root, panel, dim);
 
     // Light rays with a sparkle, slowly turning; built at 1/scale of the size it shows.
     private static GameObject Burst(Transform? parent, string name, float size)
