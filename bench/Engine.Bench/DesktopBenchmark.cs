@@ -58,6 +58,7 @@ public static class DesktopBenchmark
         var census = SceneCensus.Take(host);
         var game1 = new Figures();
         var game30 = new Figures();
+        var whole30 = new Figures();
         var bare = new Figures();
         var empty = new Figures();
         const int block = 25;
@@ -70,6 +71,12 @@ public static class DesktopBenchmark
             Show(few, many, many);
             Measure(game30, block, () => host.Update(Dt), host.Draw);
             game30.Stats = host.Renderer!.Stats;
+            game30.Filled.Add(host.Renderer.Stats.FilledShare);
+            // The same market with every frame filled whole, as the renderer drew before it kept its picture.
+            host.Renderer.KeepsPicture = false;
+            Measure(whole30, block, () => host.Update(Dt), host.Draw);
+            whole30.Stats = host.Renderer.Stats;
+            host.Renderer.KeepsPicture = !options.Msaa;
             Show(few, many, null);
             Measure(bare, block, null, census.DrawFrame);
             Measure(empty, block, null, SceneCensus.DrawEmpty);
@@ -85,6 +92,8 @@ public static class DesktopBenchmark
         var drawing = FrameAllocations.Measure(() => { host.Draw(); DesktopHost.Present(); }, options.Frames, BenchGame.SaveFolder);
         Report("game, 1 floor", game1);
         Report("game, 30 floors", game30);
+        Report("game, 30 floors, every frame filled whole", whole30);
+        Console.WriteLine(Format($"kept picture: {Median(game30.Filled) * 100:F0} % of the window filled again a frame (median of the blocks); frame x{game30.Frame / whole30.Frame:F2} of the whole frame's"));
         Console.WriteLine($"drawing alone (30 floors, no update): {drawing}");
         Console.WriteLine($"bare loop draws: {census.Sprites} sprites, {census.TextureChanges} texture changes, {census.Texts} texts of {census.Glyphs} glyphs (everything the 30-floor scene holds, drawn once, no culling)");
         Report("bare loop", bare);
@@ -101,12 +110,65 @@ public static class DesktopBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"capped at {host.Runtime.TargetFrameRate} fps, 30 floors: {options.Frames / capped.Elapsed.TotalSeconds:F1} fps over {options.Frames} frames"));
         Raylib_cs.Raylib.SetTargetFPS(0);
+        CheckPicture(host, many, options.Frames, options.ScreenshotDir);
         if (options.ScreenshotDir == null) return;
         Show(few, many, null);
         var page = OutlinedTextPage.Build();
         for (var i = 0; i < 3; i++) Frame(host);
         Screenshot(host, Path.Combine(options.ScreenshotDir, "outlines.png"));
         GameObject.Destroy(page);
+    }
+
+    // The kept picture against the same frame filled whole, while the market stands still, scrolls and stops: every
+    // 25th frame is drawn twice, with the picture and whole, and the two are compared pixel by pixel.
+    private static void CheckPicture(DesktopHost host, RavoWorldScene market, int frames, string? screenshots)
+    {
+        var renderer = host.Renderer!;
+        if (!renderer.KeepsPicture) return;
+        int moments = 0, differing = 0, worst = 0, kept = 0;
+        var count = Math.Max(frames, 300) * 4;
+        for (var i = 0; i < count; i++)
+        {
+            // Still at the top, a slow scroll down, still in the middle, a fast scroll back.
+            var phase = i * 4 / count;
+            var t = (i - phase * count / 4) / (float)(count / 4);
+            market.Scroll.VerticalNormalizedPosition = phase switch { 0 => 1f, 1 => 1f - 0.4f * t, 2 => 0.6f, _ => 0.6f + 0.4f * t };
+            host.Update(Dt);
+            // Effects run on this frame's moment in both drawings of it.
+            var moment = Raylib_cs.Raylib.GetTime();
+            renderer.EffectClock = () => moment;
+            host.Draw();
+            if (i % 25 == 24)
+            {
+                if (renderer.Stats.FilledShare < 1) kept++;
+                var withPicture = PictureCheck.Grab();
+                DesktopHost.Present();
+                renderer.KeepsPicture = false;
+                host.Draw();
+                var whole = PictureCheck.Grab();
+                renderer.KeepsPicture = true;
+                var (n, max, at) = PictureCheck.Compare(withPicture, whole);
+                if (n > 0)
+                {
+                    Console.WriteLine($"kept picture: frame {i} differs from the whole frame in {n} pixels, the first at {at.X},{at.Y}");
+                    if (screenshots != null)
+                    {
+                        Directory.CreateDirectory(screenshots);
+                        Raylib_cs.Raylib.ExportImage(withPicture, Path.Combine(screenshots, $"picture-{i}-kept.png"));
+                        Raylib_cs.Raylib.ExportImage(whole, Path.Combine(screenshots, $"picture-{i}-whole.png"));
+                    }
+                }
+                moments++;
+                differing += n;
+                worst = Math.Max(worst, max);
+                PictureCheck.Free(withPicture);
+                PictureCheck.Free(whole);
+            }
+            DesktopHost.Present();
+        }
+        renderer.EffectClock = Raylib_cs.Raylib.GetTime;
+        Console.WriteLine($"kept picture against whole frames: {moments} moments compared ({kept} drawn with the picture), " +
+                          $"{differing} pixels differ by more than {PictureCheck.Tolerance} of 255 (largest difference {worst})");
     }
 
     private static void Show(RavoWorldScene few, RavoWorldScene many, RavoWorldScene? shown)
@@ -133,13 +195,26 @@ public static class DesktopBenchmark
         DesktopHost.Present();
     }
 
+    // Saves the frame as drawn, and beside it (name-whole.png) the same moment filled whole, for a side-by-side look.
     private static void Screenshot(DesktopHost host, string path)
     {
+        var renderer = host.Renderer!;
         host.Update(Dt);
+        var moment = Raylib_cs.Raylib.GetTime();
+        renderer.EffectClock = () => moment;
         host.Draw();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         DesktopHost.SaveScreenshot(path);
         DesktopHost.Present();
+        if (renderer.KeepsPicture)
+        {
+            renderer.KeepsPicture = false;
+            host.Draw();
+            DesktopHost.SaveScreenshot(Path.ChangeExtension(path, null) + "-whole.png");
+            DesktopHost.Present();
+            renderer.KeepsPicture = true;
+        }
+        renderer.EffectClock = Raylib_cs.Raylib.GetTime;
     }
 
     // The game's frame is timed in its phases; the bare loop has no update, so its submission is the whole draw.
@@ -162,6 +237,8 @@ public static class DesktopBenchmark
         }
     }
 
+    private static string Format(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+
     private static double Median(List<double> values)
     {
         values.Sort();
@@ -183,7 +260,7 @@ public static class DesktopBenchmark
 
     private sealed class Figures
     {
-        public readonly List<double> Frames = new(), Updates = new(), Submissions = new(), Presents = new();
+        public readonly List<double> Frames = new(), Updates = new(), Submissions = new(), Presents = new(), Filled = new();
         public RaylibFrameStats? Stats;
         public FrameAllocations? Allocated;
 

@@ -20,4 +20,7 @@ public struct RaylibFrameStats
 
     /// <summary>Window pixels covered by sprite quads as submitted, and the part of that inside the window and clip.</summary>
     public double SpritePixels, SpritePixelsOnScreen;
+
+    /// <summary>Share of the window filled again: 1 when the frame was drawn whole, less when a kept picture held the rest.</summary>
+    public double FilledShare;
 }

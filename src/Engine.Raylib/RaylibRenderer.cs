@@ -11,9 +11,11 @@ namespace Engine.RaylibBackend;
 /// Draws the engine's quads and text into the window, mapping the design screen letterboxed to the window's pixels.
 /// A frame is gathered first and drawn at <see cref="EndFrame"/>: walking it from the top down, whatever a later
 /// opaque quad covers is left out, and the wholly clear bands of a sprite are not filled, so each pixel is filled
-/// about once however many opaque layers the scene stacks.
+/// about once however many opaque layers the scene stacks. With <see cref="KeepsPicture"/> the frame is drawn into a
+/// picture kept from frame to frame and only the tiles whose quads changed are filled again (see <see cref="DamageGrid"/>);
+/// the picture is then copied into the window.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int QuadsMode = 7; // the quads primitive of the batch renderer
 
@@ -28,6 +30,12 @@ public sealed class RaylibRenderer : IRenderer
 
     // Glyph runs held back at most; more, and they are drawn before the next is held.
     private const int MaxRuns = 128;
+
+    // Above this share of changed tiles a frame is drawn straight into the window: filling it and copying the picture
+    // would cost more than filling the window.
+    private const double MaxKeptShare = 0.6;
+
+    private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000;
 
     private readonly RaylibFonts _fonts;
     private readonly List<Item> _items = new();
@@ -52,11 +60,28 @@ public sealed class RaylibRenderer : IRenderer
     private uint _lastTexture;
     private int _clip;
     private int _windowWidth, _windowHeight;
+    private readonly DamageGrid _damage = new();
+    private RenderTexture2D _picture;
+    private bool _pictureHeld; // the kept picture holds the last frame whole
+    private bool _cutToDamage; // this frame draws only the damage grid's dirty tiles
+    private bool _paintsWhole; // this frame's quads cover the window
+    private int _textureGeneration = -1;
+    private long _frames;
+    private double _effectTime;
 
     public RaylibRenderer(RaylibFonts fonts) => _fonts = fonts;
 
     /// <summary>What the frame drawn last submitted (counted until <see cref="BeginFrame"/> starts the next).</summary>
     public RaylibFrameStats Stats => _stats;
+
+    /// <summary>
+    /// Draws each frame into a picture kept between frames and fills only what changed since the last one. Off (every
+    /// frame filled whole) where the window is multisampled, as the picture is not.
+    /// </summary>
+    public bool KeepsPicture { get; set; }
+
+    /// <summary>The clock effects run on, in seconds, read once a frame (the window's time since it opened by default).</summary>
+    public Func<double> EffectClock { get; set; } = Raylib.GetTime;
 
     /// <summary>Window pixels per design unit.</summary>
     public float Scale => _scale;
@@ -80,6 +105,16 @@ public sealed class RaylibRenderer : IRenderer
 
     private Vector2 ToPixel(Vector2 p) => new(_offset.X + p.X * _scale, _offset.Y + (_logicalHeight - p.Y) * _scale);
 
+    /// <summary>
+    /// The colour around the design screen. When it and the design screen's clear colour are opaque, the frame paints
+    /// every window pixel itself (the letterbox is its first quad), so the window need not be cleared first, and a
+    /// kept picture holds the letterbox too. Otherwise the caller clears and no picture is kept.
+    /// </summary>
+    public Engine.Color? Letterbox { get; set; }
+
+    /// <summary>True when <see cref="BeginFrame"/> with this clear colour paints every window pixel, so the window needs no clearing.</summary>
+    public bool PaintsWholeWindow(Engine.Color clear) => Letterbox is { A: >= 1f } && clear.A >= 1f;
+
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
         _items.Clear();
@@ -88,6 +123,17 @@ public sealed class RaylibRenderer : IRenderer
         _clips.Add(new ScreenBox(0, 0, _windowWidth, _windowHeight));
         _clip = 0;
         _stats = default;
+        _effectTime = EffectClock();
+        _paintsWhole = PaintsWholeWindow(clear);
+        if (_paintsWhole)
+        {
+            // Hidden under the design screen's background, like any covered quad: only the bars are filled.
+            _items.Add(new Item
+            {
+                TL = Vector2.Zero, BL = new Vector2(0, _windowHeight), BR = new Vector2(_windowWidth, _windowHeight), TR = new Vector2(_windowWidth, 0),
+                Color = ToColor(Letterbox!.Value),
+            });
+        }
         // The design screen's background is the frame's first quad: hidden, like any other, where the scene covers it.
         var x0 = MathF.Floor(_offset.X);
         var y0 = MathF.Floor(_offset.Y);
@@ -229,9 +275,158 @@ public sealed class RaylibRenderer : IRenderer
     public void EndFrame()
     {
         Resolve();
-        Emit();
+        _frames++;
+        var kept = KeepsPicture && _paintsWhole && EnsurePicture();
+        if (kept)
+        {
+            if (_textureGeneration != RaylibTextureLoader.Generation)
+            {
+                _textureGeneration = RaylibTextureLoader.Generation;
+                _damage.Forget();
+            }
+            FindDamage();
+            kept = _damage.ChangedShare <= MaxKeptShare;
+        }
+        if (kept)
+        {
+            DrawIntoPicture();
+        }
+        else
+        {
+            _pictureHeld = false;
+            _stats.FilledShare = 1;
+            Emit();
+        }
         _clipStack.Clear();
     }
+
+    /// <summary>Frees the kept picture; call before the window closes.</summary>
+    public void Dispose()
+    {
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+        _picture = default;
+        _pictureHeld = false;
+    }
+
+    // A picture the window's size; false (and no picture kept from now on) when none can be made.
+    private bool EnsurePicture()
+    {
+        if (_picture.Id != 0 && _picture.Texture.Width == _windowWidth && _picture.Texture.Height == _windowHeight) return true;
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+        _pictureHeld = false;
+        _picture = Raylib.LoadRenderTexture(_windowWidth, _windowHeight);
+        if (_picture.Id != 0 && Rlgl.FramebufferComplete(_picture.Id)) return true;
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+        _picture = default;
+        KeepsPicture = false;
+        Log.Warn("the renderer could not make its kept picture; every frame is drawn whole");
+        return false;
+    }
+
+    // Every tile's quads this frame against last frame's.
+    private void FindDamage()
+    {
+        _damage.Begin(_windowWidth, _windowHeight);
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.PieceCount == 0) continue;
+            var key = Key(item);
+            if (item.PieceCount < 0)
+            {
+                _damage.Add(Region(item), key);
+            }
+            else
+            {
+                for (var p = 0; p < item.PieceCount; p++) _damage.Add(_pieces[item.PieceStart + p], key);
+            }
+        }
+        _damage.Finish(_pictureHeld);
+    }
+
+    // Fills the dirty tiles of the kept picture and copies it into the window.
+    private void DrawIntoPicture()
+    {
+        // What cannot be cut to the dirty tiles (glyphs, turned quads, effects) is drawn whole: the tiles it touches are made dirty too.
+        var items = CollectionsMarshal.AsSpan(_items);
+        var grown = true;
+        while (grown)
+        {
+            grown = false;
+            for (var i = 0; i < items.Length; i++)
+            {
+                ref readonly var item = ref items[i];
+                if (item.PieceCount == 0 || Cuttable(item)) continue;
+                var region = Region(item);
+                if (_damage.Touches(region) && !_damage.Covers(region)) grown |= _damage.Mark(region);
+            }
+        }
+        _stats.FilledShare = _damage.Columns * _damage.Rows == 0 ? 1 : _damage.DirtyTiles / (double)(_damage.Columns * _damage.Rows);
+        _cutToDamage = true;
+        Raylib.BeginTextureMode(_picture);
+        Emit();
+        Raylib.EndTextureMode();
+        _cutToDamage = false;
+        _pictureHeld = true;
+        // The scissor is off after Emit; a blit would obey it.
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _picture.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, _windowWidth, _windowHeight, 0, 0, _windowWidth, _windowHeight, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+    }
+
+    // The window library's own binding of this call takes no arguments; the library's function takes the two rectangles and the buffers.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    // Everything that decides an item's pixels: where it lies, what it samples, its colour, its clip and pass. An
+    // effect's look moves with time, so it is new every frame.
+    private ulong Key(in Item item)
+    {
+        var k = DamageGrid.Fold(0UL, item.TL.X);
+        k = DamageGrid.Fold(k, item.TL.Y);
+        k = DamageGrid.Fold(k, item.BL.X);
+        k = DamageGrid.Fold(k, item.BL.Y);
+        k = DamageGrid.Fold(k, item.BR.X);
+        k = DamageGrid.Fold(k, item.BR.Y);
+        k = DamageGrid.Fold(k, item.TR.X);
+        k = DamageGrid.Fold(k, item.TR.Y);
+        k = DamageGrid.Fold(k, (ulong)item.Color.R | (ulong)item.Color.G << 8 | (ulong)item.Color.B << 16 | (ulong)item.Color.A << 24);
+        if (item.Place != null || item.FontTexture != 0)
+        {
+            var uvTL = item.Place?.Map(item.UvTL) ?? item.UvTL;
+            var uvBL = item.Place?.Map(item.UvBL) ?? item.UvBL;
+            var uvBR = item.Place?.Map(item.UvBR) ?? item.UvBR;
+            var uvTR = item.Place?.Map(item.UvTR) ?? item.UvTR;
+            k = DamageGrid.Fold(k, (ulong)(item.Place?.TextureId ?? 0) | (ulong)item.FontTexture << 32);
+            k = DamageGrid.Fold(k, uvTL.X);
+            k = DamageGrid.Fold(k, uvTL.Y);
+            k = DamageGrid.Fold(k, uvBL.X);
+            k = DamageGrid.Fold(k, uvBL.Y);
+            k = DamageGrid.Fold(k, uvBR.X);
+            k = DamageGrid.Fold(k, uvBR.Y);
+            k = DamageGrid.Fold(k, uvTR.X);
+            k = DamageGrid.Fold(k, uvTR.Y);
+            k = DamageGrid.Fold(k, item.OutlineRadius);
+        }
+        if (item.Material != null) k = DamageGrid.Fold(k, (ulong)_frames);
+        if (item.Scissor || item.Clip != 0)
+        {
+            var clip = _clips[item.Clip];
+            k = DamageGrid.Fold(k, clip.X0);
+            k = DamageGrid.Fold(k, clip.Y0);
+            k = DamageGrid.Fold(k, clip.X1);
+            k = DamageGrid.Fold(k, clip.Y1);
+        }
+        return k;
+    }
+
+    // Where an item may put pixels: its bounds inside its clip.
+    private ScreenBox Region(in Item item) => Bounds(item).Intersect(_clips[item.Clip]);
+
+    // A sprite or plain quad standing upright can be cut to the dirty tiles and sample as the whole would.
+    private static bool Cuttable(in Item item) => item.Material == null && item.FontTexture == 0 && AxisAligned(item);
 
     // From the last quad to the first: what of each still shows, given the opaque quads above it.
     private void Resolve()
@@ -291,13 +486,20 @@ public sealed class RaylibRenderer : IRenderer
         {
             ref readonly var item = ref items[i];
             if (item.PieceCount == 0) continue;
+            var cut = false;
+            if (_cutToDamage)
+            {
+                var region = Region(item);
+                if (!_damage.Touches(region)) continue;
+                cut = !_damage.Covers(region); // only cuttable items are left partly dirty
+            }
             if (item.FontTexture != 0)
             {
                 Defer(i, item);
                 continue;
             }
             if (_runs.Count > 0 && TouchesRuns(DrawnBox(item))) EmitRuns();
-            EmitItem(item);
+            EmitItem(item, cut);
         }
         EmitRuns();
         if (_emitOutline) RaylibOutlineShader.End();
@@ -355,7 +557,7 @@ public sealed class RaylibRenderer : IRenderer
                 var run = _runs[r];
                 if (run.Outline == outline && !Blocked(run.Box, blocked))
                 {
-                    for (var k = run.Start; k < run.End; k++) EmitItem(_items[_runItems[k]]);
+                    for (var k = run.Start; k < run.End; k++) EmitItem(_items[_runItems[k]], false);
                     done[r] = true;
                     left--;
                 }
@@ -382,11 +584,12 @@ public sealed class RaylibRenderer : IRenderer
     private static ScreenBox Union(ScreenBox a, ScreenBox b) =>
         new(MathF.Min(a.X0, b.X0), MathF.Min(a.Y0, b.Y0), MathF.Max(a.X1, b.X1), MathF.Max(a.Y1, b.Y1));
 
-    private void EmitItem(in Item item)
+    // Cut: only the parts inside the dirty tiles are drawn, as pieces inside the item's clip.
+    private void EmitItem(in Item item, bool cut)
     {
         // An item that needs no scissor draws under whichever is set, when that one holds it too.
         var clip = _emitClip;
-        var want = item.Scissor ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
+        var want = item.Scissor && !cut ? item.Clip : clip != 0 && _clips[clip].Contains(Bounds(item).Intersect(_clips[item.Clip])) ? clip : 0;
         if (want != clip)
         {
             _emitClip = want;
@@ -437,7 +640,7 @@ public sealed class RaylibRenderer : IRenderer
                 q.UvBR = place.Map(q.UvBR);
                 q.UvTR = place.Map(q.UvTR);
             }
-            var shaded = RaylibMaterials.Begin(item.Material, q, Raylib.GetTime());
+            var shaded = RaylibMaterials.Begin(item.Material, q, _effectTime);
             if (shaded) _stats.Batches += 2;
             SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
             if (shaded)
@@ -447,17 +650,38 @@ public sealed class RaylibRenderer : IRenderer
             }
             return;
         }
+        if (cut)
+        {
+            if (item.PieceCount < 0)
+            {
+                CutPiece(item, textureId, place, whiteUv, Region(item));
+                return;
+            }
+            for (var p = 0; p < item.PieceCount; p++) CutPiece(item, textureId, place, whiteUv, _pieces[item.PieceStart + p]);
+            return;
+        }
         if (item.PieceCount < 0)
         {
             SpriteQuad(item, textureId, place, whiteUv, item.TL, item.BL, item.BR, item.TR, item.UvTL, item.UvBL, item.UvBR, item.UvTR);
             return;
         }
-        for (var p = 0; p < item.PieceCount; p++)
+        for (var p = 0; p < item.PieceCount; p++) Piece(item, textureId, place, whiteUv, _pieces[item.PieceStart + p]);
+    }
+
+    private void CutPiece(in Item item, uint textureId, RaylibTexturePlace? place, Vector2? whiteUv, ScreenBox piece)
+    {
+        foreach (var rect in _damage.Rects())
         {
-            var b = _pieces[item.PieceStart + p];
-            Vector2 tl = new(b.X0, b.Y0), bl = new(b.X0, b.Y1), br = new(b.X1, b.Y1), tr = new(b.X1, b.Y0);
-            SpriteQuad(item, textureId, place, whiteUv, tl, bl, br, tr, UvAt(item, tl), UvAt(item, bl), UvAt(item, br), UvAt(item, tr));
+            var b = piece.Intersect(rect);
+            if (!b.IsEmpty) Piece(item, textureId, place, whiteUv, b);
         }
+    }
+
+    // An upright part of an upright item, sampling as the whole would there.
+    private void Piece(in Item item, uint textureId, RaylibTexturePlace? place, Vector2? whiteUv, ScreenBox b)
+    {
+        Vector2 tl = new(b.X0, b.Y0), bl = new(b.X0, b.Y1), br = new(b.X1, b.Y1), tr = new(b.X1, b.Y0);
+        SpriteQuad(item, textureId, place, whiteUv, tl, bl, br, tr, UvAt(item, tl), UvAt(item, bl), UvAt(item, br), UvAt(item, tr));
     }
 
     private void SpriteQuad(in Item item, uint textureId, RaylibTexturePlace? place, Vector2? whiteUv, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,

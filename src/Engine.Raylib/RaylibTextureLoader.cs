@@ -13,6 +13,9 @@ public static class RaylibTextureLoader
 {
     private static readonly List<RaylibTexturePage> Pages = new();
 
+    /// <summary>Counts the textures loaded so far: a picture kept from an earlier frame may not hold what they now show.</summary>
+    internal static int Generation { get; private set; }
+
     /// <summary>The file loaded as a texture of its own, or null when it cannot be loaded (logged once).</summary>
     public static Texture2D? Get(Engine.Rendering.Texture t)
     {
@@ -23,6 +26,7 @@ public static class RaylibTextureLoader
         if (tex.Id == 0) return null;
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         place.Standalone = tex;
+        Generation++;
         return tex;
     }
 
@@ -57,6 +61,7 @@ public static class RaylibTextureLoader
                 return null;
             }
             t.BackendHandle = place;
+            Generation++;
             return place;
         }
         finally
@@ -80,6 +85,7 @@ public static class RaylibTextureLoader
     {
         foreach (var p in Pages) p.Unload();
         Pages.Clear();
+        Generation++;
     }
 
     private static RaylibTexturePlace? Share(ReadOnlySpan<byte> pixels, int width, int height, TextureCoverage coverage)
