@@ -1,6 +1,6 @@
 namespace RavoView;
 
-/// <summary>The idle timer of the hint overlay: after 8 s of real time without a touch, and with no forced step on screen, it asks the world for one hint.</summary>
+/// <summary>The idle timer of the hint overlay: after 8 s of real time without a touch, with no forced step on screen and no popup over the market, it asks the world for one hint.</summary>
 public sealed class RavoMainUnforceGuideView : MonoSingleton<RavoMainUnforceGuideView>
 {
     /// <summary>Seconds of real time without a touch before a hint is asked for.</summary>
@@ -42,7 +42,8 @@ public sealed class RavoMainUnforceGuideView : MonoSingleton<RavoMainUnforceGuid
         if (touches > 0) return;
         // The hub's own flag decides: a forced step that does not move the view still counts as on screen.
         mIsForceGuiding = hub.IsGuiding;
-        if (now - lastTouchTime >= IdleSeconds && !mIsForceGuiding && !mIsUnforceGuideShow)
+        // A hint points at the market: while a popup or the map covers it, the timer waits (closing one is a touch).
+        if (now - lastTouchTime >= IdleSeconds && !mIsForceGuiding && !mIsUnforceGuideShow && !GameUtil.RavoWindowManager.HasPopupView())
         {
             mIsUnforceGuideShow = hub.ShowCustomerGuide();
             lastTouchTime = now;

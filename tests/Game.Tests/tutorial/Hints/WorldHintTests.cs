@@ -1,4 +1,6 @@
 using Engine;
+using GameUtil;
+using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
@@ -73,6 +75,34 @@ public sealed class WorldHintTests
         g.Host.Tap(new System.Numerics.Vector2(5, 5));
         g.Step();
         Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    // A hint points at the market: while the store or the map covers it, the idle timer waits, and once the view is
+    // closed (the tap that closes it counts as a touch) it asks again 8 s later.
+    [Theory]
+    [InlineData("store")]
+    [InlineData("map")]
+    public void No_idle_hint_comes_while_a_view_covers_the_market(string view)
+    {
+        using var g = Played();
+        var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
+        var worker = floor.mWorkersList[0].GameObject.RectTransform;
+        var bar = GameObject.FindObjectOfType<RavoMainBottomView>()!;
+        if (view == "store") bar.OnStoreClick();
+        else bar.OnMapClick();
+        g.Run(1);
+        Assert.True(RavoWindowManager.HasPopupView(), view + " did not open");
+        for (var i = 0; i < 80; i++)
+        {
+            g.Run(0.25);
+            Assert.False(Bubble(worker)?.GameObject.ActiveInHierarchy ?? false, "a hint showed under the " + view + " after " + (i + 1) / 4f + " s");
+        }
+        RavoWindowManager.CloseView(view == "store" ? RavoViewPrefabName.RAVO_STOREVIEW : RavoViewPrefabName.RAVO_MAPVIEW);
+        g.Host.Tap(new System.Numerics.Vector2(5, 5));
+        g.Run(1);
+        Assert.False(RavoWindowManager.HasPopupView(), view + " did not close");
+        g.Run(8.5);
+        Assert.True(Bubble(worker)?.GameObject.ActiveInHierarchy ?? false, "no hint once the " + view + " closed");
     }
 
     [Fact]
