@@ -119,13 +119,17 @@ public static class DesktopBenchmark
         GameObject.Destroy(page);
     }
 
-    // The kept picture against the same frame filled whole, while the market stands still, scrolls and stops: every
-    // 25th frame is drawn twice, with the picture and whole, and the two are compared pixel by pixel.
+    // The kept picture checked while the market stands still, scrolls and stops: every 25th frame is drawn with the
+    // picture as it goes, then filled whole into the picture (the two must be the same), then straight into the window
+    // (twice: what differs between two such drawings is the scene's, not the picture's). Effects run on one clock in all.
     private static void CheckPicture(DesktopHost host, RavoWorldScene market, int frames, string? screenshots)
     {
         var renderer = host.Renderer!;
         if (!renderer.KeepsPicture) return;
-        int moments = 0, differing = 0, worst = 0, kept = 0;
+        var kept = new PictureCheck.Tally();
+        var window = new PictureCheck.Tally();
+        var twice = new PictureCheck.Tally();
+        var withPicture = 0;
         var count = Math.Max(frames, 300) * 4;
         for (var i = 0; i < count; i++)
         {
@@ -134,41 +138,36 @@ public static class DesktopBenchmark
             var t = (i - phase * count / 4) / (float)(count / 4);
             market.Scroll.VerticalNormalizedPosition = phase switch { 0 => 1f, 1 => 1f - 0.4f * t, 2 => 0.6f, _ => 0.6f + 0.4f * t };
             host.Update(Dt);
-            // Effects run on this frame's moment in both drawings of it.
             var moment = Raylib_cs.Raylib.GetTime();
             renderer.EffectClock = () => moment;
             host.Draw();
             if (i % 25 == 24)
             {
-                if (renderer.Stats.FilledShare < 1) kept++;
-                var withPicture = PictureCheck.Grab();
+                if (renderer.Stats.FilledShare < 1) withPicture++;
+                var asGoes = PictureCheck.Grab();
+                DesktopHost.Present();
+                renderer.ForgetPicture();
+                host.Draw();
+                var whole = PictureCheck.Grab();
                 DesktopHost.Present();
                 renderer.KeepsPicture = false;
                 host.Draw();
-                var whole = PictureCheck.Grab();
+                var straight = PictureCheck.Grab();
+                DesktopHost.Present();
+                host.Draw();
+                var again = PictureCheck.Grab();
                 renderer.KeepsPicture = true;
-                var (n, max, at) = PictureCheck.Compare(withPicture, whole);
-                if (n > 0)
-                {
-                    Console.WriteLine($"kept picture: frame {i} differs from the whole frame in {n} pixels, the first at {at.X},{at.Y}");
-                    if (screenshots != null)
-                    {
-                        Directory.CreateDirectory(screenshots);
-                        Raylib_cs.Raylib.ExportImage(withPicture, Path.Combine(screenshots, $"picture-{i}-kept.png"));
-                        Raylib_cs.Raylib.ExportImage(whole, Path.Combine(screenshots, $"picture-{i}-whole.png"));
-                    }
-                }
-                moments++;
-                differing += n;
-                worst = Math.Max(worst, max);
-                PictureCheck.Free(withPicture);
-                PictureCheck.Free(whole);
+                kept.Add(asGoes, whole, screenshots, $"picture-{i}");
+                window.Add(whole, straight, screenshots, $"window-{i}");
+                twice.Add(straight, again, null, null);
+                foreach (var image in new[] { asGoes, whole, straight, again }) PictureCheck.Free(image);
             }
             DesktopHost.Present();
         }
         renderer.EffectClock = Raylib_cs.Raylib.GetTime;
-        Console.WriteLine($"kept picture against whole frames: {moments} moments compared ({kept} drawn with the picture), " +
-                          $"{differing} pixels differ by more than {PictureCheck.Tolerance} of 255 (largest difference {worst})");
+        Console.WriteLine($"kept picture as it goes against the same frame filled whole into it: {kept.Moments} moments ({withPicture} of them filled only in part), {kept}");
+        Console.WriteLine($"the picture filled whole against the frame drawn straight into the window: {window} (single pixels on the soft edge of a turned shape round differently from one way of drawing to another)");
+        Console.WriteLine($"two drawings straight into the window: {twice}");
     }
 
     private static void Show(RavoWorldScene few, RavoWorldScene many, RavoWorldScene? shown)

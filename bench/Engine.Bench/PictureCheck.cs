@@ -36,4 +36,30 @@ internal static unsafe class PictureCheck
     }
 
     public static void Free(Image image) => Raylib.UnloadImage(image);
+
+    /// <summary>Comparisons added up: how many, the pixels that differed and the largest difference.</summary>
+    public sealed class Tally
+    {
+        public int Moments { get; private set; }
+
+        public int Pixels { get; private set; }
+
+        public int Largest { get; private set; }
+
+        /// <summary>Compares two reads; when they differ and a folder is given, saves both there as name-a.png and name-b.png.</summary>
+        public void Add(Image a, Image b, string? folder, string? name)
+        {
+            var (pixels, largest, first) = Compare(a, b);
+            Moments++;
+            Pixels += pixels;
+            Largest = Math.Max(Largest, largest);
+            if (pixels == 0 || folder == null || name == null) return;
+            Console.WriteLine($"  {name}: {pixels} pixels differ, the first at {first.X},{first.Y}");
+            Directory.CreateDirectory(folder);
+            Raylib.ExportImage(a, Path.Combine(folder, name + "-a.png"));
+            Raylib.ExportImage(b, Path.Combine(folder, name + "-b.png"));
+        }
+
+        public override string ToString() => $"{Pixels} pixels differ by more than {Tolerance} of 255 (largest difference {Largest})";
+    }
 }

@@ -300,6 +300,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _clipStack.Clear();
     }
 
+    /// <summary>Lets the kept picture go: the next frame is filled whole into it.</summary>
+    public void ForgetPicture() => _pictureHeld = false;
+
     /// <summary>Frees the kept picture; call before the window closes.</summary>
     public void Dispose()
     {
@@ -380,8 +383,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    // Everything that decides an item's pixels: where it lies, what it samples, its colour, its clip and pass. An
-    // effect's look moves with time, so it is new every frame.
+    // Everything that decides an item's pixels: where it lies, what it samples, its colour, its clip and pass, and an
+    // effect's parameters; an effect whose look moves with time is new every frame while it moves.
     private ulong Key(in Item item)
     {
         var k = DamageGrid.Fold(0UL, item.TL.X);
@@ -410,7 +413,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             k = DamageGrid.Fold(k, uvTR.Y);
             k = DamageGrid.Fold(k, item.OutlineRadius);
         }
-        if (item.Material != null) k = DamageGrid.Fold(k, (ulong)_frames);
+        if (item.Material is { } material)
+        {
+            k = DamageGrid.Fold(k, (ulong)material.Serial);
+            k = DamageGrid.Fold(k, (ulong)(uint)material.Version);
+            k = DamageGrid.Fold(k, material.IsStillAt(_effectTime) ? ulong.MaxValue : (ulong)_frames);
+        }
         if (item.Scissor || item.Clip != 0)
         {
             var clip = _clips[item.Clip];

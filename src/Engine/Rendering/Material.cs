@@ -52,6 +52,26 @@ public sealed class Material
     /// <summary>Counts parameter changes, so a backend can skip re-uploading unchanged values.</summary>
     public int Version { get; private set; }
 
+    private static long _made;
+
+    /// <summary>Tells this material from every other made in the run (with <see cref="Version"/>: its look at a moment).</summary>
+    public long Serial { get; } = Interlocked.Increment(ref _made);
+
+    /// <summary>
+    /// Whether the look stands still around this moment, its parameters unchanged: every effect but the sweeping band
+    /// always does; the band sweeps for 1 / "_FlowSpeed" seconds, then rests off the image for "_FlowInterval" seconds
+    /// (the clock wrapping every hour), and counts as still only a little inside the rest, as a shader reads the time
+    /// at single precision.
+    /// </summary>
+    public bool IsStillAt(double seconds)
+    {
+        if (Effect != FlowLight) return true;
+        var speed = MathF.Max(GetFloat("_FlowSpeed", 1f), 0.001f);
+        var period = 1f / speed + MathF.Max(GetFloat("_FlowInterval", 1.5f), 0f);
+        var t = (float)(seconds % 3600.0) % period * speed;
+        return t > 1.01f && t < period * speed - 0.01f;
+    }
+
     /// <summary>Sets a number parameter such as "_Rate".</summary>
     public void SetFloat(string name, float value)
     {

@@ -20,6 +20,27 @@ public sealed class MaterialTests
         Assert.Equal(value, m.GetFloat(parameter, -1f));
     }
 
+    // The default band sweeps for 1 s and rests 1.5 s; at speed 2 and no rest it never stands still.
+    [Theory]
+    [InlineData(Material.ScrollOffset, 1f, 1.5f, 0.5, true)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 0.0, false)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 0.5, false)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 1.005, false)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 1.2, true)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 2.45, true)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 2.495, false)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 2.5 + 0.3, false)]
+    [InlineData(Material.FlowLight, 1f, 1.5f, 3600.0 + 1.2, true)]
+    [InlineData(Material.FlowLight, 2f, 0f, 0.7, false)]
+    [InlineData(Material.FlowLight, 2f, 1f, 0.7, true)]
+    public void OnlyTheSweepingBandMovesWithTimeAndRestsBetweenSweeps(string effect, float speed, float interval, double seconds, bool still)
+    {
+        var m = new Material(effect);
+        m.SetFloat("_FlowSpeed", speed);
+        m.SetFloat("_FlowInterval", interval);
+        Assert.Equal(still, m.IsStillAt(seconds));
+    }
+
     [Fact]
     public void CopyTakesTheValuesAndThenGoesItsOwnWay()
     {
