@@ -387,30 +387,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // effect's parameters; an effect whose look moves with time is new every frame while it moves.
     private ulong Key(in Item item)
     {
-        var k = DamageGrid.Fold(0UL, item.TL.X);
-        k = DamageGrid.Fold(k, item.TL.Y);
-        k = DamageGrid.Fold(k, item.BL.X);
-        k = DamageGrid.Fold(k, item.BL.Y);
-        k = DamageGrid.Fold(k, item.BR.X);
-        k = DamageGrid.Fold(k, item.BR.Y);
-        k = DamageGrid.Fold(k, item.TR.X);
-        k = DamageGrid.Fold(k, item.TR.Y);
+        var k = DamageGrid.Fold(0UL, item.TL);
+        k = DamageGrid.Fold(k, item.BL);
+        k = DamageGrid.Fold(k, item.BR);
+        k = DamageGrid.Fold(k, item.TR);
         k = DamageGrid.Fold(k, (ulong)item.Color.R | (ulong)item.Color.G << 8 | (ulong)item.Color.B << 16 | (ulong)item.Color.A << 24);
-        if (item.Place != null || item.FontTexture != 0)
+        if (item.Place is { } place)
         {
-            var uvTL = item.Place?.Map(item.UvTL) ?? item.UvTL;
-            var uvBL = item.Place?.Map(item.UvBL) ?? item.UvBL;
-            var uvBR = item.Place?.Map(item.UvBR) ?? item.UvBR;
-            var uvTR = item.Place?.Map(item.UvTR) ?? item.UvTR;
-            k = DamageGrid.Fold(k, (ulong)(item.Place?.TextureId ?? 0) | (ulong)item.FontTexture << 32);
-            k = DamageGrid.Fold(k, uvTL.X);
-            k = DamageGrid.Fold(k, uvTL.Y);
-            k = DamageGrid.Fold(k, uvBL.X);
-            k = DamageGrid.Fold(k, uvBL.Y);
-            k = DamageGrid.Fold(k, uvBR.X);
-            k = DamageGrid.Fold(k, uvBR.Y);
-            k = DamageGrid.Fold(k, uvTR.X);
-            k = DamageGrid.Fold(k, uvTR.Y);
+            k = DamageGrid.Fold(k, place.TextureId);
+            k = DamageGrid.Fold(k, place.Map(item.UvTL));
+            k = DamageGrid.Fold(k, place.Map(item.UvBL));
+            k = DamageGrid.Fold(k, place.Map(item.UvBR));
+            k = DamageGrid.Fold(k, place.Map(item.UvTR));
+        }
+        else if (item.FontTexture != 0)
+        {
+            k = DamageGrid.Fold(k, (ulong)item.FontTexture << 32);
+            k = DamageGrid.Fold(k, item.UvTL);
+            k = DamageGrid.Fold(k, item.UvBR); // a glyph's coordinates run along its edges
             k = DamageGrid.Fold(k, item.OutlineRadius);
         }
         if (item.Material is { } material)

@@ -210,6 +210,9 @@ public sealed class DamageGrid
 
     public static ulong Fold(ulong key, float value) => Mix(key ^ BitConverter.SingleToUInt32Bits(value));
 
+    public static ulong Fold(ulong key, System.Numerics.Vector2 value) =>
+        Fold(key, (ulong)BitConverter.SingleToUInt32Bits(value.X) | (ulong)BitConverter.SingleToUInt32Bits(value.Y) << 32);
+
     // A 64-bit finaliser: every input bit reaches every output bit.
     private static ulong Mix(ulong h)
     {
