@@ -51,7 +51,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : Runtime.TargetFrameRate);
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
-        _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa }; // the kept picture is not multisampled
+        // The kept picture is not multisampled.
+        _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();
@@ -122,7 +123,6 @@ public sealed class DesktopHost : IDisposable
         var renderer = _renderer!;
         var screen = Runtime.Screen;
         Raylib.BeginDrawing();
-        renderer.Letterbox = _options.LetterboxColor;
         if (!renderer.PaintsWholeWindow(_options.ClearColor)) Raylib.ClearBackground(ToColor(_options.LetterboxColor));
         renderer.BeginFrame(screen.Width, screen.Height, _options.ClearColor);
         CanvasSystem.For(Runtime).Draw(renderer);
