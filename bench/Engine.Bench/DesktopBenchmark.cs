@@ -66,20 +66,21 @@ public static class DesktopBenchmark
         for (var done = 0; done < options.Frames; done += block)
         {
             Show(few, many, few);
-            Measure(game1, block, () => host.Update(Dt), host.Draw);
+            Measure(game1, block, () => host.Update(Dt), host.Draw, host.Present);
             game1.Stats = host.Renderer!.Stats;
             Show(few, many, many);
-            Measure(game30, block, () => host.Update(Dt), host.Draw);
+            Measure(game30, block, () => host.Update(Dt), host.Draw, host.Present);
             game30.Stats = host.Renderer!.Stats;
             game30.Filled.Add(host.Renderer.Stats.FilledShare);
             // The same market with every frame filled whole, as the renderer drew before it kept its picture.
             host.Renderer.KeepsPicture = false;
-            Measure(whole30, block, () => host.Update(Dt), host.Draw);
+            Measure(whole30, block, () => host.Update(Dt), host.Draw, host.Present);
             whole30.Stats = host.Renderer.Stats;
             host.Renderer.KeepsPicture = !options.Msaa;
             Show(few, many, null);
-            Measure(bare, block, null, census.DrawFrame);
-            Measure(empty, block, null, SceneCensus.DrawEmpty);
+            Measure(bare, block, null, census.DrawFrame, Raylib_cs.Raylib.EndDrawing);
+            Measure(empty, block, null, SceneCensus.DrawEmpty, Raylib_cs.Raylib.EndDrawing);
+            host.Renderer.ForgetPicture(); // the bare loops drew over the window
         }
         Show(few, many, few);
         game1.Allocated = FrameAllocations.Measure(() => Frame(host), options.Frames, BenchGame.SaveFolder);
@@ -89,7 +90,7 @@ public static class DesktopBenchmark
         if (options.ScreenshotDir != null) Screenshot(host, Path.Combine(options.ScreenshotDir, "market-30.png"));
         // A minute of frames, so the autosave falls in it once and is counted apart.
         game30.Allocated = FrameAllocations.Measure(() => Frame(host), 60 * 60, BenchGame.SaveFolder);
-        var drawing = FrameAllocations.Measure(() => { host.Draw(); DesktopHost.Present(); }, options.Frames, BenchGame.SaveFolder);
+        var drawing = FrameAllocations.Measure(() => { host.Draw(); host.Present(); }, options.Frames, BenchGame.SaveFolder);
         Report("game, 1 floor", game1);
         Report("game, 30 floors", game30);
         Report("game, 30 floors, every frame filled whole", whole30);
@@ -104,12 +105,12 @@ public static class DesktopBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drawing cost 1 -> 30 floors (submission + present): x{(game30.Submission + game30.Present) / (game1.Submission + game1.Present):F2}"));
         Show(few, many, many);
-        Raylib_cs.Raylib.SetTargetFPS(host.Runtime.TargetFrameRate);
+        host.FrameCap = host.Runtime.TargetFrameRate;
         var capped = Stopwatch.StartNew();
         for (var i = 0; i < options.Frames; i++) Frame(host);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"capped at {host.Runtime.TargetFrameRate} fps, 30 floors: {options.Frames / capped.Elapsed.TotalSeconds:F1} fps over {options.Frames} frames"));
-        Raylib_cs.Raylib.SetTargetFPS(0);
+        host.FrameCap = 0;
         CheckPicture(host, many, options.Frames, options.ScreenshotDir);
         if (options.ScreenshotDir == null) return;
         Show(few, many, null);
@@ -129,6 +130,7 @@ public static class DesktopBenchmark
         var kept = new PictureCheck.Tally();
         var window = new PictureCheck.Tally();
         var twice = new PictureCheck.Tally();
+        var window2 = new PictureCheck.Tally();
         var withPicture = 0;
         var count = Math.Max(frames, 300) * 4;
         for (var i = 0; i < count; i++)
@@ -145,15 +147,20 @@ public static class DesktopBenchmark
             {
                 if (renderer.Stats.FilledShare < 1) withPicture++;
                 var asGoes = PictureCheck.Grab();
-                DesktopHost.Present();
+                host.Present();
+                if (PictureCheck.GrabShown() is { } shown)
+                {
+                    window2.Add(asGoes, shown, screenshots, $"shown-{i}");
+                    PictureCheck.Free(shown);
+                }
                 renderer.ForgetPicture();
                 host.Draw();
                 var whole = PictureCheck.Grab();
-                DesktopHost.Present();
+                host.Present();
                 renderer.KeepsPicture = false;
                 host.Draw();
                 var straight = PictureCheck.Grab();
-                DesktopHost.Present();
+                host.Present();
                 host.Draw();
                 var again = PictureCheck.Grab();
                 renderer.KeepsPicture = true;
@@ -162,12 +169,13 @@ public static class DesktopBenchmark
                 twice.Add(straight, again, null, null);
                 foreach (var image in new[] { asGoes, whole, straight, again }) PictureCheck.Free(image);
             }
-            DesktopHost.Present();
+            host.Present();
         }
         renderer.EffectClock = Raylib_cs.Raylib.GetTime;
         Console.WriteLine($"kept picture as it goes against the same frame filled whole into it: {kept.Moments} moments ({withPicture} of them filled only in part), {kept}");
         Console.WriteLine($"the picture filled whole against the frame drawn straight into the window: {window} (single pixels on the soft edge of a turned shape round differently from one way of drawing to another)");
         Console.WriteLine($"two drawings straight into the window: {twice}");
+        Console.WriteLine($"the window as shown against the picture: {window2}");
     }
 
     private static void Show(RavoWorldScene few, RavoWorldScene many, RavoWorldScene? shown)
@@ -191,7 +199,7 @@ public static class DesktopBenchmark
     {
         host.Update(Dt);
         host.Draw();
-        DesktopHost.Present();
+        host.Present();
     }
 
     // Saves the frame as drawn, and beside it (name-whole.png) the same moment filled whole, for a side-by-side look.
@@ -204,20 +212,20 @@ public static class DesktopBenchmark
         host.Draw();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         DesktopHost.SaveScreenshot(path);
-        DesktopHost.Present();
+        host.Present();
         if (renderer.KeepsPicture)
         {
             renderer.KeepsPicture = false;
             host.Draw();
             DesktopHost.SaveScreenshot(Path.ChangeExtension(path, null) + "-whole.png");
-            DesktopHost.Present();
+            host.Present();
             renderer.KeepsPicture = true;
         }
         renderer.EffectClock = Raylib_cs.Raylib.GetTime;
     }
 
     // The game's frame is timed in its phases; the bare loop has no update, so its submission is the whole draw.
-    private static void Measure(Figures into, int frames, Action? update, Action draw)
+    private static void Measure(Figures into, int frames, Action? update, Action draw, Action present)
     {
         var sw = new Stopwatch();
         for (var i = 0; i < frames; i++)
@@ -227,7 +235,7 @@ public static class DesktopBenchmark
             var t1 = sw.Elapsed.TotalMilliseconds;
             draw();
             var t2 = sw.Elapsed.TotalMilliseconds;
-            DesktopHost.Present();
+            present();
             var t3 = sw.Elapsed.TotalMilliseconds;
             into.Frames.Add(t3);
             into.Updates.Add(t1);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Bench;
@@ -15,6 +16,71 @@ internal static unsafe class PictureCheck
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         return image;
     }
+
+    /// <summary>
+    /// What the window shows after the frame was presented, read from the screen of the X11 display where the window
+    /// lies (nothing may cover it); null without such a display.
+    /// </summary>
+    public static Image? GrabShown()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero) return null;
+        try
+        {
+            var at = Raylib.GetWindowPosition();
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            var ximage = (XImage*)XGetImage(display, XDefaultRootWindow(display), (int)at.X, (int)at.Y, (uint)w, (uint)h, ulong.MaxValue, ZPixmap);
+            if (ximage == null) return null;
+            var image = Raylib.GenImageColor(w, h, Raylib_cs.Color.Black);
+            var to = (byte*)image.Data;
+            // A 24-bit screen holds a pixel in 32 bits: blue, green, red and a byte unused.
+            for (var y = 0; y < h; y++)
+            {
+                var row = ximage->Data + y * ximage->BytesPerLine;
+                for (var x = 0; x < w; x++)
+                {
+                    var px = row + x * 4;
+                    var o = (y * w + x) * 4;
+                    to[o] = px[2];
+                    to[o + 1] = px[1];
+                    to[o + 2] = px[0];
+                    to[o + 3] = 255;
+                }
+            }
+            XDestroyImage((IntPtr)ximage);
+            return image;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    private const int ZPixmap = 2;
+
+    // The head of the display library's image, as far as it is read here.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XImage
+    {
+        public int Width, Height, XOffset, Format;
+        public byte* Data;
+        public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XGetImage(IntPtr display, IntPtr drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(IntPtr image);
 
     /// <summary>Pixels whose colour channels differ by more than <see cref="Tolerance"/>, the largest difference and where the first such pixel is.</summary>
     public static (int Pixels, int Largest, (int X, int Y) First) Compare(Image a, Image b)

@@ -21,6 +21,12 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private X11ButtonWatch? _buttons;
     private long _seenReleases;
+    private GlxSubBufferCopy? _inPlace;
+    private X11ExposeWatch? _exposures;
+    private readonly PresentSchedule _schedule = new();
+    private readonly System.Diagnostics.Stopwatch _frameClock = new();
+    private float _frameTime;
+    private int _frameCap;
 
     public DesktopHost(DesktopHostOptions options, Runtime? runtime = null)
     {
@@ -49,16 +55,38 @@ public sealed class DesktopHost : IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         Runtime.Screen.DisplaySize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
-        Raylib.SetTargetFPS(_options.Uncapped ? 0 : Runtime.TargetFrameRate);
+        FrameCap = _options.Uncapped ? 0 : Runtime.TargetFrameRate;
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
         // The kept picture is not multisampled.
         _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };
+        // A software rasteriser shows the window by copying its pixels: there the picture stays in the back buffer
+        // and only what changed is shown.
+        _inPlace = _options.Msaa ? null : GlxSubBufferCopy.TryOpen();
+        _renderer.DrawsInPlace = _inPlace != null;
+        if (_inPlace != null)
+        {
+            _exposures = X11ExposeWatch.TryOpen();
+            Log.Info($"software renderer ({_inPlace.Renderer}): only what changes is shown each frame; "
+                + (_exposures != null ? "the window's exposures are watched" : $"the whole window is shown every {PresentSchedule.ShowWholeEvery} frames"));
+        }
+        _frameClock.Start();
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();
         Runtime.Services.Set<IAudioBackend>(_audio);
         _buttons = X11ButtonWatch.TryOpen();
         return true;
+    }
+
+    /// <summary>Frames a second <see cref="Present"/> holds the game to by waiting; 0 for as many as it can draw.</summary>
+    public int FrameCap
+    {
+        get => _frameCap;
+        set
+        {
+            _frameCap = Math.Max(0, value);
+            Raylib.SetTargetFPS(_frameCap);
+        }
     }
 
     /// <summary>The backend drawing into the window; null until the window is open.</summary>
@@ -73,15 +101,10 @@ public sealed class DesktopHost : IDisposable
         if (!_windowOpen && !Open()) return 2;
         var frames = 0;
         var screenshotSaved = _options.ScreenshotPath == null;
-        var fps = Runtime.TargetFrameRate;
         while (true)
         {
             if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
-            if (fps != Runtime.TargetFrameRate && !_options.Uncapped)
-            {
-                fps = Runtime.TargetFrameRate;
-                Raylib.SetTargetFPS(fps);
-            }
+            if (!_options.Uncapped && FrameCap != Runtime.TargetFrameRate) FrameCap = Runtime.TargetFrameRate;
             if (HandleMinimise()) continue;
             HandleFocus();
             Update();
@@ -113,7 +136,7 @@ public sealed class DesktopHost : IDisposable
         var screen = Runtime.Screen;
         renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
         QueueInput(renderer);
-        Runtime.Tick(dt ?? Raylib.GetFrameTime());
+        Runtime.Tick(dt ?? FrameTime);
         _audio?.Update();
     }
 
@@ -129,8 +152,40 @@ public sealed class DesktopHost : IDisposable
         renderer.EndFrame();
     }
 
+    // The last frame's length, waiting for the frame cap included.
+    private float FrameTime => _inPlace != null ? _frameTime : Raylib.GetFrameTime();
+
     /// <summary>Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any).</summary>
-    public static void Present() => Raylib.EndDrawing();
+    public void Present()
+    {
+        if (_inPlace == null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+        // The window library's end of frame would swap the buffers, so its steps are taken here without the swap.
+        Rlgl.DrawRenderBatchActive();
+        var renderer = _renderer!;
+        var kind = _schedule.Next(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _exposures?.TakeExposed());
+        if (kind == PresentKind.Swap)
+        {
+            Raylib.SwapScreenBuffer();
+            renderer.ForgetPicture();
+        }
+        else if (!renderer.Show(_inPlace, whole: kind == PresentKind.CopyWhole))
+        {
+            _schedule.CopyRefused();
+            renderer.ForgetPicture();
+        }
+        if (_frameCap > 0)
+        {
+            var rest = 1.0 / _frameCap - _frameClock.Elapsed.TotalSeconds;
+            if (rest > 0) Raylib.WaitTime(rest);
+        }
+        _frameTime = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        Raylib.PollInputEvents();
+    }
 
     /// <summary>Saves what the window shows now (call between <see cref="Draw"/> and <see cref="Present"/>) as a PNG.</summary>
     public static bool SaveScreenshot(string path)
@@ -262,6 +317,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!_windowOpen) return;
         _buttons?.Dispose();
+        _exposures?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
         _audio?.Dispose();

@@ -13,7 +13,8 @@ namespace Engine.RaylibBackend;
 /// opaque quad covers is left out, and the wholly clear bands of a sprite are not filled, so each pixel is filled
 /// about once however many opaque layers the scene stacks. With <see cref="KeepsPicture"/> the frame is drawn into a
 /// picture kept from frame to frame and only the tiles whose quads changed are filled again (see <see cref="DamageGrid"/>);
-/// the picture is then copied into the window.
+/// the picture is then copied into the window. Where the host can show part of the window without swapping
+/// (<see cref="DrawsInPlace"/>), the window's back buffer is itself the picture and only the part that changed is shown.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -62,6 +63,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _windowWidth, _windowHeight;
     private readonly DamageGrid _damage = new();
     private RenderTexture2D _picture;
+    private int _placeWidth, _placeHeight; // the back buffer's size when it is the picture
+    private bool _drawnWhole; // the last frame filled every window pixel
     private bool _pictureHeld; // the kept picture holds the last frame whole
     private bool _cutToDamage; // this frame draws only the damage grid's dirty tiles
     private bool _paintsWhole; // this frame's quads cover the window
@@ -79,6 +82,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// frame filled whole) where the window is multisampled, as the picture is not.
     /// </summary>
     public bool KeepsPicture { get; set; }
+
+    /// <summary>
+    /// The window's back buffer is the kept picture: it is never swapped, so it holds the last frame, and the frame is
+    /// shown by copying only what changed (see <see cref="Show"/>). Set by the host where its window can do that.
+    /// </summary>
+    internal bool DrawsInPlace { get; set; }
 
     /// <summary>The clock effects run on, in seconds, read once a frame (the window's time since it opened by default).</summary>
     public Func<double> EffectClock { get; set; } = Raylib.GetTime;
@@ -293,11 +302,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            _pictureHeld = false;
+            // Drawn straight into the back buffer; when that is the picture, it holds this frame whole.
+            _pictureHeld = DrawsInPlace && _paintsWhole;
             _stats.FilledShare = 1;
             Emit();
         }
+        _drawnWhole = !kept;
         _clipStack.Clear();
+    }
+
+    /// <summary>
+    /// Shows the frame drawn in place: the part it filled, or the whole window (always, with <paramref name="whole"/>).
+    /// False when the window system refused the copy.
+    /// </summary>
+    internal bool Show(GlxSubBufferCopy copy, bool whole)
+    {
+        if (whole || _drawnWhole) return copy.Copy(0, 0, _windowWidth, _windowHeight, _windowHeight);
+        // One box around everything filled: each copy waits on the window system, so one larger copy costs less than a few small ones.
+        var box = _damage.DirtyBounds();
+        return box.IsEmpty || copy.Copy((int)box.X0, (int)box.Y0, (int)box.X1, (int)box.Y1, _windowHeight);
     }
 
     /// <summary>Lets the kept picture go: the next frame is filled whole into it.</summary>
@@ -314,6 +337,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // A picture the window's size; false (and no picture kept from now on) when none can be made.
     private bool EnsurePicture()
     {
+        if (DrawsInPlace)
+        {
+            if (_placeWidth == _windowWidth && _placeHeight == _windowHeight) return true;
+            (_placeWidth, _placeHeight) = (_windowWidth, _windowHeight);
+            _pictureHeld = false; // a resized back buffer holds nothing known
+            return true;
+        }
         if (_picture.Id != 0 && _picture.Texture.Width == _windowWidth && _picture.Texture.Height == _windowHeight) return true;
         if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
         _pictureHeld = false;
@@ -367,6 +397,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _stats.FilledShare = _damage.Columns * _damage.Rows == 0 ? 1 : _damage.DirtyTiles / (double)(_damage.Columns * _damage.Rows);
         _cutToDamage = true;
+        if (DrawsInPlace)
+        {
+            Emit();
+            _cutToDamage = false;
+            _pictureHeld = true;
+            return;
+        }
         Raylib.BeginTextureMode(_picture);
         Emit();
         Raylib.EndTextureMode();

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 
+using static Engine.RaylibBackend.Xlib;
+
 namespace Engine.RaylibBackend;
 
 /// <summary>
@@ -108,26 +110,14 @@ internal sealed unsafe class X11ButtonWatch : IDisposable
         public IntPtr Data;
     }
 
-    [DllImport(X11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
 
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
 
-    [DllImport(X11)]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
 
     [DllImport(X11)]
     private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 
-    [DllImport(X11)]
-    private static extern int XFlush(IntPtr display);
 
-    [DllImport(X11)]
-    private static extern int XPending(IntPtr display);
 
-    [DllImport(X11)]
-    private static extern int XNextEvent(IntPtr display, IntPtr ev);
 
     [DllImport(X11)]
     private static extern bool XGetEventData(IntPtr display, IntPtr cookie);

@@ -148,6 +148,20 @@ public sealed class DamageGrid
         return CollectionsMarshal.AsSpan(_rects);
     }
 
+    /// <summary>One box around every dirty tile (window pixels, cut to the window); empty when none is dirty.</summary>
+    public ScreenBox DirtyBounds()
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = 0f, y1 = 0f;
+        foreach (var b in Rects())
+        {
+            x0 = MathF.Min(x0, b.X0);
+            y0 = MathF.Min(y0, b.Y0);
+            x1 = MathF.Max(x1, b.X1);
+            y1 = MathF.Max(y1, b.Y1);
+        }
+        return x1 > x0 ? new ScreenBox(x0, y0, x1, y1) : default;
+    }
+
     private void BuildRects()
     {
         // Tiles already inside a box are taken.

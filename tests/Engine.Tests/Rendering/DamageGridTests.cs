@@ -105,8 +105,10 @@ public class DamageGridTests
                 grid.Finish(true);
             }
             Assert.Equal(0, grid.DirtyTiles);
+            Assert.True(grid.DirtyBounds().IsEmpty);
             var dirty = new bool[9 + 1, 7 + 1];
-            for (var i = 0; i < 20; i++)
+            var count = random.Next(1, 21);
+            for (var i = 0; i < count; i++)
             {
                 int c = random.Next(10), r = random.Next(8);
                 grid.Mark(new ScreenBox(c * T + 2, r * T + 2, c * T + 3, r * T + 3));
@@ -121,6 +123,11 @@ public class DamageGridTests
                     Assert.Equal(dirty[c, r] ? 1 : 0, holding);
                 }
             Assert.All(rects, b => Assert.True(b.X1 <= 9 * T + 5 && b.Y1 <= 7 * T + 3));
+            // The bounds: from the first dirty column and row to the end of the last, cut to the window.
+            var columns = Enumerable.Range(0, 10).Where(c => Enumerable.Range(0, 8).Any(r => dirty[c, r])).ToArray();
+            var rows = Enumerable.Range(0, 8).Where(r => Enumerable.Range(0, 10).Any(c => dirty[c, r])).ToArray();
+            var bounds = new ScreenBox(columns[0] * T, rows[0] * T, Math.Min(9 * T + 5, (columns[^1] + 1) * T), Math.Min(7 * T + 3, (rows[^1] + 1) * T));
+            Assert.Equal(bounds, grid.DirtyBounds());
         }
     }
 }
