@@ -378,7 +378,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _damage.Finish(_pictureHeld);
     }
 
-    // Fills the dirty tiles of the kept picture and copies it into the window.
+    // Fills the dirty tiles of the kept picture and copies it into the window (drawn in place, the window's back buffer is the picture).
     private void DrawIntoPicture()
     {
         // What cannot be cut to the dirty tiles (glyphs, turned quads, effects) is drawn whole: the tiles it touches are made dirty too.
@@ -397,18 +397,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _stats.FilledShare = _damage.Columns * _damage.Rows == 0 ? 1 : _damage.DirtyTiles / (double)(_damage.Columns * _damage.Rows);
         _cutToDamage = true;
-        if (DrawsInPlace)
-        {
-            Emit();
-            _cutToDamage = false;
-            _pictureHeld = true;
-            return;
-        }
-        Raylib.BeginTextureMode(_picture);
+        if (!DrawsInPlace) Raylib.BeginTextureMode(_picture);
         Emit();
-        Raylib.EndTextureMode();
+        if (!DrawsInPlace) Raylib.EndTextureMode();
         _cutToDamage = false;
         _pictureHeld = true;
+        if (DrawsInPlace) return;
         // The scissor is off after Emit; a blit would obey it.
         Rlgl.BindFramebuffer(GlReadFramebuffer, _picture.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
