@@ -13,7 +13,7 @@ public sealed class Runtime
     private readonly BehaviourList _fixedUpdates = new(b => b.FixedSlot, (b, s) => b.FixedSlot = s);
     private readonly BehaviourList _lateUpdates = new(b => b.LateSlot, (b, s) => b.LateSlot = s);
     private readonly BehaviourList _appListeners = new(b => b.AppSlot, (b, s) => b.AppSlot = s, onlyStarted: false);
-    private readonly List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _pendingStart = new(), _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly Dictionary<FramePhase, List<Action>> _systems = new();
     private int _maxFixedStepsPerFrame = 50;
@@ -147,14 +147,15 @@ public sealed class Runtime
         // Starts that bring new components to life get their own start in the same pass.
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
-            foreach (var b in batch)
+            // Swapped, not copied: a copy would allocate whenever something comes to life mid-game.
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+            foreach (var b in _startBatch)
             {
                 if (b.Started || !b.Live) continue;
                 b.Started = true;
                 Invoke(b, static x => x.Start(), "Start");
             }
+            _startBatch.Clear();
         }
     }
 

@@ -301,13 +301,14 @@ public sealed class RavoCustomer : RavoBaseProducer
             number = Dice.Next(5);
         }
         if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
+        var takenOff = _avatar;
         TakeOffLook();
         m_CurCustomerIndex = number;
         // A look worn before is put on again, as it was made: every round changes the look, and building one is costly.
         var look = Looks.Take(number, m_CustomerContent);
         if (look != null)
         {
-            if (look.Transform.Parent != m_CustomerContent) look.Transform.SetParent(m_CustomerContent, false);
+            if (look.Transform.Parent != m_CustomerContent) SwapLooks(look, takenOff);
             look.SetActive(true);
             look.Transform.SetAsLastSibling();
             mSkeletonGraphic = look.GetComponentInChildren<SkeletonGraphic>(true);
@@ -319,6 +320,16 @@ public sealed class RavoCustomer : RavoBaseProducer
             mSkeletonGraphic = look?.GetComponentInChildren<SkeletonGraphic>(true);
         }
         _avatar = look;
+    }
+
+    // The look taken off goes where the one put on lay, so no customer gathers the market's spare looks under it
+    // (its children would outgrow their room, mid-round, when one more came).
+    private void SwapLooks(GameObject look, GameObject? takenOff)
+    {
+        var from = look.Transform.Parent;
+        if (from != null && takenOff is { IsAlive: true } && takenOff.Transform.Parent == m_CustomerContent && !ReferenceEquals(takenOff, look))
+            takenOff.Transform.SetParent(from, false);
+        look.Transform.SetParent(m_CustomerContent, false);
     }
 
     private void TakeOffLook()

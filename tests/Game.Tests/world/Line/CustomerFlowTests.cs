@@ -206,6 +206,35 @@ public sealed class CustomerFlowTests
         Assert.True(worn.Count >= 4, "looks worn " + worn.Count);
     }
 
+    [Fact]
+    public void A_customer_putting_on_a_spare_look_from_another_leaves_the_one_it_took_off_in_that_place()
+    {
+        using var w = Market(2, 1_000_000);
+        w.Assign(ManagerType.Customer);
+        Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
+        static Engine.GameObject[] Held(RavoCustomer c) =>
+            Enumerable.Range(0, c.m_CustomerContent!.ChildCount).Select(j => c.m_CustomerContent.GetChild(j).GameObject).ToArray();
+        var last = w.Customers.Select(c => c.m_CurCustomerIndex).ToArray();
+        var held = w.Customers.Select(Held).ToArray();
+        var fetched = 0;
+        for (var i = 0; i < 80 && fetched < 3; i++)
+        {
+            Assert.True(w.RunUntil(() => w.Customers.Any(c => c.State == CustomerState.WalkOutdoor && c.m_CurCustomerIndex != last[w.Customers.IndexOf(c)]), 120));
+            var now = w.Customers.Select(Held).ToArray();
+            for (var k = 0; k < 2; k++)
+            {
+                var worn = Assert.Single(now[k], g => g.ActiveSelf);
+                if (!held[1 - k].Contains(worn)) continue;
+                fetched++;
+                Assert.Equal(held[k].Length, now[k].Length);
+                Assert.Equal(held[1 - k].Length, now[1 - k].Length);
+            }
+            for (var k = 0; k < 2; k++) last[k] = w.Customers[k].m_CurCustomerIndex;
+            held = now;
+        }
+        Assert.True(fetched >= 1, "looks fetched from the other customer " + fetched);
+    }
+
     [Theory]
     [InlineData(0, ShelfStatus.Empty)]
     [InlineData(10, ShelfStatus.Goods1)]
