@@ -17,7 +17,6 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
     private const int Cardinal = 6;
 
     private IntPtr _display;
-    private bool _exposed;
 
     private X11ExposeWatch(IntPtr display) => _display = display;
 
@@ -95,13 +94,12 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
     {
         if (_display == IntPtr.Zero) return false;
         var ev = stackalloc byte[192];
+        var exposed = false;
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, (IntPtr)ev);
-            if (*(int*)ev == Expose) _exposed = true;
+            if (*(int*)ev == Expose) exposed = true;
         }
-        var exposed = _exposed;
-        _exposed = false;
         return exposed;
     }
 
