@@ -63,7 +63,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _windowWidth, _windowHeight;
     private readonly DamageGrid _damage = new();
     private RenderTexture2D _picture;
-    private int _placeWidth, _placeHeight; // the back buffer's size when it is the picture
     private bool _drawnWhole; // the last frame filled every window pixel
     private bool _pictureHeld; // the kept picture holds the last frame whole
     private bool _cutToDamage; // this frame draws only the damage grid's dirty tiles
@@ -337,13 +336,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // A picture the window's size; false (and no picture kept from now on) when none can be made.
     private bool EnsurePicture()
     {
-        if (DrawsInPlace)
-        {
-            if (_placeWidth == _windowWidth && _placeHeight == _windowHeight) return true;
-            (_placeWidth, _placeHeight) = (_windowWidth, _windowHeight);
-            _pictureHeld = false; // a resized back buffer holds nothing known
-            return true;
-        }
+        // The back buffer is always there; a new size makes the damage grid count every tile as changed.
+        if (DrawsInPlace) return true;
         if (_picture.Id != 0 && _picture.Texture.Width == _windowWidth && _picture.Texture.Height == _windowHeight) return true;
         if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
         _pictureHeld = false;
