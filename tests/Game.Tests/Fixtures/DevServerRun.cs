@@ -1,5 +1,7 @@
 using DevServer;
+using GameUtil;
 using Microsoft.AspNetCore.Builder;
+using NuboUnityNetwork;
 
 namespace Game.Tests.Fixtures;
 
@@ -22,4 +24,25 @@ internal static class DevServerRun
         await app.StopAsync();
         await app.DisposeAsync();
     }).Wait();
+
+    /// <summary>Points the running game at a server: the development address and the salt in its settings file.</summary>
+    public static void PointAt(string address)
+    {
+        GameSettings.Store.SetString(NuboAPIBaseHelper.DevelopmentKey, address);
+        GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, ServerWorld.Salt);
+        GameSettings.Store.Save();
+    }
+
+    /// <summary>Steps until no request is out and every answer has been handled on the main thread.</summary>
+    public static void Settle(GameBoot g)
+    {
+        for (var i = 0; i < 80; i++)
+        {
+            Assert.True(NetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)), "a request never completed");
+            g.Step();
+            if (NetworkManager.Instance.RequestsInFlight == 0 && g.Host.Runtime.MainThread.Count == 0) return;
+        }
+
+        Assert.Fail("requests still out");
+    }
 }

@@ -36,28 +36,8 @@ public sealed class StoreServerTests : IDisposable
     {
         var g = new GameBoot(GameBoot.Start.AddSeconds(secondsLater), dir, keepDataDir: true).AsTutorialDone();
         g.RunToMarket();
-        Settle(g);
+        DevServerRun.Settle(g);
         return g;
-    }
-
-    // Steps until no request is out and every answer has been handled on the main thread.
-    private static void Settle(GameBoot g)
-    {
-        for (var i = 0; i < 80; i++)
-        {
-            Assert.True(NetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)), "a request never completed");
-            g.Step();
-            if (NetworkManager.Instance.RequestsInFlight == 0 && g.Host.Runtime.MainThread.Count == 0) return;
-        }
-
-        Assert.Fail("requests still out");
-    }
-
-    private static void PointAt(string address)
-    {
-        GameSettings.Store.SetString(NuboAPIBaseHelper.DevelopmentKey, address);
-        GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, ServerWorld.Salt);
-        GameSettings.Store.Save();
     }
 
     private static string? Tip(GameBoot g) =>
@@ -71,10 +51,10 @@ public sealed class StoreServerTests : IDisposable
         {
             RavoPurchaseManager.Instance.Purchase(RavoPurchaseManager.Instance.IapConfig!.iap_list!.OfType<NuboIAPInfo>().Single(p => p.product_id == Delivery), null);
             RavoPurchaseManager.Instance.Service.Answer(true);
-            Settle(g);
+            DevServerRun.Settle(g);
             Assert.True(g.A.StoreIapModel.DeliveryUploadPending);
             Assert.False(RavoPurchaseManager.CanShowRealMoneySections());
-            PointAt(DevServerApp.Addresses(app).Single());
+            DevServerRun.PointAt(DevServerApp.Addresses(app).Single());
         }
 
         string user;
@@ -95,13 +75,13 @@ public sealed class StoreServerTests : IDisposable
             Assert.Equal(user, NuboUserInfoCache.Instance.CurrentUser.user_id);
             var before = g.A.SuperCash;
             RavoPurchaseManager.Instance.RestorePurchase(null);
-            Settle(g);
+            DevServerRun.Settle(g);
             g.Run(10);
             Assert.Equal(before + 60, g.A.SuperCash);
             Assert.Equal(3, g.A.StoreIapModel.StoreDeliveries[Delivery].PaidDays);
 
             RavoPurchaseManager.Instance.RestorePurchase(null);
-            Settle(g);
+            DevServerRun.Settle(g);
             Assert.Equal(RavoGameDataController.Instance.GetLocalizationText("Base_Tip_2"), Tip(g));
             g.Run(10);
             Assert.Equal(before + 60, g.A.SuperCash);
