@@ -11,10 +11,11 @@ internal static class DevServerRun
     /// <summary>The development server's shipped remote configuration.</summary>
     public static readonly string RemoteConfig = Path.Combine(ShippedAssets.Root, "..", "tools", "DevServer", "remote_config.json");
 
-    // Started off the test thread, which is the game's main thread and must not wait on a context of its own.
-    public static WebApplication Start(string database)
+    // Started off the test thread, which is the game's main thread and must not wait on a context of its own. A port
+    // of 0 takes a free one; a server started again on its old port is the same server back for a game pointed at it.
+    public static WebApplication Start(string database, int port = 0)
     {
-        var app = DevServerApp.Build(new DevServerOptions { Port = 0, DatabasePath = database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false });
+        var app = DevServerApp.Build(new DevServerOptions { Port = port, DatabasePath = database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false });
         Task.Run(() => app.StartAsync()).Wait();
         return app;
     }
