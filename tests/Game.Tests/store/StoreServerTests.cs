@@ -3,7 +3,6 @@ using Engine;
 using GameUtil;
 using Microsoft.AspNetCore.Builder;
 using NuboClient;
-using NuboUnityNetwork;
 using RavoController;
 using RavoGameData;
 

@@ -1,4 +1,3 @@
-using Engine.UI;
 using GameUtil;
 using NuboClient;
 using RavoConstKey;
@@ -12,9 +11,9 @@ namespace Game.Tests.Store;
 [Collection("Singletons")]
 public sealed class SubscriberRewardTests
 {
-    private const string Subscription = "ravo_subscribe_week";
     private const long Day = 86400;
-    private const string Gifts = "100 1 1";
+    // What a subscriber is given each time, in the order of the holdings below.
+    private static readonly int[] Gifts = { 100, 1, 1 };
 
     private static string NewDir() => Path.Combine(Path.GetTempPath(), "ravo-subscriber-" + Guid.NewGuid().ToString("N"));
 
@@ -34,7 +33,7 @@ public sealed class SubscriberRewardTests
     private static int[] Holdings(GameBoot g) => new[] { g.A.SuperCash, Owned(g, TypeOfProp.X2Prop), Owned(g, TypeOfProp.InstantCash) };
 
     private static string Plus(int[] holdings, int times) =>
-        string.Join(" ", holdings.Zip(Gifts.Split(' ').Select(int.Parse), (h, gift) => h + times * gift));
+        string.Join(" ", holdings.Zip(Gifts, (h, gift) => h + times * gift));
 
     private static string Shown(GameBoot g) => string.Join(" ", Holdings(g));
 
