@@ -181,6 +181,8 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
         {
             case GrantKind.Subscription:
                 RavoSubscribeManager.Instance.Subscribed(Service.GetSubscriptionStatus(paid.ProductId));
+                // The subscriber's gifts go into the subscription's own save: no stop before their popups loses them.
+                RavoSubscribeManager.Instance.GrantSubscriptionReward();
                 break;
             case GrantKind.Pack:
                 RavoUserDataController.Instance.ChangeSuperCash(true, PackDiamonds(product));
@@ -219,7 +221,7 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
                         RavoUserDataController.Instance.GetUserCommonData().SuperCash - count, ""), next));
                     break;
                 case GrantKind.Subscription:
-                    steps.Add(next => RavoSubscribeManager.Instance.GetSubscriptionReward(next));
+                    steps.Add(next => RavoSubscribeManager.Instance.ShowSubscriptionReward(next));
                     break;
                 case GrantKind.Delivery or GrantKind.Offer:
                     var (offer, _) = OfferOf(product)!.Value;

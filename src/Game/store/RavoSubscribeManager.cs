@@ -104,26 +104,48 @@ public sealed class RavoSubscribeManager : Singleton<RavoSubscribeManager>
         RavoGameDataController.Instance.SavePoint(false);
     }
 
-    /// <summary>Grants the subscriber's rewards one after the other, each announced in its popup; finish runs after the last claim.</summary>
-    public void GetSubscriptionReward(Action? finish)
+    /// <summary>
+    /// A subscriber's new day: the day's gifts are granted and saved in one write now, and their popups wait in the popup
+    /// queue, so a stop before they are claimed loses none of them and the next launch of the day grants nothing again.
+    /// </summary>
+    public void GetSubscriptionReward()
+    {
+        GrantSubscriptionReward();
+        RavoGameDataController.Instance.SavePoint(false);
+        RavoActionQueue.Enqueue(() => ShowSubscriptionReward(RavoActionQueue.Dequeue));
+    }
+
+    /// <summary>
+    /// Grants the subscriber's gifts: an owned one-hour double-income prop, an owned one-hour instant-cash prop and 100
+    /// diamonds. Nothing shows; <see cref="ShowSubscriptionReward"/> announces them.
+    /// </summary>
+    public void GrantSubscriptionReward()
     {
         var users = RavoUserDataController.Instance;
-        var props = RavoPropsSystemController.Instance;
         users.ChangeNotUsedPropCount(true, TypeOfProp.X2Prop, RewardSeconds, 1);
+        users.ChangeNotUsedPropCount(true, TypeOfProp.InstantCash, RewardSeconds, 1);
+        users.ChangeSuperCash(true, RewardDiamonds);
+    }
+
+    /// <summary>
+    /// Shows the subscriber's gifts, already granted, one popup after the other; finish runs after the last claim. The
+    /// diamonds count up to what is held from that less the gift: the balance before the grant.
+    /// </summary>
+    public void ShowSubscriptionReward(Action? finish)
+    {
+        var props = RavoPropsSystemController.Instance;
         Step(RavoRewardViewController.ShowSubscriptionRewardView(props.GetStorePropIcon(TypeOfProp.X2Prop, RewardSeconds), "prop", RewardSeconds,
             Cash, 0, TypeOfProp.X2Prop), Cash);
 
         void Cash()
         {
-            users.ChangeNotUsedPropCount(true, TypeOfProp.InstantCash, RewardSeconds, 1);
             var icon = props.GetStorePropIcon(TypeOfProp.InstantCash, RewardSeconds);
             Step(RavoRewardViewController.ShowSubscriptionRewardView(icon, "cash", RewardSeconds, Diamonds, 0, TypeOfProp.InstantCash), Diamonds);
         }
 
         void Diamonds()
         {
-            var before = users.GetUserCommonData().SuperCash;
-            users.ChangeSuperCash(true, RewardDiamonds);
+            var before = Math.Max(0, RavoUserDataController.Instance.GetUserCommonData().SuperCash - RewardDiamonds);
             var icon = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon");
             Step(RavoRewardViewController.ShowSubscriptionRewardView(icon, "diamond", RewardDiamonds, finish, before, TypeOfProp.InstantCash), finish);
         }

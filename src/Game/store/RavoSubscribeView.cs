@@ -107,7 +107,8 @@ public sealed class RavoSubscribeView : Behaviour
     {
         EventLogger.LogEvent("subscription", "action", "purchase");
         OnSubscribeSucc?.Invoke();
-        RavoActionQueue.Enqueue(() => RavoSubscribeManager.Instance.GetSubscriptionReward(RavoActionQueue.Dequeue));
+        // The gifts were granted with the subscription, in its save; the popups only announce them.
+        RavoActionQueue.Enqueue(() => RavoSubscribeManager.Instance.ShowSubscriptionReward(RavoActionQueue.Dequeue));
         RavoActionQueue.Dequeue();
         Close();
     }

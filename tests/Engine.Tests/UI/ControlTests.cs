@@ -85,6 +85,44 @@ public class ControlTests
         Assert.Equal(2, ends.Count);
     }
 
+    // A field that selects its text on focus: what is typed first replaces it, backspace clears it, and a second tap
+    // puts the caret at the end instead. The selection is drawn behind the text, the caret hidden meanwhile.
+    [Theory]
+    [InlineData("J", "J")]
+    [InlineData("\bJ", "J")]
+    [InlineData("tap", "Hellotap")]
+    public void InputFieldSelectsItsTextOnFocusAndTypingReplacesIt(string typed, string expected)
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var bg = Ui.Image(canvas.Transform, "field", new Vector2(540, 960), new Vector2(600, 100));
+        var field = bg.GameObject.AddComponent<InputField>();
+        var label = Ui.Rect(bg.Transform, "text", new Vector2(300, 50), new Vector2(580, 80)).GameObject.AddComponent<Text>();
+        field.TextComponent = label;
+        field.SelectAllOnFocus = true;
+        field.CharacterLimit = 5;
+        field.Text = "Hello";
+
+        host.Tap(new Vector2(540, 960));
+        Assert.True(field.IsAllSelected);
+        var selection = bg.Transform.Children.Single(c => c.Name == "Selection").GameObject.GetComponent<Image>()!;
+        Assert.True(selection.Enabled);
+        Assert.True(selection.Transform.GetSiblingIndex() < label.Transform.GetSiblingIndex());
+        Assert.InRange(selection.RectTransform.Width, 1, 580);
+
+        if (typed == "tap")
+        {
+            host.Tap(new Vector2(540, 960));
+            Assert.False(field.IsAllSelected);
+            field.CharacterLimit = 0;
+        }
+        host.TypeText(typed);
+        host.Step();
+        Assert.Equal(expected, field.Text);
+        Assert.False(field.IsAllSelected);
+        Assert.False(selection.Enabled);
+    }
+
     [Fact]
     public void SliderFollowsTapsAndDrags()
     {

@@ -111,4 +111,32 @@ public sealed class CollectTests
         }
         Directory.Delete(dir, true);
     }
+    // A kill right after the watched video: what the video paid is in the save file, nothing is paid twice.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_after_the_watched_video_keeps_what_it_paid(bool collect)
+    {
+        var dir = NewDir();
+        double cash;
+        using (var g = BootWithVideos(dir, 5, b => b.A.BaseDataList[2].HasIdleCash = 400))
+        {
+            Play(g, 2);
+            g.Data.SavePoint();
+            cash = g.A.CashList[0];
+            var row = Assert.Single(OpenCollect(g));
+            WatchToTheEnd(g, collect ? row.m_CollectBtn : row.m_BoostBtn);
+            Assert.Equal(collect ? cash + 800 : cash, g.A.CashList[0]);
+            Assert.All(Enumerable.Range(1, 5), m => Assert.Equal(collect, g.A.BaseDataList[m].BoostTime == 0));
+            // Killed: no quit, no save point after the grant.
+        }
+
+        using (var again = Boot(dir, GameBoot.Start.AddSeconds(30)))
+        {
+            Assert.Equal(collect ? cash + 800 : cash, again.A.CashList[0]);
+            if (collect) Assert.Equal(0, again.A.BaseDataList[2].HasIdleCash);
+            else Assert.All(Enumerable.Range(1, 5), m => Assert.True(again.A.BaseDataList[m].BoostTime > 0));
+        }
+        Directory.Delete(dir, true);
+    }
 }

@@ -122,4 +122,45 @@ public sealed class PrestigeTests
         }
         Directory.Delete(dir, true);
     }
+    [Fact]
+    public void A_prestiged_market_earns_in_the_background_at_its_new_rate_and_keeps_the_cash_it_had_not_collected()
+    {
+        var dir = NewDir();
+        const double uncollected = 1234;
+        using (var g = Boot(dir, beforeView: b => Own(b, 2)))
+        {
+            // Market 1 earns while away: a floor and a manager at every station.
+            GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+            g.Run(3);
+            g.C.ChangeCash(true, 1e6, -1);
+            var mm = g.M.ManagerDataModel;
+            g.C.ChangeWorkerManager(true, mm.HiredWorkerManagerData[g.C.HireManager(ManagerType.Worker, true)], 1);
+            g.C.ChangeElevatorManager(true, mm.HiredElevatorManagerData[g.C.HireManager(ManagerType.Elevator, true)]);
+            g.C.ChangeCustomerManager(true, mm.HiredCustomerManagerData[g.C.HireManager(ManagerType.Customer, true)]);
+            var first = g.A.BaseDataList[1];
+            Assert.True(first.IdleCash > 0);
+            first.HasIdleCash = uncollected;
+            first.HasBoostIdleCash = 0;
+
+            g.A.CashList[0] = Row(g, 1, 1).UnlockCost;
+            RavoGameWindowController.Instance.DoPrestige(1);
+            g.Run(3);
+            Assert.Equal(1, first.PrestigeLevel);
+            Assert.Equal(0, first.IdleCash);
+            Assert.Equal(uncollected, first.StoreIdleCash);
+
+            RavoGameWindowController.Instance.ChangeToOtherMap(2);
+            g.Run(3);
+            Assert.Equal(2, g.A.CurrentIndex);
+            g.Host.Quit();
+        }
+
+        // Three hours later market 1 has earned at its new rate, which is nothing without managers.
+        using (var again = Boot(dir, GameBoot.Start.AddHours(3)))
+        {
+            Assert.Equal(2, again.A.CurrentIndex);
+            Assert.Equal(uncollected, again.A.BaseDataList[1].StoreIdleCash);
+        }
+        Directory.Delete(dir, true);
+    }
 }

@@ -121,6 +121,8 @@ public sealed class RavoMapMainlandItem : Behaviour
             RavoZuBehaviorTrackHelper.TrackMapBoostAll(m_NameText?.Value ?? "");
             var buff = RavoBuffDataController.Instance;
             Users.AddADBoostTime(buff.GetADBoostOnceTime(), buff.GetADBoostMaxTime(), mAreaIndex);
+            // Paid for a watched video: a stop right after must not lose it.
+            RavoGameDataController.Instance.SavePoint();
         }, Transform);
     }
 
@@ -145,6 +147,8 @@ public sealed class RavoMapMainlandItem : Behaviour
         var before = a.GetAreaCash(mAreaIndex);
         Users.ChangeCash(true, 2 * total, mAreaIndex);
         foreach (var line in mCityList) line.EmptyCash();
+        // Paid for a watched video: a stop right after must neither lose it nor find the cash still there to collect.
+        RavoGameDataController.Instance.SavePoint();
         RavoZuBehaviorTrackHelper.TrackBaseEvent("play_ad_collectall");
         RavoZuBehaviorTrackHelper.TrackMapCollectAll(m_NameText?.Value ?? "", mCityList.Count, 2 * total);
         RavoMessageBoxManager.ShowLabelTips(RavoGameDataController.Instance.GetLocalizationText("Base_Collect") + " " + NumberUnit.MinifyFormat(total) + "!", _popup?.GameObject);

@@ -54,7 +54,7 @@ public sealed partial class RavoUserDataController
         return RavoStateTables.GetRavoFactorData(b.Index, b.PrestigeLevel + 1) != null;
     }
 
-    /// <summary>Applies the next prestige to the current market: pays its price, grants its diamonds, raises its factor and resets its records.</summary>
+    /// <summary>Applies the next prestige to the current market: pays its price, grants its diamonds, raises its factor, resets its records and recomputes its idle income.</summary>
     public void DoPrestige()
     {
         var a = GetUserCommonData();
@@ -71,6 +71,9 @@ public sealed partial class RavoUserDataController
         b.PrestigeLevel += 1;
         b.Factor = row.Factor;
         mUserDataHelper.DoPrestige();
+        // The income of the reset market, not the one it had: a market left after its prestige earns in the background
+        // at this rate. The cash it had piled up uncollected stays.
+        ChangeIdleCash();
     }
 
     /// <summary>The current market's prestige factor (1 outside markets 1 to 20).</summary>

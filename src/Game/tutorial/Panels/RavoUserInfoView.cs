@@ -74,7 +74,7 @@ public sealed class RavoUserInfoView : Behaviour
         }
     }
 
-    /// <summary>The rename button: the name label gives way to the entry, which holds the current name and has the focus.</summary>
+    /// <summary>The rename button: the name label gives way to the entry, which holds the current name, selected, and has the focus.</summary>
     public void OnClickEditName()
     {
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
@@ -89,9 +89,12 @@ public sealed class RavoUserInfoView : Behaviour
         m_EditNameBtn?.GameObject.SetActive(false);
         m_NewNameInput.GameObject.SetActive(true);
         if (m_UserNameTxt != null) m_UserNameTxt.Value = "";
-        m_NewNameInput.ActivateInputField();
         m_NewNameInput.Text = RavoUserInfoManager.UserName;
         OnNameChanged(m_NewNameInput.Text);
+        // The name goes in before the focus, which selects it: a name that fills the limit (a new player's id) is
+        // replaced by what is typed instead of refusing every letter.
+        m_NewNameInput.SelectAllOnFocus = true;
+        m_NewNameInput.ActivateInputField();
     }
 
     /// <summary>

@@ -111,7 +111,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         {
             var subscribed = common.SubscribeModel.IsSubscription;
             if (newDay && subscribed)
-                RavoActionQueue.Enqueue(() => RavoSubscribeManager.Instance.GetSubscriptionReward(RavoActionQueue.Dequeue));
+                RavoSubscribeManager.Instance.GetSubscriptionReward();
             else if (!subscribed)
                 RavoActionQueue.Enqueue(ShowSubscriptionOffer);
         }

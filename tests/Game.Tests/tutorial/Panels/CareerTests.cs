@@ -163,7 +163,7 @@ public sealed class CareerTests
     }
 
     [Fact]
-    public void RenamingThroughTheFieldKeepsTwelveCharactersAndShowsTheOldNameWhenOffline()
+    public void RenamingThroughTheFieldReplacesTheSelectedNameKeepsTwelveCharactersAndShowsTheOldNameWhenOffline()
     {
         using var g = Market();
         NuboUserInfoCache.Instance.ReloadUser(new NuboUser { user_id = "ravo_4711" }, -1);
@@ -178,14 +178,16 @@ public sealed class CareerTests
         Assert.Equal("4711", field.Text);
         Assert.Equal("", tab.m_UserNameTxt.Value);
 
+        // The name is selected as the field takes the focus: what is typed replaces it.
+        Assert.True(field.IsAllSelected);
         g.Host.TypeText("abcdefghijklmnop");
         g.Step();
-        Assert.Equal("4711abcdefgh", field.Text);
+        Assert.Equal("abcdefghijkl", field.Text);
         g.Host.PressKey(KeyCode.Backspace);
         g.Step();
         g.Host.TypeText("\U0001F600\U0001F600");
         g.Step();
-        Assert.Equal("4711abcdefg\U0001F600", field.Text);
+        Assert.Equal("abcdefghijk\U0001F600", field.Text);
 
         g.Host.PressKey(KeyCode.Enter);
         g.Step();
@@ -196,5 +198,74 @@ public sealed class CareerTests
         Assert.False(field.GameObject.ActiveSelf);
         Assert.Equal("4711", tab.m_UserNameTxt.Value);
         Assert.Null(NuboUserInfoCache.Instance.CurrentUser.user_name);
+    }
+    [Fact]
+    public void SignedInTheFieldHoldsTheNameSelectedSoTypingReplacesItAndAFailedRenameSaysNothing()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-rename-" + Guid.NewGuid().ToString("N"));
+        var game = Path.Combine(dir, "game");
+        var db = Path.Combine(dir, "server.db");
+        Directory.CreateDirectory(dir);
+        var app = DevServerRun.Start(db);
+        GameBoot Launch(int secondsLater)
+        {
+            var b = new GameBoot(GameBoot.Start.AddSeconds(secondsLater), game, keepDataDir: true).AsTutorialDone();
+            b.RunToMarket();
+            DevServerRun.Settle(b);
+            return b;
+        }
+
+        try
+        {
+            using (Launch(0)) DevServerRun.PointAt(DevServer.DevServerApp.Addresses(app).Single());
+            using var g = Launch(10);
+            Assert.True(RavoUserInfoController.Instance.IsLoggedIn);
+            var id = NuboUserInfoCache.Instance.CurrentUser.user_id!;
+            // The server's configuration offers the subscription at launch when it came in time; the player declines it.
+            if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SUBSCRIPTION)?.GetComponent<RavoSubscribeView>() is { } offer)
+            {
+                g.Host.Tap(offer.m_BackBtn!.GameObject.RectTransform.WorldRect.Center);
+                g.Run(1);
+            }
+            Assert.False(RavoWindowManager.HasPopupView());
+            var tab = OpenCareer(g).m_UserInfoView!;
+            // A new player has no name: the id stands for it, long enough to fill the field.
+            var name = RavoUserInfoManager.UserName;
+            Assert.Equal(RavoUserInfoManager.NameFromId(id), name);
+            Assert.Equal(name, tab.m_UserNameTxt!.Value);
+            g.Host.Tap(tab.m_EditNameBtn!.GameObject.RectTransform.WorldRect.Center);
+            g.Step();
+            var field = tab.m_NewNameInput!;
+            Assert.Equal(name[..Math.Min(name.Length, 12)], field.Text);
+            Assert.Equal(12, RavoUserInfoView.NameCharacterLimit(field.Text));
+            Assert.True(field.IsAllSelected);
+            g.Host.TypeText("Ann");
+            g.Step();
+            Assert.Equal("Ann", field.Text);
+            g.Host.PressKey(KeyCode.Enter);
+            g.Step();
+            DevServerRun.Settle(g);
+            Assert.Equal("Ann", tab.m_UserNameTxt.Value);
+            Assert.Equal("Ann", (string?)new DevServer.DevStore(db).User(id)!["user_name"]);
+
+            // The server gone, a rename fails and says nothing: the name stays on screen and in the cached user.
+            DevServerRun.Stop(app);
+            g.Host.Tap(tab.m_EditNameBtn.GameObject.RectTransform.WorldRect.Center);
+            g.Step();
+            Assert.Equal("Ann", field.Text);
+            g.Host.TypeText("Bob");
+            g.Host.PressKey(KeyCode.Enter);
+            g.Step();
+            DevServerRun.Settle(g);
+            g.Run(1);
+            Assert.Equal("Ann", tab.m_UserNameTxt.Value);
+            Assert.Equal("Ann", NuboUserInfoCache.Instance.CurrentUser.user_name);
+            Assert.Empty(GameObject.FindObjectsOfType<RavoLabelTipsView>());
+            Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GAMELOADINGVIEW));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }
