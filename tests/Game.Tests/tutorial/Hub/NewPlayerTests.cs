@@ -63,7 +63,7 @@ public sealed class NewPlayerTests
         new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, true, Next, Tap),
         new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, true, Next),
         new(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, true, Tap),
-        new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, Next),
         new(K.RAVO_GUIDE_KEY_SECOND_100_Cash, true, Tap, Tap),
         new(K.RAVO_GUIDE_KEY_THIRD_100_Cash, true, Next, Tap, Tap),
         new(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, true, Next, Tap, Tap),
