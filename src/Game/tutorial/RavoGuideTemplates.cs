@@ -105,6 +105,13 @@ public static class RavoGuideTemplates
         var mask = maskImg.GameObject.AddComponent<RoundRectGuidanceController>();
         maskImg.GameObject.SetActive(false);
 
+        // Over the mask: dims the quest widget when it lies in a cut-out it is not part of.
+        var questDim = GameObject.CreateUI("QuestDim", root.Transform).AddComponent<Image>();
+        questDim.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, Vector2.One);
+        questDim.Color = DimColor;
+        questDim.RaycastTarget = false;
+        questDim.GameObject.SetActive(false);
+
         var clickImg = GameObject.CreateUI("ClickMask", root.Transform).AddComponent<Image>();
         clickImg.RectTransform.Stretch();
         clickImg.Color = new Color(0f, 0f, 0f, 0f);
@@ -117,6 +124,7 @@ public static class RavoGuideTemplates
         var view = root.AddComponent<RavoMainGuideView>();
         view.m_Mask = mask;
         view.m_ClickMask = click;
+        view.m_QuestDim = questDim;
         view.m_MainContent = content;
         foreach (var (name, x, y, w, h) in Placeholders)
         {

@@ -4,8 +4,11 @@ namespace RavoView;
 /// The forced guide's full-screen touch catcher: it swallows every touch except those inside one rectangle that land on
 /// the step's own element, which reach what lies below.
 /// </summary>
-public sealed class GuidanceEventPenetrate : Behaviour, IHitFilter
+public sealed class GuidanceEventPenetrate : Behaviour, IHitFilter, IPointerDownHandler
 {
+    /// <summary>A press this catcher swallowed (it landed on the dim layer, not on the step's element), at its screen point.</summary>
+    public event Action<Vector2>? Swallowed;
+
     private RectTransform? _targetRect;
     private RectTransform? _element;
     private bool _probing;
@@ -55,4 +58,7 @@ public sealed class GuidanceEventPenetrate : Behaviour, IHitFilter
 
     /// <inheritdoc />
     public bool IsHitValid(Vector2 screenPoint) => IsRaycastLocationValid(screenPoint);
+
+    /// <inheritdoc />
+    public void OnPointerDown(PointerEventData data) => Swallowed?.Invoke(data.Position);
 }

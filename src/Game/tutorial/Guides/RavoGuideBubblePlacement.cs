@@ -34,9 +34,18 @@ public static class RavoGuideBubblePlacement
         group.AnchoredPosition += new Vector2(0f, shift);
     }
 
-    // The bubble and the figure standing beside it, in the given space.
     // The bubble's rectangle at its full size (it may be popping), with room above it for the figure's head.
     private static Rect BubbleRect(RavoGuiderView guider, RectTransform group, RectTransform space)
+    {
+        var r = FullBubble(guider, group, space);
+        return Rect.MinMax(r.XMin, r.YMin, r.XMax, r.YMax + 120f);
+    }
+
+    /// <summary>The talk bubble's rectangle at its full size in the given space, or null without a character group.</summary>
+    public static Rect? Bubble(RavoGuiderView guider, RectTransform space) =>
+        guider.m_TFGuider is { } group ? FullBubble(guider, group, space) : null;
+
+    private static Rect FullBubble(RavoGuiderView guider, RectTransform group, RectTransform space)
     {
         var tip = guider.m_TFTip;
         var centre = tip != null ? new Vector2(tip.LocalPosition.X, tip.LocalPosition.Y) : Vector2.Zero;
@@ -45,7 +54,7 @@ public static class RavoGuideBubblePlacement
         var b = space.InverseTransformPoint2(group.TransformPoint2(centre + half));
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        return Rect.MinMax(min.X, min.Y, max.X, max.Y + 120f);
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     private static Rect LocalRect(RectTransform rt, RectTransform space)

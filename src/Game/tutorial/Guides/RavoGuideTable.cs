@@ -66,7 +66,8 @@ public static class RavoGuideTable
         }),
         new RavoGuideData("OnFirst100CashEarned", K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, null, true, new[]
         {
-            S("Guide_Tips_12", 15, -1620, L, 1012, true, "m_TFWorkerUpgrade", "m_TFWorkerUpgrade", "m_TFWorkerUpgrade"),
+            // Next ends the shown step; the floor's own level-ups (or this floor already at level 5) complete the guide.
+            S("Guide_Tips_12", 15, -1620, L, 1012, true, "m_TFWorkerUpgrade", null),
             Hidden("First100CashFinish"),
         }),
         new RavoGuideData("OnSecond100CashEarned", K.RAVO_GUIDE_KEY_SECOND_100_Cash, true, null, true, new[]

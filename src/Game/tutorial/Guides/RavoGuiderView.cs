@@ -36,6 +36,12 @@ public sealed class RavoGuiderView : Behaviour
     /// <summary>Room above and below the text inside the bubble, together.</summary>
     public const float BubblePadding = 100f;
 
+    /// <summary>Room the bubble keeps along its bottom for the Next button of a step that waits for it.</summary>
+    public const float NextRoom = 120f;
+
+    /// <summary>Gap between the Next button and the bubble's bottom and side edges.</summary>
+    public const float NextInset = 24f;
+
     private const float MinTextHeight = 120f;
 
     // Room between the text and the bubble's side frame.
@@ -50,8 +56,11 @@ public sealed class RavoGuiderView : Behaviour
     private Sequence? _bubbleSeq;
     private Sequence? _figureSeq;
 
+    private float _textY = float.NaN;
+
     protected override void Awake()
     {
+        if (m_TFText != null) _textY = m_TFText.AnchoredPosition.Y;
         if (m_SGGuider != null)
         {
             m_SGGuider.UnscaledTime = true;
@@ -122,13 +131,22 @@ public sealed class RavoGuiderView : Behaviour
             m_TFGuider.AnchorMax = anchor;
             m_TFGuider.AnchoredPosition = step.ActorPosition;
         }
-        m_TFNext?.GameObject.SetActive(!step.IsStepEnd);
+        // A step that waits for Next shows the button in the bubble's corner: only it continues, so the continue
+        // marker, which would suggest that a tap anywhere does, goes.
+        var withNext = step.TargetClickRTF == null;
+        m_TFNext?.GameObject.SetActive(!step.IsStepEnd && !withNext);
         if (m_TxtTips != null) m_TxtTips.Value = step.Tip ?? "";
         PlaceText(step.TipBGWidth);
-        // The bubble grows with its text, so the words keep clear of its frame.
+        // The bubble grows with its text, so the words keep clear of its frame, and keeps room below them for Next.
         var textHeight = m_TxtTips != null ? m_TxtTips.PreferredHeight : 0f;
-        if (m_TFText != null) m_TFText.SizeDelta = new Vector2(m_TFText.SizeDelta.X, MathF.Max(MinTextHeight, textHeight + 8f));
-        if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, MathF.Max(MinBubbleHeight, textHeight + BubblePadding));
+        var room = withNext ? NextRoom : 0f;
+        if (m_TFText != null)
+        {
+            if (float.IsNaN(_textY)) _textY = m_TFText.AnchoredPosition.Y;
+            m_TFText.SizeDelta = new Vector2(m_TFText.SizeDelta.X, MathF.Max(MinTextHeight, textHeight + 8f));
+            m_TFText.AnchoredPosition = new Vector2(m_TFText.AnchoredPosition.X, _textY + room / 2f);
+        }
+        if (m_TFTip != null) m_TFTip.SizeDelta = new Vector2(step.TipBGWidth, MathF.Max(MinBubbleHeight, textHeight + BubblePadding) + room);
         m_SGGuider?.AnimationState?.SetAnimation(0, step.AnimName, true);
     }
 
@@ -149,6 +167,18 @@ public sealed class RavoGuiderView : Behaviour
         var right = half - TextSidePadding;
         m_TFText.SizeDelta = new Vector2(MathF.Max(0f, right - left), m_TFText.SizeDelta.Y);
         m_TFText.AnchoredPosition = new Vector2((left + right) / 2f, m_TFText.AnchoredPosition.Y);
+    }
+
+    /// <summary>Pulses the bubble once, as when the character says something new: a sign to look at it.</summary>
+    public void Pulse()
+    {
+        if (!mIsShow || m_TFTip == null) return;
+        _bubbleSeq?.Kill();
+        m_TFTip.LocalScale = Vector3.One;
+        _bubbleSeq = Tween.NewSequence()
+            .Append(m_TFTip.TweenScale(1.15f, 0.15f).SetEase(Ease.Linear))
+            .Append(m_TFTip.TweenScale(1f, 0.15f).SetEase(Ease.OutElastic))
+            .SetUnscaled();
     }
 
     /// <summary>Takes the character off the screen.</summary>

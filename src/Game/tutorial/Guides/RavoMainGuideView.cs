@@ -30,6 +30,12 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>The pass-through rectangle while no click target is armed.</summary>
     public RectTransform? m_TFUnclick;
 
+    /// <summary>The dimming laid over the quest widget when it lies inside a step's cut-out without being what the step is about.</summary>
+    public Image? m_QuestDim;
+
+    /// <summary>Presses that landed on the dim layer during a step; each made the step show where to tap.</summary>
+    public int MissedTaps { get; private set; }
+
     /// <summary>The steps of the guide being played.</summary>
     public List<RavoGuideModule> mCurrentGuideDataList = new();
 
@@ -89,10 +95,13 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     {
         SetUiLayout();
         Subscribe();
+        if (m_ClickMask != null) m_ClickMask.Swallowed += OnTapSwallowed;
+        if (m_BtnNext != null) _nextHome = (m_BtnNext.GameObject.RectTransform.AnchorMin, m_BtnNext.GameObject.RectTransform.AnchoredPosition);
     }
 
     protected override void OnDestroy()
     {
+        if (m_ClickMask != null) m_ClickMask.Swallowed -= OnTapSwallowed;
         Unsubscribe();
         StopArming();
         // The overlay going away with a step on screen must not leave the game frozen.
@@ -186,6 +195,14 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             // A guide that would lead into a screen the game does not have yet must not start: it would stop the
             // world over a button that only says it is coming.
             RavoGuideEventController.Instance.GuideAbandoned(guide.Key, "the screen " + path + " is not there");
+            return false;
+        }
+        // A guide that waits for a free screen never opens over a panel or popup in use, whichever way its event came:
+        // it goes back to wait until that view closes (the guides raised directly, inside their own panels, go on).
+        var hub = RavoGuideEventController.Instance;
+        if (RavoWindowManager.HasPopupView() && hub.WaitsForFreeScreen(guide.Key))
+        {
+            hub.HoldBack(guide.Key);
             return false;
         }
         // A guide that comes while another waits in a hidden step for the game (cash to come in, a customer to
@@ -325,11 +342,14 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
                 if (!ReferenceEquals(_shownStep, step)) return;
                 Arm(step);
                 RefreshGuideArrow(step);
+                if (_pointWhenArmed) PointAt(_arrow);
+                _pointWhenArmed = false;
             }));
         }
         else
         {
             m_BtnNext?.GameObject.SetActive(true);
+            PlaceNext(step);
             m_ClickMask?.SetTarget(m_TFUnclick);
         }
         if (step.HandTweenCreator != null && m_TFHand != null)
@@ -353,6 +373,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         m_Mask?.GameObject.SetActive(false);
         m_ClickMask?.GameObject.SetActive(false);
         m_BtnNext?.GameObject.SetActive(false);
+        m_QuestDim?.GameObject.SetActive(false);
         RavoGuideEventController.Instance.Guiding(false, 0f, true);
         HidePointers();
         ResumeInterrupted(abandoned);
@@ -396,6 +417,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         m_GuiderView?.StepOver();
         m_Mask?.GameObject.SetActive(false);
         m_BtnNext?.GameObject.SetActive(false);
+        m_QuestDim?.GameObject.SetActive(false);
         HidePointers();
     }
 
@@ -460,6 +482,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
 
     private void StopArming()
     {
+        _pointWhenArmed = false;
         if (_armRoutine != null) StopRoutine(_armRoutine);
         _armRoutine = null;
         _tapButton?.OnClick.RemoveListener(_onTargetTapped);
@@ -523,6 +546,8 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         if (m_Mask != null && m_Mask.GameObject.ActiveSelf) m_Mask.Init(step.Round);
         KeepBubbleOffTarget(step);
         PlaceArrow();
+        PlaceNext(step);
+        DimQuestInCutOut(step);
     }
 
     private static bool LoadingScreenUp() =>
@@ -559,10 +584,12 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         IsLive(rt) && (rt.GameObject.GetComponent<Selectable>() is not { } s || s.IsInteractable());
 
     // Puts a placeholder (anchored at the top centre of the content, pivot in the middle) over an element's screen rectangle.
-    private static void Follow(RectTransform placeholder, RectTransform source)
+    private static void Follow(RectTransform placeholder, RectTransform source) => PlaceOver(placeholder, source.WorldRect);
+
+    // Puts a rectangle (anchored at the top centre of its parent, pivot in the middle) over a screen rectangle.
+    private static void PlaceOver(RectTransform placeholder, Rect w)
     {
         if (placeholder.Parent is not RectTransform parent) return;
-        var w = source.WorldRect;
         var a = parent.InverseTransformPoint2(new Vector2(w.XMin, w.YMin));
         var b = parent.InverseTransformPoint2(new Vector2(w.XMax, w.YMax));
         var min = Vector2.Min(a, b);
@@ -588,6 +615,74 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         var edge = (_arrowAnchor.SizeDelta.Y + _arrow.SizeDelta.Y) / 2f + 10f;
         var basePos = _arrowAnchor.LocalPosition + _arrowOffset + new Vector3(0f, down ? edge : -edge, 0f);
         _arrow.LocalPosition = new Vector3(basePos.X, basePos.Y + (down ? -50f : 50f) * k, basePos.Z);
+    }
+
+    // ---------------------------------------------------------------- where to tap
+
+    private bool _pointWhenArmed;
+    private (Vector2 Anchor, Vector2 Position) _nextHome;
+
+    // A press on the dim layer is never lost without a sign: the step shows where its answer is, the Next button or
+    // the arrow over its element (during the first moments, before the arrow is up, the arrow comes with the sign).
+    private void OnTapSwallowed(Vector2 at)
+    {
+        if (_shownStep == null) return;
+        MissedTaps++;
+        if (m_BtnNext != null && m_BtnNext.GameObject.ActiveInHierarchy) PointAt(m_BtnNext.GameObject.RectTransform);
+        else if (_arrow != null) PointAt(_arrow);
+        else _pointWhenArmed = true;
+    }
+
+    private void PointAt(RectTransform? target)
+    {
+        if (target == null) return;
+        Tween.KillTweensOf(target);
+        target.LocalScale = Vector3.One;
+        Tween.NewSequence()
+            .Append(target.TweenScale(1.3f, 0.15f).SetEase(Ease.OutQuad))
+            .Append(target.TweenScale(1f, 0.25f).SetEase(Ease.OutElastic))
+            .SetUnscaled().SetTarget(target);
+        m_GuiderView?.Pulse();
+    }
+
+    // The Next button sits in the talk bubble's lower corner, where the bubble keeps room for it, so it never covers a
+    // button of the screen below; a step without the character keeps it at the screen's lower corner.
+    private void PlaceNext(RavoGuideModule step)
+    {
+        if (m_BtnNext == null || !m_BtnNext.GameObject.ActiveSelf) return;
+        var rt = m_BtnNext.GameObject.RectTransform;
+        if (step.IsShowGuider && m_GuiderView != null && RavoGuideBubblePlacement.Bubble(m_GuiderView, GameObject.RectTransform) is { } bubble)
+        {
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+            var space = GameObject.RectTransform.Rect;
+            var centre = new Vector2(space.XMin + space.Width / 2f, space.YMin + space.Height / 2f);
+            var size = rt.SizeDelta;
+            rt.AnchoredPosition = new Vector2(bubble.XMax - RavoGuiderView.NextInset - size.X / 2f, bubble.YMin + RavoGuiderView.NextInset + size.Y / 2f) - centre;
+            return;
+        }
+        rt.AnchorMin = rt.AnchorMax = _nextHome.Anchor;
+        rt.AnchoredPosition = _nextHome.Position;
+    }
+
+    // The quest widget lies inside the market's cut-out: it is dimmed with the rest unless the step is about it, so
+    // its Collect! never looks like the answer to a step it is not part of.
+    private void DimQuestInCutOut(RavoGuideModule step)
+    {
+        if (m_QuestDim == null) return;
+        var quest = RavoGuideTriggers.Target("m_TFRewardView")?.Invoke();
+        var about = Placeholder("m_TFRewardView");
+        var show = m_Mask != null && m_Mask.GameObject.ActiveSelf && step.TargetRTF != null && quest != null && IsLive(quest)
+            && !ReferenceEquals(step.TargetRTF, about) && !ReferenceEquals(step.TargetClickRTF, about);
+        if (show)
+        {
+            var a = quest!.WorldRect;
+            var b = step.TargetRTF!.WorldRect;
+            var min = Vector2.Max(new Vector2(a.XMin, a.YMin), new Vector2(b.XMin, b.YMin));
+            var max = Vector2.Min(new Vector2(a.XMax, a.YMax), new Vector2(b.XMax, b.YMax));
+            show = max.X > min.X && max.Y > min.Y;
+            if (show) PlaceOver(m_QuestDim.RectTransform, Rect.MinMax(min.X, min.Y, max.X, max.Y));
+        }
+        if (m_QuestDim.GameObject.ActiveSelf != show) m_QuestDim.GameObject.SetActive(show);
     }
 
     private void KeepBubbleOffTarget(RavoGuideModule step)

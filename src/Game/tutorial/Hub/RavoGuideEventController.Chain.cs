@@ -232,6 +232,17 @@ public sealed partial class RavoGuideEventController
         if (link.EndLevel != null) FinishLevel(link.EndLevel);
     }
 
+    /// <summary>True for a guide of the chain that waits in the gate for a free screen (false for those raised directly).</summary>
+    internal bool WaitsForFreeScreen(string key) => Chain.FirstOrDefault(l => l.Key == key) is { Raise: not R.Direct };
+
+    /// <summary>A guide reached the view while a panel or popup is open: it goes back to the gate and waits for that view to close.</summary>
+    internal void HoldBack(string key)
+    {
+        if (Chain.FirstOrDefault(l => l.Key == key) is not { } link) return;
+        Log.Debug("tutorial: " + key + " waits for the open panel to close");
+        GateEvent(link);
+    }
+
     private static bool IsGuideOnScreen(string key) => RavoMainGuideView.Live?.CurrentGuideKey == key;
 
     // A next-step request belongs to one guide: it moves the list on only while that guide is still being played.

@@ -71,6 +71,16 @@ public sealed class RavoQuestWidgetView : Behaviour
         if (mRewardTaskData != null) RavoRewardTaskController.Instance.RefreshCurrentTask(mRewardTaskData.TaskType);
     }
 
+    protected override void Update()
+    {
+        // A task whose goal is met always reaches its collect state, even when its fill was cut short from outside:
+        // the next progress report may never come (a hired manager is hired once).
+        var task = mRewardTaskData;
+        if (task == null || _fill is { IsPlaying: true }) return;
+        var r = Record;
+        if (r.CurrentTaskState == RewardTaskState.Doing && r.CompletedNum >= task.TargetNum) UpdateProcess(r.CompletedNum, task.TargetNum);
+    }
+
     protected override void OnDestroy()
     {
         Users.OnRewardTaskStateUpdate -= OnRewardTaskStateUpdate;
@@ -132,13 +142,27 @@ public sealed class RavoQuestWidgetView : Behaviour
     {
         if (m_RTFProgress == null) return;
         var progress = target > 0 ? Math.Min(1.0, value / target) : 1.0;
-        Tween.KillTweensOf(m_RTFProgress);
-        var duration = m_RTFProgress.SizeDelta.X <= 0 && progress >= 1.0 ? 2f : 0.2f;
         var bar = m_RTFProgress;
-        bar.TweenSizeDelta(new Vector2((float)progress * FullBarWidth, bar.SizeDelta.Y), duration)
+        var width = (float)progress * FullBarWidth;
+        // A fill already on its way to the same width is left to finish: progress reported again and again (a sale
+        // every moment) must not restart it for ever and hold the collect state back.
+        if (_fill is { IsPlaying: true } && MathF.Abs(_fillWidth - width) < 0.01f) return;
+        Tween.KillTweensOf(bar);
+        _fill = null;
+        if (progress >= 1.0 && bar.SizeDelta.X >= FullBarWidth - 0.01f)
+        {
+            CompleteTask();
+            return;
+        }
+        var duration = bar.SizeDelta.X <= 0 && progress >= 1.0 ? 2f : 0.2f;
+        _fillWidth = width;
+        _fill = bar.TweenSizeDelta(new Vector2(width, bar.SizeDelta.Y), duration)
             .SetTimeBase(TimeBase.Unscaled).SetTarget(bar)
             .OnComplete(() => { if (progress >= 1.0) CompleteTask(); });
     }
+
+    private Tween? _fill;
+    private float _fillWidth;
 
     /// <summary>Marks the task complete and shows the collect state.</summary>
     public void CompleteTask()

@@ -63,7 +63,7 @@ public sealed class NewPlayerTests
         new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, true, Next, Tap),
         new(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, true, Next),
         new(K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, true, Tap),
-        new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, Tap),
+        new(K.RAVO_GUIDE_KEY_FIRST_100_Cash, true, Next),
         new(K.RAVO_GUIDE_KEY_SECOND_100_Cash, true, Tap, Tap),
         new(K.RAVO_GUIDE_KEY_THIRD_100_Cash, true, Next, Tap, Tap),
         new(K.RAVO_GUIDE_KEY_FOURTH_100_Cash, true, Next, Tap, Tap),
@@ -117,6 +117,8 @@ public sealed class NewPlayerTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
+        // The player finishes what it has open.
+        p.PlayUntil(() => !RavoWindowManager.HasPopupView() && RavoMainGuideView.Live?.ShownStep == null, 60);
         // Signed in on a network, the player goes back to the store and buys the small diamond pack in the purchase modal.
         SignedIn.ToAServer();
         var diamonds = game.A.SuperCash;
@@ -291,6 +293,13 @@ public sealed class NewPlayerTests
         /// <summary>Between guides the player only closes what opens, and plays nothing.</summary>
         public bool GuidesOnly;
         private double _played;
+        private Vector2? _lastTap;
+        private double _lastTapAt = -1;
+        private string? _lastList;
+        private double _staleSince = -1;
+
+        /// <summary>Presses that landed on a step's dim layer (each had to show where to tap).</summary>
+        public int MissedTaps { get; private set; }
 
         public Player(GameBoot game) => Game = game;
 
@@ -299,10 +308,60 @@ public sealed class NewPlayerTests
         private static RavoMainGuideView? View => RavoMainGuideView.Live;
 
         /// <summary>One frame; the world never stands still without a step on screen.</summary>
-        public void Frame()
+        public void Frame(float dt = Dt)
         {
-            Game.Host.Step(1, Dt);
+            Game.Host.Step(1, dt);
             Assert.False(Time.TimeScale == 0f && View?.ShownStep == null, "the game stands still with no step on screen");
+            WatchQuest();
+            WatchNewGuide();
+        }
+
+        // A quest whose goal is met fills its bar (two seconds when it was met before it showed) and turns to Collect!.
+        private void WatchQuest()
+        {
+            var quest = Find<RavoQuestWidgetView>();
+            var task = quest?.mRewardTaskData;
+            if (!Shown(quest) || task == null || quest!.m_GODoing is not { ActiveSelf: true } || !GoalMet(task))
+            {
+                _staleSince = -1;
+                return;
+            }
+            if (_staleSince < 0) _staleSince = Time.UnscaledTime;
+            Assert.True(Time.UnscaledTime - _staleSince < 3, "the quest \"" + RavoGameView.Localized(task.Title) + "\" shows for "
+                + (Time.UnscaledTime - _staleSince).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s although its goal is met");
+        }
+
+        // A guide that waits for a free screen opens only when no panel or popup is open (those raised directly inside their panels may).
+        private void WatchNewGuide()
+        {
+            var view = View;
+            var key = view?.ShownStep != null ? view.CurrentGuideKey : null;
+            if (key == _lastList) return;
+            _lastList = key;
+            if (key == null || view!.mGuideIndex != 0) return;
+            Assert.False(RavoWindowManager.HasPopupView() && Hub.WaitsForFreeScreen(key), key + " opened over " + string.Join(", ",
+                new[] { 20, 35, 50, 59, 60 }.SelectMany(l => RavoWindowManager.GetWindow(l).Transform.Children).Select(c => c.GameObject.Name)));
+        }
+
+        private bool GoalMet(RavoRewardTaskData t)
+        {
+            var m = Game.M;
+            var floors = m.WorkerDataModle.WorkerDataList;
+            var counts = m.RewardTaskDataModel.TasksData;
+            double Count(RewardTaskType k) => counts.TryGetValue(k, out var n) ? n : 0;
+            var have = t.TaskType switch
+            {
+                RewardTaskType.CustomerCheckout or RewardTaskType.ActivateManagerSkill or RewardTaskType.UsePropTool or RewardTaskType.WatchAds => Count(t.TaskType),
+                RewardTaskType.BusinessUpgrade => t.Layer >= 1 && t.Layer <= floors.Count ? floors[t.Layer - 1].WorkerLevel : 0,
+                RewardTaskType.HireBusinessManager => m.ManagerDataModel.AssignWorkerManagerDataList.GetValueOrDefault(t.Layer - 1) != null ? 1 : 0,
+                RewardTaskType.HireElevatorManager => m.ManagerDataModel.AssignElevatorManagerData != null ? 1 : 0,
+                RewardTaskType.HireCustomerManager => m.ManagerDataModel.AssignCustomerManagerData != null ? 1 : 0,
+                RewardTaskType.UnlockBusiness => floors.Count >= t.Layer ? 1 : 0,
+                RewardTaskType.ElevatorUpgrade => m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 0,
+                RewardTaskType.CustomerUpgrade => m.CustomerDataModel.CustomerData?.CustomerLevel ?? 0,
+                _ => 0,
+            };
+            return have >= t.TargetNum;
         }
 
         public void PlayFor(double seconds)
@@ -315,28 +374,37 @@ public sealed class NewPlayerTests
         public void PlayUntil(Func<bool> done, double seconds)
         {
             var nextMove = 0.0;
-            for (var t = 0.0; t < seconds; t += Dt, _played += Dt)
+            var start = _played;
+            for (var t = 0.0; t < seconds; t = _played - start)
             {
+                var before = Time.UnscaledTime;
+                Step(done, ref nextMove, t);
                 if (done()) return;
-                // Nothing can be tapped while the loading screen of a market change covers the game.
-                if (LoadingScreenUp())
-                {
-                    Frame();
-                    continue;
-                }
-                if (View?.ShownStep != null)
-                {
-                    AnswerStep();
-                    continue;
-                }
-                if (t >= nextMove)
-                {
-                    PlayMarket();
-                    nextMove = t + 0.5;
-                }
-                Frame();
+                _played += Math.Max(Dt, Time.UnscaledTime - before);
             }
             Assert.Fail("not reached within " + seconds + " s; guides seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
+        }
+
+        private void Step(Func<bool> done, ref double nextMove, double t)
+        {
+            if (done()) return;
+            // Nothing can be tapped while the loading screen of a market change covers the game.
+            if (LoadingScreenUp())
+            {
+                Frame();
+                return;
+            }
+            if (View?.ShownStep != null)
+            {
+                AnswerStep();
+                return;
+            }
+            if (t >= nextMove)
+            {
+                PlayMarket();
+                nextMove = t + 0.5;
+            }
+            Frame();
         }
 
         /// <summary>Buys floor <paramref name="index"/> (zero-based) with the cash given for it and sets it to work; from then on the player only follows the guides.</summary>
@@ -375,11 +443,16 @@ public sealed class NewPlayerTests
                 AnswerScreenStep(view, step, key, index);
                 return;
             }
+            // A quick player's finger is still on its way: the tap it meant for what it was doing lands on the step.
+            if (_lastTap is { } late && Time.UnscaledTime - _lastTapAt < 0.6) TapDuringStep(view, step, key, index, late);
+            _lastTap = null;
+            if (!ReferenceEquals(view.ShownStep, step)) return;
             for (var i = 0; i < 30; i++)
             {
-                if (view.m_BtnNext!.GameObject.ActiveInHierarchy) break;
+                // The player reads the step for half a second first.
+                if (view.m_BtnNext!.GameObject.ActiveInHierarchy && i >= 15) break;
                 arrow = ActiveArrow(view);
-                if (arrow != null && ReferenceEquals(view.m_ClickMask!.TargetRect, step.TargetClickRTF)) break;
+                if (arrow != null && ReferenceEquals(view.m_ClickMask!.TargetRect, step.TargetClickRTF) && i >= 15) break;
                 arrow = null;
                 Frame();
                 if (!ReferenceEquals(view.ShownStep, step)) return;
@@ -399,12 +472,38 @@ public sealed class NewPlayerTests
                 at = PastTheTip(arrow!, ReferenceEquals(arrow, view.m_TFDownArrow));
                 AssertBubbleClearOf(view, step, key, index);
             }
+            if (step.IsShowGuider) AssertSpeakerShown(view, key, index);
             Seen.Add((key, index, answer));
             Game.Host.Tap(at);
             for (var i = 0; i < 30 && ReferenceEquals(view.ShownStep, step); i++) Frame();
             Assert.False(ReferenceEquals(view.ShownStep, step),
                 key + " step " + index + ": a tap " + (answer == Answer.Next ? "on Next" : "where the hand points, " + at) + " does not move it on; under it: "
                 + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
+        }
+
+        // A press on the dim layer is never lost: within a moment the step shows where to tap (its Next button or its arrow pulses).
+        private void TapDuringStep(RavoMainGuideView view, RavoGuideModule step, string key, int index, Vector2 at)
+        {
+            var top = CanvasSystem.For(Runtime.Current).HitAll(at).FirstOrDefault();
+            Game.Host.Tap(at);
+            if (top == null || !ReferenceEquals(top.GameObject, view.m_ClickMask!.GameObject)) return;
+            MissedTaps++;
+            var pointed = false;
+            for (var i = 0; i < 20 && !pointed && ReferenceEquals(view.ShownStep, step); i++)
+            {
+                Frame();
+                pointed = new[] { view.m_BtnNext!.GameObject.RectTransform, view.m_TFDownArrow, view.m_TFUpArrow }
+                    .Any(r => r != null && r.GameObject.ActiveInHierarchy && r.LocalScale.X > 1.05f);
+            }
+            Assert.True(pointed || !ReferenceEquals(view.ShownStep, step), key + " step " + index + ": a press at " + at + " landed on the dim layer and nothing showed where to tap");
+        }
+
+        // The character stands beside its bubble: every talking step shows its speaker.
+        private static void AssertSpeakerShown(RavoMainGuideView view, string key, int index)
+        {
+            var g = view.m_GuiderView!;
+            Assert.True(g.GameObject.ActiveInHierarchy && g.m_TFManager!.GameObject.ActiveInHierarchy, key + " step " + index + " talks without its speaker");
+            Assert.True(g.m_TFManager.WorldRect.Overlaps(view.GameObject.RectTransform.WorldRect), key + " step " + index + ": its speaker stands off the screen");
         }
 
         // Every touch goes through: the player taps the market the map guide points at, else the middle of the screen.
@@ -456,6 +555,8 @@ public sealed class NewPlayerTests
 
         private void TapAt(RectTransform rt)
         {
+            _lastTap = rt.WorldRect.Center;
+            _lastTapAt = Time.UnscaledTime;
             Game.Host.Tap(rt.WorldRect.Center);
             Frame();
         }
@@ -476,7 +577,10 @@ public sealed class NewPlayerTests
             foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             {
                 if (!floor.IsUnlocked || floor.mIsSetManager || floor.mWorkersList.Count == 0 || floor.mWorkersList.Any(w => w.IsWorking)) continue;
-                TapAt(floor.mWorkersList[0].GameObject.RectTransform);
+                // Only a floor on screen: the finger lands on what it sees.
+                var worker = floor.mWorkersList[0].GameObject.RectTransform;
+                if (CanvasSystem.For(Runtime.Current).HitAll(worker.WorldRect.Center).FirstOrDefault() is { } hit && !hit.Transform.IsChildOf(floor.Transform)) continue;
+                TapAt(worker);
             }
             var elevator = Find<RavoElevatorView>();
             if (elevator?.m_Elevator is { IsAuto: false, IsWorking: false } cab && cab.GameObject.ActiveInHierarchy) TapAt(cab.GameObject.RectTransform);
@@ -522,15 +626,38 @@ public sealed class NewPlayerTests
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {
-                if (upgrade!.CanBuy && QuestWants()) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
+                if (upgrade!.CanBuy && QuestWants() && QuestIsAbout(upgrade)) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
                 else TapAt(upgrade.m_BtnBack!.GameObject.RectTransform);
                 return true;
             }
             var hire = Find<RavoManagerView>();
-            if (!Shown(hire)) return false;
+            if (!Shown(hire))
+            {
+                // Any other popup the player looked at is closed with its back button.
+                var other = GameObject.FindObjectsOfType<RavoBasePopupUIView>().FirstOrDefault(v => Shown(v) && Shown(v.m_BackBtn));
+                if (other == null) return false;
+                TapAt(other.m_BackBtn!.GameObject.RectTransform);
+                return true;
+            }
             if (hire!.m_BtnHire is { Interactable: true } && QuestWants()) TapAt(hire.m_BtnHire.GameObject.RectTransform);
             else TapAt(hire.m_BtnBack!.GameObject.RectTransform);
             return true;
+        }
+
+        // The level the quest asks for is bought in the panel of the station it names.
+        private bool QuestIsAbout(RavoStationUpgradeView panel)
+        {
+            var r = Game.M.RewardTaskDataModel;
+            var rows = RavoGameDataController.CurrentTables.RewardTaskDataList;
+            if (r.CurrentTaskIndex >= rows.Count) return false;
+            var task = rows[r.CurrentTaskIndex];
+            return panel switch
+            {
+                RavoWorkerUpgradeView w => task.TaskType == RewardTaskType.BusinessUpgrade && w.mCurrentWorkerLayer == task.Layer,
+                RavoElevatorUpgradeView => task.TaskType == RewardTaskType.ElevatorUpgrade,
+                RavoCustomerUpgradeView => task.TaskType == RewardTaskType.CustomerUpgrade,
+                _ => false,
+            };
         }
 
         private bool QuestWants() => Game.M.RewardTaskDataModel.CurrentTaskState == RewardTaskState.Doing;
