@@ -87,6 +87,9 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
     /// <summary>Records of earlier runs not yet acknowledged.</summary>
     public int RestoredCount => _restored.Sum(r => r.Events.Count);
 
+    /// <summary>This run's records waiting to go, oldest first, read back from the form they travel in.</summary>
+    public IEnumerable<T> PendingRecords => _pending.Select(e => ZuEventJson.Read<T>(Encoding.UTF8.GetString(e.Json))!);
+
     /// <summary>Takes over what earlier runs left unacknowledged (the journal, and once the copies earlier builds kept in the settings) and starts uploading it; the first call only.</summary>
     public void Start()
     {
