@@ -149,6 +149,60 @@ public sealed class EventPipelineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFlushWhileEarlierBatchesAreUnderWaySendsOnlyWhatIsNewAtOnceAndEveryRecordGoesOnce()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        string run1;
+        using (var w = Run(server))
+        {
+            run1 = ZuEventTracker.Instance.CommonData!.session;
+            Behaviour(3);
+            w.Settle();
+        }
+        var answer = new TaskCompletionSource();
+        server.Always = Reply.After(answer.Task, Reply.Status(200, "OK", "{}"));
+        var before = server.Requests.Count;
+        // The collector holds every answer for as long as the test likes.
+        using (var w = Run(server, beforeStart: () => ZuEventNetworkManager.Instance.Limits = ZuEventNetworkManager.Instance.Limits with { RequestTimeout = TimeSpan.FromSeconds(60) }))
+        {
+            var behaviour = ZuEventTracker.Instance.Behavior.Controller;
+            Assert.Equal(3, behaviour.InFlightCount);
+            Behaviour(2);
+            ZuEventTracker.Instance.Behavior.SubmitRecords();
+            // The new records went beside the restored batch still under way; neither went twice.
+            Assert.Equal(5, behaviour.InFlightCount);
+            answer.SetResult();
+            w.Settle();
+            Assert.Equal(0, behaviour.InFlightCount + behaviour.PendingCount + behaviour.RestoredCount);
+            Assert.Equal(new[] { "run1:1,2,3", ZuEventTracker.Instance.CommonData!.session + ":1,2" }.Order(StringComparer.Ordinal), Uploads(server, before, run1));
+        }
+    }
+
+    [Fact]
+    public void AnAnswerThatCameBackBeforeTheQuitIsTakenInAndNothingGoesAgain()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using (var w = Run(server))
+        {
+            w.Settle();
+            Behaviour(4);
+            var behaviour = ZuEventTracker.Instance.Behavior.Controller;
+            Assert.Equal(4, behaviour.InFlightCount);
+            // The collector has answered and the answer waits for the next frame, which never comes: the window closes.
+            Assert.True(ZuEventNetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)));
+            w.Host.Runtime.SendApplicationQuit();
+            Assert.Equal(0, behaviour.InFlightCount + behaviour.PendingCount);
+        }
+        var before = server.Requests.Count;
+        using (var w = Run(server, configure: false))
+        {
+            ZuEventTracker.Instance.StartStreams();
+            w.Settle();
+            Assert.DoesNotContain(server.Requests.Skip(before), r => r.Path == "/v2/in-app-behavior");
+        }
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2]")]
