@@ -90,6 +90,9 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
     /// <summary>This run's records waiting to go, oldest first, read back from the form they travel in.</summary>
     public IEnumerable<T> PendingRecords => _pending.Select(e => ZuEventJson.Read<T>(Encoding.UTF8.GetString(e.Json))!);
 
+    /// <summary>The sessions of earlier runs whose records still wait here.</summary>
+    public IEnumerable<string> RestoredSessions => _restored.Select(r => r.Header.session);
+
     /// <summary>The records sent and not yet answered, by session and number: what the collector may hold without the game knowing.</summary>
     public IEnumerable<(string Session, int Id)> InFlightRecords =>
         _inFlight.SelectMany(s => s.Select(e => (Batch.session, e.Id)))

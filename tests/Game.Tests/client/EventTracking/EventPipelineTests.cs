@@ -203,6 +203,33 @@ public sealed class EventPipelineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ARunInTheSameSecondAsOneWhoseRecordsStillWaitGetsASessionOfItsOwnAlsoWhenTheSettingsLostTheLastOne()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        string run1;
+        using (var w = Run(server))
+        {
+            run1 = ZuEventTracker.Instance.CommonData!.session;
+            Behaviour(3);
+            w.Settle();
+        }
+        // The settings file no longer knows the last session (it was damaged and set aside, say); the journal kept the records.
+        var settings = new Engine.Storage.SettingsStore(Path.Combine(_dir, "settings.json"));
+        settings.DeleteKey(ZuEventTracker.LastSessionKey);
+        Assert.True(settings.Save());
+        server.Always = Reply.Status(200, "OK", "{}");
+        var before = server.Requests.Count;
+        using (var w = Run(server))
+        {
+            var run2 = ZuEventTracker.Instance.CommonData!.session;
+            Assert.NotEqual(run1, run2);
+            Behaviour(4);
+            w.Settle();
+            Assert.Equal(new[] { "run1:1,2,3", run2 + ":1,2,3,4" }.Order(StringComparer.Ordinal), Uploads(server, before, run1));
+        }
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2]")]
