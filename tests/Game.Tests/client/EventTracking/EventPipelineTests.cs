@@ -149,17 +149,20 @@ public sealed class EventPipelineTests : IDisposable
         }
     }
 
+    // A run whose three behaviour records the collector refused, ended without a quit; its session.
+    private string RunKilledWithThreeRecords(LoopbackServer server)
+    {
+        using var w = Run(server);
+        Behaviour(3);
+        w.Settle();
+        return ZuEventTracker.Instance.CommonData!.session;
+    }
+
     [Fact]
     public void AFlushWhileEarlierBatchesAreUnderWaySendsOnlyWhatIsNewAtOnceAndEveryRecordGoesOnce()
     {
         using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
-        string run1;
-        using (var w = Run(server))
-        {
-            run1 = ZuEventTracker.Instance.CommonData!.session;
-            Behaviour(3);
-            w.Settle();
-        }
+        var run1 = RunKilledWithThreeRecords(server);
         var answer = new TaskCompletionSource();
         server.Always = Reply.After(answer.Task, Reply.Status(200, "OK", "{}"));
         var before = server.Requests.Count;
@@ -207,13 +210,7 @@ public sealed class EventPipelineTests : IDisposable
     public void ARunInTheSameSecondAsOneWhoseRecordsStillWaitGetsASessionOfItsOwnAlsoWhenTheSettingsLostTheLastOne()
     {
         using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
-        string run1;
-        using (var w = Run(server))
-        {
-            run1 = ZuEventTracker.Instance.CommonData!.session;
-            Behaviour(3);
-            w.Settle();
-        }
+        var run1 = RunKilledWithThreeRecords(server);
         // The settings file no longer knows the last session (it was damaged and set aside, say); the journal kept the records.
         var settings = new Engine.Storage.SettingsStore(Path.Combine(_dir, "settings.json"));
         settings.DeleteKey(ZuEventTracker.LastSessionKey);

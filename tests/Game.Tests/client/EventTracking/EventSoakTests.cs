@@ -8,8 +8,8 @@ using Engine;
 using GameUtil;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Xunit.Abstractions;
 using NuboClient;
+using Xunit.Abstractions;
 using ZuEventSystem;
 
 namespace Game.Tests.Client.EventTracking;
