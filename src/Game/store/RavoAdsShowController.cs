@@ -13,8 +13,11 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     /// <summary>Seconds of real time a request waits for a video to become ready.</summary>
     public const float WaitForVideoSeconds = 5f;
 
-    /// <summary>Seconds of real time after the game is back from a video the network has to report its end; then the request ends without reward.</summary>
-    public const float MissingFinishSeconds = 2f;
+    /// <summary>
+    /// Seconds of real time after the game is back from a video in which the network may still report its end: some
+    /// networks send the reward well after their ad has closed. Past them the request ends without reward.
+    /// </summary>
+    public const float MissingFinishSeconds = 30f;
 
     /// <summary>The tip shown when no video became ready.</summary>
     public const string NoVideoTipKey = "Base_Tip_12";

@@ -1,4 +1,5 @@
 using NuboMonetizationAds;
+using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
@@ -97,6 +98,7 @@ public sealed class MediationCacheTests
     public void ReadyAdsAreKeptOnceAndTheFillAndRequestEventsFollowTheTable()
     {
         using var w = new GameWorld();
+        TrackedEvents.Start();
         var cache = NewCache();
         cache.Config(Video, Waterfall(("A", 1), ("B", 1)), 0);
         cache.CacheReadyMonetizationAds(Video, NuboMonetizationAdsPlatform.admob, "B", "global");
@@ -105,7 +107,7 @@ public sealed class MediationCacheTests
         Assert.Equal(2, cache.GetCachedCountInPlatform(Video, NuboMonetizationAdsPlatform.admob) + cache.GetCachedCountInPlatform(Video, NuboMonetizationAdsPlatform.vungle));
         Assert.True(cache.HasCacheAtPlacementId(Video, NuboMonetizationAdsPlatform.vungle, null));
         Assert.Equal("vungle__missed_placement", NuboMonetizationAdsCache.CacheKey(NuboMonetizationAdsPlatform.vungle, ""));
-        Assert.Equal(1, NuboMonetizationAdsTracking.MediationEventCount(NuboMonetizationAdsCache.MediationFill, Video));
+        Assert.Equal(1, TrackedEvents.Count(ZuEventAdSDKInternalEventEnum.mediation_fill, ZuAdFormatNameEnum.video));
         Assert.Equal(1, w.Logs.Count("about to cache vungle ad, but the placement id is empty"));
         Assert.True(cache.HasCacheAtPlacementKey(Video, "global"));
         Assert.False(cache.HasCacheAtPlacementKey(Video, "negative"));
@@ -114,7 +116,7 @@ public sealed class MediationCacheTests
         Assert.Null(cache.TakeMonetizationAds(Video, NuboMonetizationAdsPlatform.admob, "B", "global"));
         Assert.Equal("", cache.TakeAnyMonetizationAds(Video, "global")!.placementId);
         Assert.Null(cache.TakeAnyMonetizationAds(Video, "global"));
-        Assert.Equal(2, NuboMonetizationAdsTracking.MediationEventCount(NuboMonetizationAdsCache.MediationRequest, Video));
+        Assert.Equal(2, TrackedEvents.Count(ZuEventAdSDKInternalEventEnum.mediation_request, ZuAdFormatNameEnum.video));
         Assert.False(cache.HasCache(Video));
     }
 }

@@ -3,6 +3,7 @@ using GameUtil;
 using NuboClient;
 using NuboMonetizationAds;
 using NuboUnityNetwork;
+using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
@@ -40,7 +41,7 @@ public sealed class MediationConfigTests
             GameSettings.Store.DeleteKey(NuboMonetizationAdsManager.AdInternalEventStateKey);
             var manager = new NuboMonetizationAdsManager { DrawPercent = () => random.Next(100) };
             manager.mEnableAdInternalEventByPercentage(percentage);
-            if (NuboMonetizationAdsTracking.AdInternalEventEnabled) on++;
+            if (ZuEventTracker.Instance.AdInternalEventEnable) on++;
         }
         Assert.InRange(on, least, most);
     }
@@ -63,7 +64,7 @@ public sealed class MediationConfigTests
             return 0;
         };
         M.mEnableAdInternalEventByPercentage(percentage);
-        Assert.Equal((draws, on), (drawn == 1, NuboMonetizationAdsTracking.AdInternalEventEnabled));
+        Assert.Equal((draws, on), (drawn == 1, ZuEventTracker.Instance.AdInternalEventEnable));
         Assert.Equal(percentage, GameSettings.Store.GetInt(NuboMonetizationAdsManager.AdInternalEventPercentageKey));
         Assert.Equal(on ? 1 : storedState == 0 && !draws ? 0 : -1, GameSettings.Store.GetInt(NuboMonetizationAdsManager.AdInternalEventStateKey));
     }
@@ -72,12 +73,14 @@ public sealed class MediationConfigTests
     public void OnlyTheFirstFormatConfiguredDecides()
     {
         using var w = new GameWorld();
+        TrackedEvents.Start(adInternal: false);
         M.DrawPercent = () => 29;
         M.ConfigMonetizationAds(Video, new NuboMonetizationAdsInitializationModel { internalEventPercentage = 30 });
         M.ConfigMonetizationAds(NuboMonetizationAdsFormat.interstitials, new NuboMonetizationAdsInitializationModel());
-        Assert.True(NuboMonetizationAdsTracking.AdInternalEventEnabled);
+        Assert.True(ZuEventTracker.Instance.AdInternalEventEnable);
         Assert.Equal(30, GameSettings.Store.GetInt(NuboMonetizationAdsManager.AdInternalEventPercentageKey));
-        Assert.Equal((NuboMonetizationAdsManager.Version, true), (NuboMonetizationAdsTracking.SDKVersion, NuboMonetizationAdsTracking.Launched));
+        Assert.Equal(NuboMonetizationAdsManager.Version, ZuEventTracker.Instance.CommonData!.ad_sdk_version);
+        Assert.Equal(["launch"], TrackedEvents.Ad.Select(r => r.event_name));
     }
 
     [Fact]

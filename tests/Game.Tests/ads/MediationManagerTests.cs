@@ -1,4 +1,5 @@
 using NuboMonetizationAds;
+using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
@@ -21,17 +22,19 @@ public sealed class MediationManagerTests
 
         public Mediation(params string[] ids)
         {
+            TrackedEvents.Start();
             Turk = FakeTurk.Install(Vungle)[Vungle];
             M.GameTime = () => GameTime;
             M.WorkDispatcher.RunLater = (d, a) => Later.Add((d, a));
             var model = FakeTurk.Model(ids.Select(id => (Vungle, id, 100)).ToArray());
             model.SDKs.vungle!.max_concurrent_placement_number = ids.Length;
+            model.internalEventPercentage = 100;
             M.ConfigMonetizationAds(Video, model);
         }
 
         public NuboMonetizationAdsAdCacheItem? Show(string place = "p") => M.ShowMonetizationAds(Video, Global, place);
 
-        public string LastTry => NuboMonetizationAdsTracking.AdEvents.Last(e => e.StartsWith("try_play", StringComparison.Ordinal));
+        public string LastTry => TrackedEvents.Ad.Last(r => r.event_name == nameof(ZuEventAdSDKInternalEventEnum.try_play)).try_play_result;
     }
 
     [Fact]
@@ -156,11 +159,12 @@ public sealed class MediationManagerTests
         using var w = new GameWorld();
         var m = new Mediation("a");
         m.Turk.Fill("a");
-        var before = NuboMonetizationAdsTracking.AdEvents.Count;
+        var before = TrackedEvents.Ad.Count;
         Assert.True(NuboVideoAdHelper.Instance.IsVideoReady("global", Global, false));
-        Assert.Equal(before, NuboMonetizationAdsTracking.AdEvents.Count);
+        Assert.Equal(before, TrackedEvents.Ad.Count);
         Assert.True(NuboVideoAdHelper.Instance.IsVideoReady("global", Global, true));
-        Assert.Equal("status: video global ready a", NuboMonetizationAdsTracking.AdEvents[^1]);
+        var status = TrackedEvents.Ad[^1];
+        Assert.Equal(("ready", "video", "global", "a"), (status.event_name, status.ad_format, status.place, status.top_ready_placement_id));
     }
 
     [Fact]
@@ -172,7 +176,8 @@ public sealed class MediationManagerTests
         m.Show("Boost");
         m.Turk.Close("a", false);
         M.monetizationAdsDidClick(Video, Vungle, "a");
-        Assert.Contains("video_imp: vungle global a Boost no reward", NuboMonetizationAdsTracking.AdEvents);
-        Assert.Contains("video_click: vungle global a Boost reward", NuboMonetizationAdsTracking.AdEvents);
+        var ads = TrackedEvents.Monetization.Where(r => r.ad_platform.Length > 0)
+            .Select(r => string.Join(" ", r.event_name, r.ad_platform, r.placement_key, r.placement_id, r.place, r.received_reward));
+        Assert.Equal(["video_imp vungle global a Boost False", "video_click vungle global a Boost True"], ads);
     }
 }

@@ -1,4 +1,5 @@
 using NuboMonetizationAds;
+using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
@@ -10,6 +11,9 @@ public sealed class RequestStrategyTests
     private const NuboMonetizationAdsPlatform Vungle = NuboMonetizationAdsPlatform.vungle;
 
     private static NuboMonetizationAdsManager M => NuboMonetizationAdsManager.Instance;
+
+    // The request ids of the last pass, as the tracker received them.
+    private static string LastScan() => TrackedEvents.Ad.Last(r => r.event_name == nameof(ZuEventAdSDKInternalEventEnum.scan) && r.ad_format == "video").request_ids;
 
     private static List<string> Candidates() =>
         M.WorkDispatcher.RequestStrategy.OrderedRequestCandidates(Video, NuboMonetizationAdsPlacementKey.global, null).Select(e => e.placementId).ToList();
@@ -23,8 +27,9 @@ public sealed class RequestStrategyTests
         model.SDKs.vungle!.max_concurrent_placement_number = 2;
         M.ConfigMonetizationAds(NuboMonetizationAdsFormat.interstitials, FakeTurk.Model((Admob, "A1", 3)));
         M.ConfigMonetizationAds(Video, model);
+        TrackedEvents.Start();
         Assert.Equal(new[] { "A1", "V1", "V2" }, Candidates());
-        Assert.Equal("[admob-~A1],[vungle-~V1],[vungle-~V2],", NuboMonetizationAdsTracking.LastScans[Video]);
+        Assert.Equal("[admob-~A1],[vungle-~V1],[vungle-~V2],", LastScan());
     }
 
     [Fact]
@@ -54,10 +59,11 @@ public sealed class RequestStrategyTests
         var model = FakeTurk.Model((Admob, "A1", 3), (Admob, "A2", 3));
         model.SDKs.admob!.max_concurrent_placement_number = 3;
         M.ConfigMonetizationAds(Video, model);
+        TrackedEvents.Start();
         Assert.Equal(new[] { "A1" }, Candidates());
         M.monetizationAdsDidRequest(Video, Admob, "A1");
         Assert.Empty(Candidates());
-        Assert.Equal("", NuboMonetizationAdsTracking.LastScans[Video]);
+        Assert.Equal("", LastScan());
     }
 
     [Fact]
@@ -102,9 +108,10 @@ public sealed class RequestStrategyTests
     public void AnUnconfiguredFormatRequestsNothingAndSaysSo()
     {
         using var w = new GameWorld();
+        TrackedEvents.Start();
         M.StartRequest(NuboMonetizationAdsFormat.banner);
         Assert.Equal(1, w.Logs.Count("No banner Config"));
-        Assert.Equal(1, NuboMonetizationAdsTracking.MediationEventCount(NuboMonetizationAdsCache.MediationRequest, NuboMonetizationAdsFormat.banner));
+        Assert.Equal(1, TrackedEvents.Count(ZuEventAdSDKInternalEventEnum.mediation_request, ZuAdFormatNameEnum.banner));
         Assert.Equal(0, M.WorkDispatcher.RequestStrategy.GetPlacementIdOrder(NuboMonetizationAdsFormat.banner, NuboMonetizationAdsPlacementKey.global, "x"));
     }
 }

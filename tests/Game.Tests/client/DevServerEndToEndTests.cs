@@ -54,6 +54,14 @@ public sealed class DevServerEndToEndTests : IDisposable
             Assert.True(NuboUserInfoCache.Instance.is_login);
             // The server's configuration switches the subscription text off; the packaged one has no such switch.
             Assert.False(NuboConfigCache.Instance.RemoteConfig.switchers_config!.subscribe_money_user_description_switcher!.enable);
+            // Its waterfalls are ones the simulated networks fill, so a game signed in to it plays videos.
+            var config = NuboConfigCache.Instance.RemoteConfig;
+            foreach (var section in new[] { config.video_config, NuboVideoAdConfigConvert.ReRead<NuboVideoAdsConfig>(config.interstitial_ads_config) })
+            {
+                var model = NuboVideoAdConfigConvert.toInitializationModel(section)!;
+                var entry = Assert.Single(model.GetPlacementModel(NuboMonetizationAds.NuboMonetizationAdsPlacementKey.global)!.placementIdModels);
+                Assert.Equal((NuboMonetizationAds.NuboMonetizationAdsPlatform.admob, "sim-admob-app"), (entry.platform, model.SDKs.admob!.app_id));
+            }
 
             Assert.True(Call<SyncTimeAPIOutput>(w, (s, f) => NuboClient.Client.SyncTime(s, f)).utc_time > 1_700_000_000);
             var purchases = new RavoRestoreIapModel();

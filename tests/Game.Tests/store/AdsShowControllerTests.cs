@@ -131,7 +131,8 @@ public sealed class AdsShowControllerTests
             if (path == Path.ClosedEarly) v.Overlay.CloseEarly();
             if (path == Path.Escape) v.Game.Host.PressKey(KeyCode.Escape);
         }
-        v.Play(12);
+        // A video whose close never comes is waited for as long as a late reward may take.
+        v.Play(path == Path.NeverClosed ? RavoAdsShowController.MissingFinishSeconds + 12 : 12);
 
         Assert.Equal(new[] { (reward, shown) }, v.Heard);
         v.AssertRestored();
@@ -241,6 +242,33 @@ public sealed class AdsShowControllerTests
         turk.Start("v1", "unknown");
         turk.Close("v1", true);
         Assert.Equal(new[] { (false, true) }, v.Heard);
+        v.AssertRestored();
+    }
+
+    [Theory]
+    [InlineData(3.0, true)]
+    [InlineData(29.0, true)]
+    [InlineData(null, false)]
+    public void ANetworkThatReportsTheRewardLateIsWaitedForAndPaidOnce(double? reportedAfter, bool paid)
+    {
+        using var v = new Video();
+        var turk = Scripted(v, "v1");
+        turk.Fill("v1");
+        v.Show("Boost");
+        turk.Start("v1");
+        // The video had the screen and gave it back; the network has not said how it ended.
+        v.Game.Host.Pause();
+        v.Game.Host.Resume();
+        if (reportedAfter is { } after)
+        {
+            v.Play(after);
+            Assert.Empty(v.Heard);
+            Assert.True(v.Front.IsVideoShow);
+            turk.Close("v1", true);
+        }
+        v.Play(RavoAdsShowController.MissingFinishSeconds + 5);
+        Assert.Equal(new[] { (paid, true) }, v.Heard);
+        Assert.Equal(paid ? 0 : 1, v.Game.Logs.Count("ended without its network reporting it"));
         v.AssertRestored();
     }
 

@@ -1,4 +1,5 @@
 using NuboUnityAdsHelper;
+using ZuEventSystem;
 
 namespace NuboMonetizationAds;
 
@@ -9,8 +10,6 @@ namespace NuboMonetizationAds;
 public sealed class NuboMonetizationAdsCache
 {
     public const int DefaultCapResetInterval = 1800;
-    public const string MediationRequest = "mediation_request";
-    public const string MediationFill = "mediation_fill";
 
     // A show of an id nobody configured starts from this many.
     private const int UnconfiguredCap = 999;
@@ -61,7 +60,9 @@ public sealed class NuboMonetizationAdsCache
         var key = CacheKey(platform, placementId);
         var table = mCachedAds[format];
         if (table.ContainsKey(key)) return;
-        if (table.Count == 0) NuboMonetizationAdsTracking.TrackAdSDKMediationEvent(MediationFill, format);
+        if (table.Count == 0)
+            ZuEventTracker.Instance.OnlyMonetizationAdsInternalCall_TrackAdSDKMediationEvent(ZuEventAdSDKInternalEventEnum.mediation_fill,
+                NuboMonetizationAdsConstConvertHelper.ConvertAdFormat(format));
         table[key] = new NuboMonetizationAdsAdCacheItem { adFormat = format, platform = platform, placementId = placementId ?? "" };
     }
 
@@ -121,9 +122,14 @@ public sealed class NuboMonetizationAdsCache
     private NuboMonetizationAdsAdCacheItem? Take(NuboMonetizationAdsFormat format, string key)
     {
         if (!mCachedAds[format].Remove(key, out var item)) return null;
-        NuboMonetizationAdsTracking.TrackAdSDKMediationEvent(MediationRequest, format);
+        TrackMediationRequest(format);
         return item;
     }
+
+    /// <summary>The tracker's "mediation_request" of a format: an ad taken out, or the format's first request pass.</summary>
+    public static void TrackMediationRequest(NuboMonetizationAdsFormat format) =>
+        ZuEventTracker.Instance.OnlyMonetizationAdsInternalCall_TrackAdSDKMediationEvent(ZuEventAdSDKInternalEventEnum.mediation_request,
+            NuboMonetizationAdsConstConvertHelper.ConvertAdFormat(format));
 
     private void ResetCaps(NuboMonetizationAdsFormat format)
     {

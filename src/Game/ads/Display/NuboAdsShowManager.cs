@@ -1,4 +1,5 @@
 using NuboClient;
+using NuboNativeAds;
 using NuboUnityAdsHelper;
 using NuboUnityNetwork;
 using RavoController;
@@ -193,7 +194,7 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
         currentDisplayInfo = info;
         if (style == NuboAdDisplayDefine.NuboAdStyleVideo) ShowVideo(showPlace);
         else if (style == NuboAdDisplayDefine.NuboAdStyleInterstitial) ShowInterstitial(showPlace);
-        else if (NuboNativeAdStyle.isCardAdStyleValid(style)) executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeNativeAds, errorMsg = ErrorNativeNotReady });
+        else if (NuboNativeAdStyle.isCardAdStyleValid(style)) ShowCard(style, showPlace);
         else executeAdCompletion(new AdCompletionInfo { errorMsg = ErrorNoStyle });
     }
 
@@ -248,10 +249,27 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
         InterstitialAds.ShowInterstitial(showPlace, NuboMonetizationAdsPlacementKey.global);
     }
 
-    private static bool ShowNativeBigWin(double reward, string? showPlace, string style, string? chestStyle)
+    // The native facade answers false while no native-ad source is installed, which the game never has.
+    private static bool ShowNativeBigWin(double reward, string? showPlace, string style, string? chestStyle) =>
+        NuboNativeAdHelper.ShowBigWinAds(reward >= int.MaxValue ? int.MaxValue : reward > 0 ? (int)reward : 0, showPlace, style, chestStyle);
+
+    private void ShowCard(string style, string? showPlace)
     {
-        NuboAdDebug.LogHard("no native ads on this platform: big win " + style + " at " + showPlace + " not shown (" + reward.ToString(CultureInfo.InvariantCulture) + ", " + chestStyle + ")");
-        return false;
+        NuboNativeAdHelper.SetNativeAdsDidRegesterHandler((type, platform, place, key, id) =>
+        {
+            if (type == NuboNativeAdsType.CardAds) EventLogger.LogRegisterNativeAd(platform, place, key, id);
+        });
+        NuboNativeAdHelper.SetNativeAdsDidCloseHandler((type, platform, place, key, id) =>
+        {
+            if (type == NuboNativeAdsType.CardAds) EventLogger.LogCloseNativeAd(platform, place, key, id);
+            executeAdCompletion(new AdCompletionInfo { isAdReady = true, showSuccess = true, adType = AdCompletionInfo.AdTypeNativeAds, adPlatform = platform, placementId = id });
+        });
+        NuboNativeAdHelper.SetNativeAdsDidClickHandler((type, platform, place, key, id) =>
+        {
+            if (type == NuboNativeAdsType.CardAds) EventLogger.LogClickNativeAd(platform, place, key, id);
+        });
+        if (!NuboNativeAdHelper.ShowCardAd(style, showPlace))
+            executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeNativeAds, errorMsg = ErrorNativeNotReady });
     }
 
     private void executeAdCompletion(AdCompletionInfo info)

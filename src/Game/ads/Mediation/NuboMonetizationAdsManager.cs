@@ -1,12 +1,15 @@
 using NuboUnityAdsHelper;
 using NuboUnityAdsPlatform;
 using NuboUnityNetwork;
+using ZuEventSystem;
 
 namespace NuboMonetizationAds;
 
 /// <summary>
 /// The one object the mediation is reached through: it takes each format's model (keeping a saved copy), decides once
 /// per install whether ad-internal events are sent, and turns the adapters' reports into request state and ready ads.
+/// What it learns goes to the event tracker: its version, the switch, the ad-internal records and the monetization
+/// impressions and clicks.
 /// </summary>
 public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<NuboMonetizationAdsManager>, INuboMonetizationAdsManager
 {
@@ -78,21 +81,21 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     /// </summary>
     public void ConfigMonetizationAds(NuboMonetizationAdsFormat format, NuboMonetizationAdsInitializationModel? model)
     {
-        NuboMonetizationAdsTracking.ConfigSDKVersion(Version);
+        Tracker.OnlyMonetizationAdsInternalCall_ConfigSDKVersion(Version);
         var used = CheckUseLocalInitializationData(format, model);
         mWorkDispatcher.OnInitializationConfig(format, used, this);
         if (used != null)
             NuboAdDebug.LogManager(format, "configured: " + string.Join(", ", used.placementModels.Select(p => p.placementKey + " " + p.placementIdModels.Count.ToString(CultureInfo.InvariantCulture) + " ids")));
         if (!mIsFirstConfigMonetizationAds) return;
         mIsFirstConfigMonetizationAds = false;
-        NuboMonetizationAdsTracking.TrackAdSDKLaunchEvent();
+        Tracker.OnlyMonetizationAdsInternalCall_TrackAdSDKLaunchEvent();
     }
 
     /// <summary>Whether the format has a ready ad; with logEvent the answer is also reported to the tracker.</summary>
     public bool IsMonetizationAdsReady(NuboMonetizationAdsFormat format, string? place, bool logEvent)
     {
         var ready = monetizationAdsStatus.GetValueOrDefault(format) == NuboMonetizationAdsStatus.Ready;
-        if (logEvent) NuboMonetizationAdsTracking.TrackAdSDKAdStatus(ready, format, place, GetTopPriorityReadyPlacementId(format, Global));
+        if (logEvent) Tracker.OnlyMonetizationAdsInternalCall_TrackAdSDKAdStatus(ready, Convert(format), place, GetTopPriorityReadyPlacementId(format, Global));
         return ready;
     }
 
@@ -115,7 +118,7 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
         if (mIsPlaying.GetValueOrDefault(format))
         {
             DebugEventLogManager.Instance.LogDebugInfo(format, "unknown", "unknown", AdLogStage.PlayFailed, "there is a ad playing");
-            NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayAlreadyPlaying);
+            Tracker.OnlyMonetizationAdsInternalCall_TrackTryPlay(Convert(format), place, TryPlayAlreadyPlaying);
             return null;
         }
         mPlace[format] = place;
@@ -127,11 +130,11 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
         {
             // Nothing reached a network, so no close will ever clear the flag.
             mIsPlaying[format] = false;
-            NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayNothingFound);
+            Tracker.OnlyMonetizationAdsInternalCall_TrackTryPlay(Convert(format), place, TryPlayNothingFound);
             return null;
         }
         mLastBeginPlayingTime[format] = GameTime();
-        NuboMonetizationAdsTracking.TrackTryPlay(format, place, TryPlayOk);
+        Tracker.OnlyMonetizationAdsInternalCall_TrackTryPlay(Convert(format), place, TryPlayOk);
         return item;
     }
 
@@ -192,7 +195,7 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
             state = InternalEventState(percentage, DrawPercent());
             store.SetInt(AdInternalEventStateKey, state);
         }
-        NuboMonetizationAdsTracking.SetAdInternalEventEnable(state > 0);
+        Tracker.OnlyMonetizationAdsInternalCall_SetAdInternalEventEnable(state > 0);
     }
 
     /// <summary>The stored state of a draw r (0 to 99) for a percentage: 1 on, -1 off.</summary>
@@ -201,7 +204,7 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsDidRequest(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId)
     {
         DebugEventLogManager.Instance.DidRequest(adsFormat, platform, placementId);
-        InternalEvent("request", adsFormat, platform, placementId, null, true);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.request, adsFormat, platform, placementId, null, true);
         mWorkDispatcher.OnRequestBegin(adsFormat, platform, placementId);
     }
 
@@ -211,7 +214,8 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
         mTotalFillCount++;
         var platformCount = mPlatformsFillCount.GetValueOrDefault(platform) + 1;
         mPlatformsFillCount[platform] = platformCount;
-        NuboMonetizationAdsTracking.TrackAdSDKInternalFillEvent(adsFormat, platform, GlobalKey, placementId, Order(adsFormat, placementId), mTotalFillCount, platformCount);
+        Tracker.OnlyMonetizationAdsInternalCall_TrackAdSDKInternalFillEvent(Convert(adsFormat), NuboMonetizationAdsConstConvertHelper.ConvertPlatform(platform), GlobalKey,
+            placementId, Order(adsFormat, placementId), mTotalFillCount, platformCount);
         mWorkDispatcher.OnRequestFinished(adsFormat, Global, platform, placementId, true, null);
         mUpdateMonetizationAdsStatus(adsFormat);
     }
@@ -219,7 +223,7 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsDidLoadFailed(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, string? error)
     {
         DebugEventLogManager.Instance.DidResponse(adsFormat, platform, placementId, error);
-        InternalEvent("fill_failed", adsFormat, platform, placementId, error, true);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.fill_failed, adsFormat, platform, placementId, error, true);
         // A network that takes back an ad it had delivered reports it as a failure: the ad is no longer there to show.
         var dropped = mWorkDispatcher.MonetizationCache.TakeMonetizationAds(adsFormat, platform, placementId, GlobalKey) != null;
         mWorkDispatcher.OnRequestFinished(adsFormat, Global, platform, placementId, false, error);
@@ -229,7 +233,7 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsWillStart(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, string? error)
     {
         DebugEventLogManager.Instance.DidShow(adsFormat, platform, placementId, error);
-        InternalEvent("will_play", adsFormat, platform, placementId, error, true);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.will_play, adsFormat, platform, placementId, error, true);
         MonetizationAdsWillStartPlaying?.Invoke(adsFormat, platform, Global, placementId, error);
         mUpdateMonetizationAdsStatus(adsFormat);
         if (!error.IsNullOrEmpty()) mIsPlaying[adsFormat] = false;
@@ -239,15 +243,15 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsDidImpression(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, bool receivedReward)
     {
         DebugEventLogManager.Instance.DidImpression(adsFormat, platform, placementId);
-        InternalEvent("impression", adsFormat, platform, placementId, null, receivedReward);
-        TrackMonetizationEvent(adsFormat, "imp", platform, placementId, receivedReward);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.impression, adsFormat, platform, placementId, null, receivedReward);
+        TrackMonetizationEvent(adsFormat, false, platform, placementId, receivedReward);
         MonetizationAdsDidImpression?.Invoke(adsFormat, platform, Global, placementId);
     }
 
     public void monetizationAdsClosedWithReward(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId, bool receivedReward)
     {
         DebugEventLogManager.Instance.DidClose(adsFormat, platform, placementId, receivedReward);
-        InternalEvent("close", adsFormat, platform, placementId, receivedReward ? "has reward" : "no reward", true);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.close, adsFormat, platform, placementId, receivedReward ? "has reward" : "no reward", true);
         MonetizationAdsDidFinished?.Invoke(adsFormat, platform, Global, placementId, receivedReward);
         mIsPlaying[adsFormat] = false;
         mWorkDispatcher.OnMonetizationAdsClose(adsFormat, platform, placementId, receivedReward);
@@ -256,26 +260,32 @@ public sealed class NuboMonetizationAdsManager : NuboUnityAdsHelper.Singleton<Nu
     public void monetizationAdsDidClick(NuboMonetizationAdsFormat adsFormat, NuboMonetizationAdsPlatform platform, string placementId)
     {
         DebugEventLogManager.Instance.DidClick(adsFormat, platform, placementId);
-        InternalEvent("click", adsFormat, platform, placementId, null, true);
-        TrackMonetizationEvent(adsFormat, "click", platform, placementId, true);
+        InternalEvent(ZuEventAdSDKInternalEventEnum.click, adsFormat, platform, placementId, null, true);
+        TrackMonetizationEvent(adsFormat, true, platform, placementId, true);
         MonetizationAdsDidClick?.Invoke(adsFormat, platform, Global, placementId);
     }
 
-    private void InternalEvent(string eventName, NuboMonetizationAdsFormat format, NuboMonetizationAdsPlatform platform, string placementId, string? message, bool reward) =>
-        NuboMonetizationAdsTracking.TrackAdSDKInternalEvent(eventName, format, platform, GlobalKey, placementId, Order(format, placementId), message, reward);
+    private static ZuEventTracker Tracker => ZuEventTracker.Instance;
+
+    private static ZuAdFormatNameEnum Convert(NuboMonetizationAdsFormat format) => NuboMonetizationAdsConstConvertHelper.ConvertAdFormat(format);
+
+    private void InternalEvent(ZuEventAdSDKInternalEventEnum e, NuboMonetizationAdsFormat format, NuboMonetizationAdsPlatform platform, string placementId, string? message, bool reward) =>
+        Tracker.OnlyMonetizationAdsInternalCall_TrackAdSDKInternalEvent(e, Convert(format), NuboMonetizationAdsConstConvertHelper.ConvertPlatform(platform), GlobalKey,
+            placementId, Order(format, placementId), message, reward);
 
     private int Order(NuboMonetizationAdsFormat format, string placementId) => mCurrentRequestStrategy.GetPlacementIdOrder(format, Global, placementId);
 
-    // Only the two formats the game plays have monetization events: video_imp, video_click, interstitial_imp, interstitial_click.
-    private void TrackMonetizationEvent(NuboMonetizationAdsFormat format, string what, NuboMonetizationAdsPlatform platform, string placementId, bool reward)
+    // Only the two formats the game plays have monetization events.
+    private void TrackMonetizationEvent(NuboMonetizationAdsFormat format, bool click, NuboMonetizationAdsPlatform platform, string placementId, bool reward)
     {
-        var prefix = format switch
+        ZuMonetizationEventEnum? e = format switch
         {
-            NuboMonetizationAdsFormat.video => "video_",
-            NuboMonetizationAdsFormat.interstitials => "interstitial_",
+            NuboMonetizationAdsFormat.video => click ? ZuMonetizationEventEnum.video_click : ZuMonetizationEventEnum.video_imp,
+            NuboMonetizationAdsFormat.interstitials => click ? ZuMonetizationEventEnum.interstitial_click : ZuMonetizationEventEnum.interstitial_imp,
             _ => null,
         };
-        if (prefix != null) NuboMonetizationAdsTracking.TrackAdEvent(prefix + what, platform, GlobalKey, placementId, mPlace.GetValueOrDefault(format), reward);
+        if (e != null)
+            Tracker.OnlyMonetizationAdsInternalCall_TrackAdEvent(e.Value, NuboMonetizationAdsConstConvertHelper.ConvertPlatform(platform), GlobalKey, placementId, mPlace.GetValueOrDefault(format), reward);
     }
 
     private void mUpdateMonetizationAdsStatus(NuboMonetizationAdsFormat format)

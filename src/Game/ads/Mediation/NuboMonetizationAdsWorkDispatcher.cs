@@ -58,7 +58,7 @@ public sealed class NuboMonetizationAdsWorkDispatcher
         if (mISFirstRequest.GetValueOrDefault(format, true))
         {
             mISFirstRequest[format] = false;
-            NuboMonetizationAdsTracking.TrackAdSDKMediationEvent(NuboMonetizationAdsCache.MediationRequest, format);
+            NuboMonetizationAdsCache.TrackMediationRequest(format);
         }
         if (!mVerifyConfig(format)) return;
         foreach (var entry in mRequestStrategy.OrderedRequestCandidates(format, NuboMonetizationAdsPlacementKey.global, preferred))

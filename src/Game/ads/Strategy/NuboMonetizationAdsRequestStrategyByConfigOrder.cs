@@ -1,4 +1,5 @@
 using NuboUnityAdsPlatform;
+using ZuEventSystem;
 
 namespace NuboMonetizationAds;
 
@@ -28,7 +29,7 @@ public sealed class NuboMonetizationAdsRequestStrategyByConfigOrder : NuboMoneti
             var allowed = Math.Min((long)maxRequest - requesting, (long)maxConcurrent - cached - requesting);
             if (allowed >= 1) result.AddRange(requestable.Where(e => e.platform == platform).Take((int)Math.Min(allowed, int.MaxValue)));
         }
-        NuboMonetizationAdsTracking.TrackScan(format, ScanText(result));
+        ZuEventTracker.Instance.OnlyMonetizationAdsInternalCall_TrackScan(NuboMonetizationAdsConstConvertHelper.ConvertAdFormat(format), ScanText(result));
         return result;
     }
 

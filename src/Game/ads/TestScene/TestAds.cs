@@ -29,6 +29,7 @@ public sealed class TestAds : Behaviour
 
         var host = new GameObject(nameof(TestAds));
         GameObject.KeepOnSceneLoad(host);
+        host.AddComponent<NuboMonetizationAdsDemoGUI>();
         return host.AddComponent<TestAds>();
     }
 

@@ -256,12 +256,18 @@ public sealed class ZuEventTracker : Singleton<ZuEventTracker>
         return text;
     }
 
-    // Whole seconds of the wall clock, moved past the last run's when a restart falls into the same second.
-    private static long SessionSeconds()
+    // Whole seconds of the wall clock, moved past the last run's when a restart falls into the same second, and past
+    // every session whose records still wait in a journal: a run numbers its records from 1, so it must never share a
+    // session with one whose records may still reach the collector, also when the settings lost the last run's.
+    private long SessionSeconds()
     {
         var now = new DateTimeOffset(UtcNow).ToUnixTimeSeconds();
         if (long.TryParse(GameUtil.GameSettings.GetString(LastSessionKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last) && now <= last)
             now = last + 1;
+        var waiting = Monetization.Controller.RestoredSessions.Concat(Behavior.Controller.RestoredSessions).Concat(AdSDK.Controller.RestoredSessions);
+        foreach (var session in waiting)
+            if (long.TryParse(session.AsSpan(session.LastIndexOf('_') + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && now <= seconds)
+                now = seconds + 1;
         GameUtil.GameSettings.SetString(LastSessionKey, now.ToString(CultureInfo.InvariantCulture));
         return now;
     }

@@ -87,6 +87,17 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
     /// <summary>Records of earlier runs not yet acknowledged.</summary>
     public int RestoredCount => _restored.Sum(r => r.Events.Count);
 
+    /// <summary>This run's records waiting to go, oldest first, read back from the form they travel in.</summary>
+    public IEnumerable<T> PendingRecords => _pending.Select(e => ZuEventJson.Read<T>(Encoding.UTF8.GetString(e.Json))!);
+
+    /// <summary>The sessions of earlier runs whose records still wait here.</summary>
+    public IEnumerable<string> RestoredSessions => _restored.Select(r => r.Header.session);
+
+    /// <summary>The records sent and not yet answered, by session and number: what the collector may hold without the game knowing.</summary>
+    public IEnumerable<(string Session, int Id)> InFlightRecords =>
+        _inFlight.SelectMany(s => s.Select(e => (Batch.session, e.Id)))
+            .Concat(_restored.Where(r => r.InFlight).SelectMany(r => r.Events.Select(e => (r.Header.session, e.Id))));
+
     /// <summary>Takes over what earlier runs left unacknowledged (the journal, and once the copies earlier builds kept in the settings) and starts uploading it; the first call only.</summary>
     public void Start()
     {

@@ -5,7 +5,8 @@ namespace ZuEventSystem;
 /// <summary>
 /// Sends every stream on a fixed schedule and on going to the background (minimising the window). Closing the window
 /// sends nothing more: every record is already in its stream's journal, and the answer of a send started then would never be
-/// heard, so the records go up at the next start instead.
+/// heard, so the records go up at the next start instead. The answers that have already come back are taken in before
+/// the game ends, so what the collector acknowledged is not sent again.
 /// </summary>
 public sealed class ZuEventsSendingScheduler : Behaviour
 {
@@ -57,6 +58,8 @@ public sealed class ZuEventsSendingScheduler : Behaviour
         }
         _adSdk?.SubmitRecords();
     }
+
+    protected override void OnApplicationQuit() => ZuEventNetworkManager.Instance.DeliverArrived();
 
     protected override void OnApplicationPause(bool paused)
     {

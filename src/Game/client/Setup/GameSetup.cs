@@ -78,7 +78,7 @@ public static class GameSetup
         configAppsFlyer(config);
         // The game's main-thread dispatcher is the loom over the engine's queue.
         Loom.Initialize();
-        if (config.NuboNativeAdsBuilder != null) NuboNativeAdHelper.InitializeBuilder(config.NuboNativeAdsBuilder);
+        if (config.NuboNativeAdsBuilder != null) NuboNativeAdHelper.InitializeBuilder(config.NuboNativeAdsBuilder.GetType());
         configEventLoggers(config);
         buildMessageBus();
         if (config.ShouldStartIndependently)

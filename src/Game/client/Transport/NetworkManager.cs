@@ -11,6 +11,9 @@ public sealed class NetworkManager : Singleton<NetworkManager>
 {
     private readonly Dictionary<string, Pending> _HttpRequests = new(StringComparer.Ordinal);
     private readonly object _postedGate = new();
+
+    // Outcomes that came back and wait in the main-thread queue, in the order they came; guarded by the gate.
+    private readonly List<Arrived> _arrived = new();
     private Dictionary<string, string>? _HttpHeaders;
     private long lastRequestId;
     private NetworkLimits _limits = NetworkLimits.Default;
@@ -166,12 +169,42 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         {
             pending.Request.Dispose();
         }
-        queue.Post(() => Complete(pending, outcome));
+        var arrived = new Arrived(pending, outcome);
+        lock (_postedGate) _arrived.Add(arrived);
+        queue.Post(() => Deliver(arrived));
         lock (_postedGate)
         {
             _unposted--;
             Monitor.PulseAll(_postedGate);
         }
+    }
+
+    /// <summary>
+    /// Runs now, in the order they came, the outcomes that have come back but still wait in the main-thread queue, so a
+    /// game that quits before its next frame still hears the answers it already has. Main thread only.
+    /// </summary>
+    internal void DeliverArrived()
+    {
+        while (true)
+        {
+            Arrived next;
+            lock (_postedGate)
+            {
+                if (_arrived.Count == 0) return;
+                next = _arrived[0];
+            }
+            Deliver(next);
+        }
+    }
+
+    // Each outcome runs once: from its own place in the queue, or earlier from DeliverArrived.
+    private void Deliver(Arrived arrived)
+    {
+        lock (_postedGate)
+        {
+            if (!_arrived.Remove(arrived)) return;
+        }
+        Complete(arrived.Pending, arrived.Outcome);
     }
 
     private static Outcome Classify(Exception e, bool aborted, bool timedOut)
@@ -231,6 +264,13 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         Log.Debug("!!!Caution!!! Network Fail. " + error);
         if (onFail != null) onFail(error);
         else Log.Debug("With null failCallback.");
+    }
+
+    private sealed class Arrived(Pending pending, Outcome outcome)
+    {
+        public Pending Pending { get; } = pending;
+
+        public Outcome Outcome { get; } = outcome;
     }
 
     private sealed record Pending(string Tag, string Url, HttpRequestMessage Request, Action<string, int>? OnSuccess, OnFail? OnFail)

@@ -47,6 +47,48 @@ public sealed class TestSceneScreenTests
         Assert.Equal("BANNER  admob  demo-admob-banner-1", strip.GetComponentInChildren<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData("admob", "demo-admob-video-1")]
+    [InlineData("fb_an", "demo-fb-video-1")]
+    [InlineData("applovin", "demo-applovin-video-1")]
+    [InlineData("ironsource", "demo-ironsource-video-1")]
+    [InlineData("unity", "demo-unity-video-1")]
+    [InlineData("vungle", "demo-vungle-video-1")]
+    public void EachWorkingNetworkSwitchedOnAloneStartsWithItsOwnIdsAndPlaysItsOwnVideo(string platform, string videoId)
+    {
+        using var w = DebugWorld();
+        double clock = 0;
+        SimulatedAdNetworks.Instance.UseClock(() => clock);
+        var scene = TestAds.Open()!;
+        Assert.NotNull(scene.GameObject.GetComponent<NuboMonetizationAdsDemoGUI>());
+        w.Step();
+        var options = TestDemoDebugOptionManager.Instance;
+        options.togglePlatform(platform);
+        options.toggleAdsFormat(NuboMonetizationAdsFormat.video);
+        options.toggleAdsFormat(NuboMonetizationAdsFormat.interstitials);
+        scene.InitSDK();
+        for (var i = 0; i < 50; i++)
+        {
+            clock += 0.1;
+            SimulatedAdNetworks.Instance.Pump();
+            w.Run(0.1);
+        }
+        var network = Enum.Parse<NuboMonetizationAdsPlatform>(platform);
+        foreach (var format in new[] { NuboMonetizationAdsFormat.video, NuboMonetizationAdsFormat.interstitials })
+        {
+            var entry = Assert.Single(NuboMonetizationAdsManager.Instance.GetMonetizationInitializationConfig(format)!.GetPlacementModel(NuboMonetizationAdsPlacementKey.global)!.placementIdModels);
+            Assert.Equal(network, entry.platform);
+        }
+        scene.PlayVideo();
+        w.Step();
+        SimulatedAdNetworks.Instance.Pump();
+        w.Step();
+        var player = SimulatedVideoAdPlayer.Live;
+        Assert.NotNull(player);
+        Assert.Equal(network, player!.Platform);
+        Assert.EndsWith(videoId, player.PlacementId, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheConsoleShowsColouredLinesFromTheTopAndNothingOfTheAdsScreensLiesUnderTheDebugCorner()
     {

@@ -149,6 +149,84 @@ public sealed class EventPipelineTests : IDisposable
         }
     }
 
+    // A run whose three behaviour records the collector refused, ended without a quit; its session.
+    private string RunKilledWithThreeRecords(LoopbackServer server)
+    {
+        using var w = Run(server);
+        Behaviour(3);
+        w.Settle();
+        return ZuEventTracker.Instance.CommonData!.session;
+    }
+
+    [Fact]
+    public void AFlushWhileEarlierBatchesAreUnderWaySendsOnlyWhatIsNewAtOnceAndEveryRecordGoesOnce()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        var run1 = RunKilledWithThreeRecords(server);
+        var answer = new TaskCompletionSource();
+        server.Always = Reply.After(answer.Task, Reply.Status(200, "OK", "{}"));
+        var before = server.Requests.Count;
+        // The collector holds every answer for as long as the test likes.
+        using (var w = Run(server, beforeStart: () => ZuEventNetworkManager.Instance.Limits = ZuEventNetworkManager.Instance.Limits with { RequestTimeout = TimeSpan.FromSeconds(60) }))
+        {
+            var behaviour = ZuEventTracker.Instance.Behavior.Controller;
+            Assert.Equal(3, behaviour.InFlightCount);
+            Behaviour(2);
+            ZuEventTracker.Instance.Behavior.SubmitRecords();
+            // The new records went beside the restored batch still under way; neither went twice.
+            Assert.Equal(5, behaviour.InFlightCount);
+            answer.SetResult();
+            w.Settle();
+            Assert.Equal(0, behaviour.InFlightCount + behaviour.PendingCount + behaviour.RestoredCount);
+            Assert.Equal(new[] { "run1:1,2,3", ZuEventTracker.Instance.CommonData!.session + ":1,2" }.Order(StringComparer.Ordinal), Uploads(server, before, run1));
+        }
+    }
+
+    [Fact]
+    public void AnAnswerThatCameBackBeforeTheQuitIsTakenInAndNothingGoesAgain()
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        using (var w = Run(server))
+        {
+            w.Settle();
+            Behaviour(4);
+            var behaviour = ZuEventTracker.Instance.Behavior.Controller;
+            Assert.Equal(4, behaviour.InFlightCount);
+            // The collector has answered and the answer waits for the next frame, which never comes: the window closes.
+            Assert.True(ZuEventNetworkManager.Instance.WaitUntilPosted(TimeSpan.FromSeconds(20)));
+            w.Host.Runtime.SendApplicationQuit();
+            Assert.Equal(0, behaviour.InFlightCount + behaviour.PendingCount);
+        }
+        var before = server.Requests.Count;
+        using (var w = Run(server, configure: false))
+        {
+            ZuEventTracker.Instance.StartStreams();
+            w.Settle();
+            Assert.DoesNotContain(server.Requests.Skip(before), r => r.Path == "/v2/in-app-behavior");
+        }
+    }
+
+    [Fact]
+    public void ARunInTheSameSecondAsOneWhoseRecordsStillWaitGetsASessionOfItsOwnAlsoWhenTheSettingsLostTheLastOne()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        var run1 = RunKilledWithThreeRecords(server);
+        // The settings file no longer knows the last session (it was damaged and set aside, say); the journal kept the records.
+        var settings = new Engine.Storage.SettingsStore(Path.Combine(_dir, "settings.json"));
+        settings.DeleteKey(ZuEventTracker.LastSessionKey);
+        Assert.True(settings.Save());
+        server.Always = Reply.Status(200, "OK", "{}");
+        var before = server.Requests.Count;
+        using (var w = Run(server))
+        {
+            var run2 = ZuEventTracker.Instance.CommonData!.session;
+            Assert.NotEqual(run1, run2);
+            Behaviour(4);
+            w.Settle();
+            Assert.Equal(new[] { "run1:1,2,3", run2 + ":1,2,3,4" }.Order(StringComparer.Ordinal), Uploads(server, before, run1));
+        }
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2]")]

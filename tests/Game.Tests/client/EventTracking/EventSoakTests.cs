@@ -1,10 +1,15 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using DevServer;
 using Engine;
 using GameUtil;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using NuboClient;
+using Xunit.Abstractions;
 using ZuEventSystem;
 
 namespace Game.Tests.Client.EventTracking;
@@ -18,20 +23,85 @@ public sealed class EventSoakTests : IDisposable
     private static readonly DevEventFault[] Faults = Enum.GetValues<DevEventFault>().Where(f => f != DevEventFault.None).ToArray();
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+    // The upload being answered, for the scripted fault to note itself on.
+    private static readonly AsyncLocal<Upload?> Answering = new();
+
     private readonly Queue<DevEventFault> _faults = new();
+    private readonly ConcurrentQueue<Upload> _uploads = new();
     private readonly WebApplication _app;
     private readonly string _address;
+    private readonly ITestOutputHelper _output;
 
-    public EventSoakTests()
+    public EventSoakTests(ITestOutputHelper output)
     {
+        _output = output;
         var options = new DevServerOptions
         {
             Port = 0, DatabasePath = Database, Salt = ServerWorld.Salt, RemoteConfigPath = RemoteConfig, LogRequests = false, EventKey = EventKey,
-            HangFor = TimeSpan.FromSeconds(3), EventFaults = _ => NextFault(),
+            HangFor = TimeSpan.FromSeconds(3), EventFaults = _ => NoteFault(NextFault()),
         };
         _app = DevServerApp.Build(options);
+        // In front of the collector: which records each upload carried, which fault answered it, and whether the game had hung up by then.
+        _app.Use(async (context, next) =>
+        {
+            if (!EventRoutes.Streams.TryGetValue(context.Request.Path.Value ?? "", out var stream))
+            {
+                await next(context);
+                return;
+            }
+            context.Request.EnableBuffering();
+            using var body = new MemoryStream();
+            await context.Request.Body.CopyToAsync(body);
+            context.Request.Body.Position = 0;
+            var upload = new Upload(stream, Carried(body.ToArray()));
+            Answering.Value = upload;
+            await next(context);
+            upload.HungUp = context.RequestAborted.IsCancellationRequested;
+            _uploads.Enqueue(upload);
+        });
         Task.Run(() => _app.StartAsync()).Wait();
         _address = DevServerApp.Addresses(_app).Single();
+    }
+
+    /// <summary>One upload the collector received: its stream, the records it carried, the scripted answer, and whether the game hung up before it.</summary>
+    private sealed class Upload(string stream, List<(string Session, long Id)> records)
+    {
+        public string Stream { get; } = stream;
+
+        public List<(string Session, long Id)> Records { get; } = records;
+
+        public DevEventFault Fault { get; set; }
+
+        public bool HungUp { get; set; }
+
+        /// <summary>The collector wrote the batch and the script lost its reply.</summary>
+        public bool ScriptedLoss => Fault is DevEventFault.RecordedThenError or DevEventFault.RecordedThenHang;
+
+        /// <summary>The collector wrote the batch and answered, but the game had given up waiting.</summary>
+        public bool GaveUp => HungUp && Fault is DevEventFault.None or DevEventFault.NotJson or DevEventFault.StatusInBody;
+    }
+
+    private static DevEventFault NoteFault(DevEventFault fault)
+    {
+        if (Answering.Value is { } upload) upload.Fault = fault;
+        return fault;
+    }
+
+    private static List<(string Session, long Id)> Carried(byte[] body)
+    {
+        try
+        {
+            using var aes = Aes.Create();
+            aes.Key = Encoding.ASCII.GetBytes(EventKey);
+            var data = (string)JsonNode.Parse(body)!["data"]!;
+            var batch = JsonNode.Parse(Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(data), PaddingMode.PKCS7)))!.AsObject();
+            var session = (string)batch["session"]!;
+            return batch["events"]!.AsArray().Select(e => (session, (long)e!["custom_local_event_id"]!)).ToList();
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or CryptographicException or InvalidOperationException or NullReferenceException)
+        {
+            return new();
+        }
     }
 
     private string Database => Path.Combine(_dir, "server", "devserver.db");
@@ -88,6 +158,15 @@ public sealed class EventSoakTests : IDisposable
 
     private static int Outstanding<T>(ZuEventsSendController<T> c) where T : ZuEventModel => c.PendingCount + c.InFlightCount + c.RestoredCount;
 
+    // What each stream has sent without hearing the answer, as the ledger's keys.
+    private static IEnumerable<(string Stream, string Session, long Id)> InFlight()
+    {
+        var t = ZuEventTracker.Instance;
+        return t.Monetization.Controller.InFlightRecords.Select(r => ("monetization", r.Session, (long)r.Id))
+            .Concat(t.Behavior.Controller.InFlightRecords.Select(r => ("behavior", r.Session, (long)r.Id)))
+            .Concat(t.AdSDK.Controller.InFlightRecords.Select(r => ("ad", r.Session, (long)r.Id)));
+    }
+
     [Fact]
     public void ASeededSoakOfFaultsKillsAndRestartsEndsWithEveryEventInTheLedgerOnce()
     {
@@ -100,6 +179,9 @@ public sealed class EventSoakTests : IDisposable
         var sessions = new List<string>();
         var (kills, quits, faults, offline) = (0, 0, 0, 0);
         var marker = 0;
+        // Records whose upload was under way when a run was killed or closed: the collector may have written them, the game cannot know.
+        var killed = new List<(string Stream, string Session, long Id)>();
+        var closed = new List<(string Stream, string Session, long Id)>();
 
         void Remember()
         {
@@ -112,6 +194,7 @@ public sealed class EventSoakTests : IDisposable
         {
             Remember();
             if (quit) w.Host.Runtime.SendApplicationQuit();
+            (quit ? closed : killed).AddRange(InFlight());
             w.Dispose();
             clock = clock.AddSeconds(random.Next(0, 2));
             w = StartRun(clock, random.Next(3) == 0 ? "" : "ad-id");
@@ -208,6 +291,20 @@ public sealed class EventSoakTests : IDisposable
         Assert.All(seen, e => Assert.Equal(markers[e.Marker], e.Stream));
         Assert.True(kills > 10 && quits > 5 && faults > 40 && offline > 5, $"{kills} kills, {quits} quits, {faults} faults, {offline} offline");
         Assert.True(ledger.Count > 300, ledger.Count + " records");
+
+        // Every copy beyond the first is one the game could not have avoided: the collector wrote the batch and its reply
+        // was lost (scripted, or the game had given up waiting), or the run was killed or closed while the upload was under way.
+        List<(string, string, long)> Carried(Func<Upload, bool> which) => _uploads.Where(which).SelectMany(u => u.Records.Select(r => (u.Stream, r.Session, r.Id))).ToList();
+        var scripted = Carried(u => u.ScriptedLoss);
+        var gaveUp = Carried(u => u.GaveUp);
+        var explained = scripted.Concat(gaveUp).Concat(killed).Concat(closed).GroupBy(k => k).ToDictionary(g => g.Key, g => g.Count());
+        int Unexplained(LedgerEntry e) => (int)Math.Max(0, e.Copies - 1 - explained.GetValueOrDefault((e.Stream, e.Session, e.LocalId)));
+        _output.WriteLine($"{ledger.Count} records, {ledger.Count(e => e.Copies > 1)} came more than once, {ledger.Sum(e => e.Copies - 1)} extra copies, at most {ledger.Max(e => e.Copies)} of one");
+        _output.WriteLine($"records whose copy may follow: {scripted.Count} in a batch whose scripted reply was lost, {gaveUp.Count} in one the game gave up on, "
+                          + $"{killed.Count} under way at a kill, {closed.Count} under way when the window closed");
+        var unexplained = ledger.Where(e => Unexplained(e) > 0).ToList();
+        Assert.True(unexplained.Count == 0, unexplained.Sum(Unexplained) + " copies nothing explains: "
+                                             + string.Join("; ", unexplained.Take(20).Select(e => $"{e.Stream}/{e.Session}/{e.LocalId} {e.EventName}: {e.Copies} copies")));
     }
 
     private static string MarkerOf(LedgerEntry e)

@@ -41,6 +41,9 @@ public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>
     /// <summary>Replaces the headers of later requests; an absent table is ignored.</summary>
     public void ConfigHTTPHeader(IDictionary<string, string>? headers) => _transport.ConfigHTTPHeader(headers);
 
+    /// <summary>Runs now the answers that have come back and wait for the next frame (main thread).</summary>
+    internal void DeliverArrived() => _transport.DeliverArrived();
+
     /// <summary>Waits until every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
     internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0) => _transport.WaitUntilPosted(limit, stillOut);
 }
