@@ -41,9 +41,9 @@ public static partial class MetaTemplates
         caption.OutlineWidth = 2f;
         caption.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         entrance.m_TitleBgTra = title.Transform;
-        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(320, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
+        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(300, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         time.RaycastTarget = false;
-        entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(310, 56), "", 32, Color.White, true);
+        entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(290, 56), "", 32, Color.White, true);
         entrance.m_TimeBgTra = time.Transform;
         time.GameObject.SetActive(false);
     }

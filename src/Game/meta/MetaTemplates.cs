@@ -40,9 +40,9 @@ public static partial class MetaTemplates
     private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
         ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
 
-    private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52)
+    private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52, string? atlas = null)
     {
-        var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label);
+        var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label, atlas);
         label.FontSize = fontSize;
         return button;
     }
