@@ -39,7 +39,8 @@ internal static class ViewKit
     {
         var img = Rect(parent, name, position, size).GameObject.AddComponent<Image>();
         img.Color = color;
-        var s = sprite == null ? null : UiSprite(sprite, atlas);
+        // No sprite named: the plain colour, without a lookup that can only fail.
+        var s = string.IsNullOrEmpty(sprite) ? null : UiSprite(sprite, atlas);
         if (s != null)
         {
             img.Sprite = s;
