@@ -231,8 +231,9 @@ public static partial class MetaTemplates
         var (root, dim, panel) = ViewKit.Popup(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
         var p = panel.Transform;
         var view = root.AddComponent<RavoUnlockConfirmView>();
-        ViewKit.TitleBanner(p, 250, 640, 580, Text("Base_Unlock_Business"));
-        view.m_BackBtn = Back(p, new Vector2(390, 250));
+        // Wide enough for the title on one line.
+        ViewKit.TitleBanner(p, 250, 760, 700, Text("Base_Unlock_Business")).FontSize = 52;
+        view.m_BackBtn = Back(p, new Vector2(405, 250));
         Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
         view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);
