@@ -21,18 +21,8 @@ public sealed class MapScrollRectTests
     {
         public Map()
         {
-            Host = GameWorld.NewHost();
-            var canvas = GameObject.CreateUI("Canvas");
-            canvas.AddComponent<Canvas>();
-            var view = GameObject.CreateUI("Map", canvas.Transform);
-            view.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
-            view.AddComponent<Image>();
-            Scroll = view.AddComponent<FingerScrollRect>();
+            (Host, Scroll, Content) = MapViewport.Build<FingerScrollRect>();
             Scroll.Inertia = false;
-            Content = GameObject.CreateUI("Content", view.Transform).RectTransform;
-            Content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 3000));
-            Content.GameObject.AddComponent<Image>();
-            Scroll.Content = Content;
             Host.Step();
         }
 
