@@ -16,7 +16,7 @@ public static class PlatformReachability
     public static NetworkReachability Current => Override?.Invoke() ?? Watched.Now;
 
     /// <summary>Asks the system, which takes most of a millisecond.</summary>
-    internal static NetworkReachability Ask() =>
+    private static NetworkReachability Ask() =>
         NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     private sealed class State

@@ -40,8 +40,7 @@ public sealed class RavoStoreIapItem : Behaviour
         if (m_PriceText != null) m_PriceText.Value = PriceText(iapInfo.price);
         RefreshBonusAndTag();
         // A granted purchase bonus may change the marks while the store is open.
-        _store ??= RavoPurchaseManager.Instance;
-        _store.OnGetPurchaseBonus -= RefreshBonusAndTag;
+        _store = RavoPurchaseManager.Instance;
         _store.OnGetPurchaseBonus += RefreshBonusAndTag;
         foreach (var b in new[] { m_BuyBtn, m_BuySmallBtn })
             b?.OnClick.AddListener(() =>
