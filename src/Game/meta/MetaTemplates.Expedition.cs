@@ -41,9 +41,9 @@ public static partial class MetaTemplates
         caption.OutlineWidth = 2f;
         caption.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         entrance.m_TitleBgTra = title.Transform;
-        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(320, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
+        var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(300, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         time.RaycastTarget = false;
-        entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(310, 56), "", 32, Color.White, true);
+        entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(290, 56), "", 32, Color.White, true);
         entrance.m_TimeBgTra = time.Transform;
         time.GameObject.SetActive(false);
     }
@@ -166,11 +166,12 @@ public static partial class MetaTemplates
         var item = root.AddComponent<RavoExplorItem>();
         item.m_ItemBg = bg;
         var t = root.Transform;
-        item.m_NormalText = Label(t, "TxtNormal", new Vector2(-130, 130), new Vector2(620, 70), "", 46, Color.White, true);
+        item.m_NormalText = Label(t, "TxtNormal", new Vector2(-100, 125), new Vector2(640, 70), "", 46, Color.White, true);
         item.m_NormalText.Alignment = TextAnchor.MiddleLeft;
-        item.m_ExploringText = Label(t, "TxtExploring", new Vector2(-130, 115), new Vector2(620, 110), "", 40, Color.White, true);
+        // The running expedition's title has two lines, the explorer's name over the kind: both inside the card's rim.
+        item.m_ExploringText = Label(t, "TxtExploring", new Vector2(-100, 104), new Vector2(640, 104), "", 36, Color.White, true);
         item.m_ExploringText.Alignment = TextAnchor.MiddleLeft;
-        var rewards = ViewKit.Rect(t, "Rewards", new Vector2(-130, -5), new Vector2(620, 150));
+        var rewards = ViewKit.Rect(t, "Rewards", new Vector2(-110, -15), new Vector2(640, 150));
         var layout = rewards.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 14;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
@@ -178,14 +179,14 @@ public static partial class MetaTemplates
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         item.m_RewardItemContent = rewards;
         item.m_RewardItemObj = Templates.Get(ExplorRewardItemPath);
-        item.m_TimeBg = ViewKit.Image(t, "TimeBg", new Vector2(-130, -130), new Vector2(620, 64), Night, "rv_progress_bg");
-        var fill = ViewKit.Image(item.m_TimeBg.Transform, "TimeFill", Vector2.Zero, new Vector2(612, 56), ViewKit.Gold, "rv_progress_fill_yellow");
+        item.m_TimeBg = ViewKit.Image(t, "TimeBg", new Vector2(-120, -130), new Vector2(600, 64), Night, "rv_progress_bg");
+        var fill = ViewKit.Image(item.m_TimeBg.Transform, "TimeFill", Vector2.Zero, new Vector2(592, 56), ViewKit.Gold, "rv_progress_fill_yellow");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         fill.RaycastTarget = false;
         item.m_TimeProcessImg = fill;
-        item.m_RemainTime = Label(item.m_TimeBg.Transform, "TxtRemain", Vector2.Zero, new Vector2(600, 60), "", 38, Color.White, true);
+        item.m_RemainTime = Label(item.m_TimeBg.Transform, "TxtRemain", Vector2.Zero, new Vector2(580, 60), "", 38, Color.White, true);
         item.m_RemainTime.OutlineWidth = 3f;
         item.m_RemainTime.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
         item.m_ResponseBtn = Button(t, "BtnResponse", new Vector2(320, -60), new Vector2(240, 130), ViewKit.Green, "rv_btn_green", "", out var caption, 46);

@@ -8,7 +8,14 @@ public static partial class MetaTemplates
     public static readonly Vector2 ContinentSize = new(1080, 1920);
 
     /// <summary>Where a continent's five markets stand on its path, from its centre (first market at the bottom).</summary>
-    public static readonly Vector2[] PinPlaces = { new(60, -660), new(-150, -370), new(130, 0), new(-210, 350), new(0, 730) };
+    /// <remarks>
+    /// The path keeps to the middle of the continent: at the map's start zoom the screen shows about 735 of its 1080
+    /// units across, and the map opens on the middle of the continent, so every pin's labels stay on screen.
+    /// </remarks>
+    public static readonly Vector2[] PinPlaces = { new(100, -660), new(-110, -370), new(170, 0), new(-170, 350), new(40, 730) };
+
+    /// <summary>Where a continent's marker stands, from its centre: beside the top of the path.</summary>
+    public static readonly Vector2 AreaBasePlace = new(-225, 650);
 
     private const float TopBarHeight = 170f;
     // Sea below the first continent, so its first market clears the Collect and Prestige buttons.
@@ -105,6 +112,8 @@ public static partial class MetaTemplates
             pins[k] = BuildPin(view, area, 5 * a + k + 1, PinPlaces[k], atlas);
             view.m_CityList.Add(pins[k]);
         }
+        // Under the overlay of a continent not opened yet, like its pins.
+        view.m_AreaBases.Add(BuildAreaBase(view, area, a));
 
         if (a == 0)
         {
@@ -113,8 +122,9 @@ public static partial class MetaTemplates
             shade.RaycastTarget = false;
             shade.GameObject.SetActive(false);
             view.m_GuideShadeImg = shade;
-            view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(340, 560), new Vector2(220, 220)).GameObject;
-            view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-340, 60), new Vector2(220, 220)).GameObject;
+            // In the two gaps the path leaves, where their labels stay on screen with the pins'.
+            view.m_ExplorEntrance = ViewKit.Rect(area, RavoMapView.ExplorEntranceNode, new Vector2(190, 395), new Vector2(220, 220)).GameObject;
+            view.m_ResearchEntrance = ViewKit.Rect(area, RavoMapView.ResearchEntranceNode, new Vector2(-200, 20), new Vector2(220, 220)).GameObject;
             RavoExplorEntrance.Attach(view.m_ExplorEntrance, view.m_ScrollView);
             view.m_ResearchEntrance.AddComponent<RavoResearchEntrance>().m_SRMain = view.m_ScrollView;
             view.m_ExplorGuideRect = view.m_ExplorEntrance.RectTransform;
@@ -142,6 +152,26 @@ public static partial class MetaTemplates
         lockView.m_ClickBtn = click;
         view.m_LockAreas.Add(lockView);
         overlay.GameObject.SetActive(true);
+    }
+
+    // A continent's marker: a grey, locked plate whose price is not told yet.
+    private static RavoMapAreaBase BuildAreaBase(RavoMapView view, RectTransform area, int a)
+    {
+        var plate = ViewKit.Art(area, "AreaBase", AreaBasePlace, new Vector2(230, 84), new Color(0.66f, 0.68f, 0.74f), "rv_map_disable", SpriteLoadHelper.Atl_MapView);
+        plate.GameObject.SetActive(false);
+        var marker = plate.GameObject.AddComponent<RavoMapAreaBase>();
+        plate.GameObject.AddComponent<Button>().TargetGraphic = plate;
+        marker.mAreaNumber = a + 1;
+        marker.m_TipRoot = view.Transform;
+        var p = plate.Transform;
+        Icon(p, "ImgLock", new Vector2(-78, 4), new Vector2(60, 60), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        marker.m_CashIcon = Cash(p, "CashIcon", new Vector2(-20, 0), 46);
+        RavoMapCityPrestigeItem.SetCashIcon(marker.m_CashIcon, a);
+        marker.m_PriceText = Label(p, "TxtPrice", new Vector2(52, 0), new Vector2(110, 60), "???", 36, Color.White, true);
+        marker.m_PriceText.OutlineWidth = 2f;
+        marker.m_PriceText.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
+        plate.GameObject.SetActive(true);
+        return marker;
     }
 
     private static RavoMapMarketView BuildPin(RavoMapView view, RectTransform area, int m, Vector2 place, string atlas)
@@ -179,14 +209,10 @@ public static partial class MetaTemplates
         pin.m_UnlockedOtherGroup = other;
 
         var current = ViewKit.Rect(t, "UnlockedCurrent", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, 200), new Vector2(280, 90), Blue, "rv_map_btn", "", out var caption, 38);
-        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_MapView, "rv_map_btn") is { } btn && pin.m_ChangeBtn.TargetGraphic is Image art)
-        {
-            art.Sprite = btn;
-            art.Color = Color.White;
-        }
+        // On the market itself, with the pin on its roof: higher up they would stand among the next market's labels.
+        pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, -40), new Vector2(280, 90), Blue, "rv_map_btn", "", out var caption, 38, SpriteLoadHelper.Atl_MapView);
         pin.m_ChangeText = caption;
-        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 280), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
+        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 112), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
         pin.m_UnlockedCurrentGroup = current;
 
         var locked = ViewKit.Rect(t, "Locked", Vector2.Zero, new Vector2(320, 320)).GameObject;

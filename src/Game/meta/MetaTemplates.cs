@@ -12,6 +12,9 @@ public static partial class MetaTemplates
     /// <summary>Path of a market line of the collect popup.</summary>
     public const string CityCollectItemPath = "Prefabs/Item/RavoMapCityCollectItem";
 
+    /// <summary>Size of a market's line in the collect popup: inside its continent's card.</summary>
+    public static readonly Vector2 CollectLine = new(820, 120);
+
     private static readonly Color Ink = ViewKit.Ink;
     private static readonly Color RowColor = new(0.93f, 0.88f, 0.78f);
     private static readonly Color Blue = new(0.24f, 0.55f, 0.9f);
@@ -40,9 +43,9 @@ public static partial class MetaTemplates
     private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
         ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
 
-    private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52)
+    private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52, string? atlas = null)
     {
-        var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label);
+        var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label, atlas);
         label.FontSize = fontSize;
         return button;
     }
@@ -119,22 +122,44 @@ public static partial class MetaTemplates
         rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, y);
     }
 
+    // A row's box: the list's rounded card, sliced so its rim keeps one width.
+    private static Image RowBox(GameObject row, Color color)
+    {
+        var bg = row.AddComponent<Image>();
+        bg.Color = color;
+        if (Runtime.HasCurrent && ViewKit.UiSprite("rv_panel_item_bg") is { } s)
+        {
+            bg.Sprite = s;
+            bg.Type = ImageType.Sliced;
+        }
+        return bg;
+    }
+
+    // One line of text that never wraps onto the line below it; the label is as wide as the longest name needs.
+    private static Text OneLine(Text label)
+    {
+        label.WordWrap = false;
+        return label;
+    }
+
+    // The row of one market: picture and level, name, income factor and idle income, and its button, all inside the card.
     private static GameObject BuildPrestigeItem(Transform? parent)
     {
         var root = new GameObject("RavoMapCityPrestigeItem", parent, rect: true, active: false);
-        root.RectTransform.SizeDelta = new Vector2(900, 250);
-        var bg = root.AddComponent<Image>();
-        bg.Color = RowColor;
-        if (Runtime.HasCurrent && ViewKit.UiSprite("rv_popup_bg") is { } s) bg.Sprite = s;
+        root.RectTransform.SizeDelta = new Vector2(880, 250);
+        RowBox(root, RowColor);
         var item = root.AddComponent<RavoMapCityPrestigeItem>();
         var t = root.Transform;
-        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-330, 0), new Vector2(200, 200), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
-        item.m_NameText = Label(t, "TxtName", new Vector2(-20, 70), new Vector2(400, 60), "", 42, Ink, true);
-        item.m_PrestigeLevelText = Label(t, "TxtPrestigeLevel", new Vector2(-200, -80), new Vector2(80, 60), "", 40, ViewKit.TitleColor, true);
-        item.m_IncomeRateText = Label(t, "TxtIncomeRate", new Vector2(-20, 0), new Vector2(400, 60), "", 46, ViewKit.Green, true);
-        item.m_CashIcon = Cash(t, "CashIcon", new Vector2(-170, -70), 56);
-        item.m_IdleIncomeText = Label(t, "TxtIdleIncome", new Vector2(-20, -70), new Vector2(260, 60), "", 40, Ink);
-        item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(300, 0), new Vector2(240, 120), Blue, "rv_btn_blue", "", out var caption, 42);
+        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-320, 0), new Vector2(190, 190), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_PrestigeLevelText = Label(t, "TxtPrestigeLevel", new Vector2(-240, -85), new Vector2(80, 56), "", 40, ViewKit.TitleColor, true);
+        item.m_PrestigeLevelText.OutlineWidth = 3f;
+        item.m_PrestigeLevelText.OutlineColor = Color.White;
+        item.m_NameText = OneLine(Label(t, "TxtName", new Vector2(-15, 75), new Vector2(450, 56), "", 30, Ink, true));
+        item.m_IncomeRateText = Label(t, "TxtIncomeRate", new Vector2(-15, 5), new Vector2(400, 60), "", 46, ViewKit.Green, true);
+        item.m_CashIcon = Cash(t, "CashIcon", new Vector2(-90, -70), 50);
+        item.m_IdleIncomeText = OneLine(Label(t, "TxtIdleIncome", new Vector2(40, -70), new Vector2(200, 56), "", 38, Ink));
+        item.m_IdleIncomeText.Alignment = TextAnchor.MiddleLeft;
+        item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(315, 0), new Vector2(220, 110), Blue, "rv_btn_blue", "", out var caption, 38);
         item.m_BtnText = caption;
         root.SetActive(true);
         return root;
@@ -153,9 +178,7 @@ public static partial class MetaTemplates
     {
         var root = new GameObject("RavoMapMainlandItem", parent, rect: true, active: false);
         root.RectTransform.SizeDelta = new Vector2(900, RavoMapMainlandItem.TallHeight);
-        var bg = root.AddComponent<Image>();
-        bg.Color = RowColor;
-        if (Runtime.HasCurrent && ViewKit.UiSprite("rv_popup_bg") is { } s) bg.Sprite = s;
+        RowBox(root, new Color(0.86f, 0.92f, 1f));
         var item = root.AddComponent<RavoMapMainlandItem>();
         var t = root.Transform;
         var head = ViewKit.Rect(t, "Head", Vector2.Zero, new Vector2(880, 110));
@@ -164,7 +187,7 @@ public static partial class MetaTemplates
         item.m_NameText = Label(head, "TxtName", new Vector2(-220, 0), new Vector2(420, 90), "", 50, ViewKit.TitleColor, true);
         item.m_CashIcon = Cash(head, "CashIcon", new Vector2(120, 0), 70);
         item.m_TotalText = Label(head, "TxtTotal", new Vector2(300, 0), new Vector2(280, 90), "", 50, Ink, true);
-        var lines = ViewKit.Rect(t, "Lines", Vector2.Zero, new Vector2(860, 0));
+        var lines = ViewKit.Rect(t, "Lines", Vector2.Zero, new Vector2(CollectLine.X, 0));
         lines.AnchorMin = new Vector2(0.5f, 1f);
         lines.AnchorMax = new Vector2(0.5f, 1f);
         lines.Pivot = new Vector2(0.5f, 1f);
@@ -183,20 +206,20 @@ public static partial class MetaTemplates
         return root;
     }
 
+    // A market's line inside its continent's card: picture, name over boost time, and its uncollected cash, whose
+    // icon goes with the figure (the market on screen shows neither).
     private static GameObject BuildCityCollectItem(Transform? parent)
     {
         var root = new GameObject("RavoMapCityCollectItem", parent, rect: true, active: false);
-        root.RectTransform.SizeDelta = new Vector2(860, 120);
-        var bg = root.AddComponent<Image>();
-        bg.Color = new Color(1f, 0.97f, 0.9f);
-        bg.RaycastTarget = false;
+        root.RectTransform.SizeDelta = CollectLine;
+        RowBox(root, new Color(1f, 0.97f, 0.9f)).RaycastTarget = false;
         var item = root.AddComponent<RavoMapCityCollectItem>();
         var t = root.Transform;
-        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-370, 0), new Vector2(100, 100), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
-        item.m_NameText = Label(t, "TxtName", new Vector2(-130, 22), new Vector2(340, 56), "", 38, Ink, true);
-        item.m_BoostTimeText = Label(t, "TxtBoostTime", new Vector2(-130, -28), new Vector2(340, 48), "", 32, Blue);
-        item.m_CashIcon = Cash(t, "CashIcon", new Vector2(140, 0), 56);
-        item.m_IdleCashText = Label(t, "TxtIdleCash", new Vector2(300, 0), new Vector2(240, 70), "", 42, Ink, true);
+        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-350, 0), new Vector2(96, 96), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_NameText = OneLine(Label(t, "TxtName", new Vector2(-60, 22), new Vector2(460, 50), "", 32, Ink, true));
+        item.m_BoostTimeText = OneLine(Label(t, "TxtBoostTime", new Vector2(-60, -28), new Vector2(460, 44), "", 30, Blue));
+        item.m_IdleCashText = OneLine(Label(t, "TxtIdleCash", new Vector2(310, 0), new Vector2(170, 64), "", 40, Ink, true));
+        item.m_CashIcon = Cash(item.m_IdleCashText.Transform, "CashIcon", new Vector2(-115, 0), 50);
         root.SetActive(true);
         return root;
     }
@@ -208,8 +231,9 @@ public static partial class MetaTemplates
         var (root, dim, panel) = ViewKit.Popup(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
         var p = panel.Transform;
         var view = root.AddComponent<RavoUnlockConfirmView>();
-        ViewKit.TitleBanner(p, 250, 640, 580, Text("Base_Unlock_Business"));
-        view.m_BackBtn = Back(p, new Vector2(390, 250));
+        // Wide enough for the title on one line.
+        ViewKit.TitleBanner(p, 250, 760, 700, Text("Base_Unlock_Business")).FontSize = 52;
+        view.m_BackBtn = Back(p, new Vector2(405, 250));
         Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
         view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);

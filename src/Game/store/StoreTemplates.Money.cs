@@ -17,8 +17,8 @@ public static partial class StoreTemplates
         ["Premium Delivery"] = "rv_daily_diamonds3",
     };
 
-    /// <summary>Size of a banner.</summary>
-    public static readonly Vector2 StoreBanner = new(880, 260);
+    /// <summary>Size of a banner: its section gives each one the room of a banner and a spacing.</summary>
+    public static readonly Vector2 StoreBanner = new(880, RavoStoreView.BannerPlace - RavoStoreView.BannerRoom);
 
     private static readonly Color MoneyRowColor = new(0.85f, 0.93f, 1f);
 

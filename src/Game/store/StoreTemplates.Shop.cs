@@ -79,12 +79,14 @@ public static partial class StoreTemplates
 
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, -100), new Vector2(920, 1260));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var content = ViewKit.ScrollList(viewport, 900, 16, out var scroll);
+        var content = ViewKit.ScrollList(viewport, 900, RavoStoreView.BannerRoom, out var scroll);
         scroll.MovementType = MovementType.Clamped;
         view.m_StoreScroll = scroll;
         view.m_ContentTra = content;
-        view.m_OfferContentTra = Section(content, "Offers", Text("View_Static_Store_Tip10"));
-        view.m_DeliveryContentTra = Section(content, "Deliveries", Text("View_Static_Store_Tip9"));
+        // The banners carry their own titles; the view sizes their sections.
+        view.m_OfferContentTra = BannerSection(content, "Offers");
+        view.m_DeliveryContentTra = BannerSection(content, "Deliveries");
+        view.m_StoreBonusBanner = BonusBanner(content);
         view.m_DiamondContentTra = Section(content, "Diamonds", Text("View_Static_Store_Tip8"));
         view.m_IncomeContentTra = Section(content, "Boosts", Text("View_Static_Store_Tip2"));
         view.m_CashContentTra = Section(content, "InstantCash", Text("View_Static_Store_Tip3"));
@@ -104,8 +106,40 @@ public static partial class StoreTemplates
         section.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
         ViewKit.Column(section, 14);
         section.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        if (title.Length > 0) Label(section, "Title", Vector2.Zero, new Vector2(880, 70), title, 50, Ink, true);
+        if (title.Length > 0) StoreTitle(section, title);
         return section;
+    }
+
+    /// <summary>A section title of the store, as a row of its layout.</summary>
+    internal static RavoStoreTitle StoreTitle(RectTransform parent, string title)
+    {
+        var label = Label(parent, "Title", Vector2.Zero, new Vector2(880, 70), title, 50, Ink, true);
+        label.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880, 70), new Vector2(0.5f, 1f));
+        var storeTitle = label.GameObject.AddComponent<RavoStoreTitle>();
+        storeTitle.m_TitleText = label;
+        return storeTitle;
+    }
+
+    // Banners one below the other, with the room of one spacing above, between and below them.
+    private static RectTransform BannerSection(RectTransform content, string name)
+    {
+        var section = GameObject.CreateUI(name, content).RectTransform;
+        section.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(RavoStoreView.SectionWidth, 0), new Vector2(0.5f, 1f));
+        var column = ViewKit.Column(section, RavoStoreView.BannerRoom);
+        column.Padding = new Padding(Top: RavoStoreView.BannerRoom, Bottom: RavoStoreView.BannerRoom);
+        return section;
+    }
+
+    // Above the diamond packs, where a purchase bonus would be told; built hidden.
+    private static RavoStoreBonusBanner BonusBanner(RectTransform content)
+    {
+        var bg = ViewKit.Image(content, "BonusBanner", Vector2.Zero, new Vector2(880, 140), ViewKit.Gold, "rv_panel_item_bg");
+        bg.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880, 140), new Vector2(0.5f, 1f));
+        bg.RaycastTarget = false;
+        var banner = bg.GameObject.AddComponent<RavoStoreBonusBanner>();
+        banner.Title = Label(bg.Transform, "Title", Vector2.Zero, new Vector2(840, 110), Text("Store_Tip_5"), 56, Ink, true);
+        bg.GameObject.SetActive(false);
+        return banner;
     }
 
     private readonly record struct StoreRowParts(Text Title, Text Price, Image Icon, Button Buy, Button Row);

@@ -14,13 +14,14 @@ public static partial class StoreTemplates
     // The title and the grid of cards, both hidden until the store layout brings skill points.
     private static void SkillPointSection(RavoStoreView view, RectTransform content)
     {
-        var title = Label(content, "SkillPointTitle", Vector2.Zero, new Vector2(880, 70), Text("Store_Tip_11"), 50, Ink, true);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880, 70), new Vector2(0.5f, 1f));
-        title.GameObject.SetActive(false);
-        view.m_SkillPointTitleObj = title.GameObject;
+        var title = StoreTitle(content, Text("Store_Tip_11")).GameObject;
+        title.Name = "SkillPointTitle";
+        title.SetActive(false);
+        view.m_SkillPointTitleObj = title;
         var grid = GameObject.CreateUI("SkillPoints", content).RectTransform;
-        grid.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1f));
+        grid.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(RavoStoreView.SectionWidth, 0), new Vector2(0.5f, 1f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.CellSize = SkillCard;
         layout.Spacing = new Vector2(900 - 2 * SkillCard.X, RavoStoreView.SkillPointLineSpacing);
         layout.Constraint = GridConstraint.FixedColumnCount;

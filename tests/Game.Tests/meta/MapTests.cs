@@ -75,6 +75,72 @@ public sealed class MapTests
         Assert.Equal(expected, states);
     }
 
+    [Theory]
+    // Owned markets and the current one: the map opens on it.
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 4)]
+    public void The_map_opens_with_you_are_here_on_the_current_market_and_every_label_near_it_on_screen(int owned, int current)
+    {
+        var dir = NewDir();
+        using (var g = Boot(dir, beforeView: b =>
+        {
+            Own(b, owned);
+            b.A.CurrentIndex = current;
+        }))
+        {
+            var map = OpenMap(g);
+            var pin = map.Pin(current)!;
+            var here = pin.m_ChangeBtn!.GameObject.RectTransform.WorldRect;
+            Assert.Equal("You are here", pin.m_ChangeText!.Value);
+            Assert.True(pin.m_BgImg!.RectTransform.WorldRect.Contains(here.Center), "\"You are here\" does not stand on the current market");
+            foreach (var other in map.m_CityList.Where(p => p != pin && p.GameObject.ActiveInHierarchy))
+                Assert.False(other.m_BgImg!.RectTransform.WorldRect.Overlaps(here), "\"You are here\" lies over market " + other.MarketIndex);
+            // Every label of the pins and entrances the screen shows lies whole across it (the continent overlays span the map).
+            var viewport = map.m_ScrollView!.ViewRect.WorldRect;
+            var labels = map.m_CityList.Select(p => p.GameObject)
+                .Concat(new[] { map.m_ResearchEntrance!, map.m_ExplorEntrance! })
+                .SelectMany(o => o.GetComponentsInChildren<Text>(false))
+                .Where(t => t.Value.Length > 0 && t.RectTransform.WorldRect.YMin < viewport.YMax && t.RectTransform.WorldRect.YMax > viewport.YMin)
+                .ToList();
+            Assert.NotEmpty(labels);
+            foreach (var label in labels)
+            {
+                var r = label.RectTransform.WorldRect;
+                Assert.True(r.XMin >= viewport.XMin && r.XMax <= viewport.XMax, "\"" + label.Value + "\" of " + label.GameObject.Transform.Parent!.GameObject.Name + " is cut at the screen's edge");
+            }
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Each_opened_continent_has_its_marker_whose_tap_says_it_is_coming()
+    {
+        var dir = NewDir();
+        using (var g = Boot(dir, beforeView: b => Own(b, 6)))
+        {
+            var map = OpenMap(g);
+            Assert.Equal(new[] { 1, 2, 3, 4 }, map.m_AreaBases.Select(m => m.mAreaNumber));
+            var content = map.ZoomContent!;
+            foreach (var (marker, area) in map.m_AreaBases.Select((m, a) => (m, a)))
+                Assert.Equal("Area" + area, marker.Transform.Parent!.GameObject.Name);
+            foreach (var area in new[] { 0, 1 })
+            {
+                var marker = map.m_AreaBases[area].GameObject.RectTransform;
+                var local = ((RectTransform)marker.Parent!).AnchoredPosition + marker.AnchoredPosition;
+                content.LocalPosition = new System.Numerics.Vector3(-local * content.LocalScale.X, 0);
+                g.Step(2);
+                foreach (var tip in GameObject.FindObjectsOfType<RavoLabelTipsView>()) GameObject.DestroyImmediate(tip.GameObject);
+                g.Step(1);
+                g.Host.Tap(marker.WorldRect.Center);
+                g.Step(4);
+                Assert.Equal("Coming soon!", Tip());
+            }
+        }
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void With_one_market_the_map_hides_prestige_and_collect_and_the_second_market_is_bought_only_when_paid_in_full()
     {

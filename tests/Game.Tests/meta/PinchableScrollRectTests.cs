@@ -23,18 +23,9 @@ public sealed class PinchableScrollRectTests
     {
         public Map(int market, bool fingers = false)
         {
-            Host = GameWorld.NewHost();
+            (Host, Scroll, Content) = fingers ? MapViewport.Build<TwoFingerScrollRect>() : MapViewport.Build<PinchableScrollRect>();
+            // Read on the first frame, where the map starts.
             RavoUserDataController.Instance.GetUserCommonData().CurrentIndex = market;
-            var canvas = GameObject.CreateUI("Canvas");
-            canvas.AddComponent<Canvas>();
-            var view = GameObject.CreateUI("Map", canvas.Transform);
-            view.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
-            view.AddComponent<Image>();
-            Scroll = fingers ? view.AddComponent<TwoFingerScrollRect>() : view.AddComponent<PinchableScrollRect>();
-            Content = GameObject.CreateUI("Content", view.Transform).RectTransform;
-            Content.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4000, 3000));
-            Content.GameObject.AddComponent<Image>();
-            Scroll.Content = Content;
             Scroll.OnScaleChanged += Scales.Add;
         }
 

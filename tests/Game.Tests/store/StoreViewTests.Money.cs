@@ -83,15 +83,20 @@ public sealed partial class StoreViewTests
         Assert.True(store.m_IncomeContentTra!.GameObject.ActiveSelf);
         Assert.True(store.m_CashContentTra!.GameObject.ActiveSelf);
 
+        // Signed in with the network back, they all appear on the next frame, and go on the frame after the network does.
         RavoUserInfoController.Instance.IsLoggedIn = true;
         _network = NetworkReachability.ReachableViaLocalAreaNetwork;
-        _game.Step(1);
-        // A sign-in shows them on the next frame; the network is asked again within a second.
-        if (!signedIn) Assert.True(store.m_DiamondContentTra.GameObject.ActiveSelf);
-        _game.Run(1.25);
+        _game.Host.Step(1, 1 / 60f);
         Assert.True(store.m_DiamondContentTra.GameObject.ActiveSelf);
+        Assert.True(store.m_DeliveryContentTra!.GameObject.ActiveSelf);
+        Assert.True(store.m_OfferContentTra!.GameObject.ActiveSelf);
+        // The purchase bonus is never offered: its banner stays away with them.
+        Assert.False(store.m_StoreBonusBanner!.GameObject.ActiveSelf);
         _network = NetworkReachability.NotReachable;
-        _game.Run(1.25);
+        _game.Host.Step(1, 1 / 60f);
         Assert.False(store.m_DiamondContentTra.GameObject.ActiveSelf);
+        Assert.False(store.m_DeliveryContentTra.GameObject.ActiveSelf);
+        Assert.False(store.m_OfferContentTra.GameObject.ActiveSelf);
+        Assert.True(store.m_IncomeContentTra.GameObject.ActiveSelf);
     }
 }

@@ -33,16 +33,39 @@ public sealed partial class StoreViewTests
         Assert.Equal(deliveries.Split(',').Length + offers.Split(',').Length, store.mShowOfferNum);
     }
 
-    [Fact]
-    public void An_empty_banner_section_does_not_show_its_title()
+    [Theory]
+    // Running deliveries, then the delivery and offer sections' heights: 400 a banner and 24, or -24 when empty.
+    [InlineData(0, 824f, 1224f)]
+    [InlineData(1, 424f, 1224f)]
+    [InlineData(2, -24f, 1224f)]
+    public void The_banner_sections_are_as_high_as_their_banners_and_an_empty_one_stays_taking_back_its_spacing(int running, float deliveries, float offers)
     {
         Online();
-        _game.A.StoreIapModel.StoreDeliveries[Delivery] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 60 };
-        _game.A.StoreIapModel.StoreDeliveries["ravo_delivery_premium"] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 150 };
+        foreach (var (id, daily) in new[] { (Delivery, 60), ("ravo_delivery_premium", 150) }.Take(running))
+            _game.A.StoreIapModel.StoreDeliveries[id] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = daily };
         var store = Open();
-        Assert.Empty(store.DeliveryBanners());
-        Assert.False(store.m_DeliveryContentTra!.GameObject.ActiveSelf);
-        Assert.True(store.m_OfferContentTra!.GameObject.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(1080, deliveries), store.m_DeliveryContentTra!.SizeDelta);
+        Assert.Equal(new System.Numerics.Vector2(1080, offers), store.m_OfferContentTra!.SizeDelta);
+        Assert.True(store.m_DeliveryContentTra.GameObject.ActiveSelf);
+        Assert.True(store.m_OfferContentTra.GameObject.ActiveSelf);
+        if (running < 2) return;
+        // An empty section shows nothing and takes no room: one spacing parts the offers from the diamond packs.
+        Engine.UI.LayoutRebuilder.ForceRebuild(store.m_ContentTra!);
+        Assert.Empty(store.m_DeliveryContentTra.GetComponentsInChildren<Engine.UI.Graphic>(false));
+        var (above, below) = (store.m_OfferContentTra.WorldRect, store.m_DiamondContentTra!.WorldRect);
+        Assert.Equal(RavoStoreView.BannerRoom, Math.Max(above.YMin, below.YMin) - Math.Min(above.YMax, below.YMax), 2);
+    }
+
+    // Moves the store's content as a drag would, until the target is in the middle of the view.
+    private void ScrollIntoView(RavoStoreView store, Engine.Component target)
+    {
+        var content = store.m_ContentTra!;
+        var view = store.m_StoreScroll!.Viewport!.WorldRect;
+        Engine.UI.LayoutRebuilder.ForceRebuild(content);
+        var at = target.GameObject.RectTransform.WorldRect.Center.Y;
+        content.AnchoredPosition -= new System.Numerics.Vector2(0, at - view.Center.Y);
+        _game.Step(1);
+        Assert.True(view.Contains(target.GameObject.RectTransform.WorldRect.Center), target.GameObject.Name + " is not in the store's view");
     }
 
     [Fact]
@@ -57,7 +80,10 @@ public sealed partial class StoreViewTests
         Press(offer.m_BackBtn);
         Assert.Null(View<RavoStoreDetailView>(RavoViewPrefabName.RAVO_STOREDETAILVIEW));
 
-        var delivery = Detail(store.DeliveryBanners().First().m_ClickButton);
+        // Below the offers: the player scrolls down to it.
+        var banner = store.DeliveryBanners().First();
+        ScrollIntoView(store, banner);
+        var delivery = Detail(banner.m_ClickButton);
         Assert.Equal(("Daily Delivery", "$4.99"), (delivery.m_TitleText!.Value, delivery.m_PriceText!.Value));
         Assert.Equal(new[] { "60 diamonds every day for 30 days" }, delivery.Lines().Select(l => l.m_DesText!.Value));
         Assert.NotNull(delivery.m_PackageSprite);
@@ -95,5 +121,26 @@ public sealed partial class StoreViewTests
         Assert.Equal(new[] { "Double Income", "Double Idle Cash" }, fresh.OfferBanners().Select(b => b.Title!.Value));
         Assert.Equal(2, fresh.DeliveryBanners().Count());
         Assert.Single(purchases.Service.Ledgered);
+    }
+
+    [Fact]
+    public void A_purchase_bonus_refreshes_the_marks_of_the_pack_rows_in_the_open_store()
+    {
+        Online();
+        var purchases = RavoPurchaseManager.Instance;
+        purchases.Service.Initialize(purchases.IapConfig!.iap_list!.OfType<NuboIAPInfo>().Select(p => p.product_id!));
+        var store = Open();
+        var row = store.IapRows().First();
+        // A mark left on where the product has no tag: a refresh takes it off.
+        row.m_TagImg!.GameObject.SetActive(true);
+
+        // The starter offer grants a boost, which is the purchase bonus.
+        var detail = Detail(store.OfferBanners().First().m_ClickButton);
+        Press(detail.m_PurchaseBtn);
+        Press(SimulatedPurchaseModal.Live!.BuyButton);
+        _game.Step(10);
+        Assert.True(_game.A.StoreIapModel.HasGotPurchaseBonus);
+        Assert.False(row.m_TagImg.GameObject.ActiveSelf);
+        Assert.False(row.m_BonusObj!.ActiveSelf);
     }
 }

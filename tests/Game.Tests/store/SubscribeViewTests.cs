@@ -36,7 +36,7 @@ public sealed class SubscribeViewTests
         var succeeded = 0;
         var view = Open(g, succ: () => succeeded++);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, RavoGameView.Localized("Subscription_View_1"), "4.99"), view.m_SubscribeDesText!.Value);
-        Assert.Contains("Google Play", view.m_TermDesText!.Value, StringComparison.Ordinal);
+        Assert.Contains("does not renew", view.m_TermDesText!.Value, StringComparison.Ordinal);
         Assert.Equal(RavoGameView.Localized("Subscription_View_2"), view.m_SubscribeText!.Value);
 
         var diamonds = g.A.SuperCash;

@@ -12,12 +12,40 @@ public static class PlatformReachability
         set => Game.GameRoot.Scoped<State>().Override = value;
     }
 
-    /// <summary>The reachability now.</summary>
-    public static NetworkReachability Current =>
-        Override?.Invoke() ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+    /// <summary>The reachability now; cheap enough to be read every frame.</summary>
+    public static NetworkReachability Current => Override?.Invoke() ?? Watched.Now;
+
+    /// <summary>Asks the system, which takes most of a millisecond.</summary>
+    private static NetworkReachability Ask() =>
+        NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     private sealed class State
     {
         public Func<NetworkReachability>? Override;
+    }
+
+    // The system is asked once, then again whenever it reports a change of the machine's network (on its own thread);
+    // where it reports none, it is asked at every look.
+    private static class Watched
+    {
+        private static volatile int _now;
+        private static readonly bool Reported;
+
+        static Watched()
+        {
+            _now = (int)Ask();
+            try
+            {
+                NetworkChange.NetworkAddressChanged += (_, _) => _now = (int)Ask();
+                NetworkChange.NetworkAvailabilityChanged += (_, _) => _now = (int)Ask();
+                Reported = true;
+            }
+            catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+            {
+                Engine.Log.Warn("network changes are not reported here: " + e.Message);
+            }
+        }
+
+        public static NetworkReachability Now => Reported ? (NetworkReachability)_now : Ask();
     }
 }

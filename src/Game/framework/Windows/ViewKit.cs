@@ -13,10 +13,11 @@ internal static class ViewKit
     internal static readonly Color Red = new(0.93f, 0.35f, 0.3f);
     internal static readonly Color Gold = new(1f, 0.84f, 0.25f);
 
-    internal static Sprite? UiSprite(string name)
+    // A sprite of the shared UI atlas, or of the atlas named, where the art lives elsewhere.
+    internal static Sprite? UiSprite(string name, string? atlas = null)
     {
         if (!Runtime.HasCurrent) return null;
-        return SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, name);
+        return SpriteLoadHelper.LoadSprite(atlas ?? SpriteLoadHelper.Atl_UIBase, name);
     }
 
     // The root of a view: built inactive so every component is wired before its creation handler runs.
@@ -34,11 +35,12 @@ internal static class ViewKit
         return rt;
     }
 
-    internal static Image Image(Transform parent, string name, Vector2 position, Vector2 size, Color color, string? sprite = null)
+    internal static Image Image(Transform parent, string name, Vector2 position, Vector2 size, Color color, string? sprite = null, string? atlas = null)
     {
         var img = Rect(parent, name, position, size).GameObject.AddComponent<Image>();
         img.Color = color;
-        var s = sprite == null ? null : UiSprite(sprite);
+        // No sprite named: the plain colour, without a lookup that can only fail.
+        var s = string.IsNullOrEmpty(sprite) ? null : UiSprite(sprite, atlas);
         if (s != null)
         {
             img.Sprite = s;
@@ -48,9 +50,9 @@ internal static class ViewKit
     }
 
     // Art drawn as it is; the plain colour stands in only while the sprite is missing.
-    internal static Image Art(Transform parent, string name, Vector2 position, Vector2 size, Color plain, string sprite)
+    internal static Image Art(Transform parent, string name, Vector2 position, Vector2 size, Color plain, string sprite, string? atlas = null)
     {
-        var img = Image(parent, name, position, size, plain, sprite);
+        var img = Image(parent, name, position, size, plain, sprite, atlas);
         if (img.Sprite != null) img.Color = Color.White;
         return img;
     }
@@ -118,10 +120,10 @@ internal static class ViewKit
         return layout;
     }
 
-    internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label)
+    internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label, string? atlas = null)
     {
         // Coloured button art is drawn as it is; the plain form takes the colour.
-        var img = Art(parent, name, position, size, color, sprite);
+        var img = Art(parent, name, position, size, color, sprite, atlas);
         var btn = img.GameObject.AddComponent<Button>();
         btn.TargetGraphic = img;
         label = Label(img.Transform, "Text", Vector2.Zero, size, caption, 52, Color.White, bold: true);

@@ -123,45 +123,9 @@ public class PinchableScrollRect : ScrollRect
         data.Used = true;
     }
 
-    /// <summary>Moves the content's pivot under a screen point without moving the map, so zooming scales about it.</summary>
-    private void ChangePivotToPos(Vector2 screen)
-    {
-        var content = Content!;
-        if (!RectTransformUtility.ScreenPointToLocalPoint(content, screen, out var p)) return;
-        var size = content.Size;
-        if (size.X <= 0f || size.Y <= 0f) return;
-        var pivot = content.Pivot;
-        SetPivot(content, new Vector2((pivot.X * size.X + p.X) / size.X, (pivot.Y * size.Y + p.Y) / size.Y));
-    }
+    private void ChangePivotToPos(Vector2 screen) => MapZoom.MovePivotUnder(Content!, screen);
 
-    private static void SetPivot(RectTransform content, Vector2 pivot)
-    {
-        var size = content.Size;
-        var old = content.Pivot;
-        var shift = new Vector2(size.X * (old.X - pivot.X), size.Y * (old.Y - pivot.Y)) * content.LocalScale.X;
-        content.Pivot = pivot;
-        content.AnchoredPosition -= shift;
-    }
-
-    /// <summary>Keeps the map's edges at or outside the viewport's edges.</summary>
-    private void RefixPosition(RectTransform content)
-    {
-        var view = ViewRect.Rect;
-        var size = content.Size;
-        var s = content.LocalScale.X;
-        var pivot = content.Pivot;
-        var position = content.LocalPosition;
-        var x = Fix(position.X, size.X * s, pivot.X, view.XMin, view.XMax);
-        var y = Fix(position.Y, size.Y * s, pivot.Y, view.YMin, view.YMax);
-        if (x != position.X || y != position.Y) content.LocalPosition = new Vector3(x, y, position.Z);
-    }
-
-    private static float Fix(float at, float extent, float pivot, float viewMin, float viewMax)
-    {
-        var upper = viewMin + extent * pivot;
-        if (at > upper) return upper;
-        return MathF.Max(at, viewMax - extent * (1f - pivot));
-    }
+    private void RefixPosition(RectTransform content) => MapZoom.KeepOver(content, ViewRect.Rect);
 
     /// <summary>Back to the unzoomed map at its resting place.</summary>
     public void ResetView()

@@ -34,6 +34,8 @@ public sealed class RavoMapView : RavoBasePopupUIView
     public List<RavoMapMarketView> m_CityList = new();
     /// <summary>The continent overlays.</summary>
     public List<RavoMapLockAreaView> m_LockAreas = new();
+    /// <summary>The continents' markers, one per continent in continent order.</summary>
+    public List<RavoMapAreaBase> m_AreaBases = new();
     /// <summary>The top bar, the area under it, and a map area of fixed size that takes the height of the area under the bar (none when the viewport stretches with it).</summary>
     public RectTransform? m_TopContent, m_MainContent, m_MapContent;
     /// <summary>The map's zoomable scroll view.</summary>
@@ -175,15 +177,17 @@ public sealed class RavoMapView : RavoBasePopupUIView
     }
 
     // The entrances are components of their own on the two nodes; a node without one stays as it is.
-    /// <summary>Brings the current market's pin to the middle of the viewport; the scroll view keeps the map's edges outside it.</summary>
-    public void CenterOnCurrent() => CenterOn(Pin(Users.GetUserCommonData().CurrentIndex)?.GameObject.RectTransform);
+    /// <summary>Brings the current market's pin to the middle of the viewport's height; the scroll view keeps the map's edges outside it.</summary>
+    // Across, the map opens on the middle of the continent, where the path and the labels of all its pins fit on screen.
+    public void CenterOnCurrent() => CenterOn(Pin(Users.GetUserCommonData().CurrentIndex)?.GameObject.RectTransform, acrossToo: false);
 
-    /// <summary>Brings a pin or an entrance (a child of a continent or of the map) to the middle of the viewport.</summary>
-    public void CenterOn(RectTransform? target)
+    /// <summary>Brings a pin or an entrance (a child of a continent or of the map) to the middle of the viewport; or only to its height.</summary>
+    public void CenterOn(RectTransform? target, bool acrossToo = true)
     {
         var content = ZoomContent;
         if (content == null || target == null) return;
         var local = target.AnchoredPosition + (target.Parent is RectTransform area && area != content ? area.AnchoredPosition : Vector2.Zero);
+        if (!acrossToo) local = local with { X = 0 };
         var s = content.LocalScale.X;
         content.LocalPosition = new Vector3(-local * s, content.LocalPosition.Z);
     }

@@ -28,6 +28,8 @@ public sealed class RavoStoreIapItem : Behaviour
     /// <summary>Diamonds of the pack: the store item's count.</summary>
     public int mRewardCount;
 
+    private RavoPurchaseManager? _store;
+
     /// <summary>Fills the row from its product and the store item's count.</summary>
     public void Init(NuboIAPInfo iapInfo, int count)
     {
@@ -37,6 +39,9 @@ public sealed class RavoStoreIapItem : Behaviour
         if (m_TileText != null) m_TileText.Value = NumberUnit.StoreDiamondTextFormat(count);
         if (m_PriceText != null) m_PriceText.Value = PriceText(iapInfo.price);
         RefreshBonusAndTag();
+        // A granted purchase bonus may change the marks while the store is open.
+        _store = RavoPurchaseManager.Instance;
+        _store.OnGetPurchaseBonus += RefreshBonusAndTag;
         foreach (var b in new[] { m_BuyBtn, m_BuySmallBtn })
             b?.OnClick.AddListener(() =>
             {
@@ -48,10 +53,14 @@ public sealed class RavoStoreIapItem : Behaviour
     /// <summary>A money price as the store shows it: "$" and the number's plain text.</summary>
     public static string PriceText(double price) => "$" + price.ToString(CultureInfo.InvariantCulture);
 
+    protected override void OnDestroy()
+    {
+        if (_store != null) _store.OnGetPurchaseBonus -= RefreshBonusAndTag;
+    }
+
     private void RefreshBonusAndTag()
     {
-        // The first-purchase bonus is never offered, so its mark stays hidden.
-        m_BonusObj?.SetActive(false);
+        m_BonusObj?.SetActive((mCurIapInfo?.have_bonus ?? false) && RavoPurchaseManager.CanShowPurchaseBonus());
         if (m_TagImg == null) return;
         var tag = mCurIapInfo?.tag;
         var sprite = string.IsNullOrEmpty(tag) ? null : SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_store_tag_" + tag);

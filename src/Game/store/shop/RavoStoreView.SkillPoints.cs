@@ -37,7 +37,7 @@ public sealed partial class RavoStoreView
             row.MoveToDiamond = MoveToDiamond;
             row.Init(item);
         }
-        m_SkillPointContent.SizeDelta = new Vector2(m_SkillPointContent.SizeDelta.X, SkillPointContentHeight(items.Count));
+        m_SkillPointContent.SizeDelta = new Vector2(SectionWidth, SkillPointContentHeight(items.Count));
     }
 
     /// <summary>Scrolls to the skill points.</summary>

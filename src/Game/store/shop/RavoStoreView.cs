@@ -31,6 +31,8 @@ public sealed partial class RavoStoreView : Behaviour
     public Template? m_StoreIncomeItemObj;
     /// <summary>Template of an instant-cash row.</summary>
     public Template? m_StoreCashItemObj;
+    /// <summary>The purchase-bonus banner, shown only while a purchase bonus is offered.</summary>
+    public RavoStoreBonusBanner? m_StoreBonusBanner;
     /// <summary>Header cash.</summary>
     public Text? m_CashNumText;
     /// <summary>Header diamonds.</summary>
@@ -58,13 +60,13 @@ public sealed partial class RavoStoreView : Behaviour
     /// <summary>Delivery and offer banners built.</summary>
     public int mShowOfferNum;
 
+    /// <summary>Width of the sections whose size the store sets.</summary>
+    public const float SectionWidth = 1080;
+    /// <summary>The room of one delivery or offer banner, and what their section adds around them.</summary>
+    public const float BannerPlace = 400, BannerRoom = 24;
+
     private bool _closed;
     private bool? _moneyShown;
-    private bool _loggedIn;
-    private double _nextMoneyCheck;
-
-    // The network is asked at most this often: the system's answer is slow to get.
-    private const double MoneyCheckSeconds = 1;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -95,11 +97,8 @@ public sealed partial class RavoStoreView : Behaviour
 
     protected override void Start() => AfterFinishedInit?.Invoke();
 
-    protected override void Update()
-    {
-        if (RavoUserInfoController.Instance.IsLoggedIn == _loggedIn && Time.UnscaledTime < _nextMoneyCheck) return;
-        ShowMoneySections();
-    }
+    // The network and the sign-in are looked at every frame: sections that may show appear on the next one.
+    protected override void Update() => ShowMoneySections();
 
     // The chest is granted only for a watched video, and only once for it.
     private void OpenChest()
@@ -135,15 +134,22 @@ public sealed partial class RavoStoreView : Behaviour
 
     private void ShowMoneySections()
     {
-        _loggedIn = RavoUserInfoController.Instance.IsLoggedIn;
-        _nextMoneyCheck = Time.UnscaledTime + MoneyCheckSeconds;
         var show = RavoPurchaseManager.CanShowRealMoneySections();
         if (show == _moneyShown) return;
         _moneyShown = show;
+        // An empty banner section stays, at a height that takes back the spacing before it.
         m_DiamondContentTra?.GameObject.SetActive(show);
-        // An empty banner section would show only its title.
-        m_DeliveryContentTra?.GameObject.SetActive(show && DeliveryBanners().Any());
-        m_OfferContentTra?.GameObject.SetActive(show && OfferBanners().Any());
+        m_DeliveryContentTra?.GameObject.SetActive(show);
+        m_OfferContentTra?.GameObject.SetActive(show);
+        m_StoreBonusBanner?.GameObject.SetActive(show && RavoPurchaseManager.CanShowPurchaseBonus());
+    }
+
+    /// <summary>The height of a delivery or offer section for a number of banners; an empty one takes back the spacing before it.</summary>
+    public static float BannerContentHeight(int banners) => banners == 0 ? -BannerRoom : banners * BannerPlace + BannerRoom;
+
+    private static void SizeBannerContent(RectTransform? content, int banners)
+    {
+        if (content != null) content.SizeDelta = new Vector2(SectionWidth, BannerContentHeight(banners));
     }
 
     protected override void OnDestroy()
@@ -193,6 +199,7 @@ public sealed partial class RavoStoreView : Behaviour
             banner.Init(offer.title ?? "");
             banner.OnClickBanner = () => OpenDetail(d => d.InitDelivery(offer, product));
         }
+        SizeBannerContent(m_DeliveryContentTra, DeliveryBanners().Count());
         foreach (var (offer, product) in Offers(StoreCategoryType.Offers, products))
         {
             if (!RavoPurchaseManager.CheckCanInitIap(product)) continue;
@@ -202,6 +209,7 @@ public sealed partial class RavoStoreView : Behaviour
             banner.Init(offer.title ?? "");
             banner.OnClickBanner = () => OpenDetail(d => d.InitOffer(offer, product));
         }
+        SizeBannerContent(m_OfferContentTra, OfferBanners().Count());
         foreach (var item in store.Items(StoreCategoryType.Boosts))
         {
             var row = m_StoreIncomeItemObj != null && m_IncomeContentTra != null ? m_StoreIncomeItemObj.Instantiate(m_IncomeContentTra)?.GetComponent<RavoStoreIncomeItem>() : null;

@@ -247,12 +247,19 @@ public sealed class RavoBoostView : RavoBasePopupUIView
         m_SubscriptionObj?.SetActive(!subscribed);
     }
 
+    // The offer opens over this popup with its opening animation; left or bought, the block here follows what it did.
     private void OpenSubscription()
     {
-        var view = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_SUBSCRIPTION);
-        if (view == null) return;
+        var offer = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_SUBSCRIPTION)?.GetComponent<RavoView.RavoSubscribeView>();
+        if (offer == null) return;
+        offer.DoAnimation();
+        offer.OnClickBackBtn = offer.OnSubscribeSucc = AfterSubscription;
+    }
+
+    private void AfterSubscription()
+    {
         RavoSubscribeManager.Instance.ChangeShowMainEntry(false);
-        SetSubscription();
+        if (IsAlive) SetSubscription();
     }
 
     public override void CloseAction()

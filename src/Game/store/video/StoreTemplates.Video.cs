@@ -69,12 +69,7 @@ public static partial class StoreTemplates
             markers[i] = on.GameObject;
         }
         view.m_RewardProcessObj = markers;
-        var chest = ViewKit.Art(box, "BtnBox", new Vector2(300, -10), new Vector2(200, 200), ViewKit.Gold, "rv_store_chest");
-        if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_store_chest") is { } c)
-        {
-            chest.Sprite = c;
-            chest.Color = Color.White;
-        }
+        var chest = ViewKit.Art(box, "BtnBox", new Vector2(300, -10), new Vector2(200, 200), ViewKit.Gold, "rv_store_chest", SpriteLoadHelper.Atl_StoreView);
         var chestBtn = chest.GameObject.AddComponent<Button>();
         chestBtn.TargetGraphic = chest;
         chestBtn.Interactable = false;

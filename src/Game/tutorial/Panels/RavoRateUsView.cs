@@ -52,7 +52,8 @@ public sealed class RavoRateUsView : Behaviour
 
     /// <summary>
     /// The opening after market 1's fourth floor: the paying users' face, and both ways out lead to
-    /// <paramref name="afterwards"/>; paying users who went to the store get the diamonds first.
+    /// <paramref name="afterwards"/>; paying users who went to the store get the diamonds first, in the shared reward
+    /// popup, whose close leads there.
     /// </summary>
     public static RavoRateUsView? ShowAfterFourthFloor(Action? afterwards)
     {
@@ -66,13 +67,16 @@ public sealed class RavoRateUsView : Behaviour
         view.OnExitView = afterwards;
         view.OnClickRate = () =>
         {
-            if (IsPayingUser())
+            if (!IsPayingUser())
             {
-                RavoUserDataController.Instance.ChangeSuperCash(true, RateUsRewardDiamondCount);
-                RavoMessageBoxManager.ShowLabelTips("+" + RateUsRewardDiamondCount.ToString(CultureInfo.InvariantCulture) + " " +
-                                                    RavoGameDataController.Instance.GetLocalizationText("Store_Tip_18"));
+                afterwards?.Invoke();
+                return;
             }
-            afterwards?.Invoke();
+            // Granted and saved before it is shown; what comes after waits for the reward popup to close.
+            RavoUserDataController.Instance.ChangeSuperCash(true, RateUsRewardDiamondCount);
+            RavoGameDataController.Instance.SavePoint();
+            RavoRewardViewController.ShowExplorDiamondRewardView(RateUsRewardDiamondCount,
+                SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon"), afterwards);
         };
         return view;
     }

@@ -125,7 +125,9 @@ public static class RavoGameViewTemplates
         foreach (var hidden in new[] { view.m_GoPrestigeBtn, view.m_DailyRewardBtn, view.m_ExplorBtn, view.m_SubscriptionBtn, view.m_BottomGoPrestigeBtn })
             hidden.GameObject.SetActive(false);
 
-        var sign = GameObject.CreateUI("MarketSign", market).RectTransform;
+        // Over the scrolling market, where it rests at the top: a tutorial step that scrolls the floors into view on a
+        // market's first visit would otherwise carry the name away under the top bar.
+        var sign = GameObject.CreateUI("MarketSign", frame).RectTransform;
         sign.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(520, 96));
         var signBg = sign.GameObject.AddComponent<Image>();
         signBg.Color = new Color(0.98f, 0.55f, 0.32f);

@@ -282,23 +282,26 @@ public sealed class RavoWorkerLockView : Behaviour
             return;
         }
         var price = mUnlockSuperCashNum;
-        RavoMessageBoxManager.ShowConfirmView("Unlock", "Unlock this floor for " + NumberUnit.MinifyFormat(price) + " diamonds?", "Unlock", "Cancel", () => ConfirmSuperCashUnlock(price), null);
+        var confirm = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW, true)?.GetComponent<RavoUnlockConfirmView>();
+        if (confirm == null) return;
+        confirm.Init(NumberUnit.MinifyFormat(price));
+        confirm.OnUnlock = () => ConfirmSuperCashUnlock(price, confirm);
     }
 
-    /// <summary>The confirm step of a diamond purchase: charges the price when the balance still covers it.</summary>
-    public void ConfirmSuperCashUnlock(int price)
+    // The confirm step: charges the price when the balance still covers it (diamonds may have been spent while the
+    // question was open; then the shortage is said instead), and closes the question either way.
+    private void ConfirmSuperCashUnlock(int price, RavoUnlockConfirmView confirm)
     {
-        if (_bought) return;
-        // Diamonds may have been spent while the question was open.
-        if (Users.GetUserCommonData().SuperCash < price)
+        var shortage = !_bought && Users.GetUserCommonData().SuperCash < price;
+        if (!_bought && !shortage)
         {
-            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_NODIAMONDVIEW);
-            return;
+            EventLogger.LogEvent("new_business", "ways", "diamonds");
+            RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
+            Users.ChangeSuperCash(false, price);
+            UnlockSuccess();
         }
-        EventLogger.LogEvent("new_business", "ways", "diamonds");
-        RavoZuBehaviorTrackHelper.TrackNewBusiness("diamonds", price);
-        Users.ChangeSuperCash(false, price);
-        UnlockSuccess();
+        confirm.ExitView();
+        if (shortage) RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_NODIAMONDVIEW);
     }
 
     /// <summary>The common success path once the price was paid.</summary>

@@ -99,7 +99,7 @@ public sealed class SkillTreeTests
             Press(g, view.m_BtnSkillUpgrade);
             Assert.Equal(1, Level(101));
             var missing = Open<RavoSkillPointMissingView>(RavoViewPrefabName.RAVO_SKILLPOINTMISSINGVIEW)!;
-            Assert.Equal("You need 1 more skill points.", missing.m_TxtDes!.Value);
+            Assert.Equal("Skill points still missing: 1.", missing.m_TxtDes!.Value);
             Assert.Equal("25", missing.m_TxtCost!.Value);
             g.Host.Tap(missing.m_BtnConfirm!.GameObject.RectTransform.WorldRect.Center);
             g.Host.Tap(missing.m_BtnConfirm.GameObject.RectTransform.WorldRect.Center);

@@ -169,6 +169,41 @@ public sealed class VideoOfferTests
         Assert.Equal(0, box.GetCurMaketAdsTimes());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_subscription_block_opens_the_offer_with_its_animation_and_follows_its_back_and_success(bool buy)
+    {
+        using var v = Start();
+        NuboConfigCache.Instance.RemoteConfig.misc_config!.subscribe_config!.enable = true;
+        var view = OpenBoost(v);
+        Assert.True(view.m_SubscriptionObj!.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(946, 1588), view.m_BackgroundRect!.SizeDelta);
+
+        Press(v, view.m_SubscriptionEnterObj!.GetComponent<Button>());
+        v.Game.Step(2);
+        var offer = View<RavoSubscribeView>(RavoViewPrefabName.RAVO_SUBSCRIPTION)!;
+        Assert.NotNull(offer);
+        // The animation pops the benefits in, then runs the lines across for as long as the offer is open.
+        v.Game.Run(1);
+        Assert.True(Engine.Tweening.Tween.IsTweening(offer.m_LinesTra!), "the offer did not play its opening animation");
+        Assert.True(view.m_SubscriptionObj.ActiveSelf);
+
+        if (buy)
+        {
+            Press(v, offer.m_SubscribeBtn);
+            v.Game.Step(2);
+            Press(v, SimulatedPurchaseModal.Live!.BuyButton);
+        }
+        else Press(v, offer.m_BackBtn);
+        v.Game.Step(4);
+        Assert.Null(View<RavoSubscribeView>(RavoViewPrefabName.RAVO_SUBSCRIPTION));
+        Assert.Equal(buy, v.Game.A.SubscribeModel.IsSubscription);
+        // A subscriber is not offered it again: the block goes and the background shrinks.
+        Assert.Equal(!buy, view.m_SubscriptionObj.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(946, buy ? 1450 : 1588), view.m_BackgroundRect.SizeDelta);
+    }
+
     [Fact]
     public void At_the_maximum_a_watch_still_fills_the_box_and_the_time_stays_at_the_maximum()
     {

@@ -188,7 +188,19 @@ public sealed class RateUsTests
         g.Host.Focus(true);
         g.Run(1);
         Assert.Equal(diamonds + RavoRateUsView.RateUsRewardDiamondCount, g.A.SuperCash);
+        Assert.Equal(g.A.SuperCash, g.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 0));
         Assert.False(IsOpen);
+        // The shared reward popup tells of the diamonds; the daily reward waits for it to close.
+        var reward = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOUGHTORUSEVIEW)!.GetComponent<RavoBoughtOrUseView>()!;
+        Assert.Equal((Text("Store_Tip_9"), "You got 50 diamonds!"), (reward.m_TitleText!.Value, reward.m_DescriptionText!.Value));
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW));
+        g.Host.Tap(reward.m_ClaimBtn!.GameObject.RectTransform.WorldRect.Center);
+        g.Run(1);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOUGHTORUSEVIEW));
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW));
+        Assert.Equal(diamonds + RavoRateUsView.RateUsRewardDiamondCount, g.A.SuperCash);
+        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW);
+        g.Run(1);
 
         g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(4), -1);
         Panel(4).UnlockBtnWithCashListener();

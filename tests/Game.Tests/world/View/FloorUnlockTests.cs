@@ -1,4 +1,5 @@
 using Engine;
+using GameUtil;
 using RavoConstKey;
 using RavoGameData;
 using RavoView;
@@ -114,15 +115,28 @@ public class FloorUnlockTests
         var price = panel.mUnlockSuperCashNum;
         Assert.InRange(price, 10, 9999);
         g.C.ChangeSuperCash(true, price + 5);
-        panel.UnlockBtnWithSuperCashListener();
-        var confirm = GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>()!;
+        // The player scrolls down to the floor, as the go-down arrow does, and taps its own diamond button.
+        var game = RavoGameView.Instance;
+        game.m_GameScrollRect!.VerticalNormalizedPosition = RavoGameView.GoDownTarget(2, game.FloorViewCount);
+        g.Step(2);
+        g.Host.Tap(panel.m_UnlocWithSuperCashkBtn.GameObject.RectTransform.WorldRect.Center);
+        g.Step(2);
+        Assert.Null(GameObject.FindObjectOfType<RavoCommonConfirmView>());
+        var confirm = UnlockQuestion()!;
+        Assert.NotNull(confirm);
+        Assert.Equal("<color=#fbe023> " + NumberUnit.MinifyFormat(price) + " </color> Unlock this business?", confirm.m_CostText!.Value);
         Assert.Equal(2, g.M.WorkerDataModle.WorkerDataList.Count);
-        confirm.m_BtnConfirm!.OnClick.Invoke();
+        g.Host.Tap(confirm.m_ConfirmBtn!.GameObject.RectTransform.WorldRect.Center);
+        g.Step(2);
         panel.UnlockBtnWithSuperCashListener();
         g.Run(3);
+        Assert.Null(UnlockQuestion());
         Assert.Equal(3, g.M.WorkerDataModle.WorkerDataList.Count);
         Assert.Equal(5, g.A.SuperCash);
     }
+
+    private static RavoUnlockConfirmView? UnlockQuestion() =>
+        RavoWindowManager.GetView(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW)?.GetComponent<RavoUnlockConfirmView>();
 
     // The diamonds are charged only on confirm, and only when the balance still covers the price then.
     [Fact]
@@ -135,12 +149,14 @@ public class FloorUnlockTests
         g.C.ChangeSuperCash(true, 60);
         panel.UnlockBtnWithSuperCashListener();
         Assert.Equal(60, g.A.SuperCash);
-        var confirm = GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>()!;
+        var confirm = UnlockQuestion()!;
         g.C.ChangeSuperCash(false, 20);
-        confirm.m_BtnConfirm!.OnClick.Invoke();
+        confirm.m_ConfirmBtn!.OnClick.Invoke();
         g.Run(3);
         Assert.Equal(40, g.A.SuperCash);
         Assert.Empty(g.M.WorkerDataModle.WorkerDataList);
+        Assert.Null(UnlockQuestion());
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_NODIAMONDVIEW));
     }
 
     [Fact]
@@ -153,7 +169,7 @@ public class FloorUnlockTests
         panel.UnlockBtnWithSuperCashListener();
         Assert.Empty(g.M.WorkerDataModle.WorkerDataList);
         Assert.Equal(0, g.A.SuperCash);
-        Assert.Null(GameObject.FindObjectOfType<GameUtil.RavoCommonConfirmView>());
+        Assert.Null(UnlockQuestion());
     }
 
     [Fact]
