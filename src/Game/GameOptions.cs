@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>What the executable tells the game at start-up.</summary>
 public sealed class GameOptions
 {
-    /// <summary>Folder of the save file and settings.</summary>
-    public string DataDirectory { get; set; } = DefaultDataDirectory();
+    /// <summary>Folder of the save file and settings (the executable sets it: the command line's, or the user's folder).</summary>
+    public string DataDirectory { get; set; } = "";
 
     /// <summary>Folder of the packaged assets (tables, texts, atlases, sounds).</summary>
     public string AssetsDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -14,12 +14,4 @@ public sealed class GameOptions
     /// pumped by hand, which is how tests keep them deterministic.
     /// </summary>
     public bool RunAdNetworkThread { get; set; }
-
-    /// <summary>The user's data folder for the game.</summary>
-    public static string DefaultDataDirectory()
-    {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(root, "RavoMarket");
-    }
 }

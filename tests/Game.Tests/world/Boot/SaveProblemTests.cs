@@ -31,8 +31,11 @@ public class SaveProblemTests
         Assert.Null(GameApp.QuitSaveProblem());
         var path = game.File.Path;
         var before = File.ReadAllBytes(path);
-        // Something in the way of the backup: the next write cannot move the old file there.
+        // Something in the way of the backup that cannot be set aside either (its name aside is taken): the next write
+        // cannot move the old file there.
         Directory.CreateDirectory(game.File.BackupPath);
+        var stamp = game.Host.WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(game.File.BackupPath + ".damaged-" + stamp);
         game.A.SuperCash = 500;
 
         game.Host.Quit();
@@ -64,5 +67,58 @@ public class SaveProblemTests
         var aside = Directory.GetFiles(dir, "RavoMarket.save.damaged-*");
         Assert.Equal(stored, File.ReadAllBytes(Assert.Single(aside)));
         Assert.Equal(77, new Engine.Storage.SaveFile(path).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+    }
+
+    [Theory]
+    [InlineData("RavoMarket.save", "pipe")]
+    [InlineData("RavoMarket.save", "folder")]
+    [InlineData("RavoMarket.save.bak", "folder")]
+    [InlineData("settings.json", "pipe")]
+    public void SomethingOtherThanAFileUnderASaveNameIsSetAsideAndTheGameStartsAndSaves(string name, string kind)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-odd-" + Guid.NewGuid().ToString("N"));
+        var odd = Path.Combine(dir, name);
+        OddEntries.Make(odd, kind);
+        using var game = new GameBoot(dataDir: dir);
+        OddEntries.WithoutHanging(odd, () =>
+        {
+            game.RunToMarket();
+            game.Run(1);
+        });
+        game.A.SuperCash = 321;
+
+        game.Host.Quit();
+
+        Assert.Null(GameApp.QuitSaveProblem());
+        Assert.Contains(Directory.GetFileSystemEntries(dir), f => Path.GetFileName(f).StartsWith(name + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(321, new Engine.Storage.SaveFile(Path.Combine(dir, "RavoMarket.save")).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(-250.0)]
+    public void ASaveWithMoneyThatHadToBeCorrectedIsKeptAsideAndThePlayerIsToldOnce(double cash)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-corrected-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "RavoMarket.save");
+        var made = new Engine.Storage.SaveFile(path);
+        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double> { [0] = cash });
+        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 77);
+        Assert.True(made.Sync());
+        var stored = File.ReadAllBytes(path);
+
+        using var game = new GameBoot(dataDir: dir);
+        game.RunToMarket();
+        game.Run(1);
+        Assert.Equal(77, game.A.SuperCash);
+        Assert.True(double.IsFinite(game.A.GetCurrentCash()) && game.A.GetCurrentCash() >= 0);
+        var shown = Engine.GameObject.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
+        Assert.Single(shown, t => t.Contains("corrected", StringComparison.Ordinal));
+
+        game.Host.Quit();
+        Assert.Equal(stored, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "RavoMarket.save.damaged-*"))));
+        var saved = new Engine.Storage.SaveFile(path).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double>());
+        Assert.True(double.IsFinite(saved[0]) && saved[0] >= 0);
     }
 }
