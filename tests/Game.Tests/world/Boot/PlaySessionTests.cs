@@ -60,4 +60,27 @@ public class PlaySessionTests
         Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MARKETOVERVIEW));
         Assert.False(bar.m_ManagersTog.Interactable);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSecondsPlayedReachTheSaveFileAtTheQuitButNotTheTimeMinimised(bool minimisedFirst)
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var started = g.Now;
+        g.Run(300);
+        var played = g.Now - started;
+        if (minimisedFirst)
+        {
+            g.Host.Pause();
+            g.Away(3600);
+        }
+
+        g.Host.Quit();
+
+        var stored = new Engine.Storage.SaveFile(g.File.Path).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GAME_TIME, -1L);
+        // The play period began during the loading screen, a few seconds before the market showed.
+        Assert.InRange(stored, played, played + 10);
+    }
 }
