@@ -21,6 +21,7 @@ public sealed class EventSoakTests : IDisposable
     private readonly Queue<DevEventFault> _faults = new();
     private readonly WebApplication _app;
     private readonly string _address;
+    private int _refused;
 
     public EventSoakTests()
     {
@@ -30,6 +31,12 @@ public sealed class EventSoakTests : IDisposable
             HangFor = TimeSpan.FromSeconds(3), EventFaults = _ => NextFault(),
         };
         _app = DevServerApp.Build(options);
+        // The game sends a refused batch again for ever: none of what it writes may be refused.
+        _app.Use(async (context, next) =>
+        {
+            await next(context);
+            if (context.Response.StatusCode == Microsoft.AspNetCore.Http.StatusCodes.Status400BadRequest) Interlocked.Increment(ref _refused);
+        });
         Task.Run(() => _app.StartAsync()).Wait();
         _address = DevServerApp.Addresses(_app).Single();
     }
@@ -191,6 +198,7 @@ public sealed class EventSoakTests : IDisposable
         }
         Remember();
         Assert.All(Streams(), s => Assert.Equal(0, s.Outstanding));
+        Assert.Equal(0, _refused);
         Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.Dropped);
         w.Dispose();
 
