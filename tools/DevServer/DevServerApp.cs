@@ -52,6 +52,12 @@ public static class DevServerApp
                 await context.Response.WriteAsync("bad signature");
                 return;
             }
+            if (body.Length > 0 && !IsJson(body))
+            {
+                context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                await context.Response.WriteAsync("the body is not JSON, or names a member twice");
+                return;
+            }
             context.Items[BodyKey] = body;
             await next(context);
         });
@@ -91,6 +97,20 @@ public static class DevServerApp
 
     // A member named twice is refused while parsing: which of the two would count is anyone's guess.
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    // Whether the bytes are one JSON value with no member named twice.
+    private static bool IsJson(byte[] body)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(body, Strict);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The bytes as a JSON object; null when they are not one (malformed, a member named twice, another kind of value).</summary>
     internal static JsonObject? ParseObject(ReadOnlySpan<byte> json)

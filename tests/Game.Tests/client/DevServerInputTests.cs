@@ -73,12 +73,18 @@ public sealed class DevServerInputTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("{\"action\":\"sign_in\",\"action\":\"sign_in\",\"user\":{}}")]
-    [InlineData("{\"action\":\"sign_in\",\"user\":{\"name\":\"a\",\"name\":\"b\"}}")]
-    public async Task ASignedBodyWithAMemberNamedTwiceIsABadRequest(string json)
+    [InlineData("/user/no_user_id", "{\"action\":\"sign_in\",\"action\":\"sign_in\",\"user\":{}}")]
+    [InlineData("/user/no_user_id", "{\"action\":\"sign_in\",\"user\":{\"name\":\"a\",\"name\":\"b\"}}")]
+    [InlineData("/user/no_user_id", "{\"action\":\"sign_in\",")]
+    [InlineData("/bonus/video_bonus/{uid}", "{\"game_reward\":5,\"game_reward\":7}")]
+    [InlineData("/bonus/video_bonus/{uid}", "{\"game_reward\":5")]
+    public async Task ASignedBodyThatIsNotJsonOrNamesAMemberTwiceIsABadRequestAndChangesNothing(string route, string json)
     {
-        Assert.Equal(HttpStatusCode.BadRequest, (await Signed("/user/no_user_id", json)).Status);
-        Assert.Equal(0, new DevStore(Database).UserCount());
+        var uid = await SignIn();
+        Assert.Equal(HttpStatusCode.BadRequest, (await Signed(route.Replace("{uid}", uid), json)).Status);
+        var store = new DevStore(Database);
+        Assert.Equal(1, store.UserCount());
+        Assert.Equal("0", store.User(uid)!["coins"]!.ToJsonString());
     }
 
     public static TheoryData<string, string?> RefusedBatches => new()
