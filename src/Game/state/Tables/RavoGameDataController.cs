@@ -149,7 +149,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)
     {
-        if (!RavoLoadingView.HasInstance || !RavoLoadingView.Instance.FinishInit) return;
+        if (!RavoLoadingView.LoadingFinished) return;
         if (paused)
         {
             var goesOffline = !RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing;
@@ -174,7 +174,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         if (!_userDataReady) return;
         // A desktop quit comes without a pause first: the play period ends here, and its seconds join the total play
         // time in this save. Quitting while paused away from the game adds nothing: that pause already ended the period.
-        if (!_awayFromPlay && RavoLoadingView.HasInstance && RavoLoadingView.Instance.FinishInit) RavoZuBehaviorTrackHelper.Offline();
+        if (!_awayFromPlay && RavoLoadingView.LoadingFinished) RavoZuBehaviorTrackHelper.Offline();
         QuitSaveFailed = !SavePoint();
     }
 

@@ -66,11 +66,11 @@ public class PlaySessionTests
     [InlineData(true)]
     public void TheSecondsPlayedReachTheSaveFileAtTheQuitButNotTheTimeMinimised(bool minimisedFirst)
     {
-        using var g = new GameBoot().AsTutorialDone();
-        g.RunToMarket();
-        var started = g.Now;
+        using var g = new GameBoot();
+        // Only frames, as the desktop runs them: nothing here asks for the loading screen by name.
         g.Run(300);
-        var played = g.Now - started;
+        var played = g.Now - RavoController.RavoZuBehaviorTrackHelper.start_time;
+        Assert.InRange(played, 250, 300);
         if (minimisedFirst)
         {
             g.Host.Pause();
@@ -80,7 +80,6 @@ public class PlaySessionTests
         g.Host.Quit();
 
         var stored = new Engine.Storage.SaveFile(g.File.Path).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GAME_TIME, -1L);
-        // The play period began during the loading screen, a few seconds before the market showed.
-        Assert.InRange(stored, played, played + 10);
+        Assert.Equal(played, stored);
     }
 }
