@@ -104,13 +104,13 @@ public static class GameDataFolder
             return null;
         }
         foreach (var name in FileNames())
-        foreach (var entry in entries.Where(n => n == name || (n.StartsWith(name + ".", StringComparison.Ordinal) && n.EndsWith(".tmp", StringComparison.Ordinal))))
-        {
-            var path = Path.Combine(folder, entry);
-            if (FileEntry.Of(path) != EntryKind.Other) continue;
-            Log.Warn("data folder: " + entry + " is not a regular file; it is set aside");
-            if (FileQuarantine.MoveAside(path, now) == null) return entry;
-        }
+            foreach (var entry in entries.Where(n => n == name || (n.StartsWith(name + ".", StringComparison.Ordinal) && n.EndsWith(".tmp", StringComparison.Ordinal))))
+            {
+                var path = Path.Combine(folder, entry);
+                if (FileEntry.Of(path) != EntryKind.Other) continue;
+                Log.Warn("data folder: " + entry + " is not a regular file; it is set aside");
+                if (FileQuarantine.MoveAside(path, now) == null) return entry;
+            }
         return null;
     }
 }

@@ -68,8 +68,8 @@ public sealed class GameDataFolderTests : IDisposable
                      "RavoMarket.save", "RavoMarket.save.bak", "RavoMarket.save.tmp", "settings.json", "RavoMarket.lock",
                      "ZuEventSystem.ZuBehaviorEventModel.journal", "simulated_purchases.save",
                  })
-        foreach (var kind in new[] { "pipe", "folder" })
-            data.Add(name, kind);
+            foreach (var kind in new[] { "pipe", "folder" })
+                data.Add(name, kind);
         return data;
     }
 

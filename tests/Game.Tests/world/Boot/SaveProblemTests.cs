@@ -6,6 +6,28 @@ namespace Game.Tests.World.Boot;
 [Collection("Singletons")]
 public class SaveProblemTests
 {
+    // A save with a valid checksum made by hand: the cash under its key as given, and 77 diamonds.
+    private static (string Dir, string Path, byte[] Stored) HandMadeSave<T>(T cash)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-handmade-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "RavoMarket.save");
+        var made = new Engine.Storage.SaveFile(path);
+        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, cash);
+        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 77);
+        Assert.True(made.Sync());
+        return (dir, path, File.ReadAllBytes(path));
+    }
+
+    // The game started on the folder and run to the market; the rest of the save came through.
+    private static GameBoot StartOn(string dir)
+    {
+        var game = new GameBoot(dataDir: dir);
+        game.RunToMarket();
+        game.Run(1);
+        Assert.Equal(77, game.A.SuperCash);
+        return game;
+    }
+
     [Fact]
     public void ADamagedSaveIsSetAsideAndThePlayerIsTold()
     {
@@ -48,18 +70,8 @@ public class SaveProblemTests
     [Fact]
     public void ASaveWhoseRecordsDoNotDecodeIsKeptAsideBeforeTheFirstWriteAndThePlayerIsTold()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ravo-undecodable-" + Guid.NewGuid().ToString("N"));
-        var path = Path.Combine(dir, "RavoMarket.save");
-        var made = new Engine.Storage.SaveFile(path);
-        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, "a fortune");
-        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 77);
-        Assert.True(made.Sync());
-        var stored = File.ReadAllBytes(path);
-
-        using var game = new GameBoot(dataDir: dir);
-        game.RunToMarket();
-        game.Run(1);
-        Assert.Equal(77, game.A.SuperCash);
+        var (dir, path, stored) = HandMadeSave("a fortune");
+        using var game = StartOn(dir);
         var shown = Engine.GameObject.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
         Assert.Contains(shown, t => t.Contains("could not be read", StringComparison.Ordinal));
 
@@ -100,18 +112,8 @@ public class SaveProblemTests
     [InlineData(-250.0)]
     public void ASaveWithMoneyThatHadToBeCorrectedIsKeptAsideAndThePlayerIsToldOnce(double cash)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ravo-corrected-" + Guid.NewGuid().ToString("N"));
-        var path = Path.Combine(dir, "RavoMarket.save");
-        var made = new Engine.Storage.SaveFile(path);
-        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double> { [0] = cash });
-        made.Save(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, 77);
-        Assert.True(made.Sync());
-        var stored = File.ReadAllBytes(path);
-
-        using var game = new GameBoot(dataDir: dir);
-        game.RunToMarket();
-        game.Run(1);
-        Assert.Equal(77, game.A.SuperCash);
+        var (dir, path, stored) = HandMadeSave(new Dictionary<int, double> { [0] = cash });
+        using var game = StartOn(dir);
         Assert.True(double.IsFinite(game.A.GetCurrentCash()) && game.A.GetCurrentCash() >= 0);
         var shown = Engine.GameObject.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
         Assert.Single(shown, t => t.Contains("corrected", StringComparison.Ordinal));
