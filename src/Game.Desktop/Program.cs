@@ -21,10 +21,10 @@ if (cl.ShowHelp)
 
 var dataDir = cl.DataDir != null ? Path.GetFullPath(cl.DataDir) : GameDataFolder.DefaultPath(Environment.GetEnvironmentVariable);
 // Two games on one folder would overwrite each other's saves: the one that comes second is turned away.
-var folderReady = GameDataFolder.Prepare(dataDir, Console.Error, out var folderLock, out var lockWarning);
+var folderReady = GameDataFolder.Prepare(dataDir, Console.Error, out var folderLock, out var lockWarning, out var setAside);
 if (folderReady != 0) return folderReady;
 using var heldLock = folderLock;
-var options = new GameOptions { RunAdNetworkThread = true, DataDirectory = dataDir! };
+var options = new GameOptions { RunAdNetworkThread = true, DataDirectory = dataDir!, SetAsideAtStart = setAside };
 
 // The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
 CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);

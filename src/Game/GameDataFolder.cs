@@ -34,6 +34,11 @@ public static class GameDataFolder
         return null;
     }
 
+    /// <summary>What the player is told of entries set aside at the start, once the game can show it.</summary>
+    public static string SetAsideMessage(IReadOnlyList<string> names) =>
+        "Something that was not a file stood where the game keeps " + string.Join(", ", names) +
+        "; it has been moved aside, untouched, and the game goes on without it.";
+
     /// <summary>Every name the game keeps a file under in the data folder (temporary copies beside them are found from these).</summary>
     public static IEnumerable<string> FileNames()
     {
@@ -51,12 +56,15 @@ public static class GameDataFolder
     /// <summary>
     /// Makes <paramref name="folder"/> (null: the user's folder could not be found), sets aside whatever is not a file under
     /// the game's names and takes the lock. Returns 0 with the lock, or an exit code after saying why on <paramref name="error"/>.
-    /// A lock that could not be held (a read-only folder: the game may still run there) comes with the reason in <paramref name="warning"/>.
+    /// A lock that could not be held (a read-only folder: the game may still run there) comes with the reason in
+    /// <paramref name="warning"/>; the names of the entries set aside, for the player to hear of, in <paramref name="setAside"/>.
     /// </summary>
-    public static int Prepare(string? folder, TextWriter error, out DataFolderLock? held, out string? warning)
+    public static int Prepare(string? folder, TextWriter error, out DataFolderLock? held, out string? warning, out IReadOnlyList<string> setAside)
     {
         held = null;
         warning = null;
+        var moved = new List<string>();
+        setAside = moved;
         if (folder == null)
         {
             error.WriteLine("RavoMarket: no home folder to keep the save in (neither HOME nor XDG_CONFIG_HOME names one); " +
@@ -72,7 +80,7 @@ public static class GameDataFolder
             error.WriteLine("RavoMarket: the data folder " + folder + " cannot be made (" + e.Message + "); give another with --data-dir.");
             return CannotWrite;
         }
-        if (OddEntryInTheWay(folder) is { } stuck)
+        if (OddEntryInTheWay(folder, moved) is { } stuck)
         {
             error.WriteLine("RavoMarket: " + stuck + " in the data folder " + folder + " is not a file and cannot be set aside; " +
                             "move it away or give another folder with --data-dir.");
@@ -89,8 +97,8 @@ public static class GameDataFolder
     }
 
     // A folder or a named pipe under one of the game's names would make its writes fail or its reads hang: it is renamed
-    // aside as a damaged file is. The name of the first one that cannot be renamed, or null.
-    private static string? OddEntryInTheWay(string folder)
+    // aside as a damaged file is (its name joins <paramref name="moved"/>). The name of the first one that cannot be renamed, or null.
+    private static string? OddEntryInTheWay(string folder, List<string> moved)
     {
         var now = new SystemWallClock().UtcNow;
         List<string> entries;
@@ -110,6 +118,7 @@ public static class GameDataFolder
                 if (FileEntry.Of(path) != EntryKind.Other) continue;
                 Log.Warn("data folder: " + entry + " is not a regular file; it is set aside");
                 if (FileQuarantine.MoveAside(path, now) == null) return entry;
+                moved.Add(entry);
             }
         return null;
     }

@@ -14,4 +14,7 @@ public sealed class GameOptions
     /// pumped by hand, which is how tests keep them deterministic.
     /// </summary>
     public bool RunAdNetworkThread { get; set; }
+
+    /// <summary>The game's file names under which something other than a file was moved aside before the start; the player hears of them.</summary>
+    public IReadOnlyList<string> SetAsideAtStart { get; set; } = [];
 }

@@ -39,7 +39,7 @@ public sealed class GameDataFolderTests : IDisposable
     public void WithoutAHomeFolderTheStartEndsWith74AndOneLine()
     {
         var error = new StringWriter();
-        Assert.Equal(74, GameDataFolder.Prepare(null, error, out var held, out _));
+        Assert.Equal(74, GameDataFolder.Prepare(null, error, out var held, out _, out _));
         Assert.Null(held);
         Assert.Single(Lines(error));
         Assert.Contains("--data-dir", error.ToString());
@@ -53,7 +53,7 @@ public sealed class GameDataFolderTests : IDisposable
         var folder = GameDataFolder.DefaultPath(n => n == "HOME" ? home : null) ?? Path.Combine(home, "RavoMarket");
         var error = new StringWriter();
 
-        Assert.Equal(74, GameDataFolder.Prepare(folder, error, out var held, out _));
+        Assert.Equal(74, GameDataFolder.Prepare(folder, error, out var held, out _, out _));
 
         Assert.Null(held);
         Assert.Single(Lines(error));
@@ -81,11 +81,12 @@ public sealed class GameDataFolderTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "notes.txt"), "the player's own");
         Directory.CreateDirectory(Path.Combine(_root, "screenshots"));
 
-        Assert.Equal(0, GameDataFolder.Prepare(_root, new StringWriter(), out var held, out _));
+        Assert.Equal(0, GameDataFolder.Prepare(_root, new StringWriter(), out var held, out _, out var setAside));
 
         using (held)
         {
             Assert.True(held!.IsHeld);
+            Assert.Equal([name], setAside);
             var names = Directory.GetFileSystemEntries(_root).Select(Path.GetFileName).ToList();
             Assert.Contains(names, n => n!.StartsWith(name + ".damaged-", StringComparison.Ordinal));
             Assert.NotEqual(EntryKind.Other, FileEntry.Of(Path.Combine(_root, name)));
@@ -104,7 +105,7 @@ public sealed class GameDataFolderTests : IDisposable
         try
         {
             var error = new StringWriter();
-            Assert.Equal(74, GameDataFolder.Prepare(_root, error, out var held, out _));
+            Assert.Equal(74, GameDataFolder.Prepare(_root, error, out var held, out _, out _));
             Assert.Null(held);
             Assert.Single(Lines(error));
             Assert.Contains("RavoMarket.save", error.ToString());
@@ -118,11 +119,11 @@ public sealed class GameDataFolderTests : IDisposable
     [Fact]
     public void ASecondGameOnTheFolderEndsWith75()
     {
-        Assert.Equal(0, GameDataFolder.Prepare(_root, new StringWriter(), out var first, out _));
+        Assert.Equal(0, GameDataFolder.Prepare(_root, new StringWriter(), out var first, out _, out _));
         using (first)
         {
             var error = new StringWriter();
-            Assert.Equal(75, GameDataFolder.Prepare(_root, error, out var second, out _));
+            Assert.Equal(75, GameDataFolder.Prepare(_root, error, out var second, out _, out _));
             Assert.Null(second);
             Assert.Contains("already running", error.ToString());
         }

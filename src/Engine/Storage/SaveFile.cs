@@ -155,6 +155,9 @@ public sealed class SaveFile
         _fromStorage.Clear();
     }
 
+    /// <summary>Hands the player a message about the game's files through <see cref="ProblemReported"/>, as the file's own problems are.</summary>
+    public void Tell(string message) => Report(message);
+
     /// <summary>
     /// The game had to correct a value it read under <paramref name="key"/> (an amount that is not a number, or below
     /// nothing): the stored copy is set aside before the next write, as one with an unreadable value is, and the player is

@@ -106,6 +106,22 @@ public class SaveProblemTests
         Assert.Equal(321, new Engine.Storage.SaveFile(Path.Combine(dir, "RavoMarket.save")).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
     }
 
+    [Fact]
+    public void WhatTheStartMovedAsideFromTheDataFolderIsToldOnTheGameScreen()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-odd-" + Guid.NewGuid().ToString("N"));
+        OddEntries.Make(Path.Combine(dir, "RavoMarket.save"), "folder");
+        Assert.Equal(0, GameDataFolder.Prepare(dir, new StringWriter(), out var held, out _, out var setAside));
+        held!.Dispose();
+
+        using var game = new GameBoot(dataDir: dir, setAside: setAside);
+        game.RunToMarket();
+        game.Run(1);
+
+        var shown = Engine.GameObject.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
+        Assert.Single(shown, t => t.Contains("RavoMarket.save", StringComparison.Ordinal) && t.Contains("moved aside", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.NegativeInfinity)]
