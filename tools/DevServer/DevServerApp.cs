@@ -86,7 +86,7 @@ public static class DevServerApp
 
     internal static long Now() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");
+    internal static IResult Json(JsonNode node) => new JsonReply(node);
 
     internal static IResult Refused(int status, string why) => Results.Text(why, "text/plain", statusCode: status);
 

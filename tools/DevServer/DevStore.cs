@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -6,8 +7,9 @@ namespace DevServer;
 /// <summary>
 /// The development server's data in one SQLite file: users, their uploaded user data, wallets and event scores, each
 /// kept as JSON by user id. Every statement takes its values as parameters. The file is kept in write-ahead mode, so
-/// readers on their own pooled connections never wait for a write; writes go one at a time, as SQLite takes them, over
-/// one connection of their own with their statements prepared once.
+/// readers on their own pooled connections never wait for a write. Writes go one at a time, as SQLite takes them: one
+/// thread runs the steps that change records over one connection of its own, with its statements prepared once, and
+/// commits the steps that queued meanwhile together.
 /// </summary>
 public sealed class DevStore : IDisposable
 {
@@ -16,6 +18,11 @@ public sealed class DevStore : IDisposable
     private readonly object _writer = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
     private SqliteConnection? _write;
+    private readonly BlockingCollection<Step> _steps = new();
+    private Thread? _writerThread;
+
+    // The most steps one commit takes: enough to empty the queue of a busy server, few enough to answer soon.
+    private const int StepsPerCommit = 64;
 
     public DevStore(string path)
     {
@@ -102,26 +109,18 @@ public sealed class DevStore : IDisposable
     /// Enters the records of one received batch in the ledger, in one transaction. A record already there counts one more
     /// copy; one whose content differs from the first also counts a conflict (two events under one key).
     /// </summary>
-    public void RecordEvents(string stream, string session, IEnumerable<(long LocalId, string EventName, string Record)> records)
-    {
-        lock (_writer)
+    public void RecordEvents(string stream, string session, IEnumerable<(long LocalId, string EventName, string Record)> records) =>
+        Atomically(() =>
         {
-            var db = Writer();
-            using var transaction = db.BeginTransaction();
             foreach (var (localId, name, record) in records)
-            {
-                var command = Prepared("""
+                Write("""
                     INSERT INTO event_ledger (stream, session, local_id, event_name, record, copies, conflicts)
                     VALUES ($s, $session, $id, $n, $r, 1, 0)
                     ON CONFLICT (stream, session, local_id) DO UPDATE SET copies = copies + 1,
                         conflicts = conflicts + (CASE WHEN record = excluded.record THEN 0 ELSE 1 END)
                     """, ("$s", stream), ("$session", session), ("$n", name), ("$r", record), ("$id", localId));
-                command.Transaction = transaction;
-                command.ExecuteNonQuery();
-            }
-            transaction.Commit();
-        }
-    }
+            return 0;
+        });
 
     /// <summary>Every ledger entry: stream, session, local id, event name, the record as first received, copies and conflicts.</summary>
     public List<LedgerEntry> Ledger()
@@ -136,16 +135,92 @@ public sealed class DevStore : IDisposable
     }
 
     /// <summary>
-    /// Runs a read, change and write of records as one step: other writers wait, and the reads inside go over the
-    /// writer's own connection, so they see what the step wrote. Readers outside it are not held up.
+    /// Runs a read, change and write of records as one step on the writer's thread, and returns once it is committed:
+    /// all of the step or none of it is kept. Reads inside go over the writer's own connection, so they see what the step
+    /// wrote; readers outside it are not held up. A step that throws is undone, and its exception reaches the caller.
     /// </summary>
     public T Atomically<T>(Func<T> step)
     {
-        lock (_writer) return step();
+        // Already on the writer's turn (a step within a step): part of that step.
+        if (Monitor.IsEntered(_writer)) return step();
+        var queued = new Step(() => step());
+        lock (_steps)
+        {
+            if (_writerThread == null)
+            {
+                _writerThread = new Thread(WriteSteps) { IsBackground = true, Name = "DevStore writer" };
+                _writerThread.Start();
+            }
+        }
+        _steps.Add(queued);
+        return (T)queued.Done.Task.GetAwaiter().GetResult()!;
     }
 
-    /// <summary>Closes the writer's connection; the pooled readers close with the pool.</summary>
-    public void Dispose() => CloseWriter();
+    // The writer's thread: each turn takes what queued, runs every step in a savepoint of its own and commits them together.
+    private void WriteSteps()
+    {
+        foreach (var first in _steps.GetConsumingEnumerable())
+        {
+            var batch = new List<Step> { first };
+            while (batch.Count < StepsPerCommit && _steps.TryTake(out var next)) batch.Add(next);
+            var results = new object?[batch.Count];
+            var errors = new Exception?[batch.Count];
+            lock (_writer)
+            {
+                try
+                {
+                    Write("BEGIN IMMEDIATE");
+                    for (var i = 0; i < batch.Count; i++)
+                    {
+                        Write("SAVEPOINT step");
+                        try
+                        {
+                            results[i] = batch[i].Run();
+                            Write("RELEASE step");
+                        }
+                        catch (Exception e)
+                        {
+                            errors[i] = e;
+                            Write("ROLLBACK TO step");
+                            Write("RELEASE step");
+                        }
+                    }
+                    Write("COMMIT");
+                }
+                catch (Exception e)
+                {
+                    // Nothing of the turn is kept: every step in it hears why.
+                    if (_write?.State == System.Data.ConnectionState.Open) TryRollBack();
+                    for (var i = 0; i < batch.Count; i++) errors[i] ??= e;
+                }
+            }
+            for (var i = 0; i < batch.Count; i++)
+            {
+                if (errors[i] is { } error) batch[i].Done.SetException(error);
+                else batch[i].Done.SetResult(results[i]);
+            }
+        }
+    }
+
+    private void TryRollBack()
+    {
+        try
+        {
+            Write("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // Nothing was open to undo.
+        }
+    }
+
+    /// <summary>Lets the writer's thread finish what queued, then closes its connection; the pooled readers close with the pool.</summary>
+    public void Dispose()
+    {
+        _steps.CompleteAdding();
+        _writerThread?.Join();
+        CloseWriter();
+    }
 
     private void CloseWriter()
     {
@@ -197,6 +272,13 @@ public sealed class DevStore : IDisposable
     private void Write(string sql, params (string Name, object Value)[] values)
     {
         lock (_writer) Prepared(sql, values).ExecuteNonQuery();
+    }
+
+    private sealed class Step(Func<object?> run)
+    {
+        public Func<object?> Run { get; } = run;
+
+        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     private static SqliteCommand Command(SqliteConnection db, string sql, params (string Name, string Value)[] values)

@@ -131,6 +131,35 @@ public sealed class DevServerInputTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AStepThatFailsKeepsNothingOfItselfAndTheStepsCommittedBesideItStay()
+    {
+        using var store = new DevStore(Path.Combine(_dir, "steps.db"));
+        JsonObject User(string id) => new() { ["user_id"] = id, ["coins"] = 1 };
+        var steps = Enumerable.Range(0, 200).Select(i => Task.Run(() =>
+        {
+            try
+            {
+                return store.Atomically(() =>
+                {
+                    store.SaveUser(User("u" + i));
+                    if (i % 3 == 0) throw new InvalidOperationException("step " + i);
+                    return true;
+                });
+            }
+            catch (InvalidOperationException e) when (e.Message == "step " + i)
+            {
+                return false;
+            }
+        })).ToArray();
+        var kept = await Task.WhenAll(steps);
+
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => i % 3 != 0), kept);
+        Assert.Equal(133, store.UserCount());
+        Assert.Null(store.User("u3"));
+        Assert.NotNull(store.User("u4"));
+    }
+
+    [Fact]
     public async Task FourThousandRequestsAHundredAtATimeStoreEveryRowOnceInASoundFile()
     {
         var failures = 0;
