@@ -14,7 +14,8 @@ namespace DevServer;
 public sealed class DevStore : IDisposable
 {
     private readonly string _connection;
-    // SQLite has one writer per file: writers queue here rather than spin on the file's busy lock.
+    // The writer's turn (SQLite has one writer per file): held by the writer's thread while it runs a commit's steps,
+    // and by the few writes made outside a step (the set-up), so they never spin on the file's busy lock.
     private readonly object _writer = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
     private SqliteConnection? _write;
