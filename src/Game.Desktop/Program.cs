@@ -19,17 +19,12 @@ if (cl.ShowHelp)
     return 0;
 }
 
-var options = new GameOptions { RunAdNetworkThread = true };
-if (cl.DataDir != null) options.DataDirectory = Path.GetFullPath(cl.DataDir);
-
+var dataDir = cl.DataDir != null ? Path.GetFullPath(cl.DataDir) : GameDataFolder.DefaultPath(Environment.GetEnvironmentVariable);
 // Two games on one folder would overwrite each other's saves: the one that comes second is turned away.
-using var folderLock = DataFolderLock.TryAcquire(options.DataDirectory, out var lockWarning);
-if (folderLock == null)
-{
-    Console.Error.WriteLine("RavoMarket: another copy of the game is already running on the data folder " + options.DataDirectory +
-                            "; close it first, or give this one another folder with --data-dir.");
-    return 75;
-}
+var folderReady = GameDataFolder.Prepare(dataDir, Console.Error, out var folderLock, out var lockWarning, out var setAside);
+if (folderReady != 0) return folderReady;
+using var heldLock = folderLock;
+var options = new GameOptions { RunAdNetworkThread = true, DataDirectory = dataDir!, SetAsideAtStart = setAside };
 
 // The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
 CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);

@@ -112,7 +112,17 @@ public sealed class CommandLine
             return option + " is not a usable path: '" + path + "'";
         }
         if (mustBeFolder)
-            return File.Exists(full) ? option + " names a file, not a folder: '" + path + "'" : null;
+        {
+            if (FileEntry.Of(full) != EntryKind.Missing && !Directory.Exists(full)) return option + " names a file, not a folder: '" + path + "'";
+            // No folder can be made inside a file: the nearest part of the path that exists must be a folder.
+            for (var above = Path.GetDirectoryName(full); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+            {
+                if (Directory.Exists(above)) return null;
+                if (FileEntry.Of(above) != EntryKind.Missing)
+                    return option + ": '" + above + "' is a file, so no folder can be made inside it: '" + path + "'";
+            }
+            return null;
+        }
         if (Directory.Exists(full)) return option + " names a folder, not a file: '" + path + "'";
         var folder = Path.GetDirectoryName(full);
         return string.IsNullOrEmpty(folder) || Directory.Exists(folder) ? null : option + ": the folder '" + folder + "' does not exist";

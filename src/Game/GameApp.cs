@@ -15,6 +15,8 @@ public static class GameApp
         DataFolder.SetRoot(options.DataDirectory);
         // The save file lives in the data folder like the settings, so --data-dir moves both.
         EasyDataHelper.SavePath = DataFolder.SaveFilePath;
+        // Told with the save file's own problems, on the game screen.
+        if (options.SetAsideAtStart.Count > 0) EasyDataHelper.Instance.GetES3Helper().Tell(GameDataFolder.SetAsideMessage(options.SetAsideAtStart));
         runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
         var assets = options.AssetsDirectory;
         RavoTableStore.TextLoader = path =>

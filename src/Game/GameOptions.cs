@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>What the executable tells the game at start-up.</summary>
 public sealed class GameOptions
 {
-    /// <summary>Folder of the save file and settings.</summary>
-    public string DataDirectory { get; set; } = DefaultDataDirectory();
+    /// <summary>Folder of the save file and settings (the executable sets it: the command line's, or the user's folder).</summary>
+    public string DataDirectory { get; set; } = "";
 
     /// <summary>Folder of the packaged assets (tables, texts, atlases, sounds).</summary>
     public string AssetsDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -15,11 +15,6 @@ public sealed class GameOptions
     /// </summary>
     public bool RunAdNetworkThread { get; set; }
 
-    /// <summary>The user's data folder for the game.</summary>
-    public static string DefaultDataDirectory()
-    {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(root, "RavoMarket");
-    }
+    /// <summary>The game's file names under which something other than a file was moved aside before the start; the player hears of them.</summary>
+    public IReadOnlyList<string> SetAsideAtStart { get; set; } = [];
 }

@@ -49,6 +49,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--data-dir", "{file}", "names a file")]
+    [InlineData("--data-dir", "{file}/sub", "no folder can be made inside it")]
+    [InlineData("--data-dir", "{file}/sub/deeper", "no folder can be made inside it")]
     [InlineData("--screenshot", "{missing}/shot.png", "does not exist")]
     [InlineData("--screenshot", "{folder}", "names a folder")]
     public void PathsThatCannotWorkAreRejectedBeforeTheWindowOpensAndNothingIsCreated(string option, string value, string reason)

@@ -28,6 +28,7 @@ public static class DevServerApp
         });
         var app = builder.Build();
         var store = new DevStore(options.DatabasePath);
+        app.Lifetime.ApplicationStopped.Register(store.Dispose);
         var remoteConfig = JsonNode.Parse(File.ReadAllText(options.RemoteConfigPath)) as JsonObject
                            ?? throw new InvalidDataException("the remote configuration is not a JSON object");
         var server = new Handlers(store, remoteConfig);
@@ -49,6 +50,12 @@ public static class DevServerApp
             {
                 context.Response.StatusCode = StatusCodes.Status401Unauthorized;
                 await context.Response.WriteAsync("bad signature");
+                return;
+            }
+            if (body.Length > 0 && !IsJson(body))
+            {
+                context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                await context.Response.WriteAsync("the body is not JSON, or names a member twice");
                 return;
             }
             context.Items[BodyKey] = body;
@@ -79,24 +86,48 @@ public static class DevServerApp
 
     internal static long Now() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    internal static IResult Json(JsonNode node) => Results.Text(node.ToJsonString(), "application/json");
+    internal static IResult Json(JsonNode node) => new JsonReply(node);
 
     internal static IResult Refused(int status, string why) => Results.Text(why, "text/plain", statusCode: status);
 
     internal static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
     // The body of a POST, already read and checked by the signature step; null when it is not a JSON object.
-    private static JsonObject? Body(HttpContext context)
+    private static JsonObject? Body(HttpContext context) => context.Items[BodyKey] is byte[] bytes ? ParseObject(bytes) : null;
+
+    // A member named twice is refused while parsing: which of the two would count is anyone's guess.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    // Whether the bytes are one JSON value with no member named twice.
+    private static bool IsJson(byte[] body)
     {
         try
         {
-            return context.Items[BodyKey] is byte[] bytes ? JsonNode.Parse(bytes) as JsonObject : null;
+            using var document = JsonDocument.Parse(body, Strict);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The bytes as a JSON object; null when they are not one (malformed, a member named twice, another kind of value).</summary>
+    internal static JsonObject? ParseObject(ReadOnlySpan<byte> json)
+    {
+        try
+        {
+            return JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
         }
         catch (JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>The member as a 32-bit whole number, as the game's models hold it; null when it is anything else.</summary>
+    internal static int? Integer(JsonNode? node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var n) ? n : null;
 
     internal static string Text(JsonNode? node, string name) =>
         node is JsonObject o && o[name] is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";

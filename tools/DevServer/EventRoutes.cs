@@ -39,17 +39,24 @@ public sealed class EventRoutes
         JsonObject? batch;
         try
         {
-            var body = JsonNode.Parse(buffer.ToArray()) as JsonObject;
-            var data = DevServerApp.Text(body, "data");
-            batch = JsonNode.Parse(Decrypt(data)) as JsonObject;
+            var data = DevServerApp.Text(DevServerApp.ParseObject(buffer.ToArray()), "data");
+            batch = DevServerApp.ParseObject(Encoding.UTF8.GetBytes(Decrypt(data)));
         }
-        catch (Exception e) when (e is JsonException or FormatException or CryptographicException)
+        catch (Exception e) when (e is FormatException or CryptographicException)
         {
             return DevServerApp.Refused(400, "the body is not an encrypted batch");
         }
-        if (batch == null || batch["events"] is not JsonArray events) return DevServerApp.Refused(400, "the batch has no events");
+        if (batch == null) return DevServerApp.Refused(400, "the body is not an encrypted batch");
+        if (batch["events"] is not JsonArray events) return DevServerApp.Refused(400, "the batch has no events");
+        // The whole batch is checked before any of it is kept: a refused batch leaves nothing behind.
+        var records = new List<(long, string, string)>();
+        foreach (var e in events)
+        {
+            if (e is not JsonObject record) return DevServerApp.Refused(400, "an event is not a JSON object");
+            if (DevServerApp.Integer(record["custom_local_event_id"]) is not { } id) return DevServerApp.Refused(400, "an event has no whole-number custom_local_event_id");
+            records.Add((id, DevServerApp.Text(record, "event_name"), record.ToJsonString()));
+        }
         var session = DevServerApp.Text(batch, "session");
-        var records = events.OfType<JsonObject>().Select(e => (DevServerApp.Number(e, "custom_local_event_id"), DevServerApp.Text(e, "event_name"), e.ToJsonString())).ToList();
         _store.RecordEvents(stream, session, records);
         if (_options.LogRequests) Console.WriteLine("  " + stream + " " + session + ": " + string.Join(", ", records.Select(r => r.Item1 + " " + r.Item2)));
         return fault switch

@@ -10,7 +10,6 @@ internal sealed class Handlers
     private const string DemoEventId = "demo_event";
     private readonly DevStore _store;
     private readonly JsonObject _remoteConfig;
-    private readonly object _gate = new();
 
     public Handlers(DevStore store, JsonObject remoteConfig)
     {
@@ -48,7 +47,7 @@ internal sealed class Handlers
     {
         if (body == null) return Refused(400, "body is not a JSON object");
         var sent = body["user"] as JsonObject;
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             var action = Text(body, "action");
             if (action == "sign_in") return SignIn(uid, sent);
@@ -61,9 +60,12 @@ internal sealed class Handlers
                     _store.SaveUser(user);
                     return Json(new JsonObject { ["user"] = user, ["remote_config"] = _remoteConfig.DeepClone(), ["utc_time"] = Now() });
                 case "update_user":
+                    // The VIP state is a whole number in the user's model; anything else is refused, not stored.
+                    var vip = sent?["vip_user"];
+                    if (vip != null && Integer(vip) == null) return Refused(400, "vip_user is not a whole number");
                     foreach (var name in new[] { "user_name", "email", "custom_group", "device_token" })
                         if (sent?[name] is JsonValue value) user[name] = value.DeepClone();
-                    if (sent?["vip_user"] is JsonValue vip) user["vip_user"] = vip.DeepClone();
+                    if (vip != null) user["vip_user"] = Integer(vip);
                     _store.SaveUser(user);
                     return Json(new JsonObject { ["user"] = user });
                 case "update_coins_count":
@@ -74,7 +76,7 @@ internal sealed class Handlers
                 default:
                     return Refused(400, "unknown action");
             }
-        }
+        });
     }
 
     /// <summary>POST /bonus/video_bonus/{uid}: adds the video's coins.</summary>
@@ -82,14 +84,14 @@ internal sealed class Handlers
     {
         var reward = Number(body, "game_reward");
         if (reward is < 0 or > 1_000_000) return Refused(400, "game_reward out of range");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
             user["coins"] = Coins(Number(user, "coins") + reward);
             _store.SaveUser(user);
             return Json(new JsonObject { ["user"] = user, ["reward"] = reward, ["error_code"] = 0, ["error_msg"] = "" });
-        }
+        });
     }
 
     /// <summary>POST /coins/cost/{uid}: spends coins, or answers error code 1 when there are too few.</summary>
@@ -97,7 +99,7 @@ internal sealed class Handlers
     {
         var cost = Number(body, "cost_coins");
         if (cost < 0) return Refused(400, "cost_coins is negative");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
@@ -106,7 +108,7 @@ internal sealed class Handlers
             user["coins"] = Coins(coins - cost);
             _store.SaveUser(user);
             return Json(new JsonObject { ["user"] = user, ["error_code"] = 0, ["error_msg"] = "" });
-        }
+        });
     }
 
     /// <summary>GET /kvr/game_event/specific_event/{uid}?event_id=: the event's members at the top level.</summary>
@@ -120,7 +122,7 @@ internal sealed class Handlers
         var sub = Text(body, "sub_event_id");
         var number = Text(body, "score_number_part");
         var unit = Text(body, "score_unit_part");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             var old = _store.Score(uid, eventId, sub);
@@ -135,7 +137,7 @@ internal sealed class Handlers
                     ["user_id"] = uid, ["score_number_part"] = best.Item1, ["score_unit_part"] = best.Item2, ["event_id"] = eventId, ["has_got_reward"] = 0,
                 },
             });
-        }
+        });
     }
 
     /// <summary>GET /kvr/game_event/leader_board/{uid}: the best ten, the user's neighbours and the user's rank.</summary>
@@ -143,8 +145,7 @@ internal sealed class Handlers
     {
         if (string.IsNullOrEmpty(eventId)) return Refused(400, "no event_id");
         List<(string UserId, string Number, string Unit)> ranked;
-        lock (_gate)
-            ranked = _store.Scores(eventId, subEventId ?? "").OrderByDescending(s => Rank(s.Number, s.Unit)).ThenBy(s => s.UserId, StringComparer.Ordinal).ToList();
+        ranked = _store.Scores(eventId, subEventId ?? "").OrderByDescending(s => Rank(s.Number, s.Unit)).ThenBy(s => s.UserId, StringComparer.Ordinal).ToList();
         var mine = ranked.FindIndex(s => s.UserId == uid);
         JsonObject Entry(int i)
         {
@@ -165,41 +166,35 @@ internal sealed class Handlers
     /// <summary>GET /kvr/user/user_data/{uid}: the uploaded data with the store's defaults for what it lacks.</summary>
     public IResult GetUserData(string uid)
     {
-        lock (_gate)
-        {
-            if (_store.User(uid) == null) return Refused(404, "unknown user");
-            var reply = new JsonObject { ["is_Purchase_NoAds"] = false, ["store_ui_param_index"] = 0, ["DailyDelivery"] = new JsonObject() };
-            foreach (var (name, value) in _store.UserData(uid) ?? new JsonObject()) reply[name] = value?.DeepClone();
-            return Json(reply);
-        }
+        if (_store.User(uid) == null) return Refused(404, "unknown user");
+        var reply = new JsonObject { ["is_Purchase_NoAds"] = false, ["store_ui_param_index"] = 0, ["DailyDelivery"] = new JsonObject() };
+        foreach (var (name, value) in _store.UserData(uid) ?? new JsonObject()) reply[name] = value?.DeepClone();
+        return Json(reply);
     }
 
     /// <summary>POST /kvr/user/upload_user_data/{uid}: keeps the data record.</summary>
     public IResult UploadUserData(JsonObject? body, string uid)
     {
         if (body?["data"] is not JsonObject data) return Refused(400, "data is not a JSON object");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             _store.SaveUserData(uid, (JsonObject)data.DeepClone());
             return Json(new JsonObject());
-        }
+        });
     }
 
     /// <summary>POST /wallet/refresh_status/{uid}: the cards on offer and the wallet.</summary>
     public IResult RefreshWallet(string uid)
     {
-        lock (_gate)
+        if (_store.User(uid) == null) return Refused(404, "unknown user");
+        return Json(new JsonObject
         {
-            if (_store.User(uid) == null) return Refused(404, "unknown user");
-            return Json(new JsonObject
-            {
-                ["available_currency_list"] = new JsonArray(new JsonObject { ["currency"] = "USD", ["desc"] = "US dollar" }),
-                ["available_card_type_list"] = new JsonArray(new JsonObject { ["card_type"] = "gift", ["desc"] = "Gift card" }),
-                ["card_list"] = Cards(),
-                ["wallet"] = WalletOf(uid),
-            });
-        }
+            ["available_currency_list"] = new JsonArray(new JsonObject { ["currency"] = "USD", ["desc"] = "US dollar" }),
+            ["available_card_type_list"] = new JsonArray(new JsonObject { ["card_type"] = "gift", ["desc"] = "Gift card" }),
+            ["card_list"] = Cards(),
+            ["wallet"] = WalletOf(uid),
+        });
     }
 
     /// <summary>POST /wallet/claim_card/{uid}: buys a card on offer with coins and puts it in the wallet.</summary>
@@ -209,7 +204,7 @@ internal sealed class Handlers
         var type = Text(body, "card_type");
         var card = Cards().OfType<JsonObject>().FirstOrDefault(c => Text(c, "worth") == worth && Text(c, "card_type") == type);
         if (card == null) return Refused(400, "no such card");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
@@ -229,14 +224,14 @@ internal sealed class Handlers
             wallet["redeemed_card_count"] = list.Count;
             _store.SaveWallet(uid, wallet);
             return Json(new JsonObject { ["card_list"] = Cards(), ["wallet"] = wallet.DeepClone(), ["user"] = user });
-        }
+        });
     }
 
     /// <summary>POST /wallet/get_code/{uid}: the code of a card in the wallet, made on first asking.</summary>
     public IResult CardCode(JsonObject? body, string uid)
     {
         var stamp = Number(body, "card_timestamp");
-        lock (_gate)
+        return _store.Atomically(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             var wallet = WalletOf(uid);
@@ -249,7 +244,7 @@ internal sealed class Handlers
                 _store.SaveWallet(uid, wallet);
             }
             return Json(card.DeepClone());
-        }
+        });
     }
 
     private IResult SignIn(string uid, JsonObject? sent)

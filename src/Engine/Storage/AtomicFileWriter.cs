@@ -59,9 +59,10 @@ internal static class AtomicFileWriter
     /// <summary>
     /// Writes <paramref name="data"/> to a temporary file in the same folder, flushes it to disk, moves the
     /// current file to <paramref name="backupPath"/> (when given) and renames the temporary file into place.
+    /// With <paramref name="ownerOnly"/> the new file can be read by its owner alone (it holds secrets).
     /// Throws on failure, after putting the previous file back under its name when it had already been moved.
     /// </summary>
-    public static void Write(string path, byte[] data, string? backupPath, Action<AtomicWriteStep>? hook)
+    public static void Write(string path, byte[] data, string? backupPath, Action<AtomicWriteStep>? hook, bool ownerOnly = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -69,7 +70,10 @@ internal static class AtomicFileWriter
         var movedToBackup = false;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.Read))
+            // A new name of its own: whatever might already stand there is never opened.
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.Read };
+            if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = FileEntry.OwnerOnly;
+            using (var stream = new FileStream(temp, options))
             {
                 var half = data.Length / 2;
                 stream.Write(data, 0, half);

@@ -32,6 +32,12 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            // A folder or a pipe under the lock's name is never opened (a pipe would block): it goes aside first.
+            if (FileEntry.Of(path) == EntryKind.Other && FileQuarantine.MoveAside(path, new SystemWallClock().UtcNow) == null)
+            {
+                warning = DataFolder.LockFileName + " is not a file and cannot be set aside";
+                return new DataFolderLock(path, null);
+            }
             return new DataFolderLock(path, Open(path, FileAccess.ReadWrite));
         }
         catch (IOException e) when (IsHeldElsewhere(e))
@@ -43,7 +49,7 @@ public sealed class DataFolderLock : IDisposable
             // A folder that cannot be written (read-only, full): a lock file left there earlier can still be locked for reading.
             try
             {
-                if (File.Exists(path)) return new DataFolderLock(path, Open(path, FileAccess.Read));
+                if (FileEntry.Of(path) == EntryKind.RegularFile) return new DataFolderLock(path, Open(path, FileAccess.Read));
             }
             catch (IOException again) when (IsHeldElsewhere(again))
             {

@@ -155,18 +155,34 @@ public sealed class SaveFile
         _fromStorage.Clear();
     }
 
+    /// <summary>Hands the player a message about the game's files through <see cref="ProblemReported"/>, as the file's own problems are.</summary>
+    public void Tell(string message) => Report(message);
+
+    /// <summary>
+    /// The game had to correct a value it read under <paramref name="key"/> (an amount that is not a number, or below
+    /// nothing): the stored copy is set aside before the next write, as one with an unreadable value is, and the player is
+    /// told once. A value the game stored itself since the file was read is not the stored copy's, and changes nothing.
+    /// </summary>
+    public void StoredValueCorrected(string key) =>
+        KeepStoredCopyAside(key, "holds values that had to be corrected",
+            "Some saved values were out of range and have been corrected. The save file as it was is kept aside, untouched.");
+
     /// <summary>
     /// A value read from storage did not decode (a checksum-valid file whose record has the wrong shape): the game goes on
     /// with that value's default, but the next write would replace the only copy of what the player had. The copy it came
     /// from is set aside before that write, as a damaged file is, and the player is told once.
     /// </summary>
-    private void StoredValueUnreadable(string key)
+    private void StoredValueUnreadable(string key) =>
+        KeepStoredCopyAside(key, "holds values that cannot be read",
+            "Part of your saved progress could not be read and starts afresh. The save file is kept aside, untouched.");
+
+    private void KeepStoredCopyAside(string key, string why, string message)
     {
-        if (_storedRecordsDamaged || !_fromStorage.Contains(key) || _loadedFrom == null) return;
+        if (_storedRecordsDamaged || key == null || !_fromStorage.Contains(key) || _loadedFrom == null) return;
         _storedRecordsDamaged = true;
-        Log.Warn("Save file: " + System.IO.Path.GetFileName(_loadedFrom) + " holds values that cannot be read; it is set aside before the next write.");
+        Log.Warn("Save file: " + System.IO.Path.GetFileName(_loadedFrom) + " " + why + "; it is set aside before the next write.");
         if (!_pendingQuarantine.Contains(_loadedFrom)) _pendingQuarantine.Add(_loadedFrom);
-        Report("Part of your saved progress could not be read and starts afresh. The save file is kept aside, untouched.");
+        Report(message);
     }
 
     /// <summary>Writes the whole file to storage atomically, keeping the previous one as the backup. False (and reported) on failure; memory and the old file stay as they were.</summary>
@@ -174,10 +190,13 @@ public sealed class SaveFile
     {
         try
         {
+            // Something other than a file under either name (a folder, a pipe) would make the write fail or hang.
+            ClearTheWay(Path);
+            ClearTheWay(BackupPath);
             RetryPendingQuarantine();
             if (_pendingQuarantine.Count > 0)
                 throw new IOException("a damaged save file could not be set aside, so it is not overwritten");
-            var generation = _generation + 1;
+            var generation = NextGeneration();
             var bytes = SaveFileFormat.Write(_entries, _entries.Count, generation);
             AtomicFileWriter.Write(Path, bytes, BackupPath, WriteStepHook);
             _generation = generation;
@@ -204,6 +223,21 @@ public sealed class SaveFile
         }
     }
 
+    // At the limit the counter starts again at 1 rather than wrapping to 0; the copies written before count as older
+    // than it (see IsNewer), so an interrupted write is still told from the backup.
+    private ulong NextGeneration()
+    {
+        if (_generation != ulong.MaxValue) return _generation + 1;
+        Log.Info("Save file: the write counter reached its limit and starts again at 1.");
+        return 1;
+    }
+
+    /// <summary>
+    /// Whether a copy of generation <paramref name="a"/> was written after one of <paramref name="b"/>: counted along the
+    /// counter's circle, so a copy from after a restart at 1 is newer than the copies near the limit before it, which count as 0.
+    /// </summary>
+    internal static bool IsNewer(ulong a, ulong b) => a != b && unchecked(a - b) < 1UL << 63;
+
     private void LoadFromStorage()
     {
         if (string.IsNullOrWhiteSpace(Path))
@@ -211,6 +245,8 @@ public sealed class SaveFile
             Log.Once(LogLevel.Warning, "savefile.nopath", "Save file: no path given; values stay in memory only.");
             return;
         }
+        // A backup that is not a file is never read and would fail every write: it goes aside now.
+        ClearTheWay(BackupPath);
         var main = ReadCopy(Path);
         if (main.Valid)
         {
@@ -248,14 +284,17 @@ public sealed class SaveFile
     /// </summary>
     private bool TryFinishInterruptedWrite()
     {
-        var (tempPath, temp) = AtomicFileWriter.LeftoverTemps(Path)
-            .Select(p => (p, ReadCopy(p)))
-            .Where(c => c.Item2.Valid)
-            .OrderByDescending(c => c.Item2.Generation)
-            .FirstOrDefault();
+        string? tempPath = null;
+        var temp = StoredCopy.Missing;
+        foreach (var p in AtomicFileWriter.LeftoverTemps(Path))
+        {
+            var copy = ReadCopy(p);
+            if (!copy.Valid || (tempPath != null && !IsNewer(copy.Generation, temp.Generation))) continue;
+            (tempPath, temp) = (p, copy);
+        }
         if (tempPath == null) return false;
         var backup = ReadCopy(BackupPath);
-        if (backup.Valid && temp.Generation <= backup.Generation) return false; // a leftover of an older write
+        if (backup.Valid && !IsNewer(temp.Generation, backup.Generation)) return false; // a leftover of an older write
         try
         {
             File.Move(tempPath, Path);
@@ -278,6 +317,12 @@ public sealed class SaveFile
         foreach (var temp in AtomicFileWriter.LeftoverTemps(Path))
         {
             if (AtomicFileWriter.MayBeWriting(temp)) continue;
+            if (FileEntry.Of(temp) == EntryKind.Other)
+            {
+                // Not a copy this game wrote: it is set aside, never deleted.
+                FileQuarantine.MoveAside(temp, _utcNow());
+                continue;
+            }
             try
             {
                 File.Delete(temp);
@@ -300,6 +345,12 @@ public sealed class SaveFile
         _loadedFrom = from;
     }
 
+    // Something other than a regular file under one of the file's names is set aside like a damaged copy.
+    private void ClearTheWay(string path)
+    {
+        if (FileEntry.Of(path) == EntryKind.Other && !_pendingQuarantine.Contains(path)) SetAside(path, "not a regular file");
+    }
+
     private bool SetAside(string path, string reason)
     {
         Log.Warn("Save file: " + System.IO.Path.GetFileName(path) + " is damaged (" + reason + ").");
@@ -313,7 +364,7 @@ public sealed class SaveFile
         for (var i = _pendingQuarantine.Count - 1; i >= 0; i--)
         {
             var path = _pendingQuarantine[i];
-            if (!File.Exists(path) || FileQuarantine.MoveAside(path, _utcNow()) != null) _pendingQuarantine.RemoveAt(i);
+            if (FileEntry.Of(path) == EntryKind.Missing || FileQuarantine.MoveAside(path, _utcNow()) != null) _pendingQuarantine.RemoveAt(i);
         }
     }
 
@@ -349,7 +400,14 @@ public sealed class SaveFile
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return StoredCopy.Missing;
+            // Never opened unless it is a file: reading a named pipe would wait for ever.
+            switch (FileEntry.Of(path))
+            {
+                case EntryKind.Missing:
+                    return StoredCopy.Missing;
+                case EntryKind.Other:
+                    return StoredCopy.Damaged("not a regular file");
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e)

@@ -81,13 +81,16 @@ public sealed class SettingsStore
     {
         try
         {
+            // A folder or a pipe under the name cannot be replaced by the new file: it goes aside like a damaged one.
+            if (_pendingQuarantine == null && FileEntry.Of(Path) == EntryKind.Other) _pendingQuarantine = Path;
             if (_pendingQuarantine != null)
             {
-                if (File.Exists(_pendingQuarantine) && FileQuarantine.MoveAside(_pendingQuarantine, _utcNow()) == null)
+                if (FileEntry.Of(_pendingQuarantine) != EntryKind.Missing && FileQuarantine.MoveAside(_pendingQuarantine, _utcNow()) == null)
                     throw new IOException("the damaged settings file could not be set aside, so it is not overwritten");
                 _pendingQuarantine = null;
             }
-            AtomicFileWriter.Write(Path, Serialize(), null, WriteStepHook);
+            // The salt and the event key live here: no one but the owner may read them.
+            AtomicFileWriter.Write(Path, Serialize(), null, WriteStepHook, ownerOnly: true);
             _writeFailing = false;
             return true;
         }
@@ -122,11 +125,14 @@ public sealed class SettingsStore
 
     private void LoadFromStorage()
     {
-        if (string.IsNullOrWhiteSpace(Path) || !File.Exists(Path)) return;
+        if (string.IsNullOrWhiteSpace(Path)) return;
+        var kind = FileEntry.Of(Path);
+        if (kind == EntryKind.Missing) return;
         string? reason;
         try
         {
-            reason = Parse(File.ReadAllBytes(Path));
+            // Never opened unless it is a file: reading a named pipe would wait for ever.
+            reason = kind == EntryKind.RegularFile ? Parse(File.ReadAllBytes(Path)) : "not a regular file";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,11 +16,12 @@ public static class RavoZuBehaviorTrackHelper
     /// <summary>Starts a play period.</summary>
     public static void Init() => S.StartTime = TimeUtils.GetCurrentUTSeconds();
 
-    /// <summary>Ends a play period: its length joins the account's play time.</summary>
+    /// <summary>Ends a play period: its length joins the account's play time (nothing for a clock set back meanwhile).</summary>
     public static void Offline()
     {
         if (S.StartTime == 0) return;
-        RavoUserDataController.Instance.GetUserCommonData().AllGameTime += TimeUtils.GetCurrentUTSeconds() - S.StartTime;
+        var a = RavoUserDataController.Instance.GetUserCommonData();
+        a.AllGameTime = RavoSaturating.Add(a.AllGameTime, Math.Max(0, TimeUtils.GetCurrentUTSeconds() - S.StartTime));
         S.StartTime = TimeUtils.GetCurrentUTSeconds();
     }
 

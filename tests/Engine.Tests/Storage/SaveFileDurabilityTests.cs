@@ -284,6 +284,78 @@ public class SaveFileDurabilityTests
         Assert.Equal("old3", Open(folder).Load("k3", ""));
     }
 
+    [Fact]
+    public void AStoredValueTheGameCorrectedSetsItsFileAsideBeforeTheNextWriteAndTellsOnce()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        file.Save("cash", double.NaN);
+        Assert.True(file.Sync());
+        var stored = File.ReadAllBytes(folder.File(Name));
+
+        var reopened = Open(folder);
+        var reports = new List<string>();
+        reopened.ProblemReported += reports.Add;
+        // What the game stored itself is not the stored copy's: correcting it again changes nothing.
+        reopened.Save("mine", -1.0);
+        reopened.StoredValueCorrected("mine");
+        Assert.Empty(reports);
+        reopened.StoredValueCorrected("cash");
+        reopened.StoredValueCorrected("k1");
+        Assert.Single(reports);
+        Assert.Contains("corrected", reports[0], StringComparison.Ordinal);
+
+        reopened.Save("cash", 0.0);
+        Assert.True(reopened.Sync());
+        Assert.True(reopened.Sync());
+        Assert.Equal(stored, File.ReadAllBytes(folder.File(DamagedName)));
+        Assert.Equal(0.0, Open(folder).Load("cash", -1.0));
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void AtItsLimitTheWriteCounterStartsAgainAtOneAndAnInterruptedWriteStillBeatsTheBackup()
+    {
+        using var folder = new TempFolder();
+        var file = Open(folder);
+        Fill(file, "old");
+        Assert.True(file.Sync());
+        // The same content with the counter at its last value, checksums valid, as a hand-made file would have it.
+        Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(folder.File(Name)), out var entries, out _, out _));
+        File.WriteAllBytes(folder.File(Name), SaveFileFormat.Write(entries, entries.Count, ulong.MaxValue));
+        using var logs = new LogCapture();
+
+        var atLimit = Open(folder);
+        Assert.Equal(ulong.MaxValue, atLimit.Generation);
+        Assert.Equal("old", ContentOf(atLimit));
+        Fill(atLimit, "new");
+        TempFolder? killed = null;
+        atLimit.WriteStepHook = step =>
+        {
+            if (step == AtomicWriteStep.BackupMoved) killed = folder.Snapshot();
+        };
+        Assert.True(atLimit.Sync());
+
+        Assert.Equal(1UL, Open(folder).Generation);
+        Assert.Equal(1, logs.Count(LogLevel.Info, "starts again at 1"));
+        Assert.DoesNotContain(folder.FileNames(), n => n.Contains("damaged", StringComparison.Ordinal));
+        using (killed)
+            Assert.Equal("new", ContentOf(new SaveFile(killed!.File(Name), () => Stamp)));
+        atLimit.WriteStepHook = null;
+        Assert.True(atLimit.Sync());
+        Assert.Equal(2UL, Open(folder).Generation);
+    }
+
+    [Theory]
+    [InlineData(2UL, 1UL, true)]
+    [InlineData(1UL, 2UL, false)]
+    [InlineData(5UL, 5UL, false)]
+    [InlineData(1UL, ulong.MaxValue, true)]
+    [InlineData(ulong.MaxValue, 1UL, false)]
+    [InlineData(ulong.MaxValue, ulong.MaxValue - 1, true)]
+    public void ACopyIsNewerWhenItCameLaterOnTheCountersCircle(ulong a, ulong b, bool newer) => Assert.Equal(newer, SaveFile.IsNewer(a, b));
+
     [Theory]
     [InlineData("TempPartlyWritten")]
     [InlineData("TempWritten")]

@@ -10,11 +10,12 @@ internal sealed class GameBoot : GameWorld
     /// <param name="now">the wall clock at start</param>
     /// <param name="dataDir">a data folder of the test's own (a new temporary one when null)</param>
     /// <param name="keepDataDir">leaves the data folder in place on dispose, for a test that starts the game twice on one save</param>
-    public GameBoot(DateTime? now = null, string? dataDir = null, bool keepDataDir = false)
+    /// <param name="setAside">what the executable's start moved aside in the data folder</param>
+    public GameBoot(DateTime? now = null, string? dataDir = null, bool keepDataDir = false, IReadOnlyList<string>? setAside = null)
         : base(now ?? Start, dt: StateWorld.QuarterSecond, dataDir: dataDir, keepDataDir: keepDataDir, debugLog: true)
     {
         // The game makes its own root: what the base set up is replaced by what start-up sets.
-        GameApp.Start(Host.Runtime, new GameOptions { DataDirectory = DataDir, AssetsDirectory = ShippedAssets.Root });
+        GameApp.Start(Host.Runtime, new GameOptions { DataDirectory = DataDir, AssetsDirectory = ShippedAssets.Root, SetAsideAtStart = setAside ?? [] });
         // The set-up writes debug lines only in a debug build; the boot runs as one whatever the tests were compiled as.
         NuboUnityNetwork.NuboAPIBaseHelper.IsDebugBuild = true;
     }

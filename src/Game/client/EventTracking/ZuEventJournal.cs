@@ -50,7 +50,7 @@ public sealed class ZuEventJournal
         byte[] bytes;
         try
         {
-            if (!File.Exists(Path)) return found;
+            if (!IsFile()) return found;
             bytes = File.ReadAllBytes(Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -151,7 +151,7 @@ public sealed class ZuEventJournal
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, Options(FileMode.CreateNew, FileShare.None, 4096)))
             {
                 text.WriteTo(stream);
                 stream.Flush(true);
@@ -289,10 +289,32 @@ public sealed class ZuEventJournal
         if (_file != null) return _file;
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!IsFile() && FileEntry.Of(Path) == EntryKind.Other) throw new IOException("something that is not a file stands under the name");
         // Unbuffered: every write goes to the system at once. Others may rename over the file (the compaction).
-        _file = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
+        _file = new FileStream(Path, Options(FileMode.OpenOrCreate, FileShare.ReadWrite | FileShare.Delete, 0));
+        // The events carry the player's ids: a journal an earlier build left readable by all is closed to others too.
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(_file.SafeFileHandle, FileEntry.OwnerOnly);
         _file.Seek(0, SeekOrigin.End);
         return _file;
+    }
+
+    // Written for the owner alone: the records carry the player's ids and what they bought.
+    private static FileStreamOptions Options(FileMode mode, FileShare share, int bufferSize)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = bufferSize };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = FileEntry.OwnerOnly;
+        return options;
+    }
+
+    // Whether a regular file stands under the name. Anything else (a folder, a named pipe, where opening would block)
+    // is never opened: it is set aside like a damaged file, so the journal can start afresh under its name.
+    private bool IsFile()
+    {
+        var kind = FileEntry.Of(Path);
+        if (kind != EntryKind.Other) return kind == EntryKind.RegularFile;
+        Log.Warn("ZuEventSystemLogger: " + System.IO.Path.GetFileName(Path) + " is not a regular file; it is set aside");
+        FileQuarantine.MoveAside(Path, TimeUtils.ConvertUTCSecondToDateTime(TimeUtils.GetCurrentUTSeconds()));
+        return false;
     }
 
     private void Close()

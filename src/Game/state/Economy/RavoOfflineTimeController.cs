@@ -25,8 +25,8 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private readonly Dictionary<int, long> _creditedUntil = new();
     private long _accountCountedUntil;
 
-    // The latest wall-clock second the game has seen and the real time at which it saw it: carried forward by real time,
-    // it keeps stamps from going backwards when the clock is set back.
+    // The latest wall-clock second this run has seen and the real time at which it saw it: carried forward by real time,
+    // it keeps stamps from going backwards when the clock is set back during a session.
     private long _latestSeen;
     private double _latestSeenAtRealTime;
 
@@ -44,18 +44,17 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
     private static long Now => TimeUtils.GetCurrentUTSeconds();
 
     /// <summary>
-    /// The moment an offline stamp takes: the wall clock, but never earlier than the account's latest stamp or than what
-    /// this run has already seen plus the real time since. A session played with the clock set back so stamps where the
-    /// last one left off, and the next start with the right clock credits only the time really spent away.
+    /// The moment an offline stamp takes: the wall clock, but never earlier than what this run has already seen plus the
+    /// real time since, so a clock set back during a session does not move its stamps back. A stamp stored by an earlier
+    /// run is no floor: one later than now (a session played with the clock ahead) credits nothing and is replaced by the
+    /// wall clock at the next pause or quit, so time away counts again as soon as the clock is right.
     /// </summary>
     public long StampTime()
     {
         var real = Time.RealTimeSinceStartup;
         var carried = _latestSeen + (long)Math.Floor(Math.Max(0, real - _latestSeenAtRealTime));
-        var floor = Math.Max(Account.OfflineStartTime, _latestSeen);
         var wall = Now;
-        if (wall >= carried && wall >= floor) See(wall, real);
-        else if (floor > carried) See(floor, real);
+        if (wall >= carried) See(wall, real);
         return Math.Max(carried, _latestSeen);
     }
 
@@ -122,6 +121,9 @@ public sealed class RavoOfflineTimeController : Singleton<RavoOfflineTimeControl
         foreach (var b in a.BaseDataList.Values.ToList())
         {
             if (b.Index == a.CurrentIndex) continue;
+            // Left while the clock was ahead: nothing to credit, and its stamp comes back to now, as the current market's
+            // does at the next pause, or it would earn nothing at any start until that date.
+            if (b.OfflineStartTime > Now) b.OfflineStartTime = Now;
             // The routine earned up to the moment the game last went offline, so only the time after that counts.
             _creditedUntil.TryGetValue(b.Index, out var until);
             var span = SpanAfter(b.OfflineStartTime, Math.Max(a.OfflineStartTime, until));

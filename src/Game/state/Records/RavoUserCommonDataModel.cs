@@ -130,16 +130,30 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
 
     // The file may have been edited by hand or damaged: market and area numbers outside the game's range would index
     // past the tables later on, and a money amount that is not a number or below nothing would stay so for good once
-    // saved again. They are brought back in range here, with one report.
+    // saved again. They are brought back in range here, with one report; the stored copy of a corrected amount is kept
+    // aside before the next write, so the player's original is never lost.
     private void ClampDamagedValues()
     {
         var problems = new List<string>();
-        double Currency(string what, double value)
+        var correctedKeys = new HashSet<string>(StringComparer.Ordinal);
+        double Currency(string key, string what, double value)
         {
             if (double.IsFinite(value) && value >= 0) return value;
             problems.Add(what + " " + value.ToString(CultureInfo.InvariantCulture));
+            correctedKeys.Add(key);
             return double.IsPositiveInfinity(value) ? double.MaxValue : 0;
         }
+
+        // A stamp beyond any date (the largest number a stamp can hold) is no moment the player was away: it is now.
+        long Stamp(string what, long stamp)
+        {
+            if (stamp <= LastCalendarSecond) return stamp;
+            Log.Once(LogLevel.Warning, "stamp-beyond-calendar", "save file: the offline stamp of " + what + " lies beyond any date; it is set to now");
+            return TimeUtils.GetCurrentUTSeconds();
+        }
+
+        OfflineStartTime = Stamp("the account", OfflineStartTime);
+        foreach (var b in BaseDataList.Values) b.OfflineStartTime = Stamp("market " + b.Index, b.OfflineStartTime);
 
         if (AreaIndex < 0 || AreaIndex >= AreaCount)
         {
@@ -179,20 +193,23 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
             CashList.Remove(key);
         }
 
-        foreach (var key in CashList.Keys.ToList()) CashList[key] = Currency("cash of area " + key, CashList[key]);
-        foreach (var key in MarketGetCashDic.Keys.ToList()) MarketGetCashDic[key] = Currency("earnings of market " + key, MarketGetCashDic[key]);
-        AllGetCash = Currency("total earnings", AllGetCash);
+        foreach (var key in CashList.Keys.ToList()) CashList[key] = Currency(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, "cash of area " + key, CashList[key]);
+        foreach (var key in MarketGetCashDic.Keys.ToList())
+            MarketGetCashDic[key] = Currency(RavoUserCommanDataKey.RAVO_USERDATA_KEY_MARKETS_GET_CASH, "earnings of market " + key, MarketGetCashDic[key]);
+        AllGetCash = Currency(RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GET_CASH, "total earnings", AllGetCash);
         if (SuperCash < 0)
         {
             problems.Add("diamonds " + SuperCash);
+            correctedKeys.Add(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH);
             SuperCash = 0;
         }
 
+        const string bases = RavoUserCommanDataKey.RAVO_USERDATA_KEY_BASEDATALIST;
         foreach (var b in BaseDataList.Values)
         {
-            b.HasIdleCash = Currency("idle cash of market " + b.Index, b.HasIdleCash);
-            b.HasBoostIdleCash = Currency("boost cash of market " + b.Index, b.HasBoostIdleCash);
-            b.mIdleCash = Currency("idle income of market " + b.Index, b.mIdleCash);
+            b.HasIdleCash = Currency(bases, "idle cash of market " + b.Index, b.HasIdleCash);
+            b.HasBoostIdleCash = Currency(bases, "boost cash of market " + b.Index, b.HasBoostIdleCash);
+            b.mIdleCash = Currency(bases, "idle income of market " + b.Index, b.mIdleCash);
             if (b.OfflineTime < 0)
             {
                 problems.Add("time away of market " + b.Index);
@@ -202,7 +219,11 @@ public sealed class RavoUserCommonDataModel : RavoSaveableData
 
         if (problems.Count > 0)
             Log.Once(LogLevel.Warning, "account-clamp", "save file values out of range were corrected: " + string.Join(", ", problems));
+        foreach (var key in correctedKeys) File.StoredValueCorrected(key);
     }
+
+    // The last second a calendar date can show.
+    private static readonly long LastCalendarSecond = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
 
     /// <inheritdoc />
     public override void Save()

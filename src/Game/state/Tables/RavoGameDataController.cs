@@ -17,6 +17,8 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     private RavoGameDataHelper mGameData = new();
     private bool _hasTables;
     private bool _userDataReady;
+    // Paused away from the game (not for a video or a purchase): the play period ended at that pause.
+    private bool _awayFromPlay;
     private Routine? _autoSave;
 
     /// <summary>Raised on every pause and resume once loading has finished.</summary>
@@ -147,7 +149,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)
     {
-        if (!RavoLoadingView.HasInstance || !RavoLoadingView.Instance.FinishInit) return;
+        if (!RavoLoadingView.LoadingFinished) return;
         if (paused)
         {
             var goesOffline = !RavoAdsShowController.Instance.IsVideoShow && !RavoPurchaseManager.Instance.IsPurchasing;
@@ -157,8 +159,10 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
                 RavoZuBehaviorTrackHelper.Offline();
             }
 
+            _awayFromPlay = goesOffline;
             SavePoint(goesOffline);
         }
+        else _awayFromPlay = false;
 
         OnApplicationPauseAction?.Invoke(paused);
     }
@@ -168,6 +172,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     {
         // Before the user data exists there is nothing of the player's to write, and writing would store an empty file.
         if (!_userDataReady) return;
+        // A desktop quit comes without a pause first: the play period ends here, and its seconds join the total play
+        // time in this save. Quitting while paused away from the game adds nothing: that pause already ended the period.
+        if (!_awayFromPlay && RavoLoadingView.LoadingFinished) RavoZuBehaviorTrackHelper.Offline();
         QuitSaveFailed = !SavePoint();
     }
 

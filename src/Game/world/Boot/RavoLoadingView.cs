@@ -20,6 +20,12 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     /// <summary>True once the first game view has been built; never cleared.</summary>
     public bool FinishInit;
 
+    /// <summary>
+    /// Whether the scene's loading screen has built the first game view. The boot scene builds the screen, and nothing may
+    /// have asked for it by name since, so it is looked for in the scene rather than only among the stored services.
+    /// </summary>
+    public static bool LoadingFinished => (HasInstance ? Instance : GameObject.FindObjectOfType<RavoLoadingView>())?.FinishInit == true;
+
     private Tween? _barTween;
 
     protected override void Awake()

@@ -461,6 +461,45 @@ public sealed class EventPipelineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void AJournalNameThatIsNotAFileIsSetAsideAndTheEventsStillGoUp(string kind)
+    {
+        using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
+        OddEntries.Make(Journal, kind);
+        OddEntries.WithoutHanging(Journal, () =>
+        {
+            using var w = Run(server);
+            Behaviour(4);
+            ZuEventTracker.Instance.Behavior.SubmitRecords();
+            w.Settle();
+            Assert.Equal(["run1:1,2,3,4"], Uploads(server, 0, ZuEventTracker.Instance.CommonData!.session).Where(u => u.StartsWith("run1", StringComparison.Ordinal)));
+        });
+        Assert.Contains(Directory.GetFileSystemEntries(_dir), f => Path.GetFileName(f).StartsWith(Path.GetFileName(Journal) + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(Engine.Storage.EntryKind.RegularFile, Engine.Storage.FileEntry.Of(Journal));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheJournalsAndTheSettingsCanBeReadByTheirOwnerAlone()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        Directory.CreateDirectory(_dir);
+        // A journal an earlier build wrote readable by all.
+        File.WriteAllText(Journal, "");
+        File.SetUnixFileMode(Journal, (UnixFileMode)0x1A4);
+        using (var w = Run(server))
+        {
+            Behaviour(1);
+            w.Settle();
+        }
+        var files = Directory.GetFiles(_dir).Where(f => f.EndsWith(".journal", StringComparison.Ordinal) || f.EndsWith("settings.json", StringComparison.Ordinal)).ToList();
+        Assert.Contains(Journal, files);
+        Assert.Contains(files, f => f.EndsWith("settings.json", StringComparison.Ordinal));
+        Assert.All(files, f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f)));
+    }
+
     public static TheoryData<string> Texts => new() { "", "héllo ✓ 市场", "<b>&'\"\\", "line\nbreak\ttab\u0001", "exactly16bytes!!" };
 
     [Theory]

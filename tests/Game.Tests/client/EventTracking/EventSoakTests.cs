@@ -31,6 +31,7 @@ public sealed class EventSoakTests : IDisposable
     private readonly WebApplication _app;
     private readonly string _address;
     private readonly ITestOutputHelper _output;
+    private int _refused;
 
     public EventSoakTests(ITestOutputHelper output)
     {
@@ -47,6 +48,7 @@ public sealed class EventSoakTests : IDisposable
             if (!EventRoutes.Streams.TryGetValue(context.Request.Path.Value ?? "", out var stream))
             {
                 await next(context);
+                CountRefusal(context);
                 return;
             }
             context.Request.EnableBuffering();
@@ -56,11 +58,18 @@ public sealed class EventSoakTests : IDisposable
             var upload = new Upload(stream, Carried(body.ToArray()));
             Answering.Value = upload;
             await next(context);
+            CountRefusal(context);
             upload.HungUp = context.RequestAborted.IsCancellationRequested;
             _uploads.Enqueue(upload);
         });
         Task.Run(() => _app.StartAsync()).Wait();
         _address = DevServerApp.Addresses(_app).Single();
+    }
+
+    // The game sends a refused batch again for ever: none of what it writes may be refused.
+    private void CountRefusal(Microsoft.AspNetCore.Http.HttpContext context)
+    {
+        if (context.Response.StatusCode == Microsoft.AspNetCore.Http.StatusCodes.Status400BadRequest) Interlocked.Increment(ref _refused);
     }
 
     /// <summary>One upload the collector received: its stream, the records it carried, the scripted answer, and whether the game hung up before it.</summary>
@@ -274,6 +283,7 @@ public sealed class EventSoakTests : IDisposable
         }
         Remember();
         Assert.All(Streams(), s => Assert.Equal(0, s.Outstanding));
+        Assert.Equal(0, _refused);
         Assert.Equal(0, ZuEventTracker.Instance.Behavior.Controller.Dropped);
         w.Dispose();
 

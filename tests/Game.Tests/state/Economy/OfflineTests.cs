@@ -1,3 +1,4 @@
+using GameUtil;
 using RavoController;
 using RavoGameData;
 
@@ -62,16 +63,74 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
-    public void ASessionWithTheClockSetBackStampsWhereTheLastOneLeftOffSoTheNextStartCreditsOnlyTheTimeAway()
+    public void AStartWithTheClockDaysAheadCreditsThemAndOnceTheClockIsRightAgainTimeAwayCountsAgain()
     {
-        _w.Restart(-86400);
+        var day = TimeUtils.DayInSeconds;
+        _w.Restart(3 * day);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 3 * day, 3 * day + 3);
+        _w.Run(10);
+        // The clock is right again a minute later: the stamp that session left lies in the future and credits nothing.
+        _w.Restart(-3 * day + 60);
+        Assert.Equal(0, RavoOfflineTimeController.Instance.CurentIndexOfflineTime);
+        Assert.Equal(0, RavoOfflineTimeController.Instance.OfflineTime);
+        _w.Run(10);
+        // That session's quit stamped the wall clock: the next time away is credited as it passed.
+        _w.Restart(600);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 600, 603);
+        Assert.InRange(RavoOfflineTimeController.Instance.OfflineTime, 600, 603);
+    }
+
+    [Fact]
+    public void AMarketLeftWhileTheClockWasAheadEarnsAgainOnceTheClockIsRight()
+    {
+        _w.C.AddNewAreaMarket(6);
+        var away = _w.A.BaseDataList[6];
+        away.IdleCash = 3;
+        away.OfflineStartTime = _w.Now + 3 * TimeUtils.DayInSeconds;
+        _w.Restart(60);
+        Assert.Equal(0, _w.A.BaseDataList[6].HasIdleCash);
+        _w.Restart(600);
+        Assert.InRange(_w.A.BaseDataList[6].HasIdleCash, 3 * 600, 3 * 603);
+    }
+
+    [Fact]
+    public void AClockSetBackDuringASessionStampsByTheRealTimePlayed()
+    {
+        _w.Run(10);
+        _w.Away(-TimeUtils.DayInSeconds);
+        _w.Run(20);
+        // Back on the right clock 100 s after the quit: the quit stamped where the session really ended.
+        _w.Restart(TimeUtils.DayInSeconds + 100);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 100, 103);
+    }
+
+    [Fact]
+    public void AClockSetBackBetweenSessionsAndThenRestoredCreditsTheTimeTheClockWasBehind()
+    {
+        _w.Restart(-TimeUtils.DayInSeconds);
         Assert.Equal(0, _w.A.GetCurrentBaseData().OfflineTime);
         _w.Run(10);
-        // Back on the right clock: the set-back session ended 10 s after the last stamp, and 20 s have passed since
-        // (the start-ups add a second or two of their own); not the day the clock was behind.
-        _w.Restart(86400 + 20);
-        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 20, 23);
-        Assert.InRange(_w.A.GetCurrentBaseData().OfflineTime, 20, 23);
+        // The session set back stamped its own clock, so the start with the clock restored counts from there.
+        _w.Restart(TimeUtils.DayInSeconds + 20);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, TimeUtils.DayInSeconds + 20, TimeUtils.DayInSeconds + 23);
+    }
+
+    [Fact]
+    public void AStampBeyondAnyDateIsSetToNowOnceAndTheNextTimeAwayCounts()
+    {
+        _w.C.AddNewAreaMarket(6);
+        _w.A.OfflineStartTime = long.MaxValue;
+        _w.A.GetCurrentBaseData().OfflineStartTime = long.MaxValue;
+        _w.A.BaseDataList[6].OfflineStartTime = long.MaxValue;
+        Assert.True(_w.C.Save());
+
+        _w.Kill(60);
+        Assert.InRange(_w.A.OfflineStartTime, _w.Now - 3, _w.Now);
+        Assert.All(_w.A.BaseDataList.Values, b => Assert.InRange(b.OfflineStartTime, _w.Now - 3, _w.Now));
+        Assert.Equal(0, RavoOfflineTimeController.Instance.OfflineTime);
+        Assert.Equal(1, _w.Logs.Count("beyond any date"));
+        _w.Restart(600);
+        Assert.InRange(RavoOfflineTimeController.Instance.CurentIndexOfflineTime, 600, 603);
     }
 
     [Fact]

@@ -302,8 +302,10 @@ public sealed class SaveRecordTests
         b = a.GetCurrentBaseData();
         Assert.Equal((0d, 0d, 0, 0d, double.MaxValue), (a.CashList[0], a.CashList[1], a.SuperCash, a.AllGetCash, a.MarketGetCashDic[1]));
         Assert.Equal((0d, 0d, 0L), (b.HasIdleCash, b.HasBoostIdleCash, b.OfflineTime));
-        Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("corrected"));
+        Assert.Single(w.Logs.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("values out of range were corrected"));
         w.C.Save();
+        // The file as it was is kept aside, once.
+        Assert.Single(Directory.GetFiles(w.DataDir, Path.GetFileName(w.File.Path) + ".damaged-*"));
         var stored = new SaveFile(w.File.Path).Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_CASH, new Dictionary<int, double>());
         Assert.Equal(new[] { 0d, 0d }, stored.OrderBy(p => p.Key).Select(p => p.Value));
     }

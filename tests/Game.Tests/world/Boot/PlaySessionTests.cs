@@ -60,4 +60,26 @@ public class PlaySessionTests
         Assert.NotNull(RavoWindowManager.GetView(RavoConstKey.RavoViewPrefabName.RAVO_MARKETOVERVIEW));
         Assert.False(bar.m_ManagersTog.Interactable);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSecondsPlayedReachTheSaveFileAtTheQuitButNotTheTimeMinimised(bool minimisedFirst)
+    {
+        using var g = new GameBoot();
+        // Only frames, as the desktop runs them: nothing here asks for the loading screen by name.
+        g.Run(300);
+        var played = g.Now - RavoController.RavoZuBehaviorTrackHelper.start_time;
+        Assert.InRange(played, 250, 300);
+        if (minimisedFirst)
+        {
+            g.Host.Pause();
+            g.Away(3600);
+        }
+
+        g.Host.Quit();
+
+        var stored = new Engine.Storage.SaveFile(g.File.Path).Load(RavoConstKey.RavoUserCommanDataKey.RAVO_USERDATA_KEY_ALL_GAME_TIME, -1L);
+        Assert.Equal(played, stored);
+    }
 }
