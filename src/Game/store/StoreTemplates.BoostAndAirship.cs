@@ -44,7 +44,8 @@ public static partial class StoreTemplates
         ViewKit.Column(tips, 14);
         tips.GameObject.AddComponent<RavoVideoRewardTipContent>().m_TipObj = Templates.Get(RewardTipPath);
         var boosts = GameObject.CreateUI("RavoAdsBoostContent", mainView).RectTransform;
-        boosts.Place(new Vector2(1, 1), new Vector2(-12, -RavoGameViewTemplates.TopBarHeight + HudIconSize / 2 + 6), new Vector2(0, HudIconSize), new Vector2(1f, 0.5f));
+        // Room for the three kinds side by side, right-aligned against the screen's edge.
+        boosts.Place(new Vector2(1, 1), new Vector2(-12, -RavoGameViewTemplates.TopBarHeight + HudIconSize / 2 + 6), new Vector2(3 * HudIconSize + 2 * 12, HudIconSize), new Vector2(1f, 0.5f));
         var row = boosts.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAnchor.MiddleRight;
