@@ -40,7 +40,7 @@ public static partial class StoreTemplates
     public static void AddRewardAdsHud(Transform mainView)
     {
         var tips = GameObject.CreateUI("RavoVideoRewardTipContent", mainView).RectTransform;
-        tips.Place(new Vector2(0, 1), new Vector2(HudIconSize / 2 + 4, -760), new Vector2(HudIconSize, 0), new Vector2(0.5f, 1f));
+        tips.Place(new Vector2(0, 1), new Vector2(HudIconSize / 2 + 12, -760), new Vector2(HudIconSize, 0), new Vector2(0.5f, 1f));
         ViewKit.Column(tips, 14);
         tips.GameObject.AddComponent<RavoVideoRewardTipContent>().m_TipObj = Templates.Get(RewardTipPath);
         var boosts = GameObject.CreateUI("RavoAdsBoostContent", mainView).RectTransform;

@@ -268,8 +268,9 @@ public static class ManagerTemplates
 
         Image SectionHead(Transform section, string label, out Text total)
         {
-            UpgradeKit.Label(section, "Label", new Vector2(-250, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft)
-                .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-250, -40), new Vector2(400, 60));
+            // Indented like the cards, so the heads-up tips at the screen's left edge stay clear of it.
+            UpgradeKit.Label(section, "Label", new Vector2(-230, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft)
+                .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-230, -40), new Vector2(400, 60));
             var icon = UpgradeKit.Icon(section, "CashIcon", new Vector2(150, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
             icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(60, 60));
             total = UpgradeKit.Label(section, "TxtTotal", new Vector2(300, -40), new Vector2(240, 60), "", 42, ViewKit.TitleColor, true, TextAnchor.MiddleLeft);
