@@ -258,23 +258,26 @@ public static class RavoWorldBuilders
         // of it, or at 0 alone; each carries its currency's icon before its price.
         var btns = Rect(lockBg.Transform, "UnlockBtns", new Vector2(100, 0), new Vector2(560, 110));
         lockView.m_UnlockBtnsObj = btns.GameObject;
-        var cash = Img(btns, "UnlockCash", Vector2.Zero, new Vector2(260, 110), raycast: true);
-        cash.Type = ImageType.Sliced;
-        lockView.m_ImgUnlockCashBtn = cash;
-        lockView.m_UnlockWithCashBtn = cash.GameObject.AddComponent<Button>();
-        lockView.m_UnlockWithCashBtn.TargetGraphic = cash;
-        lockView.m_ImgCashIcon = Img(cash.Transform, "CashIcon", new Vector2(-88, 0), new Vector2(64, 64));
-        lockView.m_UnlockWithCashNumText = Label(cash.Transform, "CashNum", new Vector2(32, 0), new Vector2(180, 90), 40, Color.White);
-        var diamond = Img(btns, "UnlockDiamond", new Vector2(-120, 0), new Vector2(190, 110), raycast: true);
-        diamond.Type = ImageType.Sliced;
-        lockView.m_ImgUnlockDiamondBtn = diamond;
-        lockView.m_UnlocWithSuperCashkBtn = diamond.GameObject.AddComponent<Button>();
-        lockView.m_UnlocWithSuperCashkBtn.TargetGraphic = diamond;
-        lockView.m_ImgUnlockDiamondIcon = Img(diamond.Transform, "DiamondIcon", new Vector2(-56, 0), new Vector2(56, 56));
-        lockView.m_UnlockWithSuperCashNumText = Label(diamond.Transform, "DiamondNum", new Vector2(26, 0), new Vector2(120, 90), 40, Color.White);
+        (lockView.m_ImgUnlockCashBtn, lockView.m_UnlockWithCashBtn, lockView.m_ImgCashIcon, lockView.m_UnlockWithCashNumText) =
+            UnlockButton(btns, "UnlockCash", 0, 260, 64);
+        (lockView.m_ImgUnlockDiamondBtn, lockView.m_UnlocWithSuperCashkBtn, lockView.m_ImgUnlockDiamondIcon, lockView.m_UnlockWithSuperCashNumText) =
+            UnlockButton(btns, "UnlockDiamond", -120, 190, 56);
+        var diamond = lockView.m_ImgUnlockDiamondBtn;
         diamond.GameObject.SetActive(false);
         v._WorkerLockView = lockView;
         v.m_WorkerBarrierView = Rect(root, "BarrierView", Vector2.Zero, full, active: false).GameObject;
         return root.GameObject;
+    }
+
+    // A floor's unlock button: its face, the currency's icon at its left and the price beside it.
+    private static (Image Face, Button Button, Image Icon, Text Price) UnlockButton(Transform group, string name, float x, float width, float iconSize)
+    {
+        var face = Img(group, name, new Vector2(x, 0), new Vector2(width, 110), raycast: true);
+        face.Type = ImageType.Sliced;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var icon = Img(face.Transform, "Icon", new Vector2(-width / 2 + 14 + iconSize / 2, 0), new Vector2(iconSize, iconSize));
+        var price = Label(face.Transform, "Price", new Vector2(iconSize / 2, 0), new Vector2(width - iconSize - 20, 90), 40, Color.White);
+        return (face, button, icon, price);
     }
 }

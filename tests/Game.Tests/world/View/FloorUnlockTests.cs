@@ -1,5 +1,5 @@
-using GameUtil;
 using Engine;
+using GameUtil;
 using RavoConstKey;
 using RavoGameData;
 using RavoView;
