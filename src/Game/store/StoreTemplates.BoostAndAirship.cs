@@ -28,18 +28,24 @@ public static partial class StoreTemplates
         Templates.Register(AirshipPath, BuildAirship);
     }
 
+    /// <summary>Side of an offer's tip and of a running boost's item on the heads-up display.</summary>
+    public const float HudIconSize = 92f;
+
     /// <summary>
-    /// Adds the offers' tip column (left, below the round buttons, clear of the checkout and the elevator the player
-    /// taps) and the running boosts' row (top right, above the props bar) to the heads-up view.
+    /// Adds the offers' tip column and the running boosts' row to the heads-up view. The heads-up view is drawn over the
+    /// game's popups and panels, so both keep out of their way: the tips stand in a narrow column at the left edge, below
+    /// the round buttons and above the elevator's resting place, where every panel has only its frame; the running
+    /// boosts sit in the top bar, right of the income counter.
     /// </summary>
     public static void AddRewardAdsHud(Transform mainView)
     {
         var tips = GameObject.CreateUI("RavoVideoRewardTipContent", mainView).RectTransform;
-        tips.Place(new Vector2(0, 1), new Vector2(105, -760), new Vector2(170, 0), new Vector2(0.5f, 1f));
-        ViewKit.Column(tips, 16);
+        tips.Place(new Vector2(0, 1), new Vector2(HudIconSize / 2 + 12, -760), new Vector2(HudIconSize, 0), new Vector2(0.5f, 1f));
+        ViewKit.Column(tips, 14);
         tips.GameObject.AddComponent<RavoVideoRewardTipContent>().m_TipObj = Templates.Get(RewardTipPath);
         var boosts = GameObject.CreateUI("RavoAdsBoostContent", mainView).RectTransform;
-        boosts.Place(new Vector2(1, 1), new Vector2(-330, -300), new Vector2(0, 110), new Vector2(1f, 0.5f));
+        // Room for the three kinds side by side, right-aligned against the screen's edge.
+        boosts.Place(new Vector2(1, 1), new Vector2(-12, -RavoGameViewTemplates.TopBarHeight + HudIconSize / 2 + 6), new Vector2(3 * HudIconSize + 2 * 12, HudIconSize), new Vector2(1f, 0.5f));
         var row = boosts.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAnchor.MiddleRight;
@@ -112,9 +118,9 @@ public static partial class StoreTemplates
     private static GameObject BuildRewardTip(Transform? parent)
     {
         var root = new GameObject("RavoVideoRewardTipWidget", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(160, 160), new Vector2(0.5f, 1f));
+        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(HudIconSize, HudIconSize), new Vector2(0.5f, 1f));
         var tip = root.AddComponent<RavoVideoRewardTipWidget>();
-        var icon = ViewKit.Image(root.Transform, "Icon", Vector2.Zero, new Vector2(160, 160), ViewKit.Gold);
+        var icon = ViewKit.Image(root.Transform, "Icon", Vector2.Zero, new Vector2(HudIconSize, HudIconSize), ViewKit.Gold);
         if (icon.Sprite == null) icon.Color = Color.White;
         var button = icon.GameObject.AddComponent<Button>();
         button.TargetGraphic = icon;
@@ -128,10 +134,11 @@ public static partial class StoreTemplates
     private static GameObject BuildAdsBoostItem(Transform? parent)
     {
         var root = new GameObject("RavoAdsBoostItem", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(110, 110), new Vector2(0.5f, 1f));
+        var size = new Vector2(HudIconSize, HudIconSize);
+        root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, size, new Vector2(0.5f, 1f));
         var item = root.AddComponent<RavoAdsBoostItem>();
-        item.m_IconImg = Icon(root.Transform, "Icon", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_FAST_WORKER");
-        var countDown = Icon(root.Transform, "CountDown", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_countdown");
+        item.m_IconImg = Icon(root.Transform, "Icon", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_FAST_WORKER");
+        var countDown = Icon(root.Transform, "CountDown", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_countdown");
         countDown.Type = ImageType.Filled;
         countDown.FillMethod = FillMethod.Radial360;
         countDown.FillAmount = 1f;

@@ -48,6 +48,9 @@ public static partial class StoreTemplates
         view.m_BoostTipsText = Label(view.m_BGImg.Transform, "TxtBoostTips", new Vector2(190, 0), new Vector2(440, 130), Text("View_Static_Props_Tip2"), 44, Color.White, true);
         view.m_BoostTipsText.OutlineWidth = 2f;
         view.m_BoostTipsText.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
+        view.m_NoBoostText = Label(view.m_BGImg.Transform, "TxtNoBoost", Vector2.Zero, new Vector2(820, 130), Text("View_Static_Boost_Tip11"), 48, Color.White, true);
+        view.m_NoBoostText.OutlineWidth = 2f;
+        view.m_NoBoostText.OutlineColor = new Color(0.25f, 0.25f, 0.3f);
         view.m_BoostViewBtn = Button(p, "BtnBoostOverview", new Vector2(-220, 335), new Vector2(400, 110), Blue, "rv_btn_blue", "View_Static_Props_Tip3", 44);
         view.m_GoShopBtn = Button(p, "BtnGoShop", new Vector2(220, 335), new Vector2(400, 110), ViewKit.Green, "rv_btn_green", "View_Static_Props_Tip4", 44);
 

@@ -75,7 +75,9 @@ internal static class UpgradeKit
 
     internal static Image Star(Transform parent, Vector2 pos)
     {
-        ViewKit.Image(parent, "StarBack", pos, new Vector2(70, 70), new Color(1, 1, 1, 0.35f), "rv_star_empty").RaycastTarget = false;
+        // The empty star is drawn whole, outline and all: a star filled a few percent then only darkens its left tip, where
+        // over a faded empty star the gold star's outline stood alone as a dark fragment.
+        ViewKit.Image(parent, "StarBack", pos, new Vector2(70, 70), Color.White, "rv_star_empty").RaycastTarget = false;
         var img = ViewKit.Art(parent, "Star", pos, new Vector2(70, 70), ViewKit.Gold, "rv_star");
         img.Type = ImageType.Filled;
         img.FillMethod = FillMethod.Horizontal;

@@ -37,6 +37,11 @@ public static class UpgradeTemplates
         return (cur, add);
     }
 
+    // The checkout and elevator panels are titled with the level only: the station's name stands where a floor's panel
+    // shows its goods.
+    private static void StationLabel(Transform panel, string station) =>
+        UpgradeKit.Label(panel, "TxtStation", new Vector2(0, 560), new Vector2(620, 60), station, 44, Ink, true);
+
     private static GameObject BuildPanel(Transform? parent, StationKind kind)
     {
         var name = kind switch
@@ -73,12 +78,14 @@ public static class UpgradeTemplates
         switch (view)
         {
             case RavoCustomerUpgradeView c:
+                StationLabel(p, "Checkout");
                 (c.m_TxtCustomersCurrent, c.m_TxtCustomersAdd) = StatRow(p, 1, "Customers");
                 (c.m_TxtLoadPerCustomerCurrent, c.m_TxtLoadPerCustomerAdd) = StatRow(p, 2, "Goods per customer");
                 (c.m_TxtLoadingSpeedCurrent, c.m_TxtLoadingSpeedAdd) = StatRow(p, 3, "Shopping speed");
                 (c.m_TxtWalkingSpeedCurrent, c.m_TxtWalkingSpeedAdd) = StatRow(p, 4, "Walking speed");
                 break;
             case RavoElevatorUpgradeView e:
+                StationLabel(p, "Elevator");
                 (e.m_TxtLoadCurrent, e.m_TxtLoadAdd) = StatRow(p, 1, "Load");
                 (e.m_TxtMovementSpeedCurrent, e.m_TxtMovementSpeedAdd) = StatRow(p, 2, "Movement speed");
                 (e.m_TxtLoadingSpeedCurrent, e.m_TxtLoadingSpeedAdd) = StatRow(p, 3, "Loading speed");

@@ -32,6 +32,8 @@ public sealed class RavoPropsView : RavoBasePopupUIView
     public Text? m_BoostTipsText;
     /// <summary>The popup's background.</summary>
     public Image? m_BGImg;
+    /// <summary>Said in the multiplier's place while nothing lifts the income, so its bar is never left empty.</summary>
+    public Text? m_NoBoostText;
 
     /// <summary>Running kind to its cell.</summary>
     public readonly Dictionary<TypeOfProp, RavoUsingPropItem> mAllUsingPropsDic = new();
@@ -154,6 +156,7 @@ public sealed class RavoPropsView : RavoBasePopupUIView
         if (m_BGImg != null && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_PropsView, boosted ? "rv_prop_bg_boost" : "rv_prop_bg_no") is { } bg) m_BGImg.Sprite = bg;
         m_BoostNumText?.GameObject.SetActive(boosted);
         m_BoostTipsText?.GameObject.SetActive(boosted);
+        m_NoBoostText?.GameObject.SetActive(!boosted);
         if (boosted && m_BoostNumText != null) m_BoostNumText.Value = "x" + NumberUnit.MinifyFormat(f);
     }
 

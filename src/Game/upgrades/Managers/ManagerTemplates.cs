@@ -93,27 +93,48 @@ public static class ManagerTemplates
 
     private static GameObject BuildManagerView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", new Vector2(0, -60), new Vector2(980, 1560));
+        // The panel stands between the top bar and the bottom bar, which are both drawn over popups.
+        var half = RavoGameViewTemplates.PopupBandHeight / 2;
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", RavoGameViewTemplates.PopupBandCentre, new Vector2(980, RavoGameViewTemplates.PopupBandHeight));
         var p = panel.Transform;
         var view = root.AddComponent<RavoManagerView>();
-        UpgradeKit.Box(p, "TitleBg", new Vector2(0, 720), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
-        view.m_TxtTitle = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 725), new Vector2(660, 100), "", 56, Color.White, true);
+        var titleY = half - 60;
+        UpgradeKit.Box(p, "TitleBg", new Vector2(0, titleY), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
+        view.m_TxtTitle = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, titleY + 5), new Vector2(660, 100), "", 56, Color.White, true);
         view.m_TxtTitle.OutlineWidth = 3;
         view.m_TxtTitle.OutlineColor = new Color(0, 0, 0, 0.35f);
-        view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(430, 720));
+        view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(430, titleY));
+
+        // The station's empty place lies under the assigned card, which covers it whenever a manager works here.
+        var slotTop = titleY - 80;
+        var empty = UpgradeKit.Box(p, "EmptySlot", Vector2.Zero, new Vector2(900, 250), new Color(0.86f, 0.9f, 0.96f));
+        empty.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, slotTop), new Vector2(900, 250), new Vector2(0.5f, 1f));
+        empty.RaycastTarget = false;
+        // The empty seat as the station shows it in the market: a faded avatar frame with a plus.
+        var emptyFrame = Avatar(empty.Transform, new Vector2(-340, 0), 190);
+        emptyFrame.Color = new Color(1, 1, 1, 0.45f);
+        UpgradeKit.Icon(emptyFrame.Transform, "Plus", Vector2.Zero, new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
+        UpgradeKit.Label(empty.Transform, "TxtEmpty", new Vector2(110, 40), new Vector2(620, 60), "No manager works here yet", 40, Ink, true, TextAnchor.MiddleLeft);
+        UpgradeKit.Label(empty.Transform, "TxtEmptyTip", new Vector2(110, -45), new Vector2(620, 100), "A manager runs this station by itself, and its skill speeds it up.", 32, Ink, false, TextAnchor.MiddleLeft);
 
         var slot = BuildManagerCard(p, "AssignedManager");
-        slot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 640), new Vector2(900, 250), new Vector2(0.5f, 1f));
+        slot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, slotTop), new Vector2(900, 250), new Vector2(0.5f, 1f));
         view.m_GOAssignedManager = slot;
 
-        // The list area: title strip, tab bar, separator and the scroll list.
+        // The list area: title strip, tab bar, separator and the scroll list, between the assigned card and the hire
+        // button.
+        var hireY = -half + 125;
+        var areaTop = slotTop - 260;
+        var areaBottom = hireY + 85;
         var area = GameObject.CreateUI("ListArea", p).RectTransform;
-        // The list ends above the hire button, and the button above the bottom bar, which is drawn over popups.
-        area.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(940, 900));
+        area.Place(new Vector2(0.5f, 0.5f), new Vector2(0, (areaTop + areaBottom) / 2), new Vector2(940, areaTop - areaBottom));
         var strip = UpgradeKit.Box(area, "ImgTitle", Vector2.Zero, new Vector2(940, 20), new Color(0, 0, 0, 0), "rv_white");
         strip.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 20), new Vector2(0.5f, 1f));
         strip.RaycastTarget = false;
         view.m_ImgTitle = strip;
+        // Where the first waiting manager's card lands; the card covers the line.
+        var waiting = UpgradeKit.Label(area, "TxtNoneWaiting", Vector2.Zero, new Vector2(860, 120), "Managers you hire wait here until you assign them.", 34, new Color(0.45f, 0.4f, 0.36f), false);
+        waiting.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -20 - 125), new Vector2(860, 120));
         var tabs = GameObject.CreateUI("TGManagerEffect", area).RectTransform;
         tabs.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(900, 110), new Vector2(0.5f, 1f));
         var group = tabs.GameObject.AddComponent<ToggleGroup>();
@@ -131,7 +152,9 @@ public static class ManagerTemplates
         }
         tabs.GameObject.SetActive(false);
         view.m_TGManagerEffect = group;
-        var line = UpgradeKit.Box(area, "Line", new Vector2(0, 365), new Vector2(900, 6), new Color(0.8f, 0.7f, 0.55f), "rv_white");
+        var line = UpgradeKit.Box(area, "Line", Vector2.Zero, new Vector2(900, 6), new Color(0.8f, 0.7f, 0.55f), "rv_white");
+        // Under the tab bar, in the gap the list leaves below it.
+        line.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -10 - 110 - 7), new Vector2(900, 6));
         line.GameObject.SetActive(false);
         view.m_GOLine = line.GameObject;
         var sr = GameObject.CreateUI("SRList", area).RectTransform;
@@ -140,7 +163,7 @@ public static class ManagerTemplates
         view.m_SRList = scroll;
         view.m_GOManagerItem = Templates.Get(ManagerItemPath);
 
-        var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, -600), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
+        var hire = UpgradeKit.Button(p, "BtnHire", new Vector2(0, hireY), new Vector2(560, 160), "rv_btn_green", "", out var hireLabel);
         hireLabel.Value = "Hire";
         hireLabel.RectTransform.AnchoredPosition = new Vector2(0, 35);
         hireLabel.FontSize = 44;
@@ -228,18 +251,26 @@ public static class ManagerTemplates
 
     private static GameObject BuildOverview(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoMarketOverView", new Vector2(0, -40), new Vector2(1000, 1640));
+        // The panel stands between the top bar and the bottom bar, which are both drawn over popups.
+        var half = RavoGameViewTemplates.PopupBandHeight / 2;
+        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoMarketOverView", RavoGameViewTemplates.PopupBandCentre, new Vector2(1000, RavoGameViewTemplates.PopupBandHeight));
         var p = panel.Transform;
-        UpgradeKit.Box(p, "TitleBg", new Vector2(0, 760), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
-        UpgradeKit.Label(p, "TxtTitle", new Vector2(0, 765), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
+        var titleY = half - 60;
+        UpgradeKit.Box(p, "TitleBg", new Vector2(0, titleY), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
+        UpgradeKit.Label(p, "TxtTitle", new Vector2(0, titleY + 5), new Vector2(660, 100), "Market overview", 54, Color.White, true).OutlineWidth = 3;
+        // The sections scroll between the title and the activate-all button.
+        var buttonY = -half + 110;
+        var scrollTop = titleY - 70;
+        var scrollBottom = buttonY + 90;
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
-        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(960, 1200));
+        sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, (scrollTop + scrollBottom) / 2), new Vector2(960, scrollTop - scrollBottom));
         var content = ViewKit.ScrollList(sr, 940, 16, out _);
 
         Image SectionHead(Transform section, string label, out Text total)
         {
-            UpgradeKit.Label(section, "Label", new Vector2(-250, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft)
-                .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-250, -40), new Vector2(400, 60));
+            // Indented like the cards, so the heads-up tips at the screen's left edge stay clear of it.
+            UpgradeKit.Label(section, "Label", new Vector2(-230, -40), new Vector2(400, 60), label, 42, Ink, true, TextAnchor.MiddleLeft)
+                .RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-230, -40), new Vector2(400, 60));
             var icon = UpgradeKit.Icon(section, "CashIcon", new Vector2(150, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
             icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150, -40), new Vector2(60, 60));
             total = UpgradeKit.Label(section, "TxtTotal", new Vector2(300, -40), new Vector2(240, 60), "", 42, ViewKit.TitleColor, true, TextAnchor.MiddleLeft);
@@ -287,9 +318,8 @@ public static class ManagerTemplates
         view.m_cash1IconImg = cIcon;
         view.m_cash2IconImg = eIcon;
         view.m_cash3IconImg = wIcon;
-        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, 760));
-        // Above the bottom bar, which is drawn over popups.
-        var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, -620), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
+        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, titleY));
+        var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, buttonY), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
         view.m_BtnActiveAll = all;
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
         return Activate(root);

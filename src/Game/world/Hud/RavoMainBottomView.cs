@@ -90,6 +90,11 @@ public sealed class RavoMainBottomView : Behaviour
     /// <summary>The research hint was shown by this view.</summary>
     public bool mIsShowResearchTip;
 
+    // Each tab's popup, and the tab selected while its popup is open. A popup can go without closing (opening a manager
+    // panel from the world clears the game-popup layer): the tab is then let go as if it had closed.
+    private readonly Dictionary<Button, string> _tabPaths = new();
+    private Button? _selected;
+
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
     protected override void Awake()
@@ -105,11 +110,11 @@ public sealed class RavoMainBottomView : Behaviour
 
     protected override void Start()
     {
-        AddTab(m_StoreTog, m_StoreTogBg);
-        AddTab(m_PropsTog, m_PropsTogBg);
-        AddTab(m_BoostTog, m_BoostTogBg);
-        AddTab(m_ManagersTog, m_ManagersTogBg);
-        AddTab(m_MapTog, m_MapTogBg);
+        AddTab(m_StoreTog, m_StoreTogBg, RavoViewPrefabName.RAVO_STOREVIEW);
+        AddTab(m_PropsTog, m_PropsTogBg, RavoViewPrefabName.RAVO_PROPSVIEW);
+        AddTab(m_BoostTog, m_BoostTogBg, RavoViewPrefabName.RAVO_BOOSTVIEW);
+        AddTab(m_ManagersTog, m_ManagersTogBg, RavoViewPrefabName.RAVO_MARKETOVERVIEW);
+        AddTab(m_MapTog, m_MapTogBg, RavoViewPrefabName.RAVO_MAPVIEW);
         m_RectTransBigBg?.GameObject.SetActive(false);
         m_StoreTog?.OnClick.AddListener(OnStoreClick);
         m_PropsTog?.OnClick.AddListener(OnPropsClick);
@@ -143,10 +148,16 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGuideTriggers.OfferHint(GuideHint.Map, null);
     }
 
-    private void AddTab(Button? tab, RectTransform? bg)
+    private void AddTab(Button? tab, RectTransform? bg, string path)
     {
         if (tab == null || bg == null) return;
         m_TabBtnsDict[tab] = Parent(bg) ?? bg;
+        _tabPaths[tab] = path;
+    }
+
+    protected override void Update()
+    {
+        if (_selected != null && _tabPaths.TryGetValue(_selected, out var path) && RavoWindowManager.GetView(path) == null) OnClickBackBtn(_selected);
     }
 
     private static RectTransform? Parent(RectTransform? rt) => rt?.Parent as RectTransform ?? rt;
@@ -295,6 +306,7 @@ public sealed class RavoMainBottomView : Behaviour
         KillAllTweeners();
         foreach (var t in m_TabBtnsDict.Keys) t.Interactable = t != tab;
         if (m_TabBtnsDict.TryGetValue(tab, out var rect)) DoBigBgMove(rect);
+        _selected = tab;
     }
 
     /// <summary>Run when a tab's popup closes: every tab interactable, no highlight.</summary>
@@ -303,6 +315,7 @@ public sealed class RavoMainBottomView : Behaviour
         KillAllTweeners();
         foreach (var t in m_TabBtnsDict.Keys) t.Interactable = true;
         m_RectTransBigBg?.GameObject.SetActive(false);
+        _selected = null;
     }
 
     /// <summary>Moves the highlight under a tab.</summary>

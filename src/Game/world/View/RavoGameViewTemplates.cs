@@ -125,15 +125,15 @@ public static class RavoGameViewTemplates
         foreach (var hidden in new[] { view.m_GoPrestigeBtn, view.m_DailyRewardBtn, view.m_ExplorBtn, view.m_SubscriptionBtn, view.m_BottomGoPrestigeBtn })
             hidden.GameObject.SetActive(false);
 
-        // Over the scrolling market, where it rests at the top: a tutorial step that scrolls the floors into view on a
-        // market's first visit would otherwise carry the name away under the top bar.
-        var sign = GameObject.CreateUI("MarketSign", frame).RectTransform;
-        sign.Place(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(520, 96));
+        var sign = GameObject.CreateUI("MarketSign", market).RectTransform;
+        // Below the quest box, left of the props bar: the top bar and the quest box cover the market's first 370 units.
+        sign.Place(new Vector2(0.5f, 1), new Vector2(-100, -432), new Vector2(460, 90));
         var signBg = sign.GameObject.AddComponent<Image>();
         signBg.Color = new Color(0.98f, 0.55f, 0.32f);
         signBg.RaycastTarget = false;
-        view.m_MarketNameTxt = Label(sign, "MarketName", Vector2.Zero, new Vector2(500, 90), "", 50, Color.White, bold: true);
-        view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(300, 0), new Vector2(90, 80), "", 44, ViewKit.Gold, bold: true);
+        view.m_MarketNameTxt = Label(sign, "MarketName", new Vector2(-20, 0), new Vector2(380, 84), "", 48, Color.White, bold: true);
+        view.m_MarketNameTxt.GameObject.AddComponent<RavoTextFitter>().FullFontSize = 48;
+        view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(190, 0), new Vector2(70, 76), "", 42, ViewKit.Gold, bold: true);
 
         view.m_QuestView = BuildQuestWidget(frame);
         StoreTemplates.AddAirshipCreator(frame);
@@ -187,11 +187,15 @@ public static class RavoGameViewTemplates
         go.SetActive(true);
     }
 
+    /// <summary>Height of the quest box.</summary>
+    public const float QuestHeight = 134f;
+
     private static RavoQuestWidgetView BuildQuestWidget(RectTransform frame)
     {
         var go = new GameObject("RavoQuestWidgetView", frame, rect: true, active: false);
-        // Right of the career button, clear of its label.
-        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-50, -400), new Vector2(560, 150));
+        // Right under the top bar, between the career and prestige buttons. Scrolled to its end, or to a floor to buy,
+        // the market shows its floors' headers 371 below the top and 444 apart: the box ends above the first of them.
+        go.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-70, -TopBarHeight - 2 - QuestHeight / 2), new Vector2(540, QuestHeight));
         var bg = go.AddComponent<Image>();
         bg.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
         var q = SpriteLoadHelper.LoadSprite("MainView", "rv_main_quest_bg");
@@ -201,9 +205,11 @@ public static class RavoGameViewTemplates
 
         var doing = GameObject.CreateUI("Doing", go.Transform).RectTransform;
         doing.Stretch();
-        var title = Label(doing, "Title", new Vector2(-40, 30), new Vector2(440, 60), "", 30, Ink, bold: true);
+        var title = Label(doing, "Title", new Vector2(-56, 28), new Vector2(388, 56), "", 30, Ink, bold: true);
+        // A long task title ("Upgrade the elevator to level 5") shrinks onto its line rather than breaking in the middle.
+        title.GameObject.AddComponent<RavoTextFitter>().FullFontSize = 30;
         var barBg = GameObject.CreateUI("BarBg", doing).RectTransform;
-        barBg.Place(new Vector2(0.5f, 0.5f), new Vector2(-40, -30), new Vector2(296, 30));
+        barBg.Place(new Vector2(0.5f, 0.5f), new Vector2(-50, -32), new Vector2(296, 30));
         var barBgImg = barBg.GameObject.AddComponent<Image>();
         barBgImg.Color = new Color(0.3f, 0.25f, 0.2f, 0.5f);
         barBgImg.RaycastTarget = false;
@@ -218,7 +224,7 @@ public static class RavoGameViewTemplates
         barImg.RaycastTarget = false;
 
         var reward = GameObject.CreateUI("RewardBg", go.Transform).RectTransform;
-        reward.Place(new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(120, 110));
+        reward.Place(new Vector2(1, 0.5f), new Vector2(-66, 0), new Vector2(120, 110));
         var icon = Sprite(reward, "CashIcon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
         icon.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(56, 56));
         var rewardText = Label(reward, "Reward", new Vector2(0, -30), new Vector2(120, 50), "", 34, Ink, bold: true);
@@ -232,7 +238,7 @@ public static class RavoGameViewTemplates
         shine.m_colorLeft = Color.White;
         shine.m_colorRight = new Color(1f, 0.9f, 0.45f);
         var lineHolder = GameObject.CreateUI("LineHolder", complete).RectTransform;
-        lineHolder.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 150));
+        lineHolder.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, QuestHeight));
         var line = GameObject.CreateUI("Line", lineHolder).RectTransform;
         line.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 12));
         var lineImg = line.GameObject.AddComponent<Image>();
@@ -258,6 +264,18 @@ public static class RavoGameViewTemplates
     /// <summary>How far the main view's top bar reaches past the screen's top edge.</summary>
     public const float TopBleed = 6f;
 
+    /// <summary>Height of the main view's top bar; the main view is drawn over every popup and panel of the game.</summary>
+    public const float TopBarHeight = 230f;
+
+    /// <summary>Height of the bottom bar; it is drawn over the game's popups, not over the upgrade panels.</summary>
+    public const float BottomBarHeight = 210f;
+
+    /// <summary>Tallest game popup that stands whole between the top bar and the bottom bar, with a small gap to each.</summary>
+    public const float PopupBandHeight = 1920f - TopBarHeight - BottomBarHeight - 20f;
+
+    /// <summary>Where a game popup's panel is centred (offset from the screen's centre) to stand between the two bars.</summary>
+    public static readonly Vector2 PopupBandCentre = new(0, (BottomBarHeight - TopBarHeight) / 2f);
+
     private static GameObject BuildMainView(Transform? parent)
     {
         var root = new GameObject("RavoMainView", parent, rect: true, active: false);
@@ -268,7 +286,7 @@ public static class RavoGameViewTemplates
         top.Pivot = new Vector2(0.5f, 1);
         // The bar reaches a few units past the screen's top, so no row of the scene shows above it when the design
         // screen is letterboxed into a taller window and its edge falls between two pixels.
-        top.SizeDelta = new Vector2(0, 230 + TopBleed);
+        top.SizeDelta = new Vector2(0, TopBarHeight + TopBleed);
         top.AnchoredPosition = new Vector2(0, TopBleed);
         var bar = top.GameObject.AddComponent<Image>();
         bar.Color = new Color(0.2f, 0.16f, 0.14f, 0.55f);
@@ -365,7 +383,7 @@ public static class RavoGameViewTemplates
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = new Vector2(1, 0);
         rt.Pivot = new Vector2(0.5f, 0);
-        rt.SizeDelta = new Vector2(0, 210);
+        rt.SizeDelta = new Vector2(0, BottomBarHeight);
         var bar = root.AddComponent<Image>();
         bar.Color = new Color(0.25f, 0.2f, 0.18f, 0.9f);
         var barSprite = SpriteLoadHelper.LoadSprite("MainView", "rv_main_bottom_bar");
@@ -401,7 +419,7 @@ public static class RavoGameViewTemplates
             var label = Label(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, Color.White, bold: true);
             label.OutlineWidth = 2f;
             label.OutlineColor = new Color(0, 0, 0, 0.45f);
-            var dot = Sprite(tab.RectTransform, "RedDot", null, ViewKit.Red);
+            var dot = Sprite(tab.RectTransform, "RedDot", SpriteLoadHelper.LoadSprite("UIBase", "rv_red_dot"), ViewKit.Red);
             dot.RectTransform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(34, 34));
             dot.GameObject.SetActive(false);
             switch (i)
@@ -416,7 +434,8 @@ public static class RavoGameViewTemplates
                     fill.FillMethod = FillMethod.Horizontal;
                     fill.FillAmount = 0;
                     view.m_ImgCountDownProgress = fill;
-                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, 82), new Vector2(200, 34), "", 24, Color.White, bold: true);
+                    // The countdown stays on the tab, over the fill: above it, the text would lie on the first floor.
+                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, -38), new Vector2(200, 34), "", 24, Color.White, bold: true);
                     view.m_CountDownText.OutlineWidth = 2f;
                     view.m_CountDownText.OutlineColor = new Color(0, 0, 0, 0.5f);
                     break;

@@ -33,6 +33,9 @@ public sealed class RavoWorkerView : Behaviour
     /// <summary>Tap target of the floor.</summary>
     public Button? m_WorkingBtn;
 
+    /// <summary>Where the busy-workers talk is shown: low in the floor, so the talk above it leaves the floor's header free.</summary>
+    public RectTransform? m_TalkAnchor;
+
     /// <summary>Parent of the worker figures.</summary>
     public Transform? m_WorkerInstantiationTra;
 
@@ -236,7 +239,7 @@ public sealed class RavoWorkerView : Behaviour
         foreach (var w in mWorkersList)
             if (w.IsWorking)
             {
-                RavoGuideTriggers.ShowHint(mWorkersList[0].GameObject.Transform as RectTransform, GuideHintLook.TalkOnly,
+                RavoGuideTriggers.ShowHint(m_TalkAnchor ?? mWorkersList[0].GameObject.Transform as RectTransform, GuideHintLook.TalkOnly,
                     RavoGameView.Localized(mWorkersList.Count > 1 ? "Unforce_Guide_Tip_6" : "Unforce_Guide_Tip_7"));
                 return;
             }

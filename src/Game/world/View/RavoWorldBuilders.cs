@@ -150,15 +150,15 @@ public static class RavoWorldBuilders
         return root.GameObject;
     }
 
-    private static (GameObject Group, Text Text, Image Icon, Image Bg) AmountTag(Transform parent, Vector2 pos, float width)
+    private static (GameObject Group, Text Text, Image Icon, Image Bg) AmountTag(Transform parent, Vector2 pos, float width, float fontSize = 34, float iconSize = 44)
     {
         var group = Rect(parent, "Amount", pos, new Vector2(width, 54));
         var bg = group.GameObject.AddComponent<Image>();
         bg.RaycastTarget = false;
         RavoWorldSprites.SetArea(bg, "rv_game_text_bg");
         bg.Type = ImageType.Sliced;
-        var icon = Img(group, "CashIcon", new Vector2(-width / 2 + 26, 0), new Vector2(44, 44));
-        var text = Label(group, "Text", new Vector2(20, 0), new Vector2(width - 50, 50), 34, Color.White, "0");
+        var icon = Img(group, "CashIcon", new Vector2(-width / 2 + 4 + iconSize / 2, 0), new Vector2(iconSize, iconSize));
+        var text = Label(group, "Text", new Vector2(iconSize / 2 - 2, 0), new Vector2(width - iconSize - 12, 50), fontSize, Color.White, "0");
         text.OutlineWidth = 2f;
         text.OutlineColor = Ink;
         return (group.GameObject, text, icon, bg);
@@ -176,7 +176,8 @@ public static class RavoWorldBuilders
         c.m_ImgEmojiIcon = Img(bubble, "Emoji", Vector2.Zero, new Vector2(84, 84));
         c.m_TraAngryIcon = c.m_ImgEmojiIcon.Transform;
         bubble.GameObject.SetActive(false);
-        var (group, text, icon, _) = AmountTag(root, new Vector2(0, 100), 190);
+        // No wider than the customer: customers queue their own widths apart, so neighbours' tags never overlap.
+        var (group, text, icon, _) = AmountTag(root, new Vector2(0, 100), 126, fontSize: 28, iconSize: 34);
         c.m_CurrentAmountText = text;
         c.m_ImgCashIcon = icon;
         group.SetActive(false);
@@ -201,6 +202,9 @@ public static class RavoWorldBuilders
         var tap = Img(root, "WorkingBtn", new Vector2(110, 0), new Vector2(860, FloorHeight), raycast: true);
         tap.Color = Color.Clear;
         v.m_WorkingBtn = tap.GameObject.AddComponent<Button>();
+        // A talk stands 150 above its element's middle: from here it covers the workers' heads, not the name, the
+        // level button or the manager.
+        v.m_TalkAnchor = Rect(root, "TalkAnchor", new Vector2(190, -178), Vector2.Zero);
 
         v.m_ImgFloorSign = Img(root, "FloorSign", new Vector2(-250, 150), new Vector2(84, 84));
         v.m_FloorText = Label(v.m_ImgFloorSign.Transform, "FloorText", Vector2.Zero, new Vector2(80, 60), 40, Color.White);
@@ -250,13 +254,30 @@ public static class RavoWorldBuilders
         var goodsBg = Img(lockBg.Transform, "GoodsBg", new Vector2(-200, 20), new Vector2(150, 150));
         RavoWorldSprites.SetCity(goodsBg, "rv_worker_goods_bg");
         lockView.m_GoodsTypeText = Label(lockBg.Transform, "GoodsType", new Vector2(-200, -90), new Vector2(300, 50), 32, Color.White);
-        var btns = Img(lockBg.Transform, "UnlockBtns", new Vector2(160, 0), new Vector2(300, 110));
-        RavoWorldSprites.SetArea(btns, "rv_worker_unlock_cash_btn");
-        btns.Type = ImageType.Sliced;
-        Label(btns.Transform, "Label", Vector2.Zero, new Vector2(280, 90), 40, Color.White, "Unlock");
+        // The buttons' group, right of the goods picture: the cash button stands at x 149 with the diamond button left
+        // of it, or at 0 alone; each carries its currency's icon before its price.
+        var btns = Rect(lockBg.Transform, "UnlockBtns", new Vector2(100, 0), new Vector2(560, 110));
         lockView.m_UnlockBtnsObj = btns.GameObject;
+        (lockView.m_ImgUnlockCashBtn, lockView.m_UnlockWithCashBtn, lockView.m_ImgCashIcon, lockView.m_UnlockWithCashNumText) =
+            UnlockButton(btns, "UnlockCash", 0, 260, 64);
+        (lockView.m_ImgUnlockDiamondBtn, lockView.m_UnlocWithSuperCashkBtn, lockView.m_ImgUnlockDiamondIcon, lockView.m_UnlockWithSuperCashNumText) =
+            UnlockButton(btns, "UnlockDiamond", -120, 190, 56);
+        var diamond = lockView.m_ImgUnlockDiamondBtn;
+        diamond.GameObject.SetActive(false);
         v._WorkerLockView = lockView;
         v.m_WorkerBarrierView = Rect(root, "BarrierView", Vector2.Zero, full, active: false).GameObject;
         return root.GameObject;
+    }
+
+    // A floor's unlock button: its face, the currency's icon at its left and the price beside it.
+    private static (Image Face, Button Button, Image Icon, Text Price) UnlockButton(Transform group, string name, float x, float width, float iconSize)
+    {
+        var face = Img(group, name, new Vector2(x, 0), new Vector2(width, 110), raycast: true);
+        face.Type = ImageType.Sliced;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var icon = Img(face.Transform, "Icon", new Vector2(-width / 2 + 14 + iconSize / 2, 0), new Vector2(iconSize, iconSize));
+        var price = Label(face.Transform, "Price", new Vector2(iconSize / 2, 0), new Vector2(width - iconSize - 20, 90), 40, Color.White);
+        return (face, button, icon, price);
     }
 }

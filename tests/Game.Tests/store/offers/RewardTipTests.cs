@@ -98,4 +98,48 @@ public sealed class RewardTipTests
         Assert.False(g.C.HasBoostAds);
         Assert.Equal(0, g.Ads.BoostAdsShowTimes);
     }
+
+    // The tips and the running boosts belong to the heads-up view, which is drawn over every panel and popup of the
+    // game: they stand where no panel has a field or a button.
+    [Theory]
+    [InlineData(RavoViewPrefabName.RAVO_ELEVATORVIEW_UPGRADEVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_CUSTOMERVIEW_UPGRADEVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_WORKERVIEW_UPGRADEVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_MANAGERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_MARKETOVERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_PROPSVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_BOOSTVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_BOOSTOVERVIEW)]
+    public void No_tip_or_running_boost_covers_a_field_or_a_button_of_an_open_panel(string path)
+    {
+        using var g = new OfferGame();
+        Engine.GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();
+        g.Play(3);
+        var content = Assert.Single(OfferGame.All<RavoVideoRewardTipContent>());
+        content.ShowBusTip();
+        content.ShowVipCustomerTip();
+        content.ShowBoostElevatorTip();
+        g.C.StartAdsBoostEffect(RewardAdsType.FAST_WORKER, 30);
+        var view = path.StartsWith("UpgradeView/", StringComparison.Ordinal) ? RavoWindowManager.ShowGameUpgradeView(path)! : RavoWindowManager.ShowGamePopupView(path, true)!;
+        view.GetComponent<RavoWorkerUpgradeView>()?.Init(1);
+        if (view.GetComponent<RavoManagerView>() is { } managers)
+        {
+            managers.HireManagerType = ManagerType.Worker;
+            managers.CurrentWorkerLayer = 1;
+            managers.InitView();
+        }
+        g.Play(1.5);
+        var hud = OfferGame.All<RavoVideoRewardTipWidget>().Select(t => t.GameObject)
+            .Concat(OfferGame.All<RavoAdsBoostItem>().Select(b => b.GameObject)).ToList();
+        Assert.Equal(4, hud.Count);
+        var fields = ScreenRects.Fields(view).ToList();
+        Assert.NotEmpty(fields);
+        foreach (var item in hud)
+        {
+            var r = ScreenRects.Visible(item.RectTransform);
+            Assert.NotNull(r);
+            foreach (var (name, field) in fields)
+                Assert.False(ScreenRects.Overlap(r!.Value, field), item.Name + " covers " + name + " of " + path);
+        }
+    }
 }

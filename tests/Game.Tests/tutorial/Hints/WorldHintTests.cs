@@ -51,7 +51,14 @@ public sealed class WorldHintTests
         var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
         floor.WorkingBtnListener();
         floor.WorkingBtnListener();
-        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_7"), Talk(Bubble(floor.mWorkersList[0].GameObject.RectTransform)));
+        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_7"), Talk(Bubble(floor.m_TalkAnchor)));
+        // Over the workers' heads, clear of the floor's name, its level button and its manager.
+        g.Step();
+        var words = Bubble(floor.m_TalkAnchor)!.m_TalkTra!.WorldRect;
+        var upgrade = floor.GetComponentInChildren<WorkerUpgradeButton>()!.m_BtnUpgrade!.GameObject.RectTransform.WorldRect;
+        var manager = floor.GetComponentInChildren<WorkerManagerButton>()!.m_BtnUpgrade!.GameObject.RectTransform.WorldRect;
+        foreach (var header in new[] { floor.m_ImgNameBg!.RectTransform.WorldRect, floor.m_ImgFloorSign!.RectTransform.WorldRect, upgrade, manager })
+            Assert.False(ScreenRects.Overlap(words, header), "the busy worker's words cover the floor's header: " + words + " over " + header);
     }
 
     [Fact]

@@ -41,6 +41,20 @@ public sealed class ManagerPanelTests : IDisposable
         }
     }
 
+    // A station nobody manages, with nobody hired: the panel still says what belongs in it, not only "Hire".
+    [Fact]
+    public void APanelWithNoManagerAtAllSaysWhatBelongsInIt()
+    {
+        var v = Open(ManagerType.Worker, 1);
+        _u.W.Step(2);
+        Assert.False(v.m_GOAssignedManager!.ActiveSelf);
+        Assert.Empty(v.Cards);
+        var words = v.GameObject.GetComponentsInChildren<Engine.UI.Text>()
+            .Where(t => t.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(t.Value) && t != v.m_TxtTitle && !t.Transform.IsChildOf(v.m_BtnHire!.Transform))
+            .Select(t => t.Value).ToList();
+        Assert.NotEmpty(words);
+    }
+
     [Fact]
     public void HiringWithoutAnAssigneeAssignsAtOnceAndShowsTheNextPrice()
     {

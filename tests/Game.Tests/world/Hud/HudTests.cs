@@ -201,6 +201,46 @@ public class HudTests
         Assert.True(button.GameObject.RectTransform.WorldRect.YMin >= bar.YMax, path + ": its button reaches under the bottom bar");
     }
 
+    // The main view's top bar and the bottom bar are both drawn over the game's popups: each popup stands whole between
+    // them, so neither bar covers its title, its fields or its buttons.
+    [Theory]
+    [InlineData(RavoViewPrefabName.RAVO_MANAGERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_MARKETOVERVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_PROPSVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_BOOSTVIEW)]
+    [InlineData(RavoViewPrefabName.RAVO_BOOSTOVERVIEW)]
+    public void AGamePopupStandsWholeBetweenTheTopBarAndTheBottomBar(string path)
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var view = RavoWindowManager.ShowGamePopupView(path, true)!;
+        g.Run(1);
+        var panel = ((RectTransform)view.Transform.Find("Panel")!).WorldRect;
+        var top = ((RectTransform)RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW)!.Transform.Find("TopContent")!).WorldRect;
+        var bottom = Bar().GameObject.RectTransform.WorldRect;
+        Assert.True(panel.YMin >= bottom.YMax, path + ": the bottom bar covers the panel's foot");
+        Assert.True(panel.YMax <= top.YMin, path + ": the top bar covers the panel's head");
+    }
+
+    // Opening a manager panel from the market clears the game's popups: a tab whose popup went that way is let go as if
+    // the popup had closed, instead of staying selected with nothing open.
+    [Fact]
+    public void ATabIsLetGoWhenItsPopupGoesWithoutClosing()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var bar = Bar();
+        bar.OnPropsClick();
+        g.Step();
+        Assert.True(bar.m_RectTransBigBg!.GameObject.ActiveSelf);
+        Assert.False(bar.m_PropsTog!.Interactable);
+        RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MANAGERVIEW, true);
+        g.Step(2);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPSVIEW));
+        Assert.False(bar.m_RectTransBigBg.GameObject.ActiveSelf, "the props tab is still highlighted");
+        Assert.True(bar.m_PropsTog.Interactable);
+    }
+
     [Fact]
     public void EscapeOpensTheQuitConfirmationOnTop()
     {

@@ -37,6 +37,58 @@ public class FloorUnlockTests
     public void AnUpgradePanelScrollsToItsStation(int layer, int views, float expected) =>
         Assert.Equal(expected, RavoGameView.UpgradeViewTarget(layer, views), 5);
 
+    // The wheel and a drag stop at the same end of the market, wherever the pointer rests over it; there the next floor's
+    // unlock button and the last floor stand clear of the bottom bar.
+    [Fact]
+    public void TheWheelAndADragReachTheSameEndWithTheLastFloorsButtonsClearOfTheBar()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        for (var f = 0; f < 8; f++)
+        {
+            g.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(f), -1);
+            Panel(f).UnlockBtnWithCashListener();
+            g.Run(3);
+        }
+        var scroll = RavoGameView.Instance.m_GameScrollRect!;
+        var ends = new List<float>();
+        foreach (var x in new[] { 300f, 540f, 800f })
+        {
+            scroll.VerticalNormalizedPosition = 1;
+            g.Step(2);
+            for (var i = 0; i < 300; i++)
+            {
+                g.Host.Scroll(new System.Numerics.Vector2(x, 1000), -1);
+                g.Step();
+            }
+            ends.Add(scroll.Content!.AnchoredPosition.Y);
+        }
+        scroll.VerticalNormalizedPosition = 1;
+        g.Step(2);
+        for (var drag = 0; drag < 8; drag++)
+        {
+            // Screen points count up from the bottom: the finger goes up and the market follows it.
+            g.Host.PointerDown(new System.Numerics.Vector2(540, 300));
+            for (var y = 300f; y <= 1500f; y += 60f)
+            {
+                g.Host.PointerMove(new System.Numerics.Vector2(540, y));
+                g.Step();
+            }
+            g.Host.PointerUp(new System.Numerics.Vector2(540, 1500));
+            g.Run(1);
+        }
+        var dragEnd = scroll.Content!.AnchoredPosition.Y;
+        Assert.All(ends, e => Assert.Equal(dragEnd, e, 1));
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.RectTransform.WorldRect;
+        var next = Panel(8).m_UnlockWithCashBtn!.GameObject.RectTransform.WorldRect;
+        Assert.True(next.YMin >= bar.YMax, "the next floor's unlock button reaches under the bottom bar");
+        var group = RavoGameView.Instance.m_WorkerGroup!;
+        var last = group.GetChild(group.ChildCount - 1).GameObject.RectTransform.WorldRect;
+        Assert.True(last.YMin >= bar.YMax, "the last floor reaches under the bottom bar");
+    }
+
     private static RavoWorkerLockView Panel(int floor) =>
         RavoGameView.Instance.m_WorkerGroup!.GetChild(floor).GameObject.GetComponentInChildren<RavoWorkerLockView>(true)!;
 
