@@ -1,8 +1,8 @@
 using Engine;
 using GameUtil;
 using RavoConstKey;
-using RavoGameData;
 using RavoController;
+using RavoGameData;
 using RavoView;
 using O = RavoConstKey.RavoGuideOnceItemKey;
 
