@@ -665,13 +665,15 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     }
 
     // The quest widget lies inside the market's cut-out: it is dimmed with the rest unless the step is about it, so
-    // its Collect! never looks like the answer to a step it is not part of.
+    // its Collect! never looks like the answer to a step it is not part of. It lies in the world, under every panel
+    // and popup: while one is open the cut-out shows that, and a dim box there would lie over the panel instead.
     private void DimQuestInCutOut(RavoGuideModule step)
     {
         if (m_QuestDim == null) return;
         var quest = RavoGuideTriggers.Target("m_TFRewardView")?.Invoke();
         var about = Placeholder("m_TFRewardView");
         var show = m_Mask != null && m_Mask.GameObject.ActiveSelf && step.TargetRTF != null && quest != null && IsLive(quest)
+            && !RavoWindowManager.HasPopupView()
             && !ReferenceEquals(step.TargetRTF, about) && !ReferenceEquals(step.TargetClickRTF, about);
         if (show)
         {
