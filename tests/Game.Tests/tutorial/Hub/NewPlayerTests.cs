@@ -293,6 +293,7 @@ public sealed class NewPlayerTests
         /// <summary>Between guides the player only closes what opens, and plays nothing.</summary>
         public bool GuidesOnly;
         private double _played;
+        private long _frames;
         private Vector2? _lastTap;
         private double _lastTapAt = -1;
         private string? _lastList;
@@ -310,7 +311,12 @@ public sealed class NewPlayerTests
         /// <summary>One frame; the world never stands still without a step on screen.</summary>
         public void Frame(float dt = Dt)
         {
-            Game.Host.Step(1, dt);
+            // The player's eye needs no picture: a frame is drawn twice a second, enough to keep every screen drawable,
+            // and the session runs several times faster than one drawing every frame.
+            var host = Game.Host;
+            if (host.WallClockFollowsFrames) host.WallClock.Advance(dt);
+            host.Runtime.Tick(dt);
+            if (++_frames % 15 == 0) host.Draw();
             Assert.False(Time.TimeScale == 0f && View?.ShownStep == null, "the game stands still with no step on screen");
             WatchQuest();
             WatchNewGuide();
