@@ -294,6 +294,7 @@ public sealed class NewPlayerTests
         public bool GuidesOnly;
         private double _played;
         private long _frames;
+        private int _bought = -1;
         private Vector2? _lastTap;
         private double _lastTapAt = -1;
         private string? _lastList;
@@ -303,6 +304,9 @@ public sealed class NewPlayerTests
         public int MissedTaps { get; private set; }
 
         public Player(GameBoot game) => Game = game;
+
+        /// <summary>Game time played so far.</summary>
+        public double Played => _played;
 
         public RavoGuideEventController Hub => RavoGuideEventController.Instance;
 
@@ -349,6 +353,36 @@ public sealed class NewPlayerTests
                 new[] { 20, 35, 50, 59, 60 }.SelectMany(l => RavoWindowManager.GetWindow(l).Transform.Children).Select(c => c.GameObject.Name)));
         }
 
+        /// <summary>Game time with nothing gained (no quest, floor, level, manager or guide step) after which the game is taken to stand still.</summary>
+        public const double StandStill = 300;
+
+        private (int, RewardTaskState, int, int, int, int, int, int, int) _progress;
+        private double _progressAt, _progressCheck;
+
+        // A player who plays gains something now and then: a quest, a floor, a level, a manager, a guide step.
+        private void WatchProgress()
+        {
+            if (_played < _progressCheck) return;
+            _progressCheck = _played + 1;
+            var m = Game.M;
+            var r = m.RewardTaskDataModel;
+            var floors = m.WorkerDataModle.WorkerDataList;
+            var managers = m.ManagerDataModel;
+            var now = (r.CurrentTaskIndex, r.CurrentTaskState, floors.Count, floors.Sum(f => f.WorkerLevel), m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 0,
+                m.CustomerDataModel.CustomerData?.CustomerLevel ?? 0, managers.AssignWorkerManagerDataList.Count(x => x.Value != null) + (managers.AssignElevatorManagerData != null ? 1 : 0) + (managers.AssignCustomerManagerData != null ? 1 : 0),
+                Seen.Count, Game.A.CurrentIndex);
+            if (GuidesOnly || !now.Equals(_progress))
+            {
+                _progress = now;
+                _progressAt = _played;
+                return;
+            }
+            var rows = RavoGameDataController.CurrentTables.RewardTaskDataList;
+            Assert.True(_played - _progressAt < StandStill, "the game stands still: nothing gained for " + StandStill + " s; cash "
+                + Game.A.CashList[0].ToString("0", System.Globalization.CultureInfo.InvariantCulture) + ", quest " + r.CurrentTaskIndex + " "
+                + (r.CurrentTaskIndex < rows.Count ? rows[r.CurrentTaskIndex].TaskType + " " + rows[r.CurrentTaskIndex].TargetNum : "-") + " " + r.CurrentTaskState + ", progress " + now);
+        }
+
         private bool GoalMet(RavoRewardTaskData t)
         {
             var m = Game.M;
@@ -387,6 +421,7 @@ public sealed class NewPlayerTests
                 Step(done, ref nextMove, t);
                 if (done()) return;
                 _played += Math.Max(Dt, Time.UnscaledTime - before);
+                WatchProgress();
             }
             Assert.Fail("not reached within " + seconds + " s; guides seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
         }
@@ -416,22 +451,17 @@ public sealed class NewPlayerTests
         /// <summary>Buys floor <paramref name="index"/> (zero-based) with the cash given for it and sets it to work; from then on the player only follows the guides.</summary>
         public void OpenFloor(int index)
         {
-            var floors = Game.M.WorkerDataModle.WorkerDataList;
-            Game.C.ChangeCash(true, Game.T.WorkerDataList[index][0].UpgradeCost, -1);
-            PlayFor(1);
-            var lockView = GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.GameObject.ActiveInHierarchy);
-            // It lies below the screen: the player scrolls down to it.
-            var market = GameObject.FindObjectsOfType<ScrollRect>().First(r => lockView.Transform.IsChildOf(r.Content!));
-            market.VerticalNormalizedPosition = 0;
-            PlayFor(0.5);
-            // Where the layout puts the button a tap at its middle lands on the diamond button beside it: it is pressed directly.
-            lockView.m_UnlockWithCashBtn!.OnClick.Invoke();
             GuidesOnly = true;
+            var floors = Game.M.WorkerDataModle.WorkerDataList;
+            Game.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(index), -1);
             PlayFor(1);
+            Assert.True(UnlockNextFloor(), "floor " + (index + 1) + " cannot be bought with the cash given for it");
+            RavoWorkerView? floor = null;
+            PlayUntil(() => (floor = GameObject.FindObjectsOfType<RavoWorkerView>().FirstOrDefault(f => f.CurFloorIndex == index)) is { } f && Idle(f), 5);
             Assert.Equal(index + 1, floors.Count);
-            PlayFor(1.5);
-            var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == index);
-            Game.Host.Tap(floor.m_WorkingBtn!.GameObject.RectTransform.WorldRect.Center);
+            Assert.True(Reach(floor!.mWorkersList[0].GameObject.RectTransform, () => CanTap(floor)), "floor " + (index + 1) + "'s worker stays out of reach");
+            TapAt(floor.mWorkersList[0].GameObject.RectTransform);
+            _bought = -1;
         }
 
         // ------------------------------------------------------------------ a guide on screen
@@ -571,8 +601,10 @@ public sealed class NewPlayerTests
 
         private void PlayMarket()
         {
-            if (Panels() || GuidesOnly) return;
-            var quest = Find<RavoQuestWidgetView>();
+            // What is still open (a popup on its way out) is waited for: the market lies under it.
+            if (Panels() || GuidesOnly || RavoWindowManager.HasPopupView()) return;
+            // The quest widget is tapped only when nothing lies over it (a popup's backdrop on its way out).
+            var quest = Find<RavoQuestWidgetView>() is { } q && Shown(q) && OnScreen(q.m_BtnNowTask!.GameObject.RectTransform) ? q : null;
             if (Shown(quest) && quest!.m_GOComplete is { ActiveSelf: true })
             {
                 TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
@@ -582,17 +614,126 @@ public sealed class NewPlayerTests
             var managers = Game.M.ManagerDataModel;
             foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             {
-                if (!floor.IsUnlocked || floor.mIsSetManager || floor.mWorkersList.Count == 0 || floor.mWorkersList.Any(w => w.IsWorking)) continue;
-                // Only a floor on screen: the finger lands on what it sees.
+                if (!Idle(floor)) continue;
+                // A floor just bought is set to work at once (scrolled to when the player looked elsewhere meanwhile);
+                // any other only when on screen: the finger lands on what it sees.
                 var worker = floor.mWorkersList[0].GameObject.RectTransform;
-                if (CanvasSystem.For(Runtime.Current).HitAll(worker.WorldRect.Center).FirstOrDefault() is { } hit && !hit.Transform.IsChildOf(floor.Transform)) continue;
+                if (floor.CurFloorIndex == _bought) Reach(worker, () => CanTap(floor));
+                if (!CanTap(floor)) continue;
                 TapAt(worker);
+                if (floor.CurFloorIndex == _bought) _bought = -1;
             }
             var elevator = Find<RavoElevatorView>();
             if (elevator?.m_Elevator is { IsAuto: false, IsWorking: false } cab && cab.GameObject.ActiveInHierarchy) TapAt(cab.GameObject.RectTransform);
             var market = Find<RavoCustomerView>();
             if (market != null && managers.AssignCustomerManagerData == null && market.m_ImgCashierDesk != null) TapAt(market.m_ImgCashierDesk.RectTransform);
+            if (!UnlockNextFloor()) UpgradeSlowest();
         }
+
+        // The next floor is bought as soon as the cash covers it: the player scrolls down to its lock and taps its cash button.
+        public bool UnlockNextFloor()
+        {
+            var lockView = NextFloorLock();
+            if (lockView == null || Game.A.CashList[0] < lockView.mUnlockCashNum) return false;
+            var button = lockView.m_UnlockWithCashBtn!.GameObject.RectTransform;
+            Assert.True(Reach(button), "the next floor's cash button stays out of reach; under its middle: " + Under(button.WorldRect.Center));
+            TapAt(button);
+            _bought = lockView.CurFloorIndex;
+            return true;
+        }
+
+        // ------------------------------------------------------------------ what the player buys between quests
+
+        // Spare cash goes to the station that holds the line back, as the upgrade panels' per-second figures show:
+        // the floors together, the elevator or the checkout; among the floors, the level that adds most for its price.
+        private (ManagerType Type, int Layer) BestBuy()
+        {
+            var m = Game.M;
+            var t = Game.T;
+            var managers = m.ManagerDataModel;
+            var floors = m.WorkerDataModle.WorkerDataList;
+            var made = 0.0;
+            var (bestLayer, bestGain) = (0, 0.0);
+            for (var i = 0; i < floors.Count; i++)
+            {
+                var rows = t.WorkerDataList[i];
+                var level = floors[i].WorkerLevel;
+                var manager = managers.AssignWorkerManagerDataList.GetValueOrDefault(i);
+                made += rows[level - 1].GetTotalCreater(manager);
+                if (level >= rows.Count) continue;
+                var gain = (rows[level].GetTotalCreater(manager) - rows[level - 1].GetTotalCreater(manager)) / UpgradePricing.StepCost(ManagerType.Worker, i + 1, level, manager);
+                if (gain > bestGain) (bestLayer, bestGain) = (i + 1, gain);
+            }
+            var carried = t.ElevatorDataList[m.ElevatorDataModel.ElevatorData!.ElevatorLevel - 1].GetTotalTrans(managers.AssignElevatorManagerData);
+            var sold = t.CustomerDataList[m.CustomerDataModel.CustomerData!.CustomerLevel - 1].GetTotalCustom(managers.AssignCustomerManagerData);
+            if (sold <= carried && sold <= made) return (ManagerType.Customer, 1);
+            if (carried <= made) return (ManagerType.Elevator, 1);
+            return (ManagerType.Worker, bestLayer);
+        }
+
+        private bool IsBestBuy(ManagerType type, int layer) => BestBuy() == (type, type == ManagerType.Worker ? layer : 1);
+
+        // The next floor is what the player saves for: an upgrade is bought when it leaves the floor's price, or costs a tenth of it at most.
+        private bool Spare(double cost)
+        {
+            var floors = Game.M.WorkerDataModle.WorkerDataList.Count;
+            var next = RavoWorkerLockView.FloorPrice(floors);
+            return Game.A.CashList[0] - cost >= next || cost <= next / 10;
+        }
+
+        private bool UpgradeSlowest()
+        {
+            var (type, layer) = BestBuy();
+            RavoUpgradeButton? button = type switch
+            {
+                ManagerType.Worker => GameObject.FindObjectsOfType<WorkerUpgradeButton>().FirstOrDefault(b => b.CurrentLayer == layer),
+                ManagerType.Elevator => Find<ElevatorUpgradeButton>(),
+                _ => Find<CustomerUpgradeButton>(),
+            };
+            var level = UpgradePricing.CurrentLevel(type, layer);
+            var cost = UpgradePricing.StepCost(type, layer, level, UpgradePricing.AssignedManager(type, layer));
+            if (button == null || !Shown(button.m_BtnUpgrade) || cost <= 0 || Game.A.CashList[0] < cost || !Spare(cost)) return false;
+            var at = button.m_BtnUpgrade!.GameObject.RectTransform;
+            if (!Reach(at)) return false;
+            TapAt(at);
+            return true;
+        }
+
+        // A tap on a floor's worker lands on the floor: it is on screen and nothing lies over it.
+        private static bool CanTap(RavoWorkerView floor) =>
+            CanvasSystem.For(Runtime.Current).HitAll(floor.mWorkersList[0].GameObject.RectTransform.WorldRect.Center).FirstOrDefault() is { } hit && hit.Transform.IsChildOf(floor.Transform);
+
+        // The player turns the wheel over the market until the element is on screen (a tap at its middle lands on it, or
+        // on what <paramref name="reached"/> asks for).
+        private bool Reach(RectTransform rt, Func<bool>? reached = null)
+        {
+            reached ??= () => OnScreen(rt);
+            if (reached()) return true;
+            var market = GameObject.FindObjectsOfType<ScrollRect>().FirstOrDefault(r => r.Content != null && rt.Transform.IsChildOf(r.Content));
+            if (market == null) return false;
+            var view = market.GameObject.RectTransform.WorldRect;
+            for (var i = 0; i < 40 && !reached(); i++)
+            {
+                // What lies below the middle (y grows upwards) is reached by turning the wheel towards the player.
+                Game.Host.Scroll(view.Center, rt.WorldRect.Center.Y < view.Center.Y ? -3 : 3);
+                Frame();
+            }
+            Frame();
+            return reached();
+        }
+
+        // A floor without a manager waits for a tap to work.
+        private static bool Idle(RavoWorkerView floor) =>
+            floor.IsUnlocked && !floor.mIsSetManager && floor.mWorkersList.Count > 0 && !floor.mWorkersList.Any(w => w.IsWorking);
+
+        private static RavoWorkerLockView? NextFloorLock() =>
+            GameObject.FindObjectsOfType<RavoWorkerLockView>().FirstOrDefault(l => !l.IsBought && l.m_UnlockWithCashBtn is { } b && b.GameObject.ActiveInHierarchy);
+
+        // A tap at its middle lands on it: it is on screen and nothing lies over it.
+        private static bool OnScreen(RectTransform rt) =>
+            CanvasSystem.For(Runtime.Current).HitAll(rt.WorldRect.Center).FirstOrDefault() is { } top && top.Transform.IsChildOf(rt);
+
+        private static string Under(Vector2 at) => string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name));
 
         // An upgrade or manager panel the player opened: buy what the quest asks while it can be paid, then close it.
         private bool Panels()
@@ -609,6 +750,13 @@ public sealed class NewPlayerTests
             if (Shown(daily))
             {
                 TapAt((daily!.m_CollectBtn is { Interactable: true } collect ? collect : daily.m_BackBtn!).GameObject.RectTransform);
+                return true;
+            }
+            // Asked to rate the game after the fourth floor, the player says later.
+            var rate = Find<RavoRateUsView>();
+            if (Shown(rate))
+            {
+                TapAt((Shown(rate!.m_CancelBtn) ? rate.m_CancelBtn : rate.m_BackBtn)!.GameObject.RectTransform);
                 return true;
             }
             var expedition = (Component?)Find<RavoExplorView>() ?? Find<RavoExplorChoiceView>();
@@ -632,7 +780,7 @@ public sealed class NewPlayerTests
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {
-                if (upgrade!.CanBuy && QuestWants() && QuestIsAbout(upgrade)) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
+                if (upgrade!.CanBuy && ((QuestWants() && QuestIsAbout(upgrade)) || (IsBestBuy(upgrade.StationType, upgrade.StationLayer) && Spare(upgrade.mRealCost)))) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
                 else TapAt(upgrade.m_BtnBack!.GameObject.RectTransform);
                 return true;
             }
@@ -668,11 +816,11 @@ public sealed class NewPlayerTests
 
         private bool QuestWants() => Game.M.RewardTaskDataModel.CurrentTaskState == RewardTaskState.Doing;
 
-        // A task that asks for a purchase the player can pay: the quest widget shows where, and the player goes there.
+        // A task the player can do now: the quest widget shows where, and the player goes there.
         private bool FollowQuest(RavoQuestWidgetView quest)
         {
             var task = quest.mRewardTaskData;
-            if (task == null || !Affordable(task)) return false;
+            if (task == null || !Doable(task)) return false;
             TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
             for (var i = 0; i < 20; i++)
             {
@@ -682,7 +830,8 @@ public sealed class NewPlayerTests
             }
             var arrow = TaskArrow();
             Assert.True(arrow != null, "the quest \"" + task.Title + "\" shows no arrow to where it is done; bubbles: "
-                + string.Join(", ", GameObject.FindObjectsOfType<RavoUnforceGuideView>(true).Select(b => b.Transform.Parent?.GameObject.Name + ":" + b.GameObject.ActiveInHierarchy + "/" + b.m_TFDownArrow?.GameObject.ActiveSelf)));
+                + string.Join(", ", GameObject.FindObjectsOfType<RavoUnforceGuideView>(true).Select(b => b.Transform.Parent?.GameObject.Name + ":" + b.GameObject.ActiveInHierarchy + "/" + b.m_TFDownArrow?.GameObject.ActiveSelf))
+               );
             Game.Host.Tap(PastTheTip(arrow!, true));
             Frame();
             return true;
@@ -693,8 +842,17 @@ public sealed class NewPlayerTests
                 .Where(b => b.GameObject.ActiveInHierarchy && b.m_TFDownArrow is { } a && a.GameObject.ActiveInHierarchy)
                 .Select(b => b.m_TFDownArrow).FirstOrDefault();
 
-        private static bool Affordable(RavoRewardTaskData task)
+        // What the quest asks can be done now: paid, or (a manager's skill) started.
+        private static bool Doable(RavoRewardTaskData task)
         {
+            switch (task.TaskType)
+            {
+                case RewardTaskType.UnlockBusiness:
+                    return NextFloorLock() is { } next && next.CurFloorIndex == task.Layer - 1 && RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash() >= next.mUnlockCashNum;
+                case RewardTaskType.ActivateManagerSkill:
+                    return GameObject.FindObjectsOfType<RavoManagerSkillButton>().Any(b => b.m_BtnSkill is { Interactable: true } s && s.GameObject.ActiveInHierarchy
+                        && (task.Layer <= 0 || (b.mManagerType == ManagerType.Worker && b.WorkerLayer == task.Layer)));
+            }
             RavoUpgradeButton? button = task.TaskType switch
             {
                 RewardTaskType.BusinessUpgrade => GameObject.FindObjectsOfType<WorkerUpgradeButton>().FirstOrDefault(b => b.CurrentLayer == Math.Max(1, task.Layer)),
