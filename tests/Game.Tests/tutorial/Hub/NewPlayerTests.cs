@@ -6,7 +6,6 @@ using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
-using Xunit.Abstractions;
 using K = RavoConstKey.RavoGuideItemKey;
 using O = RavoConstKey.RavoGuideOnceItemKey;
 
@@ -75,14 +74,35 @@ public sealed class NewPlayerTests
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, true, Tap, Tap, Tap),
     };
 
-    private readonly ITestOutputHelper _out;
-
-    public NewPlayerTests(ITestOutputHelper output) => _out = output;
-
-    [Fact]
-    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    /// <summary>The guides met on the way from the second floor to the fourth, in the order they come.</summary>
+    public static readonly Expect[] ToFourFloors =
     {
-        using var game = new GameBoot();
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
+        // The third floor's first shift: the boost tab.
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, true, Tap),
+        // The fourth floor's first shift: the map tab, then two steps on the map.
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, true, Tap, Screen, Screen),
+    };
+
+    // ------------------------------------------------------------------ the journey to the second market, leg by leg
+    //
+    // The journey is played in legs, each from where the one before left the game (its save, closed, and its clock), so
+    // that no test plays for long. A leg is played once per run, by the first test that needs it, and is checked as it
+    // is played: every guide answered as its table says, the quest never showing a goal already met, no tap on a step
+    // lost, the game never standing still.
+
+    /// <summary>Where a leg left the game: its data folder and the wall clock at its close.</summary>
+    private sealed record Stop(string DataDir, DateTime At);
+
+    private static readonly Lazy<Stop> SecondFloorAtWork = new(PlayToTheSecondFloor);
+    private static readonly Lazy<Stop> MapSeen = new(PlayToTheMap);
+
+    // From the first launch until the second floor's first shift has brought the store guide and its prop guide.
+    private static Stop PlayToTheSecondFloor()
+    {
+        var dir = StopFolder();
+        using var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true);
         game.RunToMarket();
         var p = new Player(game);
         Assert.True(p.Hub.HasForceGuide());
@@ -92,22 +112,7 @@ public sealed class NewPlayerTests
         // The store guide gives a boost, and leaving the store brings the guide that uses it.
         p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
         p.PlayFor(5);
-        _out.WriteLine(string.Join(", ", p.Seen.Select(s => s.Key + "#" + s.Index + ":" + s.Answer)));
-
-        foreach (var e in FirstMarket)
-        {
-            var answers = p.Seen.Where(s => s.Key == e.Key).Select(s => s.Answer).ToArray();
-            if (!e.RunsToday)
-            {
-                // Its screen is not there: it never took the screen, and its key waits unfinished for it.
-                Assert.True(answers.Length == 0, e.Key + " showed although the screen it leads into is not in the game");
-                if (e.Always) Assert.NotEqual(GuideState.Complete, p.Hub.GetState(e.Key));
-                continue;
-            }
-            if (!e.Always && answers.Length == 0) continue;
-            Assert.True(e.Steps.SequenceEqual(answers), e.Key + " showed " + string.Join(",", answers) + ", expected " + string.Join(",", e.Steps));
-            Assert.Equal(GuideState.Complete, p.Hub.GetState(e.Key));
-        }
+        p.AssertPlayed(FirstMarket);
         Assert.Equal(2, game.M.WorkerDataModle.WorkerDataList.Count);
         Assert.False(p.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
@@ -117,8 +122,84 @@ public sealed class NewPlayerTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
-        // The player finishes what it has open.
+        // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
+        Assert.Equal(new[]
+        {
+            "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
+            "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
+            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
+            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
+            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
+            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
+        }, TutorialMarkers(game));
+        return Close(game, p);
+    }
+
+    // From there, playing on until the fourth floor's first shift has brought the map guide and the map is closed again.
+    private static Stop PlayToTheMap()
+    {
+        var dir = StopFolder();
+        using var game = Resume(SecondFloorAtWork.Value, dir);
+        var p = new Player(game);
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete, 900);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        p.PlayFor(3);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        p.AssertPlayed(ToFourFloors);
+        // No guide of the first leg comes twice.
+        Assert.DoesNotContain(p.Seen, s => FirstMarket.Any(e => e.Key == s.Key));
+        Assert.True(game.M.WorkerDataModle.WorkerDataList.Count >= 4);
+        Assert.Equal(new[] { "level start adboost", "level finish adboost", "level start map", "level finish map" }, TutorialMarkers(game));
+        return Close(game, p);
+    }
+
+    // The player finishes what it has open and quits; the save and the clock are where the next leg starts.
+    private static Stop Close(GameBoot game, Player p)
+    {
         p.PlayUntil(() => !RavoWindowManager.HasPopupView() && RavoMainGuideView.Live?.ShownStep == null, 60);
+        game.Host.Quit();
+        return new Stop(game.DataDir, game.Host.WallClock.UtcNow);
+    }
+
+    // The game launched again on a copy of a stop's save, at the clock it was left with.
+    private static GameBoot Resume(Stop stop, string? dataDir = null)
+    {
+        var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        foreach (var file in Directory.GetFiles(stop.DataDir).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal)))
+            File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+        var game = new GameBoot(stop.At, dir, keepDataDir: dataDir != null);
+        game.RunToMarket();
+        return game;
+    }
+
+    // A data folder kept for the run (the legs that start from it may come in any test); it goes when the run ends.
+    private static string StopFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", "leg-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+            }
+        };
+        return dir;
+    }
+
+    // The tutorial's level markers of this run, without the world's own floor levels ("1-2").
+    private static List<string> TutorialMarkers(GameBoot game) =>
+        game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
+
+    [Fact]
+    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    {
+        using var game = Resume(SecondFloorAtWork.Value);
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         // Signed in on a network, the player goes back to the store and buys the small diamond pack in the purchase modal.
         SignedIn.ToAServer();
         var diamonds = game.A.SuperCash;
@@ -143,19 +224,16 @@ public sealed class NewPlayerTests
         game.Host.Step(30, Dt);
         Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW));
         Assert.Equal(diamonds + pack.mRewardCount, game.A.SuperCash);
+    }
 
-        // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
-        var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
-        Assert.Equal(new[]
-        {
-            "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
-            "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
-            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
-            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
-            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
-            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
-            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
-        }, markers);
+    [Fact]
+    public void From_the_second_floor_the_player_plays_on_to_four_floors_where_the_map_guide_shows_the_map()
+    {
+        using var game = Resume(MapSeen.Value);
+        // Launched again, the guides met stay done and none comes back.
+        Assert.All(FirstMarket.Concat(ToFourFloors).Where(e => e.Always), e => Assert.Equal(GuideState.Complete, RavoGuideEventController.Instance.GetState(e.Key)));
+        new Player(game).PlayFor(5);
+        Assert.Null(RavoMainGuideView.Live?.ShownStep);
     }
 
     [Fact]
@@ -189,7 +267,6 @@ public sealed class NewPlayerTests
     public void At_four_floors_the_map_guide_shows_the_map_and_with_the_money_the_unlock_guides_lead_into_the_second_market()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
-        double price;
         using (var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true))
         {
             game.AsTutorialDone();
@@ -211,30 +288,74 @@ public sealed class NewPlayerTests
             Assert.Contains("level finish map", game.Lines.Select(GuideWorld.Marker));
 
             // Twice the second market's price after the tenth floor's first shift: the unlock guide.
-            price = game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
             p.Hub.HasFinishTenFloorWork = true;
-            game.C.ChangeCash(true, 2 * price, 0);
-            var before = game.A.CashList[0];
-            p.PlayUntil(() => p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null, 60);
-            p.PlayFor(2);
-            Assert.Equal(2, game.A.CurrentIndex);
-            Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
-            Assert.Equal(new[] { Next, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET).Select(s => s.Answer));
-            Assert.Equal(GuideState.Complete, p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
-            Assert.Equal(2, game.A.BaseDataList.Count);
-            Assert.True(game.A.CashList[0] <= before - price + 1e-6 * price, "the second market was not paid for");
-            Assert.False(p.Hub.IsGuiding);
-            Assert.Equal(1f, Time.TimeScale);
-            game.Host.Quit();
+            game.C.ChangeCash(true, 2 * game.Data.GetRavoFactorData(2, 0)!.UnlockCost, 0);
+            IntoTheSecondMarket(game, p, 60);
         }
+        AssertTheSecondMarketKept(dir, GameBoot.Start.AddMinutes(1));
+    }
 
-        using (var again = new GameBoot(GameBoot.Start.AddMinutes(1), dir))
+    [Fact]
+    public void At_four_floors_given_the_savings_of_hours_the_player_buys_ten_floors_and_the_unlock_guide_leads_into_the_second_market()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        DateTime at;
+        using (var game = Resume(MapSeen.Value, dir))
         {
-            again.RunToMarket();
-            Assert.Equal(2, again.A.CurrentIndex);
-            Assert.Equal(2, again.A.BaseDataList.Count);
-            Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+            // The one shortcut of the journey: what hours of play would save up is given at once, the price of the floors up
+            // to the tenth and what the unlock guide waits for (twice the second market's price). From here the player plays on
+            // as before, buying the floors and following the guides: the expedition guide at six floors, the unlock guide
+            // after the tenth floor's first shift.
+            var floors = game.M.WorkerDataModle.WorkerDataList.Count;
+            var savings = Enumerable.Range(floors, 10 - floors).Sum(RavoWorkerLockView.FloorPrice) + 2 * game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
+            game.C.ChangeCash(true, savings, 0);
+            var p = new Player(game) { SavesForTheMarket = true };
+            Assert.Equal(10, IntoTheSecondMarket(game, p, 600));
+            Assert.Equal(new[] { Tap, Tap, Tap, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR).Select(s => s.Answer));
+            at = game.Host.WallClock.UtcNow.AddMinutes(1);
         }
+        AssertTheSecondMarketKept(dir, at);
+    }
+
+    // With the unlock guide's need met, the player follows it: the map tab, the second market on the map, which is bought
+    // and entered; there its first-visit guide talks twice. The player quits in the second market. Returns the first market's
+    // floors when the guide began.
+    private static int IntoTheSecondMarket(GameBoot game, Player p, double seconds)
+    {
+        var price = game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
+        double? before = null;
+        var floors = 0;
+        p.PlayUntil(() =>
+        {
+            // The cash when the unlock guide begins, to see the market paid for.
+            if (before == null && p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET) != GuideState.NotStart)
+            {
+                before = game.A.CashList[0];
+                floors = game.M.WorkerDataModle.WorkerDataList.Count;
+            }
+            return p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null;
+        }, seconds);
+        p.PlayFor(2);
+        Assert.Equal(2, game.A.CurrentIndex);
+        Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+        Assert.Equal(new[] { Next, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+        Assert.Equal(GuideState.Complete, p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+        Assert.Equal(2, game.A.BaseDataList.Count);
+        Assert.True(game.A.CashList[0] <= before!.Value - price + 1e-6 * price, "the second market was not paid for");
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+        game.Host.Quit();
+        return floors;
+    }
+
+    // Launched again, the game opens in the second market, both owned, the unlock guide done.
+    private static void AssertTheSecondMarketKept(string dir, DateTime at)
+    {
+        using var again = new GameBoot(at, dir);
+        again.RunToMarket();
+        Assert.Equal(2, again.A.CurrentIndex);
+        Assert.Equal(2, again.A.BaseDataList.Count);
+        Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
     }
 
     [Fact]
@@ -292,6 +413,11 @@ public sealed class NewPlayerTests
         public readonly List<(string Key, int Index, Answer Answer)> Seen = new();
         /// <summary>Between guides the player only closes what opens, and plays nothing.</summary>
         public bool GuidesOnly;
+        /// <summary>
+        /// The player saves for the second market: it buys the floors up to the tenth and what the quests and guides ask,
+        /// nothing more (else, between quests, it spends spare cash on the station that holds the line back).
+        /// </summary>
+        public bool SavesForTheMarket;
         private double _played;
         private long _frames;
         private int _bought = -1;
@@ -402,6 +528,28 @@ public sealed class NewPlayerTests
                 _ => 0,
             };
             return have >= t.TargetNum;
+        }
+
+        /// <summary>
+        /// Every guide of the table that came was answered step by step as the table says and is complete; one that always
+        /// comes did. A guide whose screen is not in the game yet must not show (it waits, unfinished, for its screen).
+        /// </summary>
+        public void AssertPlayed(Expect[] table)
+        {
+            foreach (var e in table)
+            {
+                var answers = Seen.Where(s => s.Key == e.Key).Select(s => s.Answer).ToArray();
+                if (!e.RunsToday)
+                {
+                    Assert.True(answers.Length == 0, e.Key + " showed although the screen it leads into is not in the game");
+                    if (e.Always) Assert.NotEqual(GuideState.Complete, Hub.GetState(e.Key));
+                    continue;
+                }
+                if (!e.Always && answers.Length == 0) continue;
+                Assert.True(e.Steps.SequenceEqual(answers), e.Key + " showed " + string.Join(",", answers) + ", expected " + string.Join(",", e.Steps)
+                    + "; seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
+                Assert.Equal(GuideState.Complete, Hub.GetState(e.Key));
+            }
         }
 
         public void PlayFor(double seconds)
@@ -627,14 +775,14 @@ public sealed class NewPlayerTests
             if (elevator?.m_Elevator is { IsAuto: false, IsWorking: false } cab && cab.GameObject.ActiveInHierarchy) TapAt(cab.GameObject.RectTransform);
             var market = Find<RavoCustomerView>();
             if (market != null && managers.AssignCustomerManagerData == null && market.m_ImgCashierDesk != null) TapAt(market.m_ImgCashierDesk.RectTransform);
-            if (!UnlockNextFloor()) UpgradeSlowest();
+            if (!UnlockNextFloor() && !SavesForTheMarket) UpgradeSlowest();
         }
 
         // The next floor is bought as soon as the cash covers it: the player scrolls down to its lock and taps its cash button.
         public bool UnlockNextFloor()
         {
             var lockView = NextFloorLock();
-            if (lockView == null || Game.A.CashList[0] < lockView.mUnlockCashNum) return false;
+            if (lockView == null || Game.A.CashList[0] < lockView.mUnlockCashNum || (SavesForTheMarket && lockView.CurFloorIndex >= 10)) return false;
             var button = lockView.m_UnlockWithCashBtn!.GameObject.RectTransform;
             Assert.True(Reach(button), "the next floor's cash button stays out of reach; under its middle: " + Under(button.WorldRect.Center));
             TapAt(button);
@@ -780,7 +928,7 @@ public sealed class NewPlayerTests
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {
-                if (upgrade!.CanBuy && ((QuestWants() && QuestIsAbout(upgrade)) || (IsBestBuy(upgrade.StationType, upgrade.StationLayer) && Spare(upgrade.mRealCost)))) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
+                if (upgrade!.CanBuy && ((QuestWants() && QuestIsAbout(upgrade)) || (!SavesForTheMarket && IsBestBuy(upgrade.StationType, upgrade.StationLayer) && Spare(upgrade.mRealCost)))) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
                 else TapAt(upgrade.m_BtnBack!.GameObject.RectTransform);
                 return true;
             }
