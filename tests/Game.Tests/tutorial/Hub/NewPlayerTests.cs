@@ -665,12 +665,19 @@ public sealed class NewPlayerTests
                 + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
         }
 
-        // A press on the dim layer is never lost: within a moment the step shows where to tap (its Next button or its arrow pulses).
+        // A press during a step is never lost: on the dim layer, within a moment the step shows where to tap (its Next button or
+        // its arrow pulses); anywhere else it lands on what the step lets through or on its Next button.
         private void TapDuringStep(RavoMainGuideView view, RavoGuideModule step, string key, int index, Vector2 at)
         {
             var top = CanvasSystem.For(Runtime.Current).HitAll(at).FirstOrDefault();
             Game.Host.Tap(at);
-            if (top == null || !ReferenceEquals(top.GameObject, view.m_ClickMask!.GameObject)) return;
+            if (top == null) return;
+            if (!ReferenceEquals(top.GameObject, view.m_ClickMask!.GameObject))
+            {
+                var through = (step.TargetClickRTF is { } target && top.Transform.IsChildOf(target)) || top.Transform.IsChildOf(view.m_BtnNext!.Transform);
+                Assert.True(through, key + " step " + index + ": a press at " + at + " landed on " + Under(at) + ", which the step does not let through, and nothing showed where to tap");
+                return;
+            }
             MissedTaps++;
             var pointed = false;
             for (var i = 0; i < 20 && !pointed && ReferenceEquals(view.ShownStep, step); i++)
