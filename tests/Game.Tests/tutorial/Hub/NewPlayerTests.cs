@@ -429,7 +429,16 @@ public sealed class NewPlayerTests
         /// <summary>Presses that landed on a step's dim layer (each had to show where to tap).</summary>
         public int MissedTaps { get; private set; }
 
-        public Player(GameBoot game) => Game = game;
+        public Player(GameBoot game)
+        {
+            Game = game;
+            // The game's draws (the managers a hire brings, the customers, the offers that come by) are seeded, so that a
+            // session plays the same whatever ran before it.
+            RavoUserDataController.Dice = new Random(7);
+            RavoCustomer.Dice = new Random(5);
+            RavoBusAdsView.Dice = new Random(3);
+            if (RavoAirshipAdCreator.Placed is { } airship) airship.Dice = new Random(9);
+        }
 
         /// <summary>Game time played so far.</summary>
         public double Played => _played;
