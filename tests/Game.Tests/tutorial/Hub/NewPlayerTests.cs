@@ -13,9 +13,10 @@ namespace Game.Tests.Tutorial.Hub;
 
 /// <summary>
 /// A fresh game played the way a new player plays it: while a guide shows, only the step's Next button or the place its
-/// hand points at is tapped; between guides the player taps the floors, the elevator and the checkout and buys what the
-/// quest asks. The session fails the moment a step stands still with nothing to answer, or a tap where the hand points
-/// does not move the guide on.
+/// hand points at is tapped; between guides the player taps the floors, the elevator and the checkout, collects the quests,
+/// does what the quest asks, buys the next floor when the cash covers it and spends what is left on the station that holds
+/// the line back. The session fails the moment a step stands still with nothing to answer, a tap where the hand points does
+/// not move the guide on, a press during a step is lost, a quest shows a goal already met, or nothing is gained for long.
 /// </summary>
 [Collection("Singletons")]
 public sealed class NewPlayerTests
@@ -440,9 +441,6 @@ public sealed class NewPlayerTests
             if (RavoAirshipAdCreator.Placed is { } airship) airship.Dice = new Random(9);
         }
 
-        /// <summary>Game time played so far.</summary>
-        public double Played => _played;
-
         public RavoGuideEventController Hub => RavoGuideEventController.Instance;
 
         private static RavoMainGuideView? View => RavoMainGuideView.Live;
@@ -845,6 +843,7 @@ public sealed class NewPlayerTests
             return Game.A.CashList[0] - cost >= next || cost <= next / 10;
         }
 
+        // The player taps the level button of the best buy, when it is on screen or the wheel brings it there.
         private bool UpgradeSlowest()
         {
             var (type, layer) = BestBuy();
@@ -994,8 +993,7 @@ public sealed class NewPlayerTests
             }
             var arrow = TaskArrow();
             Assert.True(arrow != null, "the quest \"" + task.Title + "\" shows no arrow to where it is done; bubbles: "
-                + string.Join(", ", GameObject.FindObjectsOfType<RavoUnforceGuideView>(true).Select(b => b.Transform.Parent?.GameObject.Name + ":" + b.GameObject.ActiveInHierarchy + "/" + b.m_TFDownArrow?.GameObject.ActiveSelf))
-               );
+                + string.Join(", ", GameObject.FindObjectsOfType<RavoUnforceGuideView>(true).Select(b => b.Transform.Parent?.GameObject.Name + ":" + b.GameObject.ActiveInHierarchy + "/" + b.m_TFDownArrow?.GameObject.ActiveSelf)));
             Game.Host.Tap(PastTheTip(arrow!, true));
             Frame();
             return true;
