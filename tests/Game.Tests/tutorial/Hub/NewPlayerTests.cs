@@ -6,7 +6,6 @@ using RavoConstKey;
 using RavoController;
 using RavoGameData;
 using RavoView;
-using Xunit.Abstractions;
 using K = RavoConstKey.RavoGuideItemKey;
 using O = RavoConstKey.RavoGuideOnceItemKey;
 
@@ -14,9 +13,10 @@ namespace Game.Tests.Tutorial.Hub;
 
 /// <summary>
 /// A fresh game played the way a new player plays it: while a guide shows, only the step's Next button or the place its
-/// hand points at is tapped; between guides the player taps the floors, the elevator and the checkout and buys what the
-/// quest asks. The session fails the moment a step stands still with nothing to answer, or a tap where the hand points
-/// does not move the guide on.
+/// hand points at is tapped; between guides the player taps the floors, the elevator and the checkout, collects the quests,
+/// does what the quest asks, buys the next floor when the cash covers it and spends what is left on the station that holds
+/// the line back. The session fails the moment a step stands still with nothing to answer, a tap where the hand points does
+/// not move the guide on, a press during a step is lost, a quest shows a goal already met, or nothing is gained for long.
 /// </summary>
 [Collection("Singletons")]
 public sealed class NewPlayerTests
@@ -75,14 +75,35 @@ public sealed class NewPlayerTests
         new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, true, Tap, Tap, Tap),
     };
 
-    private readonly ITestOutputHelper _out;
-
-    public NewPlayerTests(ITestOutputHelper output) => _out = output;
-
-    [Fact]
-    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    /// <summary>The guides met on the way from the second floor to the fourth, in the order they come.</summary>
+    public static readonly Expect[] ToFourFloors =
     {
-        using var game = new GameBoot();
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, false, Tap),
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, false, Tap),
+        // The third floor's first shift: the boost tab.
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, true, Tap),
+        // The fourth floor's first shift: the map tab, then two steps on the map.
+        new(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, true, Tap, Screen, Screen),
+    };
+
+    // ------------------------------------------------------------------ the journey to the second market, leg by leg
+    //
+    // The journey is played in legs, each from where the one before left the game (its save, closed, and its clock), so
+    // that no test plays for long. A leg is played once per run, by the first test that needs it, and is checked as it
+    // is played: every guide answered as its table says, the quest never showing a goal already met, no tap on a step
+    // lost, the game never standing still.
+
+    /// <summary>Where a leg left the game: its data folder and the wall clock at its close.</summary>
+    private sealed record Stop(string DataDir, DateTime At);
+
+    private static readonly Lazy<Stop> SecondFloorAtWork = new(PlayToTheSecondFloor);
+    private static readonly Lazy<Stop> MapSeen = new(PlayToTheMap);
+
+    // From the first launch until the second floor's first shift has brought the store guide and its prop guide.
+    private static Stop PlayToTheSecondFloor()
+    {
+        var dir = StopFolder();
+        using var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true);
         game.RunToMarket();
         var p = new Player(game);
         Assert.True(p.Hub.HasForceGuide());
@@ -92,22 +113,7 @@ public sealed class NewPlayerTests
         // The store guide gives a boost, and leaving the store brings the guide that uses it.
         p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP) == GuideState.Complete, 60);
         p.PlayFor(5);
-        _out.WriteLine(string.Join(", ", p.Seen.Select(s => s.Key + "#" + s.Index + ":" + s.Answer)));
-
-        foreach (var e in FirstMarket)
-        {
-            var answers = p.Seen.Where(s => s.Key == e.Key).Select(s => s.Answer).ToArray();
-            if (!e.RunsToday)
-            {
-                // Its screen is not there: it never took the screen, and its key waits unfinished for it.
-                Assert.True(answers.Length == 0, e.Key + " showed although the screen it leads into is not in the game");
-                if (e.Always) Assert.NotEqual(GuideState.Complete, p.Hub.GetState(e.Key));
-                continue;
-            }
-            if (!e.Always && answers.Length == 0) continue;
-            Assert.True(e.Steps.SequenceEqual(answers), e.Key + " showed " + string.Join(",", answers) + ", expected " + string.Join(",", e.Steps));
-            Assert.Equal(GuideState.Complete, p.Hub.GetState(e.Key));
-        }
+        p.AssertPlayed(FirstMarket);
         Assert.Equal(2, game.M.WorkerDataModle.WorkerDataList.Count);
         Assert.False(p.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
@@ -117,8 +123,84 @@ public sealed class NewPlayerTests
         Assert.True(bar.m_StoreTog!.GameObject.ActiveSelf);
         Assert.True(bar.m_PropsTog!.GameObject.ActiveSelf);
 
-        // The player finishes what it has open.
+        // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
+        Assert.Equal(new[]
+        {
+            "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
+            "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
+            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
+            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
+            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
+            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
+            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
+        }, TutorialMarkers(game));
+        return Close(game, p);
+    }
+
+    // From there, playing on until the fourth floor's first shift has brought the map guide and the map is closed again.
+    private static Stop PlayToTheMap()
+    {
+        var dir = StopFolder();
+        using var game = Resume(SecondFloorAtWork.Value, dir);
+        var p = new Player(game);
+        p.PlayUntil(() => p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR) == GuideState.Complete, 900);
+        Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        p.PlayFor(3);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
+        p.AssertPlayed(ToFourFloors);
+        // No guide of the first leg comes twice.
+        Assert.DoesNotContain(p.Seen, s => FirstMarket.Any(e => e.Key == s.Key));
+        Assert.True(game.M.WorkerDataModle.WorkerDataList.Count >= 4);
+        Assert.Equal(new[] { "level start adboost", "level finish adboost", "level start map", "level finish map" }, TutorialMarkers(game));
+        return Close(game, p);
+    }
+
+    // The player finishes what it has open and quits; the save and the clock are where the next leg starts.
+    private static Stop Close(GameBoot game, Player p)
+    {
         p.PlayUntil(() => !RavoWindowManager.HasPopupView() && RavoMainGuideView.Live?.ShownStep == null, 60);
+        game.Host.Quit();
+        return new Stop(game.DataDir, game.Host.WallClock.UtcNow);
+    }
+
+    // The game launched again on a copy of a stop's save, at the clock it was left with.
+    private static GameBoot Resume(Stop stop, string? dataDir = null)
+    {
+        var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        foreach (var file in Directory.GetFiles(stop.DataDir).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal)))
+            File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+        var game = new GameBoot(stop.At, dir, keepDataDir: dataDir != null);
+        game.RunToMarket();
+        return game;
+    }
+
+    // A data folder kept for the run (the legs that start from it may come in any test); it goes when the run ends.
+    private static string StopFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", "leg-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+            }
+        };
+        return dir;
+    }
+
+    // The tutorial's level markers of this run, without the world's own floor levels ("1-2").
+    private static List<string> TutorialMarkers(GameBoot game) =>
+        game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
+
+    [Fact]
+    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    {
+        using var game = Resume(SecondFloorAtWork.Value);
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
         // Signed in on a network, the player goes back to the store and buys the small diamond pack in the purchase modal.
         SignedIn.ToAServer();
         var diamonds = game.A.SuperCash;
@@ -143,19 +225,16 @@ public sealed class NewPlayerTests
         game.Host.Step(30, Dt);
         Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW));
         Assert.Equal(diamonds + pack.mRewardCount, game.A.SuperCash);
+    }
 
-        // The tutorial's level markers, without the world's own floor levels ("1-2"), in the order a player reaches them.
-        var markers = game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
-        Assert.Equal(new[]
-        {
-            "level start unlock_1", "level finish unlock_1", "level start pack_1", "level finish pack_1", "level start elevator",
-            "level finish elevator", "level start customer", "level finish customer", "level start checkout", "level finish checkout",
-            "level start reward", "level finish reward", "level start upgrade_main", "level start hire_manager_1", "level finish upgrade_main",
-            "level finish hire_manager_1", "level start hire_manager_2", "level finish hire_manager_2", "level start hire_manager_3",
-            "level finish hire_manager_3", "level start unlock_2", "level finish unlock_2", "level start shop", "level finish shop",
-            "level start buy_boost", "level finish buy_boost", "level start boost", "level finish boost", "level start use_boost",
-            "level finish use_boost", "level start comfirm_use", "level finish comfirm_use",
-        }, markers);
+    [Fact]
+    public void From_the_second_floor_the_player_plays_on_to_four_floors_where_the_map_guide_shows_the_map()
+    {
+        using var game = Resume(MapSeen.Value);
+        // Launched again, the guides met stay done and none comes back.
+        Assert.All(FirstMarket.Concat(ToFourFloors).Where(e => e.Always), e => Assert.Equal(GuideState.Complete, RavoGuideEventController.Instance.GetState(e.Key)));
+        new Player(game).PlayFor(5);
+        Assert.Null(RavoMainGuideView.Live?.ShownStep);
     }
 
     [Fact]
@@ -189,7 +268,6 @@ public sealed class NewPlayerTests
     public void At_four_floors_the_map_guide_shows_the_map_and_with_the_money_the_unlock_guides_lead_into_the_second_market()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
-        double price;
         using (var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true))
         {
             game.AsTutorialDone();
@@ -211,30 +289,74 @@ public sealed class NewPlayerTests
             Assert.Contains("level finish map", game.Lines.Select(GuideWorld.Marker));
 
             // Twice the second market's price after the tenth floor's first shift: the unlock guide.
-            price = game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
             p.Hub.HasFinishTenFloorWork = true;
-            game.C.ChangeCash(true, 2 * price, 0);
-            var before = game.A.CashList[0];
-            p.PlayUntil(() => p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null, 60);
-            p.PlayFor(2);
-            Assert.Equal(2, game.A.CurrentIndex);
-            Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
-            Assert.Equal(new[] { Next, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET).Select(s => s.Answer));
-            Assert.Equal(GuideState.Complete, p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
-            Assert.Equal(2, game.A.BaseDataList.Count);
-            Assert.True(game.A.CashList[0] <= before - price + 1e-6 * price, "the second market was not paid for");
-            Assert.False(p.Hub.IsGuiding);
-            Assert.Equal(1f, Time.TimeScale);
-            game.Host.Quit();
+            game.C.ChangeCash(true, 2 * game.Data.GetRavoFactorData(2, 0)!.UnlockCost, 0);
+            IntoTheSecondMarket(game, p, 60);
         }
+        AssertTheSecondMarketKept(dir, GameBoot.Start.AddMinutes(1));
+    }
 
-        using (var again = new GameBoot(GameBoot.Start.AddMinutes(1), dir))
+    [Fact]
+    public void At_four_floors_given_the_savings_of_hours_the_player_buys_ten_floors_and_the_unlock_guide_leads_into_the_second_market()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        DateTime at;
+        using (var game = Resume(MapSeen.Value, dir))
         {
-            again.RunToMarket();
-            Assert.Equal(2, again.A.CurrentIndex);
-            Assert.Equal(2, again.A.BaseDataList.Count);
-            Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+            // The one shortcut of the journey: what hours of play would save up is given at once, the price of the floors up
+            // to the tenth and what the unlock guide waits for (twice the second market's price). From here the player plays on
+            // as before, buying the floors and following the guides: the expedition guide at six floors, the unlock guide
+            // after the tenth floor's first shift.
+            var floors = game.M.WorkerDataModle.WorkerDataList.Count;
+            var savings = Enumerable.Range(floors, 10 - floors).Sum(RavoWorkerLockView.FloorPrice) + 2 * game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
+            game.C.ChangeCash(true, savings, 0);
+            var p = new Player(game) { SavesForTheMarket = true };
+            Assert.Equal(10, IntoTheSecondMarket(game, p, 600));
+            Assert.Equal(new[] { Tap, Tap, Tap, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR).Select(s => s.Answer));
+            at = game.Host.WallClock.UtcNow.AddMinutes(1);
         }
+        AssertTheSecondMarketKept(dir, at);
+    }
+
+    // With the unlock guide's need met, the player follows it: the map tab, the second market on the map, which is bought
+    // and entered; there its first-visit guide talks twice. The player quits in the second market. Returns the first market's
+    // floors when the guide began.
+    private static int IntoTheSecondMarket(GameBoot game, Player p, double seconds)
+    {
+        var price = game.Data.GetRavoFactorData(2, 0)!.UnlockCost;
+        double? before = null;
+        var floors = 0;
+        p.PlayUntil(() =>
+        {
+            // The cash when the unlock guide begins, to see the market paid for.
+            if (before == null && p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET) != GuideState.NotStart)
+            {
+                before = game.A.CashList[0];
+                floors = game.M.WorkerDataModle.WorkerDataList.Count;
+            }
+            return p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null;
+        }, seconds);
+        p.PlayFor(2);
+        Assert.Equal(2, game.A.CurrentIndex);
+        Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+        Assert.Equal(new[] { Next, Next }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET).Select(s => s.Answer));
+        Assert.Equal(GuideState.Complete, p.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
+        Assert.Equal(2, game.A.BaseDataList.Count);
+        Assert.True(game.A.CashList[0] <= before!.Value - price + 1e-6 * price, "the second market was not paid for");
+        Assert.False(p.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+        game.Host.Quit();
+        return floors;
+    }
+
+    // Launched again, the game opens in the second market, both owned, the unlock guide done.
+    private static void AssertTheSecondMarketKept(string dir, DateTime at)
+    {
+        using var again = new GameBoot(at, dir);
+        again.RunToMarket();
+        Assert.Equal(2, again.A.CurrentIndex);
+        Assert.Equal(2, again.A.BaseDataList.Count);
+        Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET));
     }
 
     [Fact]
@@ -292,7 +414,14 @@ public sealed class NewPlayerTests
         public readonly List<(string Key, int Index, Answer Answer)> Seen = new();
         /// <summary>Between guides the player only closes what opens, and plays nothing.</summary>
         public bool GuidesOnly;
+        /// <summary>
+        /// The player saves for the second market: it buys the floors up to the tenth and what the quests and guides ask,
+        /// nothing more (else, between quests, it spends spare cash on the station that holds the line back).
+        /// </summary>
+        public bool SavesForTheMarket;
         private double _played;
+        private long _frames;
+        private int _bought = -1;
         private Vector2? _lastTap;
         private double _lastTapAt = -1;
         private string? _lastList;
@@ -301,7 +430,16 @@ public sealed class NewPlayerTests
         /// <summary>Presses that landed on a step's dim layer (each had to show where to tap).</summary>
         public int MissedTaps { get; private set; }
 
-        public Player(GameBoot game) => Game = game;
+        public Player(GameBoot game)
+        {
+            Game = game;
+            // The game's draws (the managers a hire brings, the customers, the offers that come by) are seeded, so that a
+            // session plays the same whatever ran before it.
+            RavoUserDataController.Dice = new Random(7);
+            RavoCustomer.Dice = new Random(5);
+            RavoBusAdsView.Dice = new Random(3);
+            if (RavoAirshipAdCreator.Placed is { } airship) airship.Dice = new Random(9);
+        }
 
         public RavoGuideEventController Hub => RavoGuideEventController.Instance;
 
@@ -310,7 +448,12 @@ public sealed class NewPlayerTests
         /// <summary>One frame; the world never stands still without a step on screen.</summary>
         public void Frame(float dt = Dt)
         {
-            Game.Host.Step(1, dt);
+            // The player's eye needs no picture: a frame is drawn twice a second, enough to keep every screen drawable,
+            // and the session runs several times faster than one drawing every frame.
+            var host = Game.Host;
+            if (host.WallClockFollowsFrames) host.WallClock.Advance(dt);
+            host.Runtime.Tick(dt);
+            if (++_frames % 15 == 0) host.Draw();
             Assert.False(Time.TimeScale == 0f && View?.ShownStep == null, "the game stands still with no step on screen");
             WatchQuest();
             WatchNewGuide();
@@ -343,6 +486,36 @@ public sealed class NewPlayerTests
                 new[] { 20, 35, 50, 59, 60 }.SelectMany(l => RavoWindowManager.GetWindow(l).Transform.Children).Select(c => c.GameObject.Name)));
         }
 
+        /// <summary>Game time with nothing gained (no quest, floor, level, manager or guide step) after which the game is taken to stand still.</summary>
+        public const double StandStill = 300;
+
+        private (int, RewardTaskState, int, int, int, int, int, int, int) _progress;
+        private double _progressAt, _progressCheck;
+
+        // A player who plays gains something now and then: a quest, a floor, a level, a manager, a guide step.
+        private void WatchProgress()
+        {
+            if (_played < _progressCheck) return;
+            _progressCheck = _played + 1;
+            var m = Game.M;
+            var r = m.RewardTaskDataModel;
+            var floors = m.WorkerDataModle.WorkerDataList;
+            var managers = m.ManagerDataModel;
+            var now = (r.CurrentTaskIndex, r.CurrentTaskState, floors.Count, floors.Sum(f => f.WorkerLevel), m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 0,
+                m.CustomerDataModel.CustomerData?.CustomerLevel ?? 0, managers.AssignWorkerManagerDataList.Count(x => x.Value != null) + (managers.AssignElevatorManagerData != null ? 1 : 0) + (managers.AssignCustomerManagerData != null ? 1 : 0),
+                Seen.Count, Game.A.CurrentIndex);
+            if (GuidesOnly || !now.Equals(_progress))
+            {
+                _progress = now;
+                _progressAt = _played;
+                return;
+            }
+            var rows = RavoGameDataController.CurrentTables.RewardTaskDataList;
+            Assert.True(_played - _progressAt < StandStill, "the game stands still: nothing gained for " + StandStill + " s; cash "
+                + Game.A.CashList[0].ToString("0", System.Globalization.CultureInfo.InvariantCulture) + ", quest " + r.CurrentTaskIndex + " "
+                + (r.CurrentTaskIndex < rows.Count ? rows[r.CurrentTaskIndex].TaskType + " " + rows[r.CurrentTaskIndex].TargetNum : "-") + " " + r.CurrentTaskState + ", progress " + now);
+        }
+
         private bool GoalMet(RavoRewardTaskData t)
         {
             var m = Game.M;
@@ -364,6 +537,28 @@ public sealed class NewPlayerTests
             return have >= t.TargetNum;
         }
 
+        /// <summary>
+        /// Every guide of the table that came was answered step by step as the table says and is complete; one that always
+        /// comes did. A guide whose screen is not in the game yet must not show (it waits, unfinished, for its screen).
+        /// </summary>
+        public void AssertPlayed(Expect[] table)
+        {
+            foreach (var e in table)
+            {
+                var answers = Seen.Where(s => s.Key == e.Key).Select(s => s.Answer).ToArray();
+                if (!e.RunsToday)
+                {
+                    Assert.True(answers.Length == 0, e.Key + " showed although the screen it leads into is not in the game");
+                    if (e.Always) Assert.NotEqual(GuideState.Complete, Hub.GetState(e.Key));
+                    continue;
+                }
+                if (!e.Always && answers.Length == 0) continue;
+                Assert.True(e.Steps.SequenceEqual(answers), e.Key + " showed " + string.Join(",", answers) + ", expected " + string.Join(",", e.Steps)
+                    + "; seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
+                Assert.Equal(GuideState.Complete, Hub.GetState(e.Key));
+            }
+        }
+
         public void PlayFor(double seconds)
         {
             var end = _played + seconds;
@@ -381,6 +576,7 @@ public sealed class NewPlayerTests
                 Step(done, ref nextMove, t);
                 if (done()) return;
                 _played += Math.Max(Dt, Time.UnscaledTime - before);
+                WatchProgress();
             }
             Assert.Fail("not reached within " + seconds + " s; guides seen: " + string.Join(", ", Seen.Select(s => s.Key + "#" + s.Index)));
         }
@@ -410,22 +606,17 @@ public sealed class NewPlayerTests
         /// <summary>Buys floor <paramref name="index"/> (zero-based) with the cash given for it and sets it to work; from then on the player only follows the guides.</summary>
         public void OpenFloor(int index)
         {
-            var floors = Game.M.WorkerDataModle.WorkerDataList;
-            Game.C.ChangeCash(true, Game.T.WorkerDataList[index][0].UpgradeCost, -1);
-            PlayFor(1);
-            var lockView = GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.GameObject.ActiveInHierarchy);
-            // It lies below the screen: the player scrolls down to it.
-            var market = GameObject.FindObjectsOfType<ScrollRect>().First(r => lockView.Transform.IsChildOf(r.Content!));
-            market.VerticalNormalizedPosition = 0;
-            PlayFor(0.5);
-            // Where the layout puts the button a tap at its middle lands on the diamond button beside it: it is pressed directly.
-            lockView.m_UnlockWithCashBtn!.OnClick.Invoke();
             GuidesOnly = true;
+            var floors = Game.M.WorkerDataModle.WorkerDataList;
+            Game.C.ChangeCash(true, RavoWorkerLockView.FloorPrice(index), -1);
             PlayFor(1);
+            Assert.True(UnlockNextFloor(), "floor " + (index + 1) + " cannot be bought with the cash given for it");
+            RavoWorkerView? floor = null;
+            PlayUntil(() => (floor = GameObject.FindObjectsOfType<RavoWorkerView>().FirstOrDefault(f => f.CurFloorIndex == index)) is { } f && Idle(f), 5);
             Assert.Equal(index + 1, floors.Count);
-            PlayFor(1.5);
-            var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == index);
-            Game.Host.Tap(floor.m_WorkingBtn!.GameObject.RectTransform.WorldRect.Center);
+            Assert.True(Reach(floor!.mWorkersList[0].GameObject.RectTransform, () => CanTap(floor)), "floor " + (index + 1) + "'s worker stays out of reach");
+            TapAt(floor.mWorkersList[0].GameObject.RectTransform);
+            _bought = -1;
         }
 
         // ------------------------------------------------------------------ a guide on screen
@@ -481,12 +672,19 @@ public sealed class NewPlayerTests
                 + string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name)));
         }
 
-        // A press on the dim layer is never lost: within a moment the step shows where to tap (its Next button or its arrow pulses).
+        // A press during a step is never lost: on the dim layer, within a moment the step shows where to tap (its Next button or
+        // its arrow pulses); anywhere else it lands on what the step lets through or on its Next button.
         private void TapDuringStep(RavoMainGuideView view, RavoGuideModule step, string key, int index, Vector2 at)
         {
             var top = CanvasSystem.For(Runtime.Current).HitAll(at).FirstOrDefault();
             Game.Host.Tap(at);
-            if (top == null || !ReferenceEquals(top.GameObject, view.m_ClickMask!.GameObject)) return;
+            if (top == null) return;
+            if (!ReferenceEquals(top.GameObject, view.m_ClickMask!.GameObject))
+            {
+                var through = (step.TargetClickRTF is { } target && top.Transform.IsChildOf(target)) || top.Transform.IsChildOf(view.m_BtnNext!.Transform);
+                Assert.True(through, key + " step " + index + ": a press at " + at + " landed on " + Under(at) + ", which the step does not let through, and nothing showed where to tap");
+                return;
+            }
             MissedTaps++;
             var pointed = false;
             for (var i = 0; i < 20 && !pointed && ReferenceEquals(view.ShownStep, step); i++)
@@ -565,8 +763,10 @@ public sealed class NewPlayerTests
 
         private void PlayMarket()
         {
-            if (Panels() || GuidesOnly) return;
-            var quest = Find<RavoQuestWidgetView>();
+            // What is still open (a popup on its way out) is waited for: the market lies under it.
+            if (Panels() || GuidesOnly || RavoWindowManager.HasPopupView()) return;
+            // The quest widget is tapped only when nothing lies over it (a popup's backdrop on its way out).
+            var quest = Find<RavoQuestWidgetView>() is { } q && Shown(q) && OnScreen(q.m_BtnNowTask!.GameObject.RectTransform) ? q : null;
             if (Shown(quest) && quest!.m_GOComplete is { ActiveSelf: true })
             {
                 TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
@@ -576,17 +776,127 @@ public sealed class NewPlayerTests
             var managers = Game.M.ManagerDataModel;
             foreach (var floor in GameObject.FindObjectsOfType<RavoWorkerView>())
             {
-                if (!floor.IsUnlocked || floor.mIsSetManager || floor.mWorkersList.Count == 0 || floor.mWorkersList.Any(w => w.IsWorking)) continue;
-                // Only a floor on screen: the finger lands on what it sees.
+                if (!Idle(floor)) continue;
+                // A floor just bought is set to work at once (scrolled to when the player looked elsewhere meanwhile);
+                // any other only when on screen: the finger lands on what it sees.
                 var worker = floor.mWorkersList[0].GameObject.RectTransform;
-                if (CanvasSystem.For(Runtime.Current).HitAll(worker.WorldRect.Center).FirstOrDefault() is { } hit && !hit.Transform.IsChildOf(floor.Transform)) continue;
+                if (floor.CurFloorIndex == _bought) Reach(worker, () => CanTap(floor));
+                if (!CanTap(floor)) continue;
                 TapAt(worker);
+                if (floor.CurFloorIndex == _bought) _bought = -1;
             }
             var elevator = Find<RavoElevatorView>();
             if (elevator?.m_Elevator is { IsAuto: false, IsWorking: false } cab && cab.GameObject.ActiveInHierarchy) TapAt(cab.GameObject.RectTransform);
             var market = Find<RavoCustomerView>();
             if (market != null && managers.AssignCustomerManagerData == null && market.m_ImgCashierDesk != null) TapAt(market.m_ImgCashierDesk.RectTransform);
+            if (!UnlockNextFloor() && !SavesForTheMarket) UpgradeSlowest();
         }
+
+        // The next floor is bought as soon as the cash covers it: the player scrolls down to its lock and taps its cash button.
+        public bool UnlockNextFloor()
+        {
+            var lockView = NextFloorLock();
+            if (lockView == null || Game.A.CashList[0] < lockView.mUnlockCashNum || (SavesForTheMarket && lockView.CurFloorIndex >= 10)) return false;
+            var button = lockView.m_UnlockWithCashBtn!.GameObject.RectTransform;
+            Assert.True(Reach(button), "the next floor's cash button stays out of reach; under its middle: " + Under(button.WorldRect.Center));
+            TapAt(button);
+            _bought = lockView.CurFloorIndex;
+            return true;
+        }
+
+        // ------------------------------------------------------------------ what the player buys between quests
+
+        // Spare cash goes to the station that holds the line back, as the upgrade panels' per-second figures show:
+        // the floors together, the elevator or the checkout; among the floors, the level that adds most for its price.
+        private (ManagerType Type, int Layer) BestBuy()
+        {
+            var m = Game.M;
+            var t = Game.T;
+            var managers = m.ManagerDataModel;
+            var floors = m.WorkerDataModle.WorkerDataList;
+            var made = 0.0;
+            var (bestLayer, bestGain) = (0, 0.0);
+            for (var i = 0; i < floors.Count; i++)
+            {
+                var rows = t.WorkerDataList[i];
+                var level = floors[i].WorkerLevel;
+                var manager = managers.AssignWorkerManagerDataList.GetValueOrDefault(i);
+                made += rows[level - 1].GetTotalCreater(manager);
+                if (level >= rows.Count) continue;
+                var gain = (rows[level].GetTotalCreater(manager) - rows[level - 1].GetTotalCreater(manager)) / UpgradePricing.StepCost(ManagerType.Worker, i + 1, level, manager);
+                if (gain > bestGain) (bestLayer, bestGain) = (i + 1, gain);
+            }
+            var carried = t.ElevatorDataList[m.ElevatorDataModel.ElevatorData!.ElevatorLevel - 1].GetTotalTrans(managers.AssignElevatorManagerData);
+            var sold = t.CustomerDataList[m.CustomerDataModel.CustomerData!.CustomerLevel - 1].GetTotalCustom(managers.AssignCustomerManagerData);
+            if (sold <= carried && sold <= made) return (ManagerType.Customer, 1);
+            if (carried <= made) return (ManagerType.Elevator, 1);
+            return (ManagerType.Worker, bestLayer);
+        }
+
+        private bool IsBestBuy(ManagerType type, int layer) => BestBuy() == (type, type == ManagerType.Worker ? layer : 1);
+
+        // The next floor is what the player saves for: an upgrade is bought when it leaves the floor's price, or costs a tenth of it at most.
+        private bool Spare(double cost)
+        {
+            var floors = Game.M.WorkerDataModle.WorkerDataList.Count;
+            var next = RavoWorkerLockView.FloorPrice(floors);
+            return Game.A.CashList[0] - cost >= next || cost <= next / 10;
+        }
+
+        // The player taps the level button of the best buy, when it is on screen or the wheel brings it there.
+        private bool UpgradeSlowest()
+        {
+            var (type, layer) = BestBuy();
+            RavoUpgradeButton? button = type switch
+            {
+                ManagerType.Worker => GameObject.FindObjectsOfType<WorkerUpgradeButton>().FirstOrDefault(b => b.CurrentLayer == layer),
+                ManagerType.Elevator => Find<ElevatorUpgradeButton>(),
+                _ => Find<CustomerUpgradeButton>(),
+            };
+            var level = UpgradePricing.CurrentLevel(type, layer);
+            var cost = UpgradePricing.StepCost(type, layer, level, UpgradePricing.AssignedManager(type, layer));
+            if (button == null || !Shown(button.m_BtnUpgrade) || cost <= 0 || Game.A.CashList[0] < cost || !Spare(cost)) return false;
+            var at = button.m_BtnUpgrade!.GameObject.RectTransform;
+            if (!Reach(at)) return false;
+            TapAt(at);
+            return true;
+        }
+
+        // A tap on a floor's worker lands on the floor: it is on screen and nothing lies over it.
+        private static bool CanTap(RavoWorkerView floor) =>
+            CanvasSystem.For(Runtime.Current).HitAll(floor.mWorkersList[0].GameObject.RectTransform.WorldRect.Center).FirstOrDefault() is { } hit && hit.Transform.IsChildOf(floor.Transform);
+
+        // The player turns the wheel over the market until the element is on screen (a tap at its middle lands on it, or
+        // on what <paramref name="reached"/> asks for).
+        private bool Reach(RectTransform rt, Func<bool>? reached = null)
+        {
+            reached ??= () => OnScreen(rt);
+            if (reached()) return true;
+            var market = GameObject.FindObjectsOfType<ScrollRect>().FirstOrDefault(r => r.Content != null && rt.Transform.IsChildOf(r.Content));
+            if (market == null) return false;
+            var view = market.GameObject.RectTransform.WorldRect;
+            for (var i = 0; i < 40 && !reached(); i++)
+            {
+                // What lies below the middle (y grows upwards) is reached by turning the wheel towards the player.
+                Game.Host.Scroll(view.Center, rt.WorldRect.Center.Y < view.Center.Y ? -3 : 3);
+                Frame();
+            }
+            Frame();
+            return reached();
+        }
+
+        // A floor without a manager waits for a tap to work.
+        private static bool Idle(RavoWorkerView floor) =>
+            floor.IsUnlocked && !floor.mIsSetManager && floor.mWorkersList.Count > 0 && !floor.mWorkersList.Any(w => w.IsWorking);
+
+        private static RavoWorkerLockView? NextFloorLock() =>
+            GameObject.FindObjectsOfType<RavoWorkerLockView>().FirstOrDefault(l => !l.IsBought && l.m_UnlockWithCashBtn is { } b && b.GameObject.ActiveInHierarchy);
+
+        // A tap at its middle lands on it: it is on screen and nothing lies over it.
+        private static bool OnScreen(RectTransform rt) =>
+            CanvasSystem.For(Runtime.Current).HitAll(rt.WorldRect.Center).FirstOrDefault() is { } top && top.Transform.IsChildOf(rt);
+
+        private static string Under(Vector2 at) => string.Join(" > ", CanvasSystem.For(Runtime.Current).HitAll(at).Select(g => g.GameObject.Name));
 
         // An upgrade or manager panel the player opened: buy what the quest asks while it can be paid, then close it.
         private bool Panels()
@@ -603,6 +913,13 @@ public sealed class NewPlayerTests
             if (Shown(daily))
             {
                 TapAt((daily!.m_CollectBtn is { Interactable: true } collect ? collect : daily.m_BackBtn!).GameObject.RectTransform);
+                return true;
+            }
+            // Asked to rate the game after the fourth floor, the player says later.
+            var rate = Find<RavoRateUsView>();
+            if (Shown(rate))
+            {
+                TapAt((Shown(rate!.m_CancelBtn) ? rate.m_CancelBtn : rate.m_BackBtn)!.GameObject.RectTransform);
                 return true;
             }
             var expedition = (Component?)Find<RavoExplorView>() ?? Find<RavoExplorChoiceView>();
@@ -626,7 +943,7 @@ public sealed class NewPlayerTests
             var upgrade = Find<RavoStationUpgradeView>();
             if (Shown(upgrade))
             {
-                if (upgrade!.CanBuy && QuestWants() && QuestIsAbout(upgrade)) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
+                if (upgrade!.CanBuy && ((QuestWants() && QuestIsAbout(upgrade)) || (!SavesForTheMarket && IsBestBuy(upgrade.StationType, upgrade.StationLayer) && Spare(upgrade.mRealCost)))) TapAt(upgrade.m_BtnUpgrade!.GameObject.RectTransform);
                 else TapAt(upgrade.m_BtnBack!.GameObject.RectTransform);
                 return true;
             }
@@ -662,11 +979,11 @@ public sealed class NewPlayerTests
 
         private bool QuestWants() => Game.M.RewardTaskDataModel.CurrentTaskState == RewardTaskState.Doing;
 
-        // A task that asks for a purchase the player can pay: the quest widget shows where, and the player goes there.
+        // A task the player can do now: the quest widget shows where, and the player goes there.
         private bool FollowQuest(RavoQuestWidgetView quest)
         {
             var task = quest.mRewardTaskData;
-            if (task == null || !Affordable(task)) return false;
+            if (task == null || !Doable(task)) return false;
             TapAt(quest.m_BtnNowTask!.GameObject.RectTransform);
             for (var i = 0; i < 20; i++)
             {
@@ -687,8 +1004,17 @@ public sealed class NewPlayerTests
                 .Where(b => b.GameObject.ActiveInHierarchy && b.m_TFDownArrow is { } a && a.GameObject.ActiveInHierarchy)
                 .Select(b => b.m_TFDownArrow).FirstOrDefault();
 
-        private static bool Affordable(RavoRewardTaskData task)
+        // What the quest asks can be done now: paid, or (a manager's skill) started.
+        private static bool Doable(RavoRewardTaskData task)
         {
+            switch (task.TaskType)
+            {
+                case RewardTaskType.UnlockBusiness:
+                    return NextFloorLock() is { } next && next.CurFloorIndex == task.Layer - 1 && RavoUserDataController.Instance.GetUserCommonData().GetCurrentCash() >= next.mUnlockCashNum;
+                case RewardTaskType.ActivateManagerSkill:
+                    return GameObject.FindObjectsOfType<RavoManagerSkillButton>().Any(b => b.m_BtnSkill is { Interactable: true } s && s.GameObject.ActiveInHierarchy
+                        && (task.Layer <= 0 || (b.mManagerType == ManagerType.Worker && b.WorkerLayer == task.Layer)));
+            }
             RavoUpgradeButton? button = task.TaskType switch
             {
                 RewardTaskType.BusinessUpgrade => GameObject.FindObjectsOfType<WorkerUpgradeButton>().FirstOrDefault(b => b.CurrentLayer == Math.Max(1, task.Layer)),
