@@ -21,6 +21,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     public bool FinishInit;
 
     private Tween? _barTween;
+    private bool _startReported;
 
     protected override void Awake()
     {
@@ -70,6 +71,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             if (target > 0.99f)
             {
                 m_ContainerObj?.SetActive(false);
+                ReportStart();
                 SubscriveViewAnimation();
             }
         });
@@ -187,6 +189,17 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             LoadingGameView(TellSaveProblems);
             FinishInit = true;
         }));
+    }
+
+    // How the start-up went, once, in the log: a frame longer than two at 60 fps is a stall the player sees on the bar.
+    private void ReportStart()
+    {
+        if (_startReported) return;
+        _startReported = true;
+        var clock = Runtime.Current.Clock;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"loading done: {clock.FrameCount} frames, longest {clock.LongestFrame * 1000:F1} ms (frame {clock.LongestFrameAt}), {clock.SlowFrames} over {clock.SlowFrameSeconds * 1000:F0} ms; " +
+            $"{GC.GetTotalAllocatedBytes() / 1e6:F1} MB allocated, {GC.CollectionCount(2)} full collections"));
     }
 
     // A damaged save file was set aside (or a write failed): the player hears it once, on the game screen.
