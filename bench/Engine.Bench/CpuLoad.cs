@@ -51,7 +51,8 @@ internal sealed class CpuLoad : IDisposable
             {
                 var x = 1UL;
                 while (true) x = x * 6364136223846793005UL + 1442695040888963407UL;
-            }) { IsBackground = true, Name = "busy " + i }.Start();
+            })
+            { IsBackground = true, Name = "busy " + i }.Start();
         }
         Console.WriteLine("spinning " + threads);
         Console.Out.Flush();
