@@ -32,10 +32,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // Glyph runs held back at most; more, and they are drawn before the next is held.
     private const int MaxRuns = 128;
 
-    // Above this share of changed tiles a frame is drawn straight into the window: filling it and copying the picture
-    // would cost more than filling the window.
-    private const double MaxKeptShare = 0.6;
-
     private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000;
 
     private readonly RaylibFonts _fonts;
@@ -62,6 +58,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _clip;
     private int _windowWidth, _windowHeight;
     private readonly DamageGrid _damage = new();
+    private readonly FillSchedule _fill = new();
     private RenderTexture2D _picture;
     private bool _drawnWhole; // the last frame filled every window pixel
     private bool _pictureHeld; // the kept picture holds the last frame whole
@@ -284,16 +281,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Resolve();
         _frames++;
+        // A frame that changes most of the window is drawn straight into it: filling the picture and copying it would
+        // cost more than filling the window. While that goes on, the frames are filled whole without a search.
         var kept = KeepsPicture && _paintsWhole && EnsurePicture();
-        if (kept)
+        var fill = kept ? _fill.Next() : FillKind.Whole;
+        if (kept && fill != FillKind.Whole)
         {
             if (_textureGeneration != RaylibTextureLoader.Generation)
             {
                 _textureGeneration = RaylibTextureLoader.Generation;
                 _damage.Forget();
             }
+            // A probe is compared with the last frame searched, older than what the picture holds: it is filled whole.
+            if (fill == FillKind.Probe) _pictureHeld = false;
             FindDamage();
-            kept = _damage.ChangedShare <= MaxKeptShare;
+            kept = _fill.Searched(_damage.ChangedShare);
+        }
+        else
+        {
+            kept = false;
         }
         if (kept)
         {
