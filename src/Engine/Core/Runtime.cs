@@ -93,6 +93,20 @@ public sealed class Runtime
         list.Add(b => started((T)b));
     }
 
+    /// <summary>Raised by <see cref="ReleaseMemory"/> after its collection, for a host to give back what its native libraries hold free.</summary>
+    public event Action? MemoryReleased;
+
+    /// <summary>
+    /// Gives back to the system what loading left unused: a full, compacting collection that returns the collector's
+    /// free memory too, then whatever the host's native heaps hold free. It holds the frame up for some milliseconds,
+    /// so it belongs where a player expects a pause, such as the end of a loading screen.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryReleased?.Invoke();
+    }
+
     /// <summary>Runs one frame of real duration <paramref name="realDt"/> seconds.</summary>
     public void Tick(float realDt)
     {
