@@ -63,12 +63,15 @@ public static class GameBenchmark
         var clicks = new Clicks(host);
         var interacting = FrameAllocations.Measure(() => Frame(host), 60 * 60, data, clicks.Next);
         Console.WriteLine($"bytes, idle at the top of the market: {idle}");
+        if (idle.SteadyPerFrame > 0)
+            Console.WriteLine("  what allocated, sampled: " + (AllocationSampler.Sample(() => { for (var i = 0; i < 60 * 60; i++) Frame(host); }) ?? "nothing seen"));
         Console.WriteLine($"bytes, clicking through the upgrade panels of a floor, the elevator and the checkout ({clicks.Done} clicks): {interacting}");
 
         var still = new Pair();
         var scrolling = new Pair();
         var popup = new Pair();
         var scrollWhole = new List<double>();
+        var stillPhases = (Update: new List<double>(), Submission: new List<double>(), Present: new List<double>());
         var renderer = host.Renderer!;
         var position = 1f;
         for (var done = 0; done < options.Frames; done += Block)
@@ -77,7 +80,7 @@ public static class GameBenchmark
             Frame(host);
             using (var shown = ShownFrame.Take(host))
             {
-                Time(still.Game, Block, () => Frame(host));
+                Time(still.Game, Block, () => Phases(host, stillPhases));
                 still.Note(shown);
                 Time(still.Reference, Block, () => ShowReference(shown));
             }
@@ -111,6 +114,7 @@ public static class GameBenchmark
             for (var i = 0; i < 60; i++) Frame(host);
         }
         Report("still market", still);
+        Console.WriteLine(Format($"  still market's frame: update {Median(stillPhases.Update):F2} ms, submission {Median(stillPhases.Submission):F2} ms, present {Median(stillPhases.Present):F2} ms; {renderer.Stats.Quads} quads filled, {renderer.Stats.Batches} draw calls, {renderer.Stats.TextureChanges} texture changes, {renderer.Stats.GlyphQuads} glyph quads, {renderer.Stats.FilledShare * 100:F0} % of the window filled again"));
         Report("scrolling market", scrolling);
         Report("popup opening (a floor's upgrade panel, its first half second)", popup);
         Console.WriteLine(Format($"scrolling market, every frame filled whole: median frame {Median(scrollWhole):F2} ms; the scrolling frame x{Median(scrolling.Game) / Median(scrollWhole):F2} of it"));
@@ -187,6 +191,19 @@ public static class GameBenchmark
         host.Update(Dt);
         host.Draw();
         host.Present();
+    }
+
+    private static void Phases(DesktopHost host, (List<double> Update, List<double> Submission, List<double> Present) into)
+    {
+        var sw = Stopwatch.StartNew();
+        host.Update(Dt);
+        var t1 = sw.Elapsed.TotalMilliseconds;
+        host.Draw();
+        var t2 = sw.Elapsed.TotalMilliseconds;
+        host.Present();
+        into.Update.Add(t1);
+        into.Submission.Add(t2 - t1);
+        into.Present.Add(sw.Elapsed.TotalMilliseconds - t2);
     }
 
     private static void ShowReference(ShownFrame shown)

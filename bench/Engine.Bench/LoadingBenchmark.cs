@@ -36,7 +36,11 @@ public static class LoadingBenchmark
         Console.WriteLine("loading: " + (load?.ToString() ?? "the machine not loaded by the benchmark") +
                           (ReadyToRun.IsCompiled(typeof(GameApp).Assembly) ? "; the game's code compiled ahead of time" : "; the game's code compiled as it first runs"));
         // As the desktop game does at its start (RAVO_NO_WARMUP leaves it out, to see what it saves).
-        if (Environment.GetEnvironmentVariable("RAVO_NO_WARMUP") == null) CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
+        if (Environment.GetEnvironmentVariable("RAVO_NO_WARMUP") == null)
+        {
+            StartUpWarmUp.Start(assets);
+            CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
+        }
         // The first start-up of the process compiles the code as the game's own start does; the later ones find it compiled.
         const int rounds = 6;
         var longest = new double[rounds];

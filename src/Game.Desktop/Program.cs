@@ -2,6 +2,7 @@ using Engine;
 using Engine.RaylibBackend;
 using Engine.Storage;
 using Game;
+using RavoView;
 
 // The ads test scene is a developer tool: its switch is taken off before the game reads its own options.
 var adsTest = args.Contains("--ads-test");
@@ -31,7 +32,10 @@ if (folderLock == null)
     return 75;
 }
 
-// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
+// The start-up reads its configurations on the main thread: read once meanwhile, the reader is ready for them.
+StartUpWarmUp.Start(options.AssetsDirectory);
+// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling
+// (code compiled ahead of time is only looked up).
 CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
 
 using var host = new DesktopHost(new DesktopHostOptions
