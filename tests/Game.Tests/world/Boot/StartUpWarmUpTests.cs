@@ -8,7 +8,7 @@ public class StartUpWarmUpTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheWarmUpReadsThePackagedConfigurationsWithoutAWordAndAndWithoutThemQuietly(bool shipped)
+    public void TheWarmUpReadsThePackagedConfigurationsQuietlyAndGoesOnWithoutThem(bool shipped)
     {
         using var logs = new LogCapture(debug: true, thisThreadOnly: true);
         var folder = shipped ? ShippedAssets.Root : Path.Combine(Path.GetTempPath(), "ravo-no-assets-" + Guid.NewGuid().ToString("N"));
