@@ -12,8 +12,9 @@ namespace Engine.Bench;
 /// <summary>
 /// The resident memory of the game's own executable playing a market of 30 floors, beside that of a minimal Raylib-cs
 /// loop in a process of its own that loads the same pictures and font and draws what the market's frame shows (run it
-/// under a virtual screen). Both are read from the system (/proc) while they run, the figure is the last reading before
-/// each ends; the game is the build named with `--game` (by default the Release build of src/Game.Desktop).
+/// under a virtual screen). Both are read from the system (/proc) every 200 ms while they run; the figure is the median
+/// of the readings from the middle of the run to a tenth before its end (the steady state: loading is over, and the
+/// window is not yet closing). The game is the build named with `--game` (by default the Release build of src/Game.Desktop).
 /// </summary>
 public static class MemoryBenchmark
 {
@@ -36,9 +37,9 @@ public static class MemoryBenchmark
         var selfArgs = Path.GetFileNameWithoutExtension(self) == "dotnet" ? new List<string> { typeof(MemoryBenchmark).Assembly.Location } : new List<string>();
         selfArgs.AddRange(["memory-reference", frameFile, frames.ToString(CultureInfo.InvariantCulture)]);
         var reference = Sample(self, selfArgs.ToArray());
-        Console.WriteLine(Format($"memory: game {gameRun.Last / 1024.0:F0} MB resident at the end (most {gameRun.Most / 1024.0:F0} MB), exit code {gameRun.Exit}"));
-        Console.WriteLine(Format($"memory: minimal reference {reference.Last / 1024.0:F0} MB resident at the end (most {reference.Most / 1024.0:F0} MB), exit code {reference.Exit}"));
-        Console.WriteLine(Format($"memory: game / reference x{gameRun.Last / (double)Math.Max(1, reference.Last):F2}"));
+        Console.WriteLine(Format($"memory: game {gameRun.Steady / 1024.0:F0} MB resident (most {gameRun.Most / 1024.0:F0} MB), exit code {gameRun.Exit}"));
+        Console.WriteLine(Format($"memory: minimal reference {reference.Steady / 1024.0:F0} MB resident (most {reference.Most / 1024.0:F0} MB), exit code {reference.Exit}"));
+        Console.WriteLine(Format($"memory: game / reference x{gameRun.Steady / (double)Math.Max(1, reference.Steady):F2}"));
     }
 
     private static string? GameExecutable(string[] args)
@@ -71,7 +72,7 @@ public static class MemoryBenchmark
         return true;
     }
 
-    private readonly record struct Resident(long Last, long Most, int Exit);
+    private readonly record struct Resident(long Steady, long Most, int Exit);
 
     // Runs a program to its end, reading its resident set (kB) every 200 ms.
     private static Resident Sample(string program, string[] arguments)
@@ -83,15 +84,14 @@ public static class MemoryBenchmark
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        long last = 0, most = 0;
+        var readings = new List<long>();
         while (!process.WaitForExit(200))
         {
             var kb = ResidentKb(process.Id);
-            if (kb <= 0) continue;
-            last = kb;
-            most = Math.Max(most, kb);
+            if (kb > 0) readings.Add(kb);
         }
-        return new Resident(last, most, process.ExitCode);
+        var steady = readings.Skip(readings.Count / 2).Take(Math.Max(1, readings.Count * 4 / 10)).Order().ToList();
+        return new Resident(steady.Count == 0 ? 0 : steady[steady.Count / 2], readings.DefaultIfEmpty().Max(), process.ExitCode);
     }
 
     private static long ResidentKb(int pid)

@@ -11,7 +11,7 @@ namespace Engine.Bench;
 /// <summary>
 /// What one frame of the game shows, taken from its drawing submission, and a minimal Raylib-cs loop that draws just
 /// that: every quad that reaches the window (inside the window and its clip) as one textured quad from the same
-/// texture pages with the same coordinates, every text run that reaches it once with the window library's own text
+/// picture (each file a texture of its own, as the window library loads it), every text run that reaches it once with the window library's own text
 /// drawing, in the game's order; no culling of covered quads, no kept picture, no masks, no outlines or effects. It is
 /// the yardstick of a frame drawn by a loop that knows nothing but what is seen.
 /// </summary>
@@ -56,10 +56,10 @@ internal sealed class ShownFrame : IRenderer, IDisposable
         if (q.Color.A <= 0f) return;
         Vector2 tl = ToPixel(q.TL), bl = ToPixel(q.BL), br = ToPixel(q.BR), tr = ToPixel(q.TR);
         if (!Shown(Vector2.Min(Vector2.Min(tl, bl), Vector2.Min(br, tr)), Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr)))) return;
-        var place = q.Texture != null ? RaylibTextureLoader.Place(q.Texture) : null;
-        Vector2 Uv(Vector2 uv) => place?.Map(uv) ?? uv;
-        _sprites.Add(new Sprite(place?.TextureId ?? _white, tl, bl, br, tr, Uv(q.UvTL), Uv(q.UvBL), Uv(q.UvBR), Uv(q.UvTR), ToColor(q.Color),
-            place != null ? q.Texture!.Path : null, q.UvTL, q.UvBR));
+        // Each picture as the window library loads it, a texture of its own: the loop knows nothing of the game's pages.
+        var own = q.Texture != null ? RaylibTextureLoader.Get(q.Texture) : null;
+        _sprites.Add(new Sprite(own?.Id ?? _white, tl, bl, br, tr, q.UvTL, q.UvBL, q.UvBR, q.UvTR, ToColor(q.Color),
+            own != null ? q.Texture!.Path : null, q.UvTL, q.UvBR));
     }
 
     public void DrawText(in TextRun run)
