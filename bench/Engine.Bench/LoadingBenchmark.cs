@@ -34,7 +34,7 @@ public static class LoadingBenchmark
 
         using var load = idle ? null : CpuLoad.Start();
         Console.WriteLine("loading: " + (load?.ToString() ?? "the machine not loaded by the benchmark") +
-                          (ReadyToRun.IsCompiled(typeof(GameApp).Assembly) ? "; the game's code compiled ahead of time" : "; the game's code compiled as it first runs"));
+                          (CodeWarmUp.IsPrecompiled(typeof(GameApp).Assembly) ? "; the game's code compiled ahead of time" : "; the game's code compiled as it first runs"));
         // As the desktop game does at its start (RAVO_NO_WARMUP leaves it out, to see what it saves).
         if (Environment.GetEnvironmentVariable("RAVO_NO_WARMUP") == null)
         {
