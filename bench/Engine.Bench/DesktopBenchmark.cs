@@ -20,19 +20,8 @@ public static class DesktopBenchmark
     {
         var options = DesktopBenchOptions.Parse(args);
         if (options == null) return;
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Title = "Ravo Market bench",
-            WindowWidth = options.Width,
-            WindowHeight = options.Height,
-            Msaa = options.Msaa,
-            Uncapped = true,
-        });
-        if (!host.Open())
-        {
-            Console.WriteLine("desktop: no window (run it under a virtual screen, e.g. xvfb-run)");
-            return;
-        }
+        using var host = options.OpenWindow("desktop");
+        if (host == null) return;
         BenchGame.Start(host.Runtime);
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);

@@ -30,19 +30,8 @@ public static class GameBenchmark
         if (options == null) return;
         var data = PrepareSave(30);
         if (data == null) return;
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Title = "Ravo Market bench",
-            WindowWidth = options.Width,
-            WindowHeight = options.Height,
-            Msaa = options.Msaa,
-            Uncapped = true,
-        });
-        if (!host.Open())
-        {
-            Console.WriteLine("game: no window (run it under a virtual screen, e.g. xvfb-run)");
-            return;
-        }
+        using var host = options.OpenWindow("game");
+        if (host == null) return;
         GameApp.Start(host.Runtime, new GameOptions { DataDirectory = data, AssetsDirectory = BenchGame.AssetsRoot });
         if (!Load(host)) return;
         if (GameUtil.RavoWindowManager.HasPopupView()) Console.WriteLine("game: a popup stands over the market after the start");
