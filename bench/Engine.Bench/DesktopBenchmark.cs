@@ -132,7 +132,8 @@ public static class DesktopBenchmark
             var moment = Raylib_cs.Raylib.GetTime();
             renderer.EffectClock = () => moment;
             host.Draw();
-            if (i % 25 == 24)
+            // Every 25th frame, and the first frame of each phase (the first still frame after a scroll among them).
+            if (i % 25 == 24 || (i > 0 && i % (count / 4) == 0))
             {
                 if (renderer.Stats.FilledShare < 1) withPicture++;
                 var asGoes = PictureCheck.Grab();
