@@ -6,8 +6,8 @@ namespace Engine.RaylibBackend;
 /// The C library's heap, where the window library decodes pictures and the software renderer keeps its own. With the
 /// GNU C library a freed block is not given back to the system while others lie around it, and after a large block is
 /// freed it raises the size from which blocks get pages of their own, so the megabytes of a picture decoded once stay
-/// resident. Pictures get pages of their own here, and what is free is given back once loading settles. Elsewhere
-/// (another C library or system) nothing changes.
+/// resident. Pictures get pages of their own here, and what is free is given back when the game says its loading is
+/// over (<see cref="Runtime.ReleaseMemory"/>). Elsewhere (another C library or system) nothing changes.
 /// </summary>
 internal static partial class NativeHeap
 {

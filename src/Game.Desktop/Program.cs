@@ -35,7 +35,7 @@ if (folderLock == null)
 // The start-up reads its configurations on the main thread: read once meanwhile, the reader is ready for them.
 StartUpWarmUp.Start(options.AssetsDirectory);
 // The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling
-// (code compiled ahead of time is only looked up).
+// (assemblies compiled ahead of time are left alone).
 CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
 
 using var host = new DesktopHost(new DesktopHostOptions
