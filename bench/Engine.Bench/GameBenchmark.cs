@@ -125,6 +125,19 @@ public static class GameBenchmark
             Screenshot(host, Path.Combine(options.ScreenshotDir, "game-middle.png"));
         }
         host.Runtime.SendApplicationQuit();
+        DeleteSave(data);
+    }
+
+    /// <summary>Removes a data folder <see cref="PrepareSave"/> made.</summary>
+    internal static void DeleteSave(string data)
+    {
+        try
+        {
+            Directory.Delete(data, true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     // A save of a market of that many floors, its stations managed and the tutorial done, made by starting the game

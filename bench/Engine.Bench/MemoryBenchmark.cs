@@ -40,6 +40,7 @@ public static class MemoryBenchmark
         Console.WriteLine(Format($"memory: game {gameRun.Steady / 1024.0:F0} MB resident (most {gameRun.Most / 1024.0:F0} MB), exit code {gameRun.Exit}"));
         Console.WriteLine(Format($"memory: minimal reference {reference.Steady / 1024.0:F0} MB resident (most {reference.Most / 1024.0:F0} MB), exit code {reference.Exit}"));
         Console.WriteLine(Format($"memory: game / reference x{gameRun.Steady / (double)Math.Max(1, reference.Steady):F2}"));
+        GameBenchmark.DeleteSave(data);
     }
 
     private static string? GameExecutable(string[] args)
