@@ -15,6 +15,23 @@ internal sealed class DesktopBenchOptions
 
     public string? ScreenshotDir { get; private set; }
 
+    /// <summary>A window of the options' size, frame cap off; null (with the reason printed for the benchmark named) when none could be opened.</summary>
+    public Engine.RaylibBackend.DesktopHost? OpenWindow(string benchmark)
+    {
+        var host = new Engine.RaylibBackend.DesktopHost(new Engine.RaylibBackend.DesktopHostOptions
+        {
+            Title = "Ravo Market bench",
+            WindowWidth = Width,
+            WindowHeight = Height,
+            Msaa = Msaa,
+            Uncapped = true,
+        });
+        if (host.Open()) return host;
+        Console.WriteLine(benchmark + ": no window (run it under a virtual screen, e.g. xvfb-run)");
+        host.Dispose();
+        return null;
+    }
+
     /// <summary>The options, or null (with the reason printed) when one is not understood.</summary>
     public static DesktopBenchOptions? Parse(string[] args)
     {

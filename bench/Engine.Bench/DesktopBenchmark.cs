@@ -20,19 +20,8 @@ public static class DesktopBenchmark
     {
         var options = DesktopBenchOptions.Parse(args);
         if (options == null) return;
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Title = "Ravo Market bench",
-            WindowWidth = options.Width,
-            WindowHeight = options.Height,
-            Msaa = options.Msaa,
-            Uncapped = true,
-        });
-        if (!host.Open())
-        {
-            Console.WriteLine("desktop: no window (run it under a virtual screen, e.g. xvfb-run)");
-            return;
-        }
+        using var host = options.OpenWindow("desktop");
+        if (host == null) return;
         BenchGame.Start(host.Runtime);
         var ready = false;
         RavoGameDataController.Instance.Init(() => ready = true);
@@ -143,7 +132,8 @@ public static class DesktopBenchmark
             var moment = Raylib_cs.Raylib.GetTime();
             renderer.EffectClock = () => moment;
             host.Draw();
-            if (i % 25 == 24)
+            // Every 25th frame, and the first frame of each phase (the first still frame after a scroll among them).
+            if (i % 25 == 24 || (i > 0 && i % (count / 4) == 0))
             {
                 if (renderer.Stats.FilledShare < 1) withPicture++;
                 var asGoes = PictureCheck.Grab();

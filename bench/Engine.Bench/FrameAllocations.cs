@@ -16,16 +16,18 @@ internal sealed class FrameAllocations
     /// <summary>Bytes per frame over the frames that did not save.</summary>
     public long SteadyPerFrame => _steadyFrames == 0 ? 0 : _steady / _steadyFrames;
 
-    public static FrameAllocations Measure(Action frame, int frames, string? saveFolder)
+    /// <summary>Counts the frames; <paramref name="before"/> runs ahead of each, outside what is counted (a benchmark's own doing).</summary>
+    public static FrameAllocations Measure(Action frame, int frames, string? saveFolder, Action? before = null)
     {
         var a = new FrameAllocations();
         GC.Collect();
         var stamp = Stamp(saveFolder);
         for (var i = 0; i < frames; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            before?.Invoke();
+            var start = GC.GetAllocatedBytesForCurrentThread();
             frame();
-            var used = GC.GetAllocatedBytesForCurrentThread() - before;
+            var used = GC.GetAllocatedBytesForCurrentThread() - start;
             var now = Stamp(saveFolder); // outside the measured stretch: looking allocates
             if (now != stamp)
             {

@@ -128,4 +128,42 @@ internal static unsafe class PictureCheck
 
         public override string ToString() => $"{Pixels} pixels differ by more than {Tolerance} of 255 (largest difference {Largest})";
     }
+
+    /// <summary>
+    /// Moments of a running game checked: the frame drawn as it goes (with the kept picture) against the same frame
+    /// filled whole into the picture, and what the window shows after it was presented against what was drawn. Effects
+    /// run on one clock in all of them.
+    /// </summary>
+    public sealed class Moments
+    {
+        private readonly Tally _kept = new(), _shown = new();
+        private int _inPart;
+
+        /// <summary>Draws the frame of a host that has updated, with the checks; the caller presents it.</summary>
+        public void Check(Engine.RaylibBackend.DesktopHost host, string? folder, string name)
+        {
+            var renderer = host.Renderer!;
+            var moment = Raylib.GetTime();
+            renderer.EffectClock = () => moment;
+            host.Draw();
+            if (renderer.Stats.FilledShare < 1) _inPart++;
+            var asGoes = Grab();
+            host.Present();
+            if (GrabShown() is { } shown)
+            {
+                _shown.Add(asGoes, shown, folder, "shown-" + name);
+                Free(shown);
+            }
+            renderer.ForgetPicture();
+            host.Draw();
+            var whole = Grab();
+            _kept.Add(asGoes, whole, folder, "picture-" + name);
+            Free(asGoes);
+            Free(whole);
+            renderer.EffectClock = Raylib.GetTime;
+        }
+
+        public override string ToString() =>
+            $"{_kept.Moments} moments ({_inPart} of them filled only in part): {_kept}; the window as shown against the picture: {_shown}";
+    }
 }

@@ -6,16 +6,30 @@ public static class Program
     private static readonly Dictionary<string, Action<string[]>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = _ => FrameBenchmark.Run(),
-        ["loading"] = _ => LoadingBenchmark.Run(),
+        ["loading"] = LoadingBenchmark.Run,
         ["savefile"] = _ => SaveFileBenchmark.Run(),
         ["world"] = _ => WorldBenchmark.Run(),
         ["events"] = _ => EventBatchBenchmark.Run(),
         ["desktop"] = DesktopBenchmark.Run,
+        ["game"] = GameBenchmark.Run,
+        ["memory"] = MemoryBenchmark.Run,
     };
 
     /// <summary>Runs each named benchmark in turn (options after a name, "--...", go to that benchmark), or all of them for "all"; lists them when given nothing.</summary>
     public static int Main(string[] args)
     {
+        // The busy machine a benchmark starts beside itself (see CpuLoad).
+        if (args.Length == 2 && args[0] == "spin")
+        {
+            CpuLoad.Spin(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+            return 0;
+        }
+        // The memory benchmark's reference, in a process of its own (see MemoryBenchmark).
+        if (args.Length == 3 && args[0] == "memory-reference")
+        {
+            MemoryBenchmark.Reference(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+            return 0;
+        }
         if (args.Length == 0)
         {
             Console.WriteLine("usage: Engine.Bench <name>... | all");

@@ -32,10 +32,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // Glyph runs held back at most; more, and they are drawn before the next is held.
     private const int MaxRuns = 128;
 
-    // Above this share of changed tiles a frame is drawn straight into the window: filling it and copying the picture
-    // would cost more than filling the window.
-    private const double MaxKeptShare = 0.6;
-
     private const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40, GlColorBufferBit = 0x4000;
 
     private readonly RaylibFonts _fonts;
@@ -62,12 +58,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _clip;
     private int _windowWidth, _windowHeight;
     private readonly DamageGrid _damage = new();
+    private readonly FillSchedule _fill = new();
     private RenderTexture2D _picture;
     private bool _drawnWhole; // the last frame filled every window pixel
     private bool _pictureHeld; // the kept picture holds the last frame whole
     private bool _cutToDamage; // this frame draws only the damage grid's dirty tiles
     private bool _paintsWhole; // this frame's quads cover the window
     private int _textureGeneration = -1;
+    private int _pending; // quads drawn this frame whose texture is not loaded yet
     private long _frames;
     private double _effectTime;
 
@@ -125,6 +123,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
+        RaylibTextureLoader.UploadDecoded();
+        _pending = 0;
         _items.Clear();
         _clips.Clear();
         _clipStack.Clear();
@@ -156,13 +156,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawQuad(in Quad q)
     {
-        var place = q.Texture != null ? RaylibTextureLoader.Place(q.Texture) : null;
+        var place = q.Texture != null ? RaylibTextureLoader.Loaded(q.Texture) : null;
+        var pending = place == null && q.Texture is { LoadFailed: false } ? q.Texture : null;
+        if (pending != null) _pending++;
         _items.Add(new Item
         {
             TL = ToPixel(q.TL), BL = ToPixel(q.BL), BR = ToPixel(q.BR), TR = ToPixel(q.TR),
             UvTL = q.UvTL, UvBL = q.UvBL, UvBR = q.UvBR, UvTR = q.UvTR,
             Color = ToColor(q.Color),
             Place = place,
+            Pending = pending,
             Material = q.Material,
             Source = q.Material != null ? q : default,
             Clip = _clip,
@@ -283,17 +286,27 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void EndFrame()
     {
         Resolve();
+        if (_pending > 0) LoadShown();
         _frames++;
+        // A frame that changes most of the window is drawn straight into it: filling the picture and copying it would
+        // cost more than filling the window. While that goes on, the frames are filled whole without a search.
         var kept = KeepsPicture && _paintsWhole && EnsurePicture();
-        if (kept)
+        var fill = kept ? _fill.Next() : FillKind.Whole;
+        if (kept && fill != FillKind.Whole)
         {
             if (_textureGeneration != RaylibTextureLoader.Generation)
             {
                 _textureGeneration = RaylibTextureLoader.Generation;
                 _damage.Forget();
             }
+            // A probe is compared with the last frame searched, older than what the picture holds: it is filled whole.
+            if (fill == FillKind.Probe) _pictureHeld = false;
             FindDamage();
-            kept = _damage.ChangedShare <= MaxKeptShare;
+            kept = _fill.Searched(_damage.ChangedShare);
+        }
+        else
+        {
+            kept = false;
         }
         if (kept)
         {
@@ -447,6 +460,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             k = DamageGrid.Fold(k, clip.Y1);
         }
         return k;
+    }
+
+    // A texture first drawn where it shows is loaded now; one that nothing of shows (a screen built under the loading
+    // screen) is left to a worker, and its quads are not drawn until it is on its page.
+    private void LoadShown()
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            if (item.Pending == null) continue;
+            if (item.PieceCount != 0) item.Place = RaylibTextureLoader.Place(item.Pending);
+            if (item.Place == null) item.PieceCount = 0;
+            item.Pending = null;
+        }
     }
 
     // Where an item may put pixels: its bounds inside its clip.
@@ -823,7 +851,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // The window box an item paints opaque (so nothing under it shows there), or null.
     private static ScreenBox? Occluder(in Item item, ScreenBox bounds)
     {
-        if (item.Color.A != 255 || item.Material != null || item.FontTexture != 0 || !AxisAligned(item)) return null;
+        // A texture not loaded yet may be clear anywhere.
+        if (item.Pending != null || item.Color.A != 255 || item.Material != null || item.FontTexture != 0 || !AxisAligned(item)) return null;
         var coverage = item.Place?.Coverage;
         if (coverage == null || coverage.FullyOpaque) return bounds; // a plain colour, or a sprite opaque to its edges
         float w = coverage.Width, h = coverage.Height;
@@ -863,7 +892,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         public Vector2 TL, BL, BR, TR;
         public Vector2 UvTL, UvBL, UvBR, UvTR;
         public RColor Color;
-        public RaylibTexturePlace? Place; // null: a plain colour (or a glyph)
+        public RaylibTexturePlace? Place; // null: a plain colour (or a glyph), or a texture not loaded yet
+        public Engine.Rendering.Texture? Pending; // a texture not loaded when the quad was drawn
         public uint FontTexture; // glyphs: the font's atlas
         public float OutlineRadius; // glyphs: above 0 in the outline pass
         public Material? Material;

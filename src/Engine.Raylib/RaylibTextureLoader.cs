@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -7,11 +9,19 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Loads engine textures on first use and keeps what was loaded on the texture object. The renderer draws from shared
 /// pages (<see cref="Place"/>), so a frame of many sprites is a few draw calls; <see cref="Get"/> gives a texture of
-/// the file's own, as the window library loads it.
+/// the file's own, as the window library loads it. A texture first drawn where nothing of it shows (a market built
+/// behind the loading screen) is read and decoded on a worker thread (<see cref="Loaded"/>) and put on its page a few
+/// at a time between frames (<see cref="UploadDecoded"/>), so the frame that first draws a screen full of new
+/// pictures does not stand still while they are decoded.
 /// </summary>
 public static class RaylibTextureLoader
 {
+    // What a frame may spend putting decoded pictures on their pages.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+
     private static readonly List<RaylibTexturePage> Pages = new();
+    private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
+    private static readonly ConcurrentQueue<Engine.Rendering.Texture> Ready = new();
 
     /// <summary>Counts the textures loaded so far: a picture kept from an earlier frame may not hold what they now show.</summary>
     internal static int Generation { get; private set; }
@@ -30,44 +40,49 @@ public static class RaylibTextureLoader
         return tex;
     }
 
-    /// <summary>Where the renderer samples the texture, loading it on first use; null when its file cannot be loaded (logged once).</summary>
-    public static unsafe RaylibTexturePlace? Place(Engine.Rendering.Texture t)
+    /// <summary>Where the renderer samples the texture, loading it now when needed; null when its file cannot be loaded (logged once).</summary>
+    public static RaylibTexturePlace? Place(Engine.Rendering.Texture t)
     {
         if (t.BackendHandle is RaylibTexturePlace known) return known;
         if (t.LoadFailed) return null;
-        if (!File.Exists(t.Path))
+        // Decoding on a worker already: wait for it rather than decode twice.
+        if (Decoding.TryGetValue(t, out _))
         {
-            t.LoadFailed = true;
-            Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture file missing: " + t.Path);
-            return null;
+            var wait = SpinWait.SpinUntil(() => Decoding.TryGetValue(t, out var d) && d != null, TimeSpan.FromSeconds(10));
+            if (wait && Decoding.TryRemove(t, out var done) && done != null) return Upload(t, done);
         }
-        var image = Raylib.LoadImage(t.Path);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        return Upload(t, Decode(t));
+    }
+
+    /// <summary>
+    /// The place of a texture already loaded. One not yet loaded starts decoding on a worker thread and is null until
+    /// <see cref="UploadDecoded"/> has put it on its page (or <see cref="Place"/> is asked for it).
+    /// </summary>
+    public static RaylibTexturePlace? Loaded(Engine.Rendering.Texture t)
+    {
+        if (t.BackendHandle is RaylibTexturePlace known) return known;
+        if (t.LoadFailed) return null;
+        if (Decoding.TryAdd(t, null))
         {
-            t.LoadFailed = true;
-            Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture could not be loaded: " + t.Path);
-            return null;
-        }
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var coverage = TextureCoverage.FromRgba(pixels, image.Width, image.Height);
-            var place = Share(pixels, image.Width, image.Height, coverage) ?? Own(image, coverage);
-            if (place == null)
+            ThreadPool.QueueUserWorkItem(static texture =>
             {
-                t.LoadFailed = true;
-                Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture could not be loaded: " + t.Path);
-                return null;
-            }
-            t.BackendHandle = place;
-            Generation++;
-            return place;
+                Decoding[texture] = Decode(texture);
+                Ready.Enqueue(texture);
+            }, t, preferLocal: false);
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return null;
+    }
+
+    /// <summary>Puts pictures decoded on workers on their pages, for a few milliseconds at most; on the window's thread, between frames.</summary>
+    public static void UploadDecoded()
+    {
+        if (Ready.IsEmpty) return;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < UploadBudget && Ready.TryDequeue(out var t))
+            if (Decoding.TryRemove(t, out var decoded) && decoded != null && t.BackendHandle == null)
+                Upload(t, decoded);
+            else
+                decoded?.Dispose();
     }
 
     /// <summary>Whether a GPU texture is one of the shared pages.</summary>
@@ -80,31 +95,112 @@ public static class RaylibTextureLoader
         return false;
     }
 
-    /// <summary>Frees the shared pages; call before the window closes.</summary>
+    /// <summary>Frees the shared pages and what is still decoded; call before the window closes.</summary>
     public static void UnloadAll()
     {
         foreach (var p in Pages) p.Unload();
         Pages.Clear();
+        while (Ready.TryDequeue(out var t))
+            if (Decoding.TryRemove(t, out var d))
+                d?.Dispose();
         Generation++;
     }
 
-    private static RaylibTexturePlace? Share(ReadOnlySpan<byte> pixels, int width, int height, TextureCoverage coverage)
+    // Reading and decoding the file: any thread. A failure is logged once; the result then says so.
+    private static unsafe Decoded Decode(Engine.Rendering.Texture t)
     {
-        if (width > RaylibTexturePage.LargestShared || height > RaylibTexturePage.LargestShared) return null;
+        if (!File.Exists(t.Path))
+        {
+            Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture file missing: " + t.Path);
+            return Decoded.Failed;
+        }
+        var image = Raylib.LoadImage(t.Path);
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        {
+            if (image.Data != null) Raylib.UnloadImage(image);
+            Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture could not be loaded: " + t.Path);
+            return Decoded.Failed;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        var coverage = TextureCoverage.FromRgba(pixels, image.Width, image.Height);
+        if (!RaylibTexturePage.Shares(image.Width, image.Height)) return new Decoded(image, null, coverage);
+        var framed = RaylibTexturePage.Frame(pixels, image.Width, image.Height);
+        var size = (image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        return new Decoded(new Image { Width = size.Width, Height = size.Height }, framed, coverage);
+    }
+
+    // On the window's thread: the decoded picture onto a page (or a texture of its own), then freed.
+    private static unsafe RaylibTexturePlace? Upload(Engine.Rendering.Texture t, Decoded decoded)
+    {
+        try
+        {
+            var place = decoded.Coverage == null ? null
+                : decoded.Framed != null ? Share(decoded.Framed, decoded.Image.Width, decoded.Image.Height, decoded.Coverage) ?? Own(decoded, t)
+                : Own(decoded, t);
+            if (place == null)
+            {
+                t.LoadFailed = true;
+                if (decoded.Coverage != null) Log.Once(LogLevel.Warning, "texture:" + t.Path, "texture could not be loaded: " + t.Path);
+                return null;
+            }
+            t.BackendHandle = place;
+            Generation++;
+            return place;
+        }
+        finally
+        {
+            decoded.Dispose();
+        }
+    }
+
+    private static unsafe RaylibTexturePlace? Share(uint* framed, int width, int height, TextureCoverage coverage)
+    {
         foreach (var page in Pages)
-            if (page.TryAdd(pixels, width, height, out var offset, out var scale))
+            if (page.TryAdd(framed, width, height, out var offset, out var scale))
                 return new RaylibTexturePlace(page.Texture.Id, offset, scale, coverage, page);
         var fresh = RaylibTexturePage.Create();
         if (fresh == null) return null;
         Pages.Add(fresh);
-        return fresh.TryAdd(pixels, width, height, out var o, out var s) ? new RaylibTexturePlace(fresh.Texture.Id, o, s, coverage, fresh) : null;
+        return fresh.TryAdd(framed, width, height, out var o, out var s) ? new RaylibTexturePlace(fresh.Texture.Id, o, s, coverage, fresh) : null;
     }
 
-    private static RaylibTexturePlace? Own(Image image, TextureCoverage coverage)
+    private static unsafe RaylibTexturePlace? Own(Decoded decoded, Engine.Rendering.Texture t)
     {
-        var tex = Raylib.LoadTextureFromImage(image);
-        if (tex.Id == 0) return null;
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return new RaylibTexturePlace(tex.Id, Vector2.Zero, Vector2.One, coverage, null) { Standalone = tex };
+        // A picture that would have gone onto a full page is read again for a texture of its own.
+        var image = decoded.Image.Data != null ? decoded.Image : Raylib.LoadImage(t.Path);
+        try
+        {
+            if (image.Data == null) return null;
+            var tex = Raylib.LoadTextureFromImage(image);
+            if (tex.Id == 0) return null;
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return new RaylibTexturePlace(tex.Id, Vector2.Zero, Vector2.One, decoded.Coverage!, null) { Standalone = tex };
+        }
+        finally
+        {
+            if (image.Data != null && decoded.Image.Data == null) Raylib.UnloadImage(image);
+        }
+    }
+
+    // A decoded picture: the window library's image (too big for a page) or the framed pixels a page takes, and its coverage.
+    private sealed unsafe class Decoded(Image image, uint* framed, TextureCoverage? coverage) : IDisposable
+    {
+        public static Decoded Failed => new(default, null, null);
+
+        public Image Image { get; private set; } = image;
+
+        public uint* Framed { get; private set; } = framed;
+
+        public TextureCoverage? Coverage { get; } = coverage;
+
+        public void Dispose()
+        {
+            if (Image.Data != null) Raylib.UnloadImage(Image);
+            if (Framed != null) RaylibTexturePage.FreeFramed(Framed);
+            Image = default;
+            Framed = null;
+        }
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.RaylibBackend;
 using Engine.Storage;
 using Game;
+using RavoView;
 
 // The ads test scene is a developer tool: its switch is taken off before the game reads its own options.
 var adsTest = args.Contains("--ads-test");
@@ -26,7 +27,10 @@ if (folderReady != 0) return folderReady;
 using var heldLock = folderLock;
 var options = new GameOptions { RunAdNetworkThread = true, DataDirectory = dataDir!, SetAsideAtStart = setAside };
 
-// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling.
+// The start-up reads its configurations on the main thread: read once meanwhile, the reader is ready for them.
+StartUpWarmUp.Start(options.AssetsDirectory);
+// The first frames of the market run much code for the first time; compiling it meanwhile keeps them from stalling
+// (assemblies compiled ahead of time are left alone).
 CodeWarmUp.Start(typeof(GameApp).Assembly, typeof(Runtime).Assembly);
 
 using var host = new DesktopHost(new DesktopHostOptions

@@ -16,6 +16,7 @@ public sealed class Runtime
     private List<Behaviour> _pendingStart = new(), _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly Dictionary<FramePhase, List<Action>> _systems = new();
+    private readonly Dictionary<Type, List<Action<Behaviour>>> _startWatchers = new();
     private int _maxFixedStepsPerFrame = 50;
 
     public Runtime(IWallClock? wallClock = null, int screenWidth = 1080, int screenHeight = 1920)
@@ -79,6 +80,31 @@ public sealed class Runtime
     {
         if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new List<Action>();
         list.Add(run);
+    }
+
+    /// <summary>
+    /// Calls <paramref name="started"/> with every component of exactly type <typeparamref name="T"/> right after its
+    /// Start, in the start pass: a hook for whatever must join such a component once it exists, without looking for
+    /// it. Components started before the call are not reported.
+    /// </summary>
+    public void WhenStarted<T>(Action<T> started) where T : Behaviour
+    {
+        if (!_startWatchers.TryGetValue(typeof(T), out var list)) _startWatchers[typeof(T)] = list = new List<Action<Behaviour>>();
+        list.Add(b => started((T)b));
+    }
+
+    /// <summary>Raised by <see cref="ReleaseMemory"/> after its collection, for a host to give back what its native libraries hold free.</summary>
+    public event Action? MemoryReleased;
+
+    /// <summary>
+    /// Gives back to the system what loading left unused: a full, compacting collection that returns the collector's
+    /// free memory too, then whatever the host's native heaps hold free. It holds the frame up for some milliseconds,
+    /// so it belongs where a player expects a pause, such as the end of a loading screen.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryReleased?.Invoke();
     }
 
     /// <summary>Runs one frame of real duration <paramref name="realDt"/> seconds.</summary>
@@ -154,6 +180,9 @@ public sealed class Runtime
                 if (b.Started || !b.Live) continue;
                 b.Started = true;
                 Invoke(b, static x => x.Start(), "Start");
+                if (_startWatchers.Count > 0 && b.Live && _startWatchers.TryGetValue(b.GetType(), out var watchers))
+                    foreach (var watch in watchers)
+                        Invoke(b, watch, "start watcher");
             }
             _startBatch.Clear();
         }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -15,6 +16,8 @@ public static class CodeWarmUp
     /// <summary>Starts compiling every method of the assemblies on a thread below the main thread's priority; returns at once.</summary>
     public static void Start(params Assembly[] assemblies)
     {
+        assemblies = assemblies.Where(a => !IsPrecompiled(a)).ToArray();
+        if (assemblies.Length == 0) return;
         var thread = new Thread(() => Compile(assemblies))
         {
             IsBackground = true,
@@ -24,12 +27,29 @@ public static class CodeWarmUp
         thread.Start();
     }
 
+    /// <summary>Whether the assembly's file carries code compiled ahead of time (a ReadyToRun image), as its header says.</summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(assembly.Location)) return false;
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new PEReader(file);
+            return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Compiles what can be compiled ahead (no open generics, nothing without a body); returns how many methods.</summary>
     public static int Compile(IEnumerable<Assembly> assemblies)
     {
         var count = 0;
         foreach (var assembly in assemblies)
         {
+            if (IsPrecompiled(assembly)) continue;
             Type[] types;
             try
             {

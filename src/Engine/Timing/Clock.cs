@@ -44,6 +44,26 @@ public sealed class Clock
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>The longest real frame length handed to the clocks since start (or <see cref="ForgetLongestFrame"/>), unclamped, in seconds.</summary>
+    public double LongestFrame { get; private set; }
+
+    /// <summary>The frame that took <see cref="LongestFrame"/> (each frame is told the length of the one before; 0: the time before the first).</summary>
+    public int LongestFrameAt { get; private set; }
+
+    /// <summary>A frame longer than this (seconds) counts in <see cref="SlowFrames"/>: two frames' time at 60 fps by default.</summary>
+    public double SlowFrameSeconds { get; set; } = 1.0 / 30.0;
+
+    /// <summary>Frames longer than <see cref="SlowFrameSeconds"/> since start (or <see cref="ForgetLongestFrame"/>).</summary>
+    public int SlowFrames { get; private set; }
+
+    /// <summary>Starts counting <see cref="LongestFrame"/> and <see cref="SlowFrames"/> afresh from the next frame.</summary>
+    public void ForgetLongestFrame()
+    {
+        LongestFrame = 0;
+        LongestFrameAt = 0;
+        SlowFrames = 0;
+    }
+
     /// <summary>Where a clock stands now: seconds since start, or frames begun for <see cref="ClockKind.Frames"/>.</summary>
     public double Now(ClockKind kind) => kind switch
     {
@@ -62,6 +82,12 @@ public sealed class Clock
     {
         if (!float.IsFinite(realDt) || realDt < 0f) realDt = 0f;
         RealTimeSinceStartup += realDt;
+        if (realDt > SlowFrameSeconds) SlowFrames++;
+        if (realDt > LongestFrame)
+        {
+            LongestFrame = realDt;
+            LongestFrameAt = FrameCount;
+        }
         var dt = Math.Min(realDt, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         UnscaledTime += dt;

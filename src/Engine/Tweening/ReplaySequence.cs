@@ -149,12 +149,9 @@ public sealed class ReplaySequence : Tween
 
     internal override void KillChildren() => _timeline.KillAll();
 
-    internal override IEnumerable<Tween> SelfAndDescendants()
-    {
-        yield return this;
-        foreach (var tween in _timeline.Tweens())
-            foreach (var t in tween.SelfAndDescendants()) yield return t;
-    }
+    internal override bool AnimatesInTree(object target) => base.AnimatesInTree(target) || _timeline.AnyAnimates(target);
+
+    internal override void KillInsideTweensOf(object target) => _timeline.KillTweensOf(target);
 }
 
 /// <summary>A tween that can move from one resting replay sequence into another.</summary>

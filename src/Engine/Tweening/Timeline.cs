@@ -111,11 +111,24 @@ internal sealed class Timeline
         _order = 0;
     }
 
-    /// <summary>The tweens on the timeline, in time order.</summary>
-    public IEnumerable<Tween> Tweens()
+    /// <summary>Whether a tween on the timeline, or one inside it, is alive and animates the target.</summary>
+    public bool AnyAnimates(object target)
     {
-        foreach (var item in _items)
-            if (item.Tween != null) yield return item.Tween;
+        for (var i = 0; i < _items.Count; i++)
+            if (_items[i].Tween is { } t && t.AnimatesInTree(target)) return true;
+        return false;
+    }
+
+    /// <summary>Kills, without their callbacks, the tweens on the timeline and inside them that animate the target.</summary>
+    public void KillTweensOf(object target)
+    {
+        // By index: a kill leaves the tween on its timeline, but a callback of the game may still change it.
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].Tween is not { } t) continue;
+            if (!t.Killed && t.TargetMatches(target)) t.KillSilently();
+            t.KillInsideTweensOf(target);
+        }
     }
 
     /// <summary>

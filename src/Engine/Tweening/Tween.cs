@@ -372,10 +372,12 @@ public abstract class Tween
     {
     }
 
-    /// <summary>This tween and, for sequences, every tween inside it.</summary>
-    internal virtual IEnumerable<Tween> SelfAndDescendants()
+    /// <summary>Whether this tween or, for sequences, one inside it is alive and animates the target.</summary>
+    internal virtual bool AnimatesInTree(object target) => !Killed && TargetMatches(target);
+
+    /// <summary>For sequences: kills, without their callbacks, the tweens inside (not this one) that animate the target.</summary>
+    internal virtual void KillInsideTweensOf(object target)
     {
-        yield return this;
     }
 
     internal bool TargetIsDead() => Target switch

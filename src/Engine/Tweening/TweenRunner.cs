@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Tweening;
 
 /// <summary>Advances the tweens of one runtime: frame-clock tweens in the tween pass, fixed-step ones in each fixed step.</summary>
@@ -84,18 +86,30 @@ public sealed class TweenRunner
     public int KillTweensOf(object target, bool complete = false)
     {
         var count = 0;
-        foreach (var root in _tweens.ToArray())
+        // A kill's callbacks may start or kill tweens: the list is walked as it stood, in a pooled copy (a callback may
+        // come back here, so the copy is not shared).
+        var n = _tweens.Count;
+        var roots = ArrayPool<Tween>.Shared.Rent(n);
+        _tweens.CopyTo(roots);
+        try
         {
-            if (root.Killed) continue;
-            if (root.TargetMatches(target))
+            for (var i = 0; i < n; i++)
             {
-                root.Kill(complete);
-                count++;
-                continue;
+                var root = roots[i];
+                if (root.Killed) continue;
+                if (root.TargetMatches(target))
+                {
+                    root.Kill(complete);
+                    count++;
+                    continue;
+                }
+                root.KillInsideTweensOf(target);
             }
-            foreach (var inner in root.SelfAndDescendants().Skip(1).ToArray())
-                if (!inner.Killed && inner.TargetMatches(target))
-                    inner.KillSilently();
+        }
+        finally
+        {
+            Array.Clear(roots, 0, n);
+            ArrayPool<Tween>.Shared.Return(roots);
         }
         return count;
     }
@@ -104,11 +118,8 @@ public sealed class TweenRunner
     public bool IsTweening(object target)
     {
         foreach (var root in _tweens)
-        {
-            if (!root.IsPlaying) continue;
-            foreach (var t in root.SelfAndDescendants())
-                if (!t.Killed && t.TargetMatches(target)) return true;
-        }
+            if (root.IsPlaying && root.AnimatesInTree(target))
+                return true;
         return false;
     }
 

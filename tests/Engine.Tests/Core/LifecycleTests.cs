@@ -31,6 +31,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AStartWatcherHearsOfEachComponentOfItsTypeRightAfterItsStartOnce()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var before = AddProbe(new GameObject("before"), journal, "before");
+        host.Step(); // started before anyone watched: not reported
+        host.Runtime.WhenStarted<Probe>(p => journal.Add(p.Tag + ":watched"));
+        var inactive = new GameObject("later", active: false);
+        AddProbe(inactive, journal, "later");
+        AddProbe(new GameObject("now"), journal, "now");
+        new GameObject("other").AddComponent<Quiet>(); // another type: not reported
+        journal.Clear();
+
+        host.Step(3);
+        Assert.Equal(new[] { "now:Start", "now:watched" }, journal);
+        inactive.SetActive(true);
+        host.Step(2);
+        Assert.Equal(new[] { "now:Start", "now:watched", "later:Awake", "later:OnEnable", "later:Start", "later:watched" }, journal);
+        Assert.DoesNotContain("before:watched", journal);
+    }
+
+    [Fact]
     public void DeactivateAndReactivateCallDisableAndEnableButNotAwakeOrStartAgain()
     {
         var host = new HeadlessHost();
@@ -230,6 +252,10 @@ public class LifecycleTests
         {
             Log.RemoveSink(Sink);
         }
+    }
+
+    private sealed class Quiet : Behaviour
+    {
     }
 
     private sealed class Thrower : Behaviour

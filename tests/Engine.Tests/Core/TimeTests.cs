@@ -46,6 +46,25 @@ public class TimeTests
         Assert.Equal(start.AddHours(3).AddSeconds(2), WallClock.UtcNow, TimeSpan.FromMilliseconds(20));
     }
 
+    [Fact]
+    public void TheLongestFrameIsKeptUnclampedUntilForgotten()
+    {
+        var host = new HeadlessHost();
+        var clock = host.Runtime.Clock;
+        host.Step(3, 0.016f);
+        host.Step(1, 0.4f); // frame 4 is told that frame 3 took 0.4 s
+        host.Step(2, 0.02f);
+        Assert.Equal(0.4, clock.LongestFrame, 5);
+        Assert.Equal(3, clock.LongestFrameAt);
+        Assert.Equal(1, clock.SlowFrames);
+
+        clock.ForgetLongestFrame();
+        host.Step(1, 0.03f);
+        Assert.Equal(0.03, clock.LongestFrame, 5);
+        Assert.Equal(6, clock.LongestFrameAt);
+        Assert.Equal(0, clock.SlowFrames);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]

@@ -27,6 +27,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     public static bool LoadingFinished => (HasInstance ? Instance : GameObject.FindObjectOfType<RavoLoadingView>())?.FinishInit == true;
 
     private Tween? _barTween;
+    private bool _startReported;
 
     protected override void Awake()
     {
@@ -76,6 +77,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             if (target > 0.99f)
             {
                 m_ContainerObj?.SetActive(false);
+                ReportStart();
                 SubscriveViewAnimation();
             }
         });
@@ -193,6 +195,21 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             LoadingGameView(TellSaveProblems);
             FinishInit = true;
         }));
+    }
+
+    // How the start-up went, once, in the log: a frame longer than two at 60 fps is a stall the player sees on the bar.
+    // Then what the start-up left unused (table text, decoded pictures, buffers) goes back to the system, as the
+    // loading screen goes.
+    private void ReportStart()
+    {
+        if (_startReported) return;
+        _startReported = true;
+        var runtime = Runtime.Current;
+        var clock = runtime.Clock;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"loading done: {clock.FrameCount} frames, longest {clock.LongestFrame * 1000:F1} ms (frame {clock.LongestFrameAt}), {clock.SlowFrames} over {clock.SlowFrameSeconds * 1000:F0} ms; " +
+            $"{GC.GetTotalAllocatedBytes() / 1e6:F1} MB allocated, {GC.CollectionCount(2)} full collections"));
+        runtime.ReleaseMemory();
     }
 
     // A damaged save file was set aside (or a write failed): the player hears it once, on the game screen.

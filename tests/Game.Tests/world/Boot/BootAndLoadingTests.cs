@@ -31,6 +31,20 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheEndOfTheStartUpIsLoggedOnceWithItsLongestFrame()
+    {
+        using var g = new GameBoot();
+        g.Host.Step(3, 0.02f);
+        g.Host.Step(1, 0.4f); // the third frame stood still for 400 ms
+        g.RunToMarket();
+        var view = RavoLoadingView.Instance;
+        view.ShowLoadingView();
+        g.Run(10); // the rebuild's bar fills again: no second report
+        var done = Assert.Single(g.Lines, l => l.StartsWith("loading done: ", StringComparison.Ordinal));
+        Assert.Matches(@"^loading done: \d+ frames, longest 400\.0 ms \(frame 3\), \d+ over 33 ms; [\d.]+ MB allocated, \d+ full collections$", done);
+    }
+
+    [Fact]
     public void TheLoadingScreenWaitsOneRealSecondBeforeLoadingAndShowsTheBarMeanwhile()
     {
         using var g = new GameBoot();

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using NuboClient;
+using NuboMonetizationAds;
+using NuboUnityNetwork;
+
+namespace RavoView;
+
+/// <summary>
+/// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
+/// start-up then reads on the main thread (the set-up asset, the remote and shop configurations, the mediation's
+/// model, the expedition and calendar tables), and throws the results away. The JSON reader describes each type once
+/// per set of options and runs the framework's code for the game's own types (its enums in lists, dictionaries and
+/// converters), code that exists only once it is compiled at run time: no image compiled ahead of time can hold it.
+/// Done here, the main thread finds both ready. It touches nothing of the running game and logs nothing.
+/// </summary>
+public static class StartUpWarmUp
+{
+    /// <summary>Starts the reads on a background thread; returns at once.</summary>
+    public static void Start(string assetsDirectory) =>
+        new Thread(() => Run(assetsDirectory)) { IsBackground = true, Name = "start-up warm-up" }.Start();
+
+    /// <summary>The reads, on the calling thread.</summary>
+    public static void Run(string assetsDirectory)
+    {
+        string? Text(string path)
+        {
+            var file = Path.Combine(assetsDirectory, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        Try(() => Read<GameSetupRawConfig>(Text(GameSetupRawConfig.AssetPath + ".json")));
+        Try(() => Read<NuboRemoteConfig>(Text(NuboConfigCache.PackagedConfigPath + ".json")));
+        Try(() => Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(new NuboMonetizationAdsInitializationModel())));
+        Try(() => JsonSerializer.Deserialize<NuboShopConfig>(Text(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
+        RavoTableStore.Read(Text, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
+        RavoTableStore.Read(Text, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+    }
+
+    private static void Read<T>(string? text) where T : class
+    {
+        if (text != null) NuboJson.Read<T>(text);
+    }
+
+    private static void Try(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            // The main thread reads it again, and says what is wrong there.
+        }
+    }
+}
