@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.Tune();
+        Runtime.GivesBackMemory = true;
         Runtime.MemoryReleased += NativeHeap.Trim;
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;

@@ -97,12 +97,20 @@ public sealed class Runtime
     public event Action? MemoryReleased;
 
     /// <summary>
+    /// Whether <see cref="ReleaseMemory"/> collects: on for a host that has the process to itself (the desktop window),
+    /// off for the headless host, where many runtimes share one process and a full compacting collection at the end
+    /// of each one's loading would only hold up the others.
+    /// </summary>
+    public bool GivesBackMemory { get; set; }
+
+    /// <summary>
     /// Gives back to the system what loading left unused: a full, compacting collection that returns the collector's
     /// free memory too, then whatever the host's native heaps hold free. It holds the frame up for some milliseconds,
     /// so it belongs where a player expects a pause, such as the end of a loading screen.
     /// </summary>
     public void ReleaseMemory()
     {
+        if (!GivesBackMemory) return;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         MemoryReleased?.Invoke();
     }
