@@ -113,15 +113,16 @@ public static class RavoGuideTable
         new RavoGuideData("OnFourthWorkLayerFinishWork", O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, false, 0f, true, new[]
         {
             S("Guide_Tips_22", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
-            S("Guide_Tips_23", -80, -1200, R, 880, false, null, WholeScreen),
-            S("Guide_Tips_24", -80, -1200, R, 880, true, null, WholeScreen),
+            // The map opens on the player's market; the words show it and then the next one, and leave both in sight.
+            S("Guide_Tips_23", -80, -1200, R, 880, false, null, WholeScreen) with { KeepClearOf = new[] { "m_TFMapMarket" } },
+            S("Guide_Tips_24", -80, -1200, R, 880, true, null, WholeScreen) with { KeepClearOf = new[] { "m_TFMapMarket", "m_TFMapNextMarket" } },
         }) { Needs = Map },
         new RavoGuideData("OnSixthWorkLayerFinishWork", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, false, 0f, true, new[]
         {
             S("Guide_Tips_29", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
             N(null, "m_TFClickArea", "m_TFClickArea", Dn, 0, 0),
             N(null, "m_TFClickArea", "m_TFClickArea", Up, 0, 0),
-            S("Guide_Tips_30", 80, -900, L, 880, true, null, null),
+            S("Guide_Tips_30", 80, -900, L, 880, true, null, null) with { KeepClearOf = new[] { "m_TFExplorItem" } },
         }) { Needs = Expedition },
         new RavoGuideData("OnTooManyGoods", O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, true, 0f, true, new[]
         {
@@ -134,7 +135,7 @@ public static class RavoGuideTable
         new RavoGuideData("ShowUnlockNewMarketGuide", O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, false, 0f, true, new[]
         {
             S("Guide_Tips_27", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
-            S("Guide_Tips_28", -80, -1200, R, 880, true, null, WholeScreen),
+            S("Guide_Tips_28", -80, -1200, R, 880, true, null, WholeScreen) with { KeepClearOf = new[] { "m_TFMapMarket", "m_TFMapNextMarket" } },
         }) { Needs = Map },
         new RavoGuideData("OnFirstUnlockNewMarket", O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, true, null, false, new[]
         {

@@ -664,6 +664,7 @@ public sealed class NewPlayerTests
                 AssertBubbleClearOf(view, step, key, index);
             }
             if (step.IsShowGuider) AssertSpeakerShown(view, key, index);
+            AssertWordsClearOfWhatTheyName(view, step, key, index);
             Seen.Add((key, index, answer));
             Game.Host.Tap(at);
             for (var i = 0; i < 30 && ReferenceEquals(view.ShownStep, step); i++) Frame();
@@ -713,6 +714,7 @@ public sealed class NewPlayerTests
                 if (!ReferenceEquals(view.ShownStep, step)) return;
             }
             Assert.True(Time.TimeScale == 0f, key + " step " + index + " shows while the game runs");
+            AssertWordsClearOfWhatTheyName(view, step, key, index);
             var map = Find<RavoMapView>();
             var at = map?.m_MarketGuideBtn is { } market && market.GameObject.ActiveInHierarchy
                 ? market.GameObject.RectTransform.WorldRect.Center
@@ -735,6 +737,22 @@ public sealed class NewPlayerTests
         {
             var r = arrow.WorldRect;
             return down ? new Vector2(r.Center.X, r.YMin - 45f) : new Vector2(r.Center.X, r.YMax + 45f);
+        }
+
+        // The words on the map are about the player's market and the next one, and those on the expedition screen about the
+        // running expedition: the talk bubble leaves their names, buttons and figures readable.
+        private static void AssertWordsClearOfWhatTheyName(RavoMainGuideView view, RavoGuideModule step, string key, int index)
+        {
+            var tip = view.m_GuiderView!.m_TFTip;
+            if (!step.IsShowGuider || tip == null) return;
+            var named = new List<Component?>();
+            if (Find<RavoMapView>() is { } map && Shown(map))
+                named.AddRange(new[] { map.Pin(RavoUserDataController.Instance.GetUserCommonData().CurrentIndex), map.Pin(RavoMarketUnlock.Owned + 1) });
+            if (Find<RavoExplorView>() is { } expedition && Shown(expedition)) named.AddRange(GameObject.FindObjectsOfType<RavoExplorItem>());
+            var bubble = tip.WorldRect;
+            foreach (var c in named.OfType<Component>().Where(Shown))
+                foreach (var (name, rect) in ScreenRects.Fields(c.GameObject))
+                    Assert.False(ScreenRects.Overlap(bubble, rect), key + " step " + index + ": the talk bubble covers " + c.GameObject.Name + "'s " + name);
         }
 
         private static void AssertBubbleClearOf(RavoMainGuideView view, RavoGuideModule step, string key, int index)
