@@ -127,6 +127,7 @@ public static class RavoGameViewTemplates
 
         var sign = GameObject.CreateUI("MarketSign", market).RectTransform;
         // Below the quest box, left of the props bar: the top bar and the quest box cover the market's first 370 units.
+        // While a step's lift carries it under them, it waits below them (RavoMarketSign).
         sign.Place(new Vector2(0.5f, 1), new Vector2(-100, -432), new Vector2(460, 90));
         var signBg = sign.GameObject.AddComponent<Image>();
         signBg.Color = new Color(0.98f, 0.55f, 0.32f);
@@ -136,6 +137,10 @@ public static class RavoGameViewTemplates
         view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(190, 0), new Vector2(70, 76), "", 42, ViewKit.Gold, bold: true);
 
         view.m_QuestView = BuildQuestWidget(frame);
+        var keeper = sign.GameObject.AddComponent<RavoMarketSign>();
+        keeper.m_Content = content;
+        keeper.m_Frame = frame;
+        keeper.m_Quest = view.m_QuestView.GameObject.RectTransform;
         StoreTemplates.AddAirshipCreator(frame);
         root.SetActive(true);
         return root;

@@ -336,6 +336,7 @@ public sealed class NewPlayerTests
             }
             return p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null;
         }, seconds);
+        AssertTheMarketsNameShows(RavoMapNames.GetMapCityName(1));
         p.PlayFor(2);
         Assert.Equal(2, game.A.CurrentIndex);
         Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
@@ -347,6 +348,19 @@ public sealed class NewPlayerTests
         Assert.Equal(1f, Time.TimeScale);
         game.Host.Quit();
         return floors;
+    }
+
+    // The market's name is on screen, clear of the top bar and the quest box, where its first visit's guide left the floors.
+    private static void AssertTheMarketsNameShows(string name)
+    {
+        var view = GameObject.FindObjectOfType<RavoGameView>()!;
+        Assert.Equal(name, view.m_MarketNameTxt!.Value);
+        var sign = view.m_MarketNameTxt.Transform.Parent!.GameObject.RectTransform.WorldRect;
+        var quest = view.m_QuestView!.GameObject.RectTransform;
+        var frame = view.m_Content!.WorldRect;
+        var bar = frame.YMax - RavoGameViewTemplates.TopBarHeight * frame.Height / view.m_Content.Rect.Height;
+        Assert.True(sign.YMax <= bar && (!quest.GameObject.ActiveInHierarchy || sign.YMax <= quest.WorldRect.YMin),
+            "the name " + name + " lies under the top bar or the quest box: " + sign + ", the quest box " + quest.WorldRect);
     }
 
     // Launched again, the game opens in the second market, both owned, the unlock guide done.
