@@ -4,7 +4,7 @@ using RavoView;
 
 namespace Game.Tests.World.View;
 
-/// <summary>The market's name sign lies in the scrolling market: it stays readable under a step's lift and never lies over the floors.</summary>
+/// <summary>The top of the market: its name sign, the props bar and the buttons down both sides, each clear of the others.</summary>
 [Collection("Singletons")]
 public sealed class MarketSignTests
 {
@@ -38,6 +38,26 @@ public sealed class MarketSignTests
         var floors = ((RectTransform)view.m_WorkerGroup!).WorldRect;
         Assert.True(s.YMin >= floors.YMax - 0.5f, "the sign " + s + " lies over the floors " + floors + " with the market " + scrolled + " up");
         // At rest it is where the market's picture puts it.
-        if (scrolled == 0f) Assert.Equal(new Vector2(-100, -432), sign.AnchoredPosition);
+        if (scrolled == 0f) Assert.Equal(new Vector2(-125, -432), sign.AnchoredPosition);
+    }
+
+    // Every button down the sides shows, as a player with all of them meets them: none of them nor their captions lies on
+    // the name sign or the props bar, and those two keep apart.
+    [Fact]
+    public void The_side_buttons_and_their_captions_leave_the_name_sign_and_the_props_bar_clear()
+    {
+        using var g = new GameBoot().AsTutorialDone();
+        g.RunToMarket();
+        var view = GameObject.FindObjectOfType<RavoGameView>()!;
+        var buttons = new[] { view.m_GoCareerBtn, view.m_GoPrestigeBtn, view.m_DailyRewardBtn, view.m_ExplorBtn, view.m_SubscriptionBtn };
+        foreach (var b in buttons) b!.GameObject.SetActive(true);
+        g.Step();
+        var bar = GameObject.FindObjectOfType<RavoGameTopView>()!.m_BtnPropItemContent!.GameObject.RectTransform.WorldRect;
+        var sign = view.m_MarketNameTxt!.Transform.Parent!.GameObject.RectTransform.WorldRect;
+        Assert.False(ScreenRects.Overlap(bar, sign), "the props bar " + bar + " lies on the name sign " + sign);
+        foreach (var b in buttons)
+            foreach (var (name, rect) in ScreenRects.Fields(b!.GameObject))
+                foreach (var (what, r) in new[] { ("the props bar", bar), ("the name sign", sign) })
+                    Assert.False(ScreenRects.Overlap(rect, r), b.GameObject.Name + "'s " + name + " " + rect + " lies on " + what + " " + r);
     }
 }
