@@ -67,8 +67,8 @@ public static class RavoHintBubbles
         return bubble;
     }
 
-    /// <summary>The view an element lies in: its ancestor right below the window (a canvas root) that holds it.</summary>
-    public static Transform ViewOf(Transform element)
+    // The view an element lies in: its ancestor right below the window (a canvas root) that holds it.
+    private static Transform ViewOf(Transform element)
     {
         var view = element;
         while (view.Parent is { Parent: not null } up) view = up;
