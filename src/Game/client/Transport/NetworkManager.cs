@@ -14,6 +14,9 @@ public sealed class NetworkManager : Singleton<NetworkManager>
 
     // Outcomes that came back and wait in the main-thread queue, in the order they came; guarded by the gate.
     private readonly List<Arrived> _arrived = new();
+
+    // Who waits for the outcomes to be handed over, and for how many still out; guarded by the gate.
+    private readonly List<PostedWaiter> _postedWaiters = new();
     private Dictionary<string, string>? _HttpHeaders;
     private long lastRequestId;
     private NetworkLimits _limits = NetworkLimits.Default;
@@ -88,20 +91,17 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     internal string Refuse(NetworkError error, OnFail? onFail) => Refuse(NextTag(), error, onFail);
 
     /// <summary>
-    /// Waits until every request sent, but the given number still out, has handed its outcome to the main-thread queue;
-    /// false when the time ran out first.
+    /// Completes once every request sent, but the given number still out, has handed its outcome to the main-thread queue.
+    /// Nothing here waits for it: the one who asks decides how long to.
     /// </summary>
-    internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0)
+    internal Task WhenPosted(int stillOut = 0)
     {
-        var end = DateTime.UtcNow + limit;
         lock (_postedGate)
         {
-            while (_unposted > stillOut)
-            {
-                var left = end - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_postedGate, left)) return _unposted <= stillOut;
-            }
-            return true;
+            if (_unposted <= stillOut) return Task.CompletedTask;
+            var waiter = new PostedWaiter(stillOut);
+            _postedWaiters.Add(waiter);
+            return waiter.Done.Task;
         }
     }
 
@@ -175,7 +175,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         lock (_postedGate)
         {
             _unposted--;
-            Monitor.PulseAll(_postedGate);
+            _postedWaiters.RemoveAll(w => w.TryRelease(_unposted));
         }
     }
 
@@ -264,6 +264,19 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         Log.Debug("!!!Caution!!! Network Fail. " + error);
         if (onFail != null) onFail(error);
         else Log.Debug("With null failCallback.");
+    }
+
+    private sealed class PostedWaiter(int stillOut)
+    {
+        // Continuations run elsewhere, never under the gate.
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool TryRelease(int unposted)
+        {
+            if (unposted > stillOut) return false;
+            Done.TrySetResult();
+            return true;
+        }
     }
 
     private sealed class Arrived(Pending pending, Outcome outcome)

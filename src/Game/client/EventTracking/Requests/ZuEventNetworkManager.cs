@@ -44,6 +44,6 @@ public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>
     /// <summary>Runs now the answers that have come back and wait for the next frame (main thread).</summary>
     internal void DeliverArrived() => _transport.DeliverArrived();
 
-    /// <summary>Waits until every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
-    internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0) => _transport.WaitUntilPosted(limit, stillOut);
+    /// <summary>Completes once every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
+    internal Task WhenPosted(int stillOut = 0) => _transport.WhenPosted(stillOut);
 }
