@@ -38,6 +38,12 @@ public sealed class GameRoot
     /// <summary>The runtime whose scene holds this root's scene services; null for the root used before any runtime exists.</summary>
     public Runtime? Runtime { get; }
 
+    /// <summary>
+    /// Told each named step of a purchase as it is reached ("paid": in the ledger, not yet reported; "granted": saved, not
+    /// yet confirmed), so a test can stop the game right there; null in the game.
+    /// </summary>
+    public Action<string>? PurchaseStep { get; set; }
+
     /// <summary>The root of the current runtime, made (with all its services) on first use.</summary>
     public static GameRoot Current
     {
