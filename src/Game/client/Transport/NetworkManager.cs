@@ -6,8 +6,9 @@ namespace NuboUnityNetwork;
 /// <summary>
 /// The one transport of the game-server client: GET and POST over its own HTTP client, every request in flight kept by
 /// tag, and exactly one outcome per request, delivered through the main-thread queue. Nothing here blocks the frame.
+/// Disposed with the game's root: what is still in flight is aborted and its connections are closed.
 /// </summary>
-public sealed class NetworkManager : Singleton<NetworkManager>
+public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
 {
     private readonly Dictionary<string, Pending> _HttpRequests = new(StringComparer.Ordinal);
     private readonly object _postedGate = new();
@@ -21,7 +22,10 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     private long lastRequestId;
     private NetworkLimits _limits = NetworkLimits.Default;
     private HttpClient? _client;
+    // Clients a change of limits replaced: requests sent on them may still be out, so they are closed with the transport.
+    private readonly List<HttpClient> _replaced = new();
     private int _unposted;
+    private bool _disposed;
 
     /// <summary>This transport's time-outs and limits; a change applies to the requests sent after it.</summary>
     public NetworkLimits Limits
@@ -30,6 +34,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         set
         {
             _limits = value ?? NetworkLimits.Default;
+            if (_client != null) _replaced.Add(_client);
             _client = null;
         }
     }
@@ -71,6 +76,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     internal string Send(HttpMethod method, string url, byte[]? body, Action<string, int>? onSuccess, OnFail? onFail)
     {
         var tag = NextTag();
+        if (_disposed) return Refuse(tag, new NetworkError(ErrorState.Error, 0, "Request Finished with Error! the transport is closed"), onFail);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return Refuse(tag, new NetworkError(ErrorState.Error, 0, "Request Finished with Error! not an http or https address"), onFail);
         var request = new HttpRequestMessage(method, uri) { Content = new ByteArrayContent(body ?? []) };
@@ -85,6 +91,18 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         _ = Task.Run(() => Execute(client, limits, pending, queue));
         Log.Debug("Did Send Request with tag: " + tag + " url: " + url);
         return tag;
+    }
+
+    /// <summary>Aborts what is in flight and closes the connections; later requests fail without being sent. Main thread only.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        AbortAll();
+        _client?.Dispose();
+        _client = null;
+        foreach (var client in _replaced) client.Dispose();
+        _replaced.Clear();
     }
 
     /// <summary>Fails a request that is never sent (the game is offline): the callback runs through the queue, never inside the call.</summary>
