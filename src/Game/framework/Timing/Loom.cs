@@ -58,6 +58,7 @@ public sealed class Loom : Behaviour
     {
         ArgumentNullException.ThrowIfNull(action);
         Initialize();
+        // The one wait of the game: a caller over the bound waits for a place a millisecond at a time (nothing queues it).
         while (Volatile.Read(ref numThreads) >= maxThreads) Thread.Sleep(1);
         Interlocked.Increment(ref numThreads);
         ThreadPool.QueueUserWorkItem(static a =>

@@ -7,10 +7,10 @@ public sealed class RavoHintFollower : Behaviour
     public const float ScreenMargin = 20f;
 
     /// <summary>The element the bubble is about.</summary>
-    public RectTransform? Element;
+    public RectTransform? Element { get; set; }
 
     /// <summary>True: the bubble stands on the element's top edge (its arrow points down at it); false: over its middle.</summary>
-    public bool OnTopEdge = true;
+    public bool OnTopEdge { get; set; } = true;
 
     private CanvasGroup? _group;
 

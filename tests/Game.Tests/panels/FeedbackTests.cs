@@ -3,7 +3,7 @@ using GameUtil;
 using NuboClient;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 [Collection("Singletons")]
 public sealed class FeedbackTests

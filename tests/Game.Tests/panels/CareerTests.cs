@@ -9,7 +9,7 @@ using RavoGameData;
 using RavoModel;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 [Collection("Singletons")]
 public sealed class CareerTests

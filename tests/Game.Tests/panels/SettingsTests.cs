@@ -5,7 +5,7 @@ using GameUtil;
 using RavoConstKey;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 [Collection("Singletons")]
 public sealed class SettingsTests
