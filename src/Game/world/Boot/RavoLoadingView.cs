@@ -176,12 +176,13 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         KWSound.PreloadMusic(RavoAudioNames.RAVO_AUDIONAME_BGM);
     }
 
-    // The after-load steps in their order, one a frame: together they held the loading bar still for a tenth of a
-    // second on a busy machine.
+    // The after-load steps in their order, one a frame from the frame after the player's data came in: together, and
+    // with the market's art that frame reads, they held the loading bar still for a tenth of a second on a busy machine.
     private void AfterInit() => StartRoutine(AfterInitSteps());
 
     private IEnumerator AfterInitSteps()
     {
+        yield return null;
         Step("InitIap", () => RavoPurchaseManager.Instance.InitIap());
         yield return null;
         Step("PropsSystem", () => RavoPropsSystemController.Instance.Init());
