@@ -70,7 +70,9 @@ internal sealed class RaylibPresent : IDisposable
             NoteFrameTime();
             return;
         }
-        // The window library's end of frame without its swap.
+        // The window library's end of frame draws what is batched (done above), swaps, waits for the frame cap and
+        // polls the window's events; here the same steps are taken, with a copy of what changed for the swap. Its own
+        // frame clock (behind its frame time and rate) is not kept: the host times its frames itself.
         var kind = _schedule.Next(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _exposures?.TakeExposed());
         if (kind == PresentKind.Swap)
         {
