@@ -21,13 +21,8 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private X11ButtonWatch? _buttons;
     private long _seenReleases;
-    private GlxSubBufferCopy? _inPlace;
-    private X11ExposeWatch? _exposures;
-    private readonly PresentSchedule _schedule = new();
-    private readonly System.Diagnostics.Stopwatch _frameClock = new();
-    private float _frameTime;
+    private RaylibPresent? _present;
     private int _frameCap;
-    private bool _shown;
 
     public DesktopHost(DesktopHostOptions options, Runtime? runtime = null)
     {
@@ -65,17 +60,8 @@ public sealed class DesktopHost : IDisposable
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
         // The kept picture is not multisampled.
         _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };
-        // A software rasteriser shows the window by copying its pixels: there the picture stays in the back buffer
-        // and only what changed is shown.
-        _inPlace = _options.Msaa ? null : GlxSubBufferCopy.TryOpen();
-        _renderer.DrawsInPlace = _inPlace != null;
-        if (_inPlace != null)
-        {
-            _exposures = X11ExposeWatch.TryOpen();
-            Log.Info($"software renderer ({_inPlace.Renderer}): only what changes is shown each frame; "
-                + (_exposures != null ? "the window's exposures are watched" : $"the whole window is shown every {PresentSchedule.ShowWholeEvery} frames"));
-        }
-        _frameClock.Start();
+        _present = new RaylibPresent(_options.Msaa);
+        _renderer.DrawsInPlace = _present.DrawsInPlace;
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();
@@ -159,63 +145,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     // The last frame's length, waiting for the frame cap included.
-    private float FrameTime => _frameTime;
+    private float FrameTime => _present?.FrameTime ?? 0f;
 
     /// <summary>
     /// Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any). The
     /// first frame shown also shows the window; the time until then is the start-up's, not a frame's.
     /// </summary>
-    public void Present()
-    {
-        Rlgl.DrawRenderBatchActive();
-        if (!_shown)
-        {
-            // A software renderer fills the first frame's pixels only now, compiling its shaders as it goes.
-            _inPlace?.Finish();
-            ShowWindow();
-        }
-        if (_inPlace == null)
-        {
-            Raylib.EndDrawing();
-            NoteFrameTime();
-            return;
-        }
-        // The window library's end of frame would swap the buffers, so its steps are taken here without the swap.
-        var renderer = _renderer!;
-        var kind = _schedule.Next(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _exposures?.TakeExposed());
-        if (kind == PresentKind.Swap)
-        {
-            Raylib.SwapScreenBuffer();
-            renderer.ForgetPicture();
-        }
-        else if (!renderer.Show(_inPlace, whole: kind == PresentKind.CopyWhole))
-        {
-            _schedule.CopyRefused();
-            renderer.ForgetPicture();
-        }
-        if (_frameCap > 0)
-        {
-            var rest = 1.0 / _frameCap - _frameClock.Elapsed.TotalSeconds;
-            if (rest > 0) Raylib.WaitTime(rest);
-        }
-        NoteFrameTime();
-        Raylib.PollInputEvents();
-    }
-
-    private void NoteFrameTime()
-    {
-        _frameTime = (float)_frameClock.Elapsed.TotalSeconds;
-        _frameClock.Restart();
-    }
-
-    private void ShowWindow()
-    {
-        _shown = true;
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"window shown with its first frame, {_frameClock.Elapsed.TotalMilliseconds:F0} ms after it was made"));
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        _frameClock.Restart();
-    }
+    public void Present() => _present!.Present(_renderer!, _frameCap);
 
     /// <summary>Saves what the window shows now (call between <see cref="Draw"/> and <see cref="Present"/>) as a PNG.</summary>
     public static bool SaveScreenshot(string path)
@@ -261,7 +197,7 @@ public sealed class DesktopHost : IDisposable
 
     private void HandleFocus()
     {
-        if (!_shown) return; // a window not yet shown has no focus to lose
+        if (_present is not { Shown: true }) return; // a window not yet shown has no focus to lose
         var focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
@@ -348,7 +284,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!_windowOpen) return;
         _buttons?.Dispose();
-        _exposures?.Dispose();
+        _present?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
         _audio?.Dispose();

@@ -91,7 +91,4 @@ internal sealed unsafe class GlxSubBufferCopy
 
     [DllImport(Gl)]
     private static extern IntPtr glGetString(int name);
-
-
-
 }

@@ -11,7 +11,6 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed unsafe class X11ButtonWatch : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonRelease = 16;
@@ -109,21 +108,6 @@ internal sealed unsafe class X11ButtonWatch : IDisposable
         public uint Cookie;
         public IntPtr Data;
     }
-
-
-
-
-    [DllImport(X11)]
-    private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-
-
-
-
-    [DllImport(X11)]
-    private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
-
-    [DllImport(X11)]
-    private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [DllImport(Xi)]
     private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 using static Engine.RaylibBackend.Xlib;
 
 namespace Engine.RaylibBackend;
@@ -11,7 +9,6 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed unsafe class X11ExposeWatch : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const int Expose = 12;
     private const long ExposureMask = 1L << 15;
     private const int Cardinal = 6;
@@ -109,26 +106,4 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
         XCloseDisplay(_display);
         _display = IntPtr.Zero;
     }
-
-
-
-
-    [DllImport(X11)]
-    private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
-
-    [DllImport(X11)]
-    private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out int count);
-
-    [DllImport(X11)]
-    private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, IntPtr offset, IntPtr length, bool delete,
-        IntPtr type, out IntPtr actualType, out int format, out IntPtr items, out IntPtr bytesAfter, out IntPtr data);
-
-    [DllImport(X11)]
-    private static extern int XSelectInput(IntPtr display, IntPtr window, IntPtr mask);
-
-
-
-
-
-
 }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>The X11 display library's calls the window watches and the sub-buffer copy share.</summary>
+/// <summary>The X11 display library's calls, for the window watches and the sub-buffer copy: declared here once.</summary>
 internal static unsafe class Xlib
 {
     private const string Library = "libX11.so.6";
@@ -60,6 +60,28 @@ internal static unsafe class Xlib
 
     [DllImport(Library)]
     public static extern int XFree(IntPtr data);
+
+    [DllImport(Library)]
+    public static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+
+    [DllImport(Library)]
+    public static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out int count);
+
+    [DllImport(Library)]
+    public static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, IntPtr offset, IntPtr length, bool delete,
+        IntPtr type, out IntPtr actualType, out int format, out IntPtr items, out IntPtr bytesAfter, out IntPtr data);
+
+    [DllImport(Library)]
+    public static extern int XSelectInput(IntPtr display, IntPtr window, IntPtr mask);
+
+    [DllImport(Library)]
+    public static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [DllImport(Library)]
+    public static extern bool XGetEventData(IntPtr display, IntPtr cookie);
+
+    [DllImport(Library)]
+    public static extern void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [DllImport(Library)]
     private static extern delegate* unmanaged<IntPtr, IntPtr, int> XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
