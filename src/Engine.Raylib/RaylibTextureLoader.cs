@@ -48,7 +48,9 @@ public static class RaylibTextureLoader
         // Decoding on a worker already: wait for it rather than decode twice.
         if (Decoding.TryGetValue(t, out _))
         {
+#pragma warning disable RS0030 // the frame draws this picture now and a worker already decodes it: its rest is shorter than a second decode
             var wait = SpinWait.SpinUntil(() => Decoding.TryGetValue(t, out var d) && d != null, TimeSpan.FromSeconds(10));
+#pragma warning restore RS0030
             if (wait && Decoding.TryRemove(t, out var done) && done != null) return Upload(t, done);
         }
         return Upload(t, Decode(t));

@@ -7,7 +7,7 @@ internal static unsafe class Xlib
 {
     private const string Library = "libX11.so.6";
 
-    private static bool s_errored;
+    private static bool _errored;
 
     /// <summary>
     /// From here until <see cref="StopNotingErrors"/>, an error the display sends is noted instead of ending the
@@ -15,7 +15,7 @@ internal static unsafe class Xlib
     /// </summary>
     public static delegate* unmanaged<IntPtr, IntPtr, int> NoteErrors()
     {
-        s_errored = false;
+        _errored = false;
         return XSetErrorHandler(&NoteError);
     }
 
@@ -24,13 +24,13 @@ internal static unsafe class Xlib
     {
         XSync(display, false);
         XSetErrorHandler(previous);
-        return !s_errored;
+        return !_errored;
     }
 
     [UnmanagedCallersOnly]
     private static int NoteError(IntPtr display, IntPtr error)
     {
-        s_errored = true;
+        _errored = true;
         return 0;
     }
 

@@ -294,13 +294,13 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
     /// <summary>The display kinds of a rarity's rewards, in order.</summary>
     public static TypeOfExplorDisplay[] Slots(TypeOfExplorLevel level)
     {
-        const TypeOfExplorDisplay C = TypeOfExplorDisplay.Clear, V = TypeOfExplorDisplay.Vague, U = TypeOfExplorDisplay.Unknown;
+        const TypeOfExplorDisplay c = TypeOfExplorDisplay.Clear, v = TypeOfExplorDisplay.Vague, u = TypeOfExplorDisplay.Unknown;
         return level switch
         {
-            TypeOfExplorLevel.Common => new[] { C, V },
-            TypeOfExplorLevel.Rare => new[] { C, V, U },
-            TypeOfExplorLevel.Epic => new[] { C, V, V, U },
-            TypeOfExplorLevel.Legendary => new[] { C, V, V, U, U },
+            TypeOfExplorLevel.Common => new[] { c, v },
+            TypeOfExplorLevel.Rare => new[] { c, v, u },
+            TypeOfExplorLevel.Epic => new[] { c, v, v, u },
+            TypeOfExplorLevel.Legendary => new[] { c, v, v, u, u },
             _ => Array.Empty<TypeOfExplorDisplay>(),
         };
     }

@@ -28,21 +28,21 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     /// <summary>True while a rewarded video is being played.</summary>
     public bool IsVideoShow;
 
-    private readonly NuboMonetizationAdsStatusDidUpdateHandler mStatusObserver;
+    private readonly NuboMonetizationAdsStatusDidUpdateHandler _statusObserver;
     private string mShowPlace = "";
     private Action<bool, bool>? mCallback;
     private Engine.Transform? m_TransParent;
-    private Routine? mWaitTimer;
-    private Behaviour? mTimerHost;
-    private Stage mStage;
-    private int mToken;
-    private NuboMonetizationAdsAdCacheItem? mShown;
-    private bool mInPlayCall;
-    private bool mMutedMusic;
-    private bool mLeftForVideo;
-    private RavoGameDataController? mPauseSource;
+    private Routine? _waitTimer;
+    private Behaviour? _timerHost;
+    private Stage _stage;
+    private int _token;
+    private NuboMonetizationAdsAdCacheItem? _shown;
+    private bool _inPlayCall;
+    private bool _mutedMusic;
+    private bool _leftForVideo;
+    private RavoGameDataController? _pauseSource;
 
-    public RavoAdsShowController() => mStatusObserver = OnVideoStatusChanged;
+    public RavoAdsShowController() => _statusObserver = OnVideoStatusChanged;
 
     private enum Stage
     {
@@ -53,10 +53,10 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     }
 
     /// <summary>True while a request waits for a video, starts one or plays one.</summary>
-    public bool IsBusy => mStage != Stage.Idle;
+    public bool IsBusy => _stage != Stage.Idle;
 
     /// <summary>True while a request waits for a video to become ready.</summary>
-    public bool IsWaiting => mStage == Stage.Waiting;
+    public bool IsWaiting => _stage == Stage.Waiting;
 
     private static NuboVideoAdHelper Facade => NuboVideoAdHelper.Instance;
 
@@ -69,13 +69,13 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     /// </summary>
     public void ShowVideo(string place, Action<bool, bool>? callback, Engine.Transform? parent)
     {
-        if (mStage != Stage.Idle)
+        if (_stage != Stage.Idle)
         {
             Log.Info("a video is already on its way; the request for " + place + " is answered without one");
             callback?.Invoke(false, false);
             return;
         }
-        mToken++;
+        _token++;
         mShowPlace = place ?? "";
         mCallback = callback;
         m_TransParent = parent;
@@ -92,17 +92,17 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
 
     private void PlayVideo()
     {
-        mStage = Stage.Starting;
+        _stage = Stage.Starting;
         IsVideoShow = true;
-        mShown = null;
-        mLeftForVideo = false;
+        _shown = null;
+        _leftForVideo = false;
         HookPause();
         var facade = Facade;
         // In place before the request: a network that cannot play reports the failed start while the request runs.
         facade.SetVideoDidFinishHandler(OnVideoFinished);
         facade.SetVideoWillPlayHandler(OnVideoWillPlay);
-        var token = mToken;
-        mInPlayCall = true;
+        var token = _token;
+        _inPlayCall = true;
         NuboMonetizationAdsAdCacheItem? shown;
         try
         {
@@ -110,9 +110,9 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
         }
         finally
         {
-            mInPlayCall = false;
+            _inPlayCall = false;
         }
-        if (token != mToken || mStage == Stage.Idle) return;
+        if (token != _token || _stage == Stage.Idle) return;
         if (shown == null)
         {
             // The mediation refused (another video still counted as playing, or nothing playable): nothing will follow.
@@ -120,46 +120,46 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
             End(false, true);
             return;
         }
-        mShown = shown;
+        _shown = shown;
     }
 
     private void ShowLoading()
     {
-        mStage = Stage.Waiting;
-        Facade.AddVideoStatusUpdatingObserver(mStatusObserver);
+        _stage = Stage.Waiting;
+        Facade.AddVideoStatusUpdatingObserver(_statusObserver);
         RavoMessageBoxManager.ShowLoadingView();
-        var token = mToken;
-        mTimerHost = RavoGameDataController.HasInstance ? RavoGameDataController.Instance : DelayInvokeUtils.Instance;
-        mWaitTimer = mTimerHost.StartRoutine(CoroutineUtil.DelayActionRealtime(WaitForVideoSeconds, () => OnWaitTimeout(token)));
+        var token = _token;
+        _timerHost = RavoGameDataController.HasInstance ? RavoGameDataController.Instance : DelayInvokeUtils.Instance;
+        _waitTimer = _timerHost.StartRoutine(CoroutineUtil.DelayActionRealtime(WaitForVideoSeconds, () => OnWaitTimeout(token)));
     }
 
     private void CloseLoading()
     {
-        Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        Facade.RemoveVideoStatusUpdatingObserver(_statusObserver);
         StopWaitTimer();
         RavoMessageBoxManager.CloseLoadingView();
     }
 
     private void StopWaitTimer()
     {
-        if (mWaitTimer != null && mTimerHost != null && mTimerHost.IsAlive) mTimerHost.StopRoutine(mWaitTimer);
-        mWaitTimer = null;
-        mTimerHost = null;
+        if (_waitTimer != null && _timerHost != null && _timerHost.IsAlive) _timerHost.StopRoutine(_waitTimer);
+        _waitTimer = null;
+        _timerHost = null;
     }
 
     private void OnVideoStatusChanged(string placementKey, bool isReady)
     {
-        if (!isReady || mStage != Stage.Waiting) return;
+        if (!isReady || _stage != Stage.Waiting) return;
         CloseLoading();
         PlayVideo();
     }
 
     private void OnWaitTimeout(int token)
     {
-        mWaitTimer = null;
-        mTimerHost = null;
-        if (token != mToken || mStage != Stage.Waiting) return;
-        Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        _waitTimer = null;
+        _timerHost = null;
+        if (token != _token || _stage != Stage.Waiting) return;
+        Facade.RemoveVideoStatusUpdatingObserver(_statusObserver);
         RavoMessageBoxManager.CloseLoadingView();
         var text = RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(NoVideoTipKey) : NoVideoTipKey;
         RavoMessageBoxManager.ShowLabelTips(text, m_TransParent?.GameObject);
@@ -169,25 +169,25 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     // The start report of the video this request showed (or of the one being handed over right now).
     private void OnVideoWillPlay(NuboMonetizationAdsPlatform platform, string placementKey, string placementId, string? errorMsg)
     {
-        if (mStage is not (Stage.Starting or Stage.Playing) || !(mInPlayCall || IsShown(platform, placementId))) return;
+        if (_stage is not (Stage.Starting or Stage.Playing) || !(_inPlayCall || IsShown(platform, placementId))) return;
         RavoMessageBoxManager.CloseLoadingView();
         if (!string.IsNullOrEmpty(errorMsg))
         {
             End(false, true);
             return;
         }
-        mStage = Stage.Playing;
-        if (!mMutedMusic && IsMusicOn())
+        _stage = Stage.Playing;
+        if (!_mutedMusic && IsMusicOn())
         {
             KWSound.setMusicMute(true);
-            mMutedMusic = true;
+            _mutedMusic = true;
         }
     }
 
     private void OnVideoFinished(NuboMonetizationAdsPlatform platform, string placementKey, string placementId, bool reward)
     {
         // A close of another show (an earlier one that ended without its report) is not this request's.
-        if (mStage is not (Stage.Starting or Stage.Playing) || !IsShown(platform, placementId)) return;
+        if (_stage is not (Stage.Starting or Stage.Playing) || !IsShown(platform, placementId)) return;
         EventLogger.LogEvent("watch_video", EventLogger.UTString() + "-keyinfo",
             string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", mShowPlace, platform, placementId));
         EventLogger.LogEvent("watch_video_simple", "ad_platform", platform.ToString());
@@ -195,23 +195,23 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     }
 
     private bool IsShown(NuboMonetizationAdsPlatform platform, string placementId) =>
-        mShown != null && mShown.platform == platform && string.Equals(mShown.placementId, placementId, StringComparison.Ordinal);
+        _shown != null && _shown.platform == platform && string.Equals(_shown.placementId, placementId, StringComparison.Ordinal);
 
     // Every end of a request: the overlay, the wait, the flag and the music are put back before the feature hears the outcome.
     private void End(bool reward, bool hasShowed)
     {
-        if (mStage == Stage.Waiting) Facade.RemoveVideoStatusUpdatingObserver(mStatusObserver);
+        if (_stage == Stage.Waiting) Facade.RemoveVideoStatusUpdatingObserver(_statusObserver);
         StopWaitTimer();
         RavoMessageBoxManager.CloseLoadingView();
         var callback = mCallback;
         mCallback = null;
-        mStage = Stage.Idle;
-        mShown = null;
-        mLeftForVideo = false;
+        _stage = Stage.Idle;
+        _shown = null;
+        _leftForVideo = false;
         IsVideoShow = false;
-        if (mMutedMusic)
+        if (_mutedMusic)
         {
-            mMutedMusic = false;
+            _mutedMusic = false;
             if (IsMusicOn()) KWSound.setMusicMute(false);
         }
         if (callback == null) return;
@@ -231,25 +231,25 @@ public sealed class RavoAdsShowController : Singleton<RavoAdsShowController>
     // request would hold the flag and the muted music for good, so it ends without reward a moment later.
     private void HookPause()
     {
-        if (mPauseSource != null && mPauseSource.IsAlive) return;
+        if (_pauseSource != null && _pauseSource.IsAlive) return;
         if (!RavoGameDataController.HasInstance) return;
-        mPauseSource = RavoGameDataController.Instance;
-        mPauseSource.OnApplicationPauseAction += OnApplicationPause;
+        _pauseSource = RavoGameDataController.Instance;
+        _pauseSource.OnApplicationPauseAction += OnApplicationPause;
     }
 
     private void OnApplicationPause(bool paused)
     {
-        if (mStage is not (Stage.Starting or Stage.Playing)) return;
+        if (_stage is not (Stage.Starting or Stage.Playing)) return;
         if (paused)
         {
-            mLeftForVideo = true;
+            _leftForVideo = true;
             return;
         }
-        if (!mLeftForVideo || mPauseSource == null || !mPauseSource.IsAlive) return;
-        var token = mToken;
-        mPauseSource.Schedule(Delay.RealSeconds(MissingFinishSeconds), () =>
+        if (!_leftForVideo || _pauseSource == null || !_pauseSource.IsAlive) return;
+        var token = _token;
+        _pauseSource.Schedule(Delay.RealSeconds(MissingFinishSeconds), () =>
         {
-            if (token != mToken || mStage is not (Stage.Starting or Stage.Playing)) return;
+            if (token != _token || _stage is not (Stage.Starting or Stage.Playing)) return;
             Log.Warn("the video of " + mShowPlace + " ended without its network reporting it; no reward");
             End(false, true);
             // Without the close nothing asks for the next video.

@@ -12,7 +12,7 @@ public class PresentScheduleTests
     }
 
     [Fact]
-    public void A_new_size_is_swapped_until_it_holds_then_only_changes_are_copied()
+    public void ANewSizeIsSwappedUntilItHoldsThenOnlyChangesAreCopied()
     {
         var s = new PresentSchedule();
         Assert.All(Run(s, PresentSchedule.SteadyBeforeCopy, 540, 960), k => Assert.Equal(PresentKind.Swap, k));
@@ -25,7 +25,7 @@ public class PresentScheduleTests
     }
 
     [Fact]
-    public void A_refused_copy_swaps_again_until_the_size_holds()
+    public void ARefusedCopySwapsAgainUntilTheSizeHolds()
     {
         var s = new PresentSchedule();
         Run(s, PresentSchedule.SteadyBeforeCopy + 3, 540, 960);
@@ -35,7 +35,7 @@ public class PresentScheduleTests
     }
 
     [Fact]
-    public void The_whole_window_is_copied_when_exposed_or_now_and_then_without_word()
+    public void TheWholeWindowIsCopiedWhenExposedOrNowAndThenWithoutWord()
     {
         var s = new PresentSchedule();
         Run(s, PresentSchedule.SteadyBeforeCopy, 540, 960);

@@ -10,7 +10,7 @@ namespace Game.Tests.Client;
 public sealed class AnalyticsHookTests
 {
     [Fact]
-    public void The_station_taps_are_logged_as_produce_elevator_and_sale()
+    public void TheStationTapsAreLoggedAsProduceElevatorAndSale()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -27,7 +27,7 @@ public sealed class AnalyticsHookTests
     }
 
     [Fact]
-    public void The_screens_behaviour_events_go_to_the_tracker()
+    public void TheScreensBehaviourEventsGoToTheTracker()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();

@@ -50,7 +50,7 @@ public sealed class CollectTests
     }
 
     [Fact]
-    public void Collecting_twice_pays_once_and_the_payment_is_kept_after_a_restart()
+    public void CollectingTwicePaysOnceAndThePaymentIsKeptAfterARestart()
     {
         var dir = NewDir();
         double before;
@@ -90,7 +90,7 @@ public sealed class CollectTests
     }
 
     [Fact]
-    public void Six_markets_give_two_rows_and_boost_all_needs_the_whole_continent()
+    public void SixMarketsGiveTwoRowsAndBoostAllNeedsTheWholeContinent()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir, 6))
@@ -115,7 +115,7 @@ public sealed class CollectTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_kill_after_the_watched_video_keeps_what_it_paid(bool collect)
+    public void AKillAfterTheWatchedVideoKeepsWhatItPaid(bool collect)
     {
         var dir = NewDir();
         double cash;

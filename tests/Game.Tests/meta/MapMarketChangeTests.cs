@@ -91,7 +91,7 @@ public sealed class MapMarketChangeTests
     [InlineData(Open.BusPopup)]
     [InlineData(Open.VipPopup)]
     [InlineData(Open.TapGame)]
-    public void Leaving_for_another_market_and_back_leaves_no_offer_half_run_pays_the_tap_game_once_and_the_offers_come_again(Open open)
+    public void LeavingForAnotherMarketAndBackLeavesNoOfferHalfRunPaysTheTapGameOnceAndTheOffersComeAgain(Open open)
     {
         using var g = Start();
         StoreTemplates.Register();

@@ -54,7 +54,7 @@ public sealed class MapScrollRectTests
     [InlineData(new[] { 200f, 4200f, 8200f, 12200f }, 3f)]
     [InlineData(new[] { 200f, 2200f, 200f, 100f }, 1f)]
     [InlineData(new[] { 200f, 200f }, 1f)]
-    public void Two_fingers_zoom_by_the_change_of_their_spread_against_the_maps_width(float[] spreads, float zoom)
+    public void TwoFingersZoomByTheChangeOfTheirSpreadAgainstTheMapsWidth(float[] spreads, float zoom)
     {
         var map = new Map();
         foreach (var s in spreads) map.Spread(s);
@@ -64,7 +64,7 @@ public sealed class MapScrollRectTests
     }
 
     [Fact]
-    public void The_map_zooms_about_the_point_between_the_fingers()
+    public void TheMapZoomsAboutThePointBetweenTheFingers()
     {
         var map = new Map();
         var between = ScreenCentre + new Vector2(200, 300);
@@ -81,7 +81,7 @@ public sealed class MapScrollRectTests
     }
 
     [Fact]
-    public void One_finger_pans_two_hold_the_pan_and_the_finger_left_pans_on_from_where_it_is()
+    public void OneFingerPansTwoHoldThePanAndTheFingerLeftPansOnFromWhereItIs()
     {
         var map = new Map();
         map.Fingers.Add(ScreenCentre);

@@ -64,7 +64,7 @@ public sealed class MapTests
     [InlineData(5, 5, "OOOOCAAAAAAAAAAAAAAA")]
     [InlineData(6, 6, "OOOOOCLPUUAAAAAAAAAA")]
     [InlineData(19, 2, "OCOOOOOOOOOOOOOOOOOL")]
-    public void Each_pin_shows_its_state_from_the_owned_markets_and_the_current_one(int owned, int current, string expected)
+    public void EachPinShowsItsStateFromTheOwnedMarketsAndTheCurrentOne(int owned, int current, string expected)
     {
         var code = new Dictionary<CityStatus, char>
         {
@@ -81,7 +81,7 @@ public sealed class MapTests
     [InlineData(2, 1)]
     [InlineData(2, 2)]
     [InlineData(5, 4)]
-    public void The_map_opens_with_you_are_here_on_the_current_market_and_every_label_near_it_on_screen(int owned, int current)
+    public void TheMapOpensWithYouAreHereOnTheCurrentMarketAndEveryLabelNearItOnScreen(int owned, int current)
     {
         var dir = NewDir();
         using (var g = Boot(dir, beforeView: b =>
@@ -119,7 +119,7 @@ public sealed class MapTests
     [InlineData(1, 1)]
     [InlineData(2, 1)]
     [InlineData(2, 2)]
-    public void The_map_opens_with_its_art_down_to_the_screens_bottom_and_the_markets_labels_clear_of_the_buttons(int owned, int current)
+    public void TheMapOpensWithItsArtDownToTheScreensBottomAndTheMarketsLabelsClearOfTheButtons(int owned, int current)
     {
         var dir = NewDir();
         using (var g = Boot(dir, beforeView: b =>
@@ -143,7 +143,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void Each_opened_continent_has_its_marker_whose_tap_says_it_is_coming()
+    public void EachOpenedContinentHasItsMarkerWhoseTapSaysItIsComing()
     {
         var dir = NewDir();
         using (var g = Boot(dir, beforeView: b => Own(b, 6)))
@@ -170,7 +170,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void With_one_market_the_map_hides_prestige_and_collect_and_the_second_market_is_bought_only_when_paid_in_full()
+    public void WithOneMarketTheMapHidesPrestigeAndCollectAndTheSecondMarketIsBoughtOnlyWhenPaidInFull()
     {
         var dir = NewDir();
         double left;
@@ -231,7 +231,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void Buying_the_second_market_enters_it_and_switching_back_and_forth_keeps_cash_and_markets_across_restarts()
+    public void BuyingTheSecondMarketEntersItAndSwitchingBackAndForthKeepsCashAndMarketsAcrossRestarts()
     {
         var dir = NewDir();
         double left;
@@ -289,7 +289,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void A_continent_opens_only_after_the_previous_one_is_complete_and_the_player_stays_on_the_map_with_its_first_market()
+    public void AContinentOpensOnlyAfterThePreviousOneIsCompleteAndThePlayerStaysOnTheMapWithItsFirstMarket()
     {
         var dir = NewDir();
         using (var g = Boot(dir, beforeView: b => Own(b, 4)))
@@ -339,7 +339,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void The_prestige_list_opens_from_the_map_and_a_prestige_there_stays_done_after_a_restart()
+    public void ThePrestigeListOpensFromTheMapAndAPrestigeThereStaysDoneAfterARestart()
     {
         var dir = NewDir();
         int level;
@@ -377,7 +377,7 @@ public sealed class MapTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_unlock_guide_pays_for_the_second_market_in_the_same_save_that_owns_it(bool enterBeforeTheStop)
+    public void TheUnlockGuidePaysForTheSecondMarketInTheSameSaveThatOwnsIt(bool enterBeforeTheStop)
     {
         var dir = NewDir();
         double left;
@@ -424,7 +424,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void The_map_holds_both_entrances_and_its_research_entrance_sells_and_opens_the_tree()
+    public void TheMapHoldsBothEntrancesAndItsResearchEntranceSellsAndOpensTheTree()
     {
         using var g = Boot(NewDir());
         g.A.CashList[0] = RavoResearchEntrance.UNLOCK_COST;
@@ -443,7 +443,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void The_welcome_back_popup_closes_the_map()
+    public void TheWelcomeBackPopupClosesTheMap()
     {
         using var g = Boot(NewDir());
         OpenMap(g);

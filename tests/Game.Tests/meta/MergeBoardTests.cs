@@ -46,7 +46,7 @@ public sealed class MergeBoardTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_board_follows_its_rules(Case c)
+    public void TheBoardFollowsItsRules(Case c)
     {
         using var g = Boot(NewDir());
         UseTestRows(g);
@@ -67,7 +67,7 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
-    public void Floors_get_their_boards_made_and_an_old_narrow_board_is_widened()
+    public void FloorsGetTheirBoardsMadeAndAnOldNarrowBoardIsWidened()
     {
         using var g = Boot(NewDir());
         var w = g.M.WorkerDataModle;
@@ -90,7 +90,7 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
-    public void Bought_tiles_their_price_and_the_factor_are_kept_across_a_restart()
+    public void BoughtTilesTheirPriceAndTheFactorAreKeptAcrossARestart()
     {
         var dir = NewDir();
         using (var g = Boot(dir))

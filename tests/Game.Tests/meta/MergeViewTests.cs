@@ -43,7 +43,7 @@ public sealed class MergeViewTests
         string.Join(" ", Enumerable.Range(1, 1 + RavoMergeBoard.GridSlots).Select(s => Math.Max(0, view.Tile(s)!.Level)));
 
     [Fact]
-    public void Two_bought_tiles_dragged_together_announce_the_new_level_then_it_goes_into_the_active_slot()
+    public void TwoBoughtTilesDraggedTogetherAnnounceTheNewLevelThenItGoesIntoTheActiveSlot()
     {
         var (g, view) = OpenBoard(1000);
         using var _ = g;
@@ -74,7 +74,7 @@ public sealed class MergeViewTests
     }
 
     [Fact]
-    public void A_tile_dropped_on_an_empty_slot_moves_there_and_one_dropped_nowhere_stays()
+    public void ATileDroppedOnAnEmptySlotMovesThereAndOneDroppedNowhereStays()
     {
         var (g, view) = OpenBoard(0, 3, 0, 3, 1);
         using var _ = g;
@@ -89,7 +89,7 @@ public sealed class MergeViewTests
     }
 
     [Fact]
-    public void The_trash_refuses_the_last_tiles_deletes_a_lesser_one_and_asks_before_the_best()
+    public void TheTrashRefusesTheLastTilesDeletesALesserOneAndAsksBeforeTheBest()
     {
         var (g, view) = OpenBoard(1000, 3, 3, 1, 1);
         using var _ = g;

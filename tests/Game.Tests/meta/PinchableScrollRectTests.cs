@@ -75,11 +75,11 @@ public sealed class PinchableScrollRectTests
     [InlineData(15, -2000, -420)]
     [InlineData(16, -3000, -420)]
     [InlineData(20, -3000, -420)]
-    public void Every_market_has_a_start_position_one_continent_per_map_width(int market, float x, float y) =>
+    public void EveryMarketHasAStartPositionOneContinentPerMapWidth(int market, float x, float y) =>
         Assert.Equal(new Vector2(x, y), PinchableScrollRect.CityCenter(market));
 
     [Fact]
-    public void Every_market_1_to_20_opens_at_its_start_position_kept_on_the_map_at_the_start_zoom()
+    public void EveryMarket1To20OpensAtItsStartPositionKeptOnTheMapAtTheStartZoom()
     {
         for (var market = 1; market <= 20; market++)
         {
@@ -104,7 +104,7 @@ public sealed class PinchableScrollRectTests
     [InlineData(new[] { 10f, 1f }, 2.2f, 2)] // at the top: no change, no event
     [InlineData(new[] { 10f, -1f }, 1.98f, 3)] // from the top it zooms down again at once
     [InlineData(new[] { 3f, 3f, 3f }, 2.2f, 3)]
-    public void The_wheel_zooms_within_its_range(float[] notches, float zoom, int scaleEvents)
+    public void TheWheelZoomsWithinItsRange(float[] notches, float zoom, int scaleEvents)
     {
         var map = new Map(1);
         map.Host.Step();
@@ -122,7 +122,7 @@ public sealed class PinchableScrollRectTests
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void The_wheel_scales_about_the_mouse_and_does_not_pan(float notches)
+    public void TheWheelScalesAboutTheMouseAndDoesNotPan(float notches)
     {
         var map = new Map(1);
         map.Host.Step();
@@ -144,7 +144,7 @@ public sealed class PinchableScrollRectTests
     }
 
     [Fact]
-    public void Dragging_pans_the_map_and_keeps_it_over_the_view()
+    public void DraggingPansTheMapAndKeepsItOverTheView()
     {
         var map = new Map(1);
         map.Host.Step();
@@ -169,7 +169,7 @@ public sealed class PinchableScrollRectTests
     }
 
     [Fact]
-    public void A_pinch_zooms_within_range_and_blocks_panning_until_every_finger_is_up()
+    public void APinchZoomsWithinRangeAndBlocksPanningUntilEveryFingerIsUp()
     {
         var map = new Map(1, fingers: true);
         var fingers = ((TwoFingerScrollRect)map.Scroll).Fingers;

@@ -24,7 +24,7 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void A_prestige_resets_the_market_keeps_the_rest_and_stays_done_after_a_restart()
+    public void APrestigeResetsTheMarketKeepsTheRestAndStaysDoneAfterARestart()
     {
         var dir = NewDir();
         var next = default(RavoFactorData);
@@ -86,7 +86,7 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void The_list_offers_each_owned_market_and_prestiges_one_of_another_continent_from_its_own_currency()
+    public void TheListOffersEachOwnedMarketAndPrestigesOneOfAnotherContinentFromItsOwnCurrency()
     {
         var dir = NewDir();
         using (var g = Boot(dir, beforeView: b => Own(b, 6)))
@@ -123,7 +123,7 @@ public sealed class PrestigeTests
         Directory.Delete(dir, true);
     }
     [Fact]
-    public void A_prestiged_market_earns_in_the_background_at_its_new_rate_and_keeps_the_cash_it_had_not_collected()
+    public void APrestigedMarketEarnsInTheBackgroundAtItsNewRateAndKeepsTheCashItHadNotCollected()
     {
         var dir = NewDir();
         const double uncollected = 1234;

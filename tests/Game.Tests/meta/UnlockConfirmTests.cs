@@ -12,7 +12,7 @@ public sealed class UnlockConfirmTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void Confirm_runs_the_callback_once_and_without_one_leaves_the_popup_open(bool withCallback, int runs)
+    public void ConfirmRunsTheCallbackOnceAndWithoutOneLeavesThePopupOpen(bool withCallback, int runs)
     {
         var dir = NewDir();
         using (var g = Boot(dir))

@@ -56,7 +56,7 @@ public sealed class DailyRewardTests
     [InlineData(6, 2, 45, 3600)]
     [InlineData(2, 0, 0, 600)]
     [InlineData(2, 1, 0, 600)]
-    public void A_day_is_paid_once_whatever_step_the_game_is_left_at(int day, int claimsBeforeLeaving, int paidDiamonds, int propSeconds)
+    public void ADayIsPaidOnceWhateverStepTheGameIsLeftAt(int day, int claimsBeforeLeaving, int paidDiamonds, int propSeconds)
     {
         var dir = NewDir();
         int diamonds;
@@ -104,7 +104,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void Two_rewards_show_one_after_the_other_each_counting_up_from_before_its_own_grant()
+    public void TwoRewardsShowOneAfterTheOtherEachCountingUpFromBeforeItsOwnGrant()
     {
         var dir = NewDir();
         using var game = Boot(Noon, dir, g => g.A.DailyRewardModel.CurrentDailyRewardDays = 13);
@@ -132,7 +132,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void A_clock_set_back_a_day_pays_nothing_and_keeps_the_next_claim()
+    public void AClockSetBackADayPaysNothingAndKeepsTheNextClaim()
     {
         var dir = NewDir();
         int diamonds;
@@ -154,7 +154,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_calendar_marks_collected_days_and_highlights_the_open_one()
+    public void TheCalendarMarksCollectedDaysAndHighlightsTheOpenOne()
     {
         var dir = NewDir();
         using var game = Boot(Noon, dir, g => g.A.DailyRewardModel.CurrentDailyRewardDays = 3);
@@ -178,7 +178,7 @@ public sealed class DailyRewardTests
     [InlineData(7, 59, 0)]
     [InlineData(8, 0, 1)]
     [InlineData(23, 30, 1)]
-    public void The_next_claim_opens_at_eight_local(int hour, int minute, int daysLater)
+    public void TheNextClaimOpensAtEightLocal(int hour, int minute, int daysLater)
     {
         using var w = new StateWorld(now: new DateTime(2026, 3, 10, hour, minute, 0, DateTimeKind.Utc).AddHours(-2));
         w.Host.WallClock.LocalOffset = Local;
@@ -191,7 +191,7 @@ public sealed class DailyRewardTests
     [InlineData(30, 3, true)]
     [InlineData(3, 3, true)]
     [InlineData(1, 3, true)]
-    public void A_finished_or_too_long_cycle_starts_again_at_the_first_day_of_the_table(int saved, int tableDays, bool open)
+    public void AFinishedOrTooLongCycleStartsAgainAtTheFirstDayOfTheTable(int saved, int tableDays, bool open)
     {
         using var w = new StateWorld();
         Daily.DailyRewardConfig = new RavoDailyRewardConfig();
@@ -202,7 +202,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void Without_its_table_no_claim_opens()
+    public void WithoutItsTableNoClaimOpens()
     {
         using var w = new StateWorld();
         Assert.Equal(0, Daily.DayCount);

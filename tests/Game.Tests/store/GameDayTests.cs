@@ -16,7 +16,7 @@ public sealed class GameDayTests
     [InlineData(30, false)]
     [InlineData(-86400 * 2, false)]
     [InlineData(86400 * 3, true)]
-    public void A_launch_on_a_later_utc_date_begins_a_day_and_an_earlier_or_same_one_never_does(double secondsLater, bool newDay)
+    public void ALaunchOnALaterUtcDateBeginsADayAndAnEarlierOrSameOneNeverDoes(double secondsLater, bool newDay)
     {
         // Local time is not UTC: only the UTC date counts.
         using var w = new StateWorld(now: LateEvening.AddSeconds(-30));

@@ -22,7 +22,7 @@ public sealed class GoodsBagTests
     }
 
     [Fact]
-    public void A_checkout_seeds_the_start_goods_once_and_the_records_outlive_the_run()
+    public void ACheckoutSeedsTheStartGoodsOnceAndTheRecordsOutliveTheRun()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-goods-" + Guid.NewGuid().ToString("N"));
         using (var w = World(dir))
@@ -51,7 +51,7 @@ public sealed class GoodsBagTests
     }
 
     [Fact]
-    public void Owning_twice_stores_once_and_tells_once()
+    public void OwningTwiceStoresOnceAndTellsOnce()
     {
         using var w = World();
         var bag = Bag();
@@ -64,7 +64,7 @@ public sealed class GoodsBagTests
     }
 
     [Fact]
-    public void Losing_the_goods_in_use_puts_the_default_back_in_use()
+    public void LosingTheGoodsInUsePutsTheDefaultBackInUse()
     {
         using var w = World();
         var bag = Bag();
@@ -83,7 +83,7 @@ public sealed class GoodsBagTests
     }
 
     [Fact]
-    public void An_empty_category_copied_elsewhere_copies_nothing_and_a_filled_one_copies_both_records()
+    public void AnEmptyCategoryCopiedElsewhereCopiesNothingAndAFilledOneCopiesBothRecords()
     {
         using var w = World();
         var empty = new GameUserBag("none");
@@ -101,7 +101,7 @@ public sealed class GoodsBagTests
     }
 
     [Fact]
-    public void A_missing_catalogue_or_a_damaged_record_gives_no_goods_instead_of_failing()
+    public void AMissingCatalogueOrADamagedRecordGivesNoGoodsInsteadOfFailing()
     {
         using var w = World();
         var bag = new GameUserBag("signs");

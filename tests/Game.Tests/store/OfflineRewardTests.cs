@@ -24,7 +24,7 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
-    public void The_popup_offers_the_time_away_pays_it_once_saved_at_once_and_the_queue_goes_on()
+    public void ThePopupOffersTheTimeAwayPaysItOnceSavedAtOnceAndTheQueueGoesOn()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-offline-" + Guid.NewGuid().ToString("N"));
         double paidTo;
@@ -57,7 +57,7 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
-    public void Without_a_video_nothing_is_paid_and_the_popup_stays()
+    public void WithoutAVideoNothingIsPaidAndThePopupStays()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -71,7 +71,7 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
-    public void Collecting_flies_the_coins_into_the_heads_up_counter_from_the_cash_before()
+    public void CollectingFliesTheCoinsIntoTheHeadsUpCounterFromTheCashBefore()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -87,7 +87,7 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
-    public void Without_the_subscription_offer_the_popup_keeps_its_small_background_and_no_entry()
+    public void WithoutTheSubscriptionOfferThePopupKeepsItsSmallBackgroundAndNoEntry()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -97,7 +97,7 @@ public sealed class OfflineRewardTests
     }
 
     [Fact]
-    public void The_subscription_entry_sets_the_amounts_aside_and_the_popup_comes_back_with_them_from_the_offer()
+    public void TheSubscriptionEntrySetsTheAmountsAsideAndThePopupComesBackWithThemFromTheOffer()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();

@@ -27,7 +27,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void Using_a_second_prop_of_a_running_kind_extends_it_and_leaves_the_multiplier()
+    public void UsingASecondPropOfARunningKindExtendsItAndLeavesTheMultiplier()
     {
         Own(TypeOfProp.X2Prop, 100);
         Own(TypeOfProp.X2Prop, 3600);
@@ -47,7 +47,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void Kinds_running_together_add_up_and_each_takes_its_value_with_it_when_it_ends()
+    public void KindsRunningTogetherAddUpAndEachTakesItsValueWithItWhenItEnds()
     {
         Own(TypeOfProp.X2Prop, 10);
         Own(TypeOfProp.X4Prop, 20);
@@ -79,7 +79,7 @@ public sealed class PropsSystemTests : IDisposable
     [InlineData(7200, 3600, new long[] { 3600, 0 })]
     [InlineData(9, 50, new long[] { 50, 49 })]
     [InlineData(100, 500, new long[] { 500, 399 })]
-    public void A_launch_takes_the_time_away_off_a_running_prop_once(double away, int left, long[] reports)
+    public void ALaunchTakesTheTimeAwayOffARunningPropOnce(double away, int left, long[] reports)
     {
         Own(TypeOfProp.X10Prop, left);
         Props.UseProp(TypeOfProp.X10Prop, left);
@@ -98,7 +98,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_prop_keeps_running_across_a_restart_mid_run_and_is_saved_as_last_reported()
+    public void APropKeepsRunningAcrossARestartMidRunAndIsSavedAsLastReported()
     {
         Own(TypeOfProp.X20Prop, 600);
         Props.UseProp(TypeOfProp.X20Prop, 600);
@@ -115,7 +115,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_kind_saved_with_no_time_left_is_finished_at_launch()
+    public void AKindSavedWithNoTimeLeftIsFinishedAtLaunch()
     {
         Own(TypeOfProp.X4Prop, 5);
         Props.UseProp(TypeOfProp.X4Prop, 5);
@@ -128,7 +128,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void Instant_cash_pays_the_idle_income_of_its_duration_at_once_and_runs_nothing()
+    public void InstantCashPaysTheIdleIncomeOfItsDurationAtOnceAndRunsNothing()
     {
         Own(TypeOfProp.InstantCash, 1800, 2);
         _w.M.CashData.IdleCash = 12.5;
@@ -140,7 +140,7 @@ public sealed class PropsSystemTests : IDisposable
     }
 
     [Fact]
-    public void Each_use_takes_one_owned_prop_and_a_prop_not_owned_is_refused()
+    public void EachUseTakesOneOwnedPropAndAPropNotOwnedIsRefused()
     {
         Own(TypeOfProp.X2Prop, 3600, 2);
         Props.UseProp(TypeOfProp.X2Prop, 3600);
@@ -163,11 +163,11 @@ public sealed class PropsSystemTests : IDisposable
     [InlineData(3601, "middle")]
     [InlineData(86400, "middle")]
     [InlineData(86401, "high")]
-    public void The_store_icon_of_a_prop_follows_its_duration(int seconds, string size) =>
+    public void TheStoreIconOfAPropFollowsItsDuration(int seconds, string size) =>
         Assert.Equal(size, RavoPropsSystemController.StoreIconSize(seconds));
 
     [Fact]
-    public void The_multiplier_of_a_list_of_kinds_is_at_least_one()
+    public void TheMultiplierOfAListOfKindsIsAtLeastOne()
     {
         Assert.Equal(1, Props.GetBoostNum(new List<TypeOfProp>()));
         Assert.Equal(1, Props.GetBoostNum(new List<TypeOfProp> { TypeOfProp.InstantCash }));

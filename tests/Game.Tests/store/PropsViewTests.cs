@@ -59,7 +59,7 @@ public sealed class PropsViewTests : IDisposable
     private static int Cells(RavoPropsView view) => view.m_UsingPropContentTra!.Children.Count(c => c.GameObject.IsAlive && !c.GameObject.IsDestroyPending);
 
     [Fact]
-    public void With_nothing_running_one_plus_cell_shows_and_a_use_puts_the_kind_in_its_place_and_raises_the_multiplier()
+    public void WithNothingRunningOnePlusCellShowsAndAUsePutsTheKindInItsPlaceAndRaisesTheMultiplier()
     {
         Own(TypeOfProp.X2Prop, 3600);
         var view = OpenFromBar();
@@ -82,7 +82,7 @@ public sealed class PropsViewTests : IDisposable
     }
 
     [Fact]
-    public void Using_the_last_prop_of_an_entry_removes_it_and_the_list_shrinks()
+    public void UsingTheLastPropOfAnEntryRemovesItAndTheListShrinks()
     {
         Own(TypeOfProp.X2Prop, 3600, 2);
         Own(TypeOfProp.X4Prop, 3600);
@@ -102,7 +102,7 @@ public sealed class PropsViewTests : IDisposable
     }
 
     [Fact]
-    public void Closing_after_two_X2_and_an_instant_cash_flies_one_X2_icon()
+    public void ClosingAfterTwoX2AndAnInstantCashFliesOneX2Icon()
     {
         Own(TypeOfProp.X2Prop, 3600, 2);
         Own(TypeOfProp.InstantCash, 1800);
@@ -127,7 +127,7 @@ public sealed class PropsViewTests : IDisposable
     }
 
     [Fact]
-    public void A_fifth_running_kind_adds_a_second_line_and_cells_follow_the_kinds_running_out()
+    public void AFifthRunningKindAddsASecondLineAndCellsFollowTheKindsRunningOut()
     {
         var kinds = new[] { TypeOfProp.X2Prop, TypeOfProp.X4Prop, TypeOfProp.X10Prop, TypeOfProp.X20Prop };
         foreach (var k in kinds) RavoPropsSystemController.Instance.UseProp(Owned(k, 60), 60);
@@ -157,7 +157,7 @@ public sealed class PropsViewTests : IDisposable
     }
 
     [Fact]
-    public void The_plus_cell_highlights_each_use_button_once_however_often_it_is_tapped()
+    public void ThePlusCellHighlightsEachUseButtonOnceHoweverOftenItIsTapped()
     {
         Own(TypeOfProp.X2Prop, 3600);
         Own(TypeOfProp.X4Prop, 7200);
@@ -174,7 +174,7 @@ public sealed class PropsViewTests : IDisposable
     }
 
     [Fact]
-    public void The_boost_overview_opens_over_it()
+    public void TheBoostOverviewOpensOverIt()
     {
         var view = OpenFromBar();
         Press(view.m_BoostViewBtn);

@@ -74,7 +74,7 @@ public sealed class PurchaseGrantTests
     [InlineData(Subscription, "paid")]
     [InlineData(Subscription, "granted")]
     [InlineData(Subscription, "")]
-    public void Every_product_is_granted_once_whatever_step_the_game_dies_at(string product, string killAt)
+    public void EveryProductIsGrantedOnceWhateverStepTheGameDiesAt(string product, string killAt)
     {
         var dir = NewDir();
         string before, expected;
@@ -122,7 +122,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void A_recovered_grant_shows_its_popup_in_the_start_up_queue_once()
+    public void ARecoveredGrantShowsItsPopupInTheStartUpQueueOnce()
     {
         var dir = NewDir();
         using (var g = Launch(dir))
@@ -154,7 +154,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void Pending_grants_nothing_keeps_the_store_busy_and_the_final_result_grants_once()
+    public void PendingGrantsNothingKeepsTheStoreBusyAndTheFinalResultGrantsOnce()
     {
         using var g = Launch(NewDir());
         var store = RavoPurchaseManager.Instance;
@@ -175,7 +175,7 @@ public sealed class PurchaseGrantTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_cancel_or_a_failure_grants_nothing_and_frees_the_store(bool fails)
+    public void ACancelOrAFailureGrantsNothingAndFreesTheStore(bool fails)
     {
         using var g = Launch(NewDir());
         var store = RavoPurchaseManager.Instance;
@@ -195,7 +195,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void Purchase_records_and_one_time_offers_follow_the_ledger()
+    public void PurchaseRecordsAndOneTimeOffersFollowTheLedger()
     {
         using var g = Launch(NewDir());
         var store = RavoPurchaseManager.Instance;
@@ -242,7 +242,7 @@ public sealed class PurchaseGrantTests
     [InlineData(1, 80, 1)]
     [InlineData(2, 80, 1)]
     [InlineData(1, 80, 2)]
-    public void A_delivery_pays_each_of_its_days_exactly_once(int everyNthDay, int lastDay, int purchases)
+    public void ADeliveryPaysEachOfItsDaysExactlyOnce(int everyNthDay, int lastDay, int purchases)
     {
         using var g = Launch(NewDir());
         var days = Enumerable.Range(0, lastDay + 1).Where(d => d % everyNthDay == 0).ToList();
@@ -251,7 +251,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void A_delivery_pays_its_purchase_day_then_one_day_per_later_launch_through_the_save_file()
+    public void ADeliveryPaysItsPurchaseDayThenOneDayPerLaterLaunchThroughTheSaveFile()
     {
         var dir = NewDir();
         int start;
@@ -275,7 +275,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void The_upload_carries_the_four_fields_of_each_delivery_and_is_sent_again_until_it_arrives()
+    public void TheUploadCarriesTheFourFieldsOfEachDeliveryAndIsSentAgainUntilItArrives()
     {
         var dir = NewDir();
         using (var g = Launch(dir))
@@ -304,7 +304,7 @@ public sealed class PurchaseGrantTests
         NuboUnityNetwork.NuboJson.Read<GetUserDataAPIOutput>(NuboUnityNetwork.NuboJson.Write(new RavoRestoreIapModel { DailyDelivery = g.A.StoreIapModel.StoreDeliveries }))!.DailyDelivery!;
 
     [Fact]
-    public void A_restore_never_pays_a_day_twice()
+    public void ARestoreNeverPaysADayTwice()
     {
         var dir = NewDir();
         Dictionary<string, RavoStoreDelivery?> server;
@@ -349,7 +349,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void A_server_record_that_no_delivery_could_be_is_not_restored()
+    public void AServerRecordThatNoDeliveryCouldBeIsNotRestored()
     {
         using var g = Launch(NewDir());
         var bad = new Dictionary<string, RavoStoreDelivery?>
@@ -363,7 +363,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void The_subscription_ends_its_factors_at_its_expiry_and_a_launch_after_it_clears_the_flag()
+    public void TheSubscriptionEndsItsFactorsAtItsExpiryAndALaunchAfterItClearsTheFlag()
     {
         var dir = NewDir();
         using (var g = Launch(dir))
@@ -389,7 +389,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void A_return_to_the_game_re_checks_the_subscription()
+    public void AReturnToTheGameReChecksTheSubscription()
     {
         using var g = Launch(NewDir());
         RavoPurchaseManager.Instance.Purchase(Product(Subscription), null);
@@ -402,7 +402,7 @@ public sealed class PurchaseGrantTests
     }
 
     [Fact]
-    public void A_subscribed_save_without_an_expiry_stays_subscribed_while_the_service_knows_nothing_of_it()
+    public void ASubscribedSaveWithoutAnExpiryStaysSubscribedWhileTheServiceKnowsNothingOfIt()
     {
         var dir = NewDir();
         using (var g = Launch(dir))

@@ -42,7 +42,7 @@ public sealed class PurchaseSafetyTests
     [InlineData("paid", PackDiamonds)]
     [InlineData("granted", PackDiamonds)]
     [InlineData("", PackDiamonds)]
-    public void A_kill_at_any_step_neither_loses_nor_repeats_the_grant(string killAt, int gained)
+    public void AKillAtAnyStepNeitherLosesNorRepeatsTheGrant(string killAt, int gained)
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-iap-" + Guid.NewGuid().ToString("N"));
         int before;
@@ -82,7 +82,7 @@ public sealed class PurchaseSafetyTests
     }
 
     [Fact]
-    public void A_double_tap_buys_once_and_a_late_second_report_grants_nothing()
+    public void ADoubleTapBuysOnceAndALateSecondReportGrantsNothing()
     {
         using var g = Asking(out var store, out var before, out var results);
         Assert.False(store.Purchase(PackInfo(), results.Add));
@@ -96,7 +96,7 @@ public sealed class PurchaseSafetyTests
     }
 
     [Fact]
-    public void A_cancelled_purchase_grants_nothing_and_frees_the_store()
+    public void ACancelledPurchaseGrantsNothingAndFreesTheStore()
     {
         using var g = Asking(out var store, out var before, out var results);
         store.Service.Answer(false);
@@ -109,7 +109,7 @@ public sealed class PurchaseSafetyTests
     [Theory]
     [InlineData(true, PackDiamonds)]
     [InlineData(false, 0)]
-    public void The_modal_buys_or_cancels_once_on_a_double_tap_and_closes(bool buy, int gained)
+    public void TheModalBuysOrCancelsOnceOnADoubleTapAndCloses(bool buy, int gained)
     {
         using var g = Asking(out var store, out var before, out var results);
         g.Step(2);

@@ -36,7 +36,7 @@ public sealed class RewardPopupTests : IDisposable
     private void Own(TypeOfProp kind, int seconds) => _game.C.ChangeNotUsedPropCount(true, kind, seconds, 1);
 
     [Fact]
-    public void Claiming_a_bought_boost_offers_to_use_it_and_a_caller_may_put_its_own_close_in_place()
+    public void ClaimingABoughtBoostOffersToUseItAndACallerMayPutItsOwnCloseInPlace()
     {
         Own(TypeOfProp.X10Prop, 3600);
         RavoRewardViewController.ShowGetIncomeRewardView(null, TypeOfProp.X10Prop, 3600, null);
@@ -60,7 +60,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_texts_of_the_entries()
+    public void TheTextsOfTheEntries()
     {
         RavoRewardViewController.ShowGetDiamondRewardView(5, null, false, 0, "");
         Assert.Equal(("Reward", "You got 5 diamonds!"), (Popup().m_TitleText!.Value, Popup().m_DescriptionText!.Value));
@@ -77,7 +77,7 @@ public sealed class RewardPopupTests : IDisposable
     [InlineData("cash", false)]
     [InlineData("gift", false)]
     [InlineData(null, false)]
-    public void The_after_action_runs_on_claim_whatever_the_reward_and_a_diamond_one_while_the_coins_still_fly(string? type, bool flies)
+    public void TheAfterActionRunsOnClaimWhateverTheRewardAndADiamondOneWhileTheCoinsStillFly(string? type, bool flies)
     {
         var after = 0;
         RavoRewardViewController.ShowSubscriptionRewardView(null, type, 10, () => after++, _game.A.SuperCash, TypeOfProp.X2Prop);
@@ -88,7 +88,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_daily_diamond_popup_runs_its_after_action_also_when_no_counter_is_on_screen()
+    public void ADailyDiamondPopupRunsItsAfterActionAlsoWhenNoCounterIsOnScreen()
     {
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAINVIEW);
         _game.Step(4);
@@ -101,7 +101,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void Confirming_an_instant_cash_prop_pays_once_however_often_use_is_tapped_and_counts_the_cash_up()
+    public void ConfirmingAnInstantCashPropPaysOnceHoweverOftenUseIsTappedAndCountsTheCashUp()
     {
         Own(TypeOfProp.InstantCash, 1800);
         _game.M.CashData.IdleCash = 12.5;
@@ -122,7 +122,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_use_animation_flies_each_kind_into_its_slot_of_the_props_bar()
+    public void TheUseAnimationFliesEachKindIntoItsSlotOfThePropsBar()
     {
         Own(TypeOfProp.X2Prop, 600);
         Own(TypeOfProp.X50Prop, 600);
@@ -153,7 +153,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_boost_overview_lists_what_runs_and_follows_it_as_it_ends()
+    public void TheBoostOverviewListsWhatRunsAndFollowsItAsItEnds()
     {
         Own(TypeOfProp.X2Prop, 3);
         Own(TypeOfProp.X4Prop, 600);
@@ -190,7 +190,7 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_boost_overview_opens_empty_when_nothing_runs()
+    public void TheBoostOverviewOpensEmptyWhenNothingRuns()
     {
         RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_BOOSTOVERVIEW);
         _game.Step(2);

@@ -47,7 +47,7 @@ public sealed class StoreServerTests : IDisposable
         GameObject.FindObjectsOfType<RavoLabelTipsView>().LastOrDefault()?.Tips;
 
     [Fact]
-    public void A_failed_upload_is_sent_at_the_next_launch_and_a_new_device_restores_the_delivery_paying_no_day_twice()
+    public void AFailedUploadIsSentAtTheNextLaunchAndANewDeviceRestoresTheDeliveryPayingNoDayTwice()
     {
         var app = StartServer();
         using (var g = Launch(Device(1)))
@@ -127,7 +127,7 @@ public sealed class StoreServerTests : IDisposable
     [InlineData(Starter, "")]
     [InlineData(Subscription, "")]
     [InlineData(Subscription, "paid")]
-    public void A_purchase_while_the_server_is_gone_is_granted_once_now_or_at_the_next_start_with_the_server_back(string product, string killAt)
+    public void APurchaseWhileTheServerIsGoneIsGrantedOnceNowOrAtTheNextStartWithTheServerBack(string product, string killAt)
     {
         var app = StartServer();
         var address = DevServerApp.Addresses(app).Single();
@@ -190,7 +190,7 @@ public sealed class StoreServerTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_cancelled_while_the_server_is_gone_charges_nothing_and_grants_nothing()
+    public void APurchaseCancelledWhileTheServerIsGoneChargesNothingAndGrantsNothing()
     {
         var app = StartServer();
         using (Launch(Device(1))) DevServerRun.PointAt(DevServerApp.Addresses(app).Single());

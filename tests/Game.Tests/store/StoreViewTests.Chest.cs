@@ -21,7 +21,7 @@ public sealed partial class StoreViewTests
     }
 
     [Fact]
-    public void The_chest_grants_once_for_a_watched_video_before_its_popups_and_comes_back_a_day_later()
+    public void TheChestGrantsOnceForAWatchedVideoBeforeItsPopupsAndComesBackADayLater()
     {
         RavoStoreChestManager.Instance.Dice = new Random(7);
         var draws = new Random(7);
@@ -64,7 +64,7 @@ public sealed partial class StoreViewTests
     }
 
     [Fact]
-    public void A_chest_video_closed_early_grants_nothing()
+    public void AChestVideoClosedEarlyGrantsNothing()
     {
         var before = Diamonds;
         PlayAds(2);

@@ -17,7 +17,7 @@ public sealed partial class StoreViewTests
     private void Online() => SignedIn.ToAServer(() => _network);
 
     [Fact]
-    public void The_diamond_packs_are_the_packaged_products_with_the_store_items_counts()
+    public void TheDiamondPacksAreThePackagedProductsWithTheStoreItemsCounts()
     {
         Online();
         var rows = Open().IapRows().ToList();
@@ -31,7 +31,7 @@ public sealed partial class StoreViewTests
     [Theory]
     [InlineData(true, 550)]
     [InlineData(false, 0)]
-    public void A_pack_bought_through_its_row_and_the_modal_grants_the_items_count_once(bool buy, int gained)
+    public void APackBoughtThroughItsRowAndTheModalGrantsTheItemsCountOnce(bool buy, int gained)
     {
         Online();
         var before = _game.A.SuperCash;
@@ -71,7 +71,7 @@ public sealed partial class StoreViewTests
     [InlineData(true, NetworkReachability.ReachableViaCarrierDataNetwork, true)]
     [InlineData(true, NetworkReachability.NotReachable, false)]
     [InlineData(false, NetworkReachability.ReachableViaLocalAreaNetwork, false)]
-    public void The_money_sections_show_only_signed_in_and_online_and_follow_a_change(bool signedIn, NetworkReachability network, bool shown)
+    public void TheMoneySectionsShowOnlySignedInAndOnlineAndFollowAChange(bool signedIn, NetworkReachability network, bool shown)
     {
         Online();
         RavoUserInfoController.Instance.IsLoggedIn = signedIn;

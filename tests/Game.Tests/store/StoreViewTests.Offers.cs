@@ -22,7 +22,7 @@ public sealed partial class StoreViewTests
     [InlineData(true, false, "Premium Delivery", "Starter Offer,Double Income,Double Idle Cash")]
     [InlineData(false, true, "Daily Delivery,Premium Delivery", "Double Income,Double Idle Cash")]
     [InlineData(true, true, "Premium Delivery", "Double Income,Double Idle Cash")]
-    public void A_running_delivery_and_a_bought_once_only_offer_are_not_offered(bool deliveryRuns, bool starterBought, string deliveries, string offers)
+    public void ARunningDeliveryAndABoughtOnceOnlyOfferAreNotOffered(bool deliveryRuns, bool starterBought, string deliveries, string offers)
     {
         Online();
         if (deliveryRuns) _game.A.StoreIapModel.StoreDeliveries[Delivery] = new RavoStoreDelivery { DeliveryEndTime = _game.Now + 86400, RewardEachDay = 60 };
@@ -38,7 +38,7 @@ public sealed partial class StoreViewTests
     [InlineData(0, 824f, 1224f)]
     [InlineData(1, 424f, 1224f)]
     [InlineData(2, -24f, 1224f)]
-    public void The_banner_sections_are_as_high_as_their_banners_and_an_empty_one_stays_taking_back_its_spacing(int running, float deliveries, float offers)
+    public void TheBannerSectionsAreAsHighAsTheirBannersAndAnEmptyOneStaysTakingBackItsSpacing(int running, float deliveries, float offers)
     {
         Online();
         foreach (var (id, daily) in new[] { (Delivery, 60), ("ravo_delivery_premium", 150) }.Take(running))
@@ -69,7 +69,7 @@ public sealed partial class StoreViewTests
     }
 
     [Fact]
-    public void The_details_list_what_each_grants_at_the_products_price()
+    public void TheDetailsListWhatEachGrantsAtTheProductsPrice()
     {
         Online();
         var store = Open();
@@ -91,7 +91,7 @@ public sealed partial class StoreViewTests
     }
 
     [Fact]
-    public void A_cancelled_offer_leaves_its_detail_open_and_a_bought_one_rebuilds_the_store_without_it()
+    public void ACancelledOfferLeavesItsDetailOpenAndABoughtOneRebuildsTheStoreWithoutIt()
     {
         Online();
         var purchases = RavoPurchaseManager.Instance;
@@ -124,7 +124,7 @@ public sealed partial class StoreViewTests
     }
 
     [Fact]
-    public void A_purchase_bonus_refreshes_the_marks_of_the_pack_rows_in_the_open_store()
+    public void APurchaseBonusRefreshesTheMarksOfThePackRowsInTheOpenStore()
     {
         Online();
         var purchases = RavoPurchaseManager.Instance;

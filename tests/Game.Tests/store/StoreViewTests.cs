@@ -54,7 +54,7 @@ public sealed partial class StoreViewTests : IDisposable
         _game.A.UserPropModel.AllNoUsedProps.TryGetValue(kind, out var byTime) ? byTime.GetValueOrDefault(seconds) : 0;
 
     [Fact]
-    public void The_store_shows_the_packaged_boosts_and_instant_cash_with_the_players_balance()
+    public void TheStoreShowsThePackagedBoostsAndInstantCashWithThePlayersBalance()
     {
         Diamonds = 45;
         var store = Open();
@@ -68,7 +68,7 @@ public sealed partial class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void A_boost_bought_with_diamonds_is_charged_once_and_granted_once_even_on_a_double_tap()
+    public void ABoostBoughtWithDiamondsIsChargedOnceAndGrantedOnceEvenOnADoubleTap()
     {
         Diamonds = 50;
         var row = Open().IncomeRows().First();
@@ -84,7 +84,7 @@ public sealed partial class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void Too_few_diamonds_opens_the_shortage_popup_and_charges_nothing()
+    public void TooFewDiamondsOpensTheShortagePopupAndChargesNothing()
     {
         Diamonds = 19;
         var store = Open();
@@ -101,7 +101,7 @@ public sealed partial class StoreViewTests : IDisposable
     [Theory]
     [InlineData(20, 0, true)]
     [InlineData(19, 19, false)]
-    public void The_confirmation_reads_the_balance_when_pressed(int atPress, int after, bool granted)
+    public void TheConfirmationReadsTheBalanceWhenPressed(int atPress, int after, bool granted)
     {
         Diamonds = 100;
         Press(Open().IncomeRows().First().m_BuyBtn);
@@ -114,7 +114,7 @@ public sealed partial class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void Instant_cash_sells_the_income_of_when_the_store_opened()
+    public void InstantCashSellsTheIncomeOfWhenTheStoreOpened()
     {
         Diamonds = 30;
         _game.M.CashData.IdleCash = 150;
@@ -130,7 +130,7 @@ public sealed partial class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void A_boost_bought_and_used_at_once_flies_when_the_store_is_left()
+    public void ABoostBoughtAndUsedAtOnceFliesWhenTheStoreIsLeft()
     {
         Diamonds = 20;
         var store = Open();

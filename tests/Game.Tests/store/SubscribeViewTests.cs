@@ -29,7 +29,7 @@ public sealed class SubscribeViewTests
     }
 
     [Fact]
-    public void The_popup_shows_the_weekly_price_and_a_subscription_bought_in_it_is_granted_once_with_its_rewards()
+    public void ThePopupShowsTheWeeklyPriceAndASubscriptionBoughtInItIsGrantedOnceWithItsRewards()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -61,7 +61,7 @@ public sealed class SubscribeViewTests
     }
 
     [Fact]
-    public void Back_closes_the_popup_runs_its_action_and_buys_nothing()
+    public void BackClosesThePopupRunsItsActionAndBuysNothing()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -76,7 +76,7 @@ public sealed class SubscribeViewTests
     }
 
     [Fact]
-    public void A_cancelled_subscription_changes_nothing_and_the_popup_stays()
+    public void ACancelledSubscriptionChangesNothingAndThePopupStays()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -89,7 +89,7 @@ public sealed class SubscribeViewTests
     }
 
     [Fact]
-    public void The_real_money_sections_show_only_with_a_configured_server_that_signed_the_player_in()
+    public void TheRealMoneySectionsShowOnlyWithAConfiguredServerThatSignedThePlayerIn()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();

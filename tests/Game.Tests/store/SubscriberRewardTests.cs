@@ -61,7 +61,7 @@ public sealed class SubscriberRewardTests
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(3, true)]
-    public void A_subscriber_who_leaves_during_the_days_chain_holds_every_gift_of_that_day_once(int claims, bool quit)
+    public void ASubscriberWhoLeavesDuringTheDaysChainHoldsEveryGiftOfThatDayOnce(int claims, bool quit)
     {
         var dir = NewDir();
         int[] before;
@@ -94,7 +94,7 @@ public sealed class SubscriberRewardTests
     }
 
     [Fact]
-    public void The_days_popups_show_the_granted_gifts_in_order_and_the_diamonds_count_up_from_before_the_grant()
+    public void TheDaysPopupsShowTheGrantedGiftsInOrderAndTheDiamondsCountUpFromBeforeTheGrant()
     {
         var dir = NewDir();
         int diamonds;
@@ -129,7 +129,7 @@ public sealed class SubscriberRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_subscription_bought_and_left_before_its_popups_are_claimed_keeps_all_its_gifts(bool quit)
+    public void ASubscriptionBoughtAndLeftBeforeItsPopupsAreClaimedKeepsAllItsGifts(bool quit)
     {
         var dir = NewDir();
         int[] before;

@@ -20,7 +20,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     private bool mIsSDKInitlized;
     private SimulatedAdMobRewardBasedVideoAd? mRewardVideoSingleton;
     private string? mLastRewardVideoAdUnitId;
-    private bool mVideoLoadFinished;
+    private bool _videoLoadFinished;
     private volatile bool mHasReceivedVideoReward;
     private bool _videoIsChildDirected;
     private bool _interstitialIsChildDirected;
@@ -49,15 +49,15 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     public override bool CanExplicitLoadVideo(string placement)
     {
         // An ad that expired without a word leaves nothing loaded: the slot is free again.
-        if (mLastRewardVideoAdUnitId.IsValid() && mVideoLoadFinished && mRewardVideoSingleton?.IsLoaded() != true) mFreeVideoSlot();
+        if (mLastRewardVideoAdUnitId.IsValid() && _videoLoadFinished && mRewardVideoSingleton?.IsLoaded() != true) FreeVideoSlot();
         return mLastRewardVideoAdUnitId.IsNullOrEmpty() && placement.IsValid();
     }
 
     public override void LoadVideo(string placement)
     {
-        var request = mBuildRequest(_videoIsChildDirected);
+        var request = BuildRequest(_videoIsChildDirected);
         mLastRewardVideoAdUnitId = placement;
-        mVideoLoadFinished = false;
+        _videoLoadFinished = false;
         mRewardVideoSingleton?.LoadAd(request, placement);
         MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.video, Platform, placement);
     }
@@ -68,7 +68,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     {
         if (!CanPlayVideo(placement))
         {
-            if (mVideoLoadFinished) mFreeVideoSlot();
+            if (_videoLoadFinished) FreeVideoSlot();
             MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
             return;
         }
@@ -91,7 +91,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
         mBindEventForInterstitial(ad, placement);
         mRemoveInterstitial(placement, true);
         mSaveInterstitial(placement, ad);
-        ad.LoadAd(mBuildRequest(_interstitialIsChildDirected));
+        ad.LoadAd(BuildRequest(_interstitialIsChildDirected));
         MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.interstitials, Platform, placement);
     }
 
@@ -119,7 +119,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
         mRemoveBanner(placement, true);
         mSaveBanner(placement, view);
         var childDirected = _monetizationAdsInitializationSdks.GetValueOrDefault(NuboMonetizationAdsFormat.banner)?.is_child_directed ?? false;
-        view.LoadAd(mBuildRequest(childDirected));
+        view.LoadAd(BuildRequest(childDirected));
         MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.banner, Platform, placement);
     }
 
@@ -151,7 +151,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
         OnPlatformInitialized(true, null);
     }
 
-    private SimulatedAdMobRequest mBuildRequest(bool childDirected)
+    private SimulatedAdMobRequest BuildRequest(bool childDirected)
     {
         var request = new SimulatedAdMobRequest();
         if (Game.GameInfo.IsDebugBuild) request.AddTestDevice(GetTestDevice());
@@ -176,14 +176,14 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
 
     private void onRewardVideoLoaded() => Post(() =>
     {
-        mVideoLoadFinished = true;
+        _videoLoadFinished = true;
         MonetizationAdsDelegate?.monetizationAdsLoaded(NuboMonetizationAdsFormat.video, Platform, mLastRewardVideoAdUnitId ?? "");
     });
 
     private void onRewardVideoFailToLoad(string message) => Post(() =>
     {
         var id = mLastRewardVideoAdUnitId ?? "";
-        mFreeVideoSlot();
+        FreeVideoSlot();
         MonetizationAdsDelegate?.monetizationAdsDidLoadFailed(NuboMonetizationAdsFormat.video, Platform, id, message);
     });
 
@@ -200,7 +200,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     private void onRewardVideoClosed() => Post(() =>
     {
         var id = mLastRewardVideoAdUnitId ?? "";
-        mFreeVideoSlot();
+        FreeVideoSlot();
         var reward = mHasReceivedVideoReward;
         MonetizationAdsDelegate?.monetizationAdsDidImpression(NuboMonetizationAdsFormat.video, Platform, id, reward);
         MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.video, Platform, id, reward);
@@ -213,20 +213,20 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
     private void onRewardVideoClicked() => Post(() =>
         MonetizationAdsDelegate?.monetizationAdsDidClick(NuboMonetizationAdsFormat.video, Platform, mLastRewardVideoAdUnitId ?? ""));
 
-    private void mFreeVideoSlot()
+    private void FreeVideoSlot()
     {
         mLastRewardVideoAdUnitId = null;
-        mVideoLoadFinished = false;
+        _videoLoadFinished = false;
     }
 
     private void mBindEventForInterstitial(SimulatedAdMobInterstitialAd ad, string id) =>
-        mBindEvents(ad, NuboMonetizationAdsFormat.interstitials, id, () => mRemoveInterstitial(id, ad, true));
+        BindEvents(ad, NuboMonetizationAdsFormat.interstitials, id, () => mRemoveInterstitial(id, ad, true));
 
     private void mBindEventForBanner(SimulatedAdMobBannerView view, string id) =>
-        mBindEvents(view, NuboMonetizationAdsFormat.banner, id, () => mRemoveBanner(id, view, true));
+        BindEvents(view, NuboMonetizationAdsFormat.banner, id, () => mRemoveBanner(id, view, true));
 
     // The five events of an interstitial or a banner, bound with a copy of its id; a dropped object is destroyed.
-    private void mBindEvents(SimulatedAdMobAd ad, NuboMonetizationAdsFormat format, string id, Action drop)
+    private void BindEvents(SimulatedAdMobAd ad, NuboMonetizationAdsFormat format, string id, Action drop)
     {
         ad.OnAdLoaded += () => Post(() => MonetizationAdsDelegate?.monetizationAdsLoaded(format, Platform, id));
         ad.OnAdFailedToLoad += message => Post(() =>
@@ -254,16 +254,16 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
         if (view != null && id.IsValid()) mBannerAds[id] = view;
     }
 
-    private void mRemoveInterstitial(string id, bool destroy) => mRemove(mInterstitialAds, id, null, destroy);
+    private void mRemoveInterstitial(string id, bool destroy) => RemoveAd(mInterstitialAds, id, null, destroy);
 
-    private void mRemoveInterstitial(string id, SimulatedAdMobInterstitialAd only, bool destroy) => mRemove(mInterstitialAds, id, only, destroy);
+    private void mRemoveInterstitial(string id, SimulatedAdMobInterstitialAd only, bool destroy) => RemoveAd(mInterstitialAds, id, only, destroy);
 
-    private void mRemoveBanner(string id, bool destroy) => mRemove(mBannerAds, id, null, destroy);
+    private void mRemoveBanner(string id, bool destroy) => RemoveAd(mBannerAds, id, null, destroy);
 
-    private void mRemoveBanner(string id, SimulatedAdMobBannerView only, bool destroy) => mRemove(mBannerAds, id, only, destroy);
+    private void mRemoveBanner(string id, SimulatedAdMobBannerView only, bool destroy) => RemoveAd(mBannerAds, id, only, destroy);
 
     // An event of an object that was already replaced under its id leaves the newer object alone.
-    private static void mRemove<T>(Dictionary<string, T> map, string id, T? only, bool destroy) where T : SimulatedAdMobAd
+    private static void RemoveAd<T>(Dictionary<string, T> map, string id, T? only, bool destroy) where T : SimulatedAdMobAd
     {
         if (!map.TryGetValue(id, out var held) || (only != null && !ReferenceEquals(held, only)))
         {

@@ -43,7 +43,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
         return id.IsValid() && !mVideoAds.ContainsKey(id);
     }
 
-    public override void LoadVideo(string placement) => mLoad(NuboMonetizationAdsFormat.video, placement);
+    public override void LoadVideo(string placement) => LoadPlacement(NuboMonetizationAdsFormat.video, placement);
 
     public override bool CanPlayVideo(string placement)
     {
@@ -61,28 +61,28 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
             return;
         }
         mHasReceivedVideoReward = false;
-        mShowHeld(NuboMonetizationAdsFormat.video, placement);
+        ShowHeld(NuboMonetizationAdsFormat.video, placement);
     }
 
     public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => TakeMainThread();
 
     public override bool CanExplicitLoadInterstitial(string placement)
     {
-        var id = mAddInterstitialTestPrefixIfHaveNot(placement);
+        var id = AddInterstitialTestPrefixIfHaveNot(placement);
         return id.IsValid() && !mInterstitialAds.ContainsKey(id);
     }
 
-    public override void LoadInterstitial(string placement) => mLoad(NuboMonetizationAdsFormat.interstitials, placement);
+    public override void LoadInterstitial(string placement) => LoadPlacement(NuboMonetizationAdsFormat.interstitials, placement);
 
     public override bool CanShowInterstitial(string placement)
     {
-        var id = mAddInterstitialTestPrefixIfHaveNot(placement);
+        var id = AddInterstitialTestPrefixIfHaveNot(placement);
         return id.IsValid() && mInterstitialAds.ContainsKey(id);
     }
 
     public override void ShowInterstitial(string placement)
     {
-        if (CanShowInterstitial(placement)) mShowHeld(NuboMonetizationAdsFormat.interstitials, placement);
+        if (CanShowInterstitial(placement)) ShowHeld(NuboMonetizationAdsFormat.interstitials, placement);
         else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
     }
 
@@ -93,48 +93,48 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
         if (UseTestPlacements) SimulatedFacebookAdSettings.Instance.AddTestDevice("see log");
     }
 
-    public override bool CanExplicitLoadBanner(string placement) => !mBannerAds.ContainsKey(mAddBannerTestPrefixIfHaveNot(placement));
+    public override bool CanExplicitLoadBanner(string placement) => !mBannerAds.ContainsKey(AddBannerTestPrefixIfHaveNot(placement));
 
-    public override void LoadBanner(string placement) => mLoad(NuboMonetizationAdsFormat.banner, placement);
+    public override void LoadBanner(string placement) => LoadPlacement(NuboMonetizationAdsFormat.banner, placement);
 
-    public override bool CanShowBanner(string placement) => mBannerAds.ContainsKey(mAddBannerTestPrefixIfHaveNot(placement));
+    public override bool CanShowBanner(string placement) => mBannerAds.ContainsKey(AddBannerTestPrefixIfHaveNot(placement));
 
     public override void ShowBanner(string placement)
     {
-        if (CanShowBanner(placement)) mBannerAds[mAddBannerTestPrefixIfHaveNot(placement)].Show();
+        if (CanShowBanner(placement)) mBannerAds[AddBannerTestPrefixIfHaveNot(placement)].Show();
         else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.banner, Platform, placement, "not playable");
     }
 
-    private string mAddVideoTestPrefixIfHaveNot(string? id) => mAddPrefix(id, mVideoTestPlacementPrefix);
+    private string mAddVideoTestPrefixIfHaveNot(string? id) => AddPrefix(id, mVideoTestPlacementPrefix);
 
-    private string mRemoveVideoTestPrefixIfHaveNot(string? id) => mRemovePrefix(id, mVideoTestPlacementPrefix);
+    private string mRemoveVideoTestPrefixIfHaveNot(string? id) => RemovePrefix(id, mVideoTestPlacementPrefix);
 
-    private string mAddInterstitialTestPrefixIfHaveNot(string? id) => mAddPrefix(id, mInterstitialTestPlacementPrefix);
+    private string AddInterstitialTestPrefixIfHaveNot(string? id) => AddPrefix(id, mInterstitialTestPlacementPrefix);
 
-    private string mRemoveInterstitialTestPrefixIfHaveNot(string? id) => mRemovePrefix(id, mInterstitialTestPlacementPrefix);
+    private string RemoveInterstitialTestPrefixIfHaveNot(string? id) => RemovePrefix(id, mInterstitialTestPlacementPrefix);
 
-    private string mAddBannerTestPrefixIfHaveNot(string? id) => mAddPrefix(id, mBannerTestPlacementPrefix);
+    private string AddBannerTestPrefixIfHaveNot(string? id) => AddPrefix(id, mBannerTestPlacementPrefix);
 
-    private string mRemoveBannerTestPrefixIfHaveNot(string? id) => mRemovePrefix(id, mBannerTestPlacementPrefix);
+    private string RemoveBannerTestPrefixIfHaveNot(string? id) => RemovePrefix(id, mBannerTestPlacementPrefix);
 
-    private string mAddPrefix(string? id, string prefix) =>
+    private string AddPrefix(string? id, string prefix) =>
         UseTestPlacements && id.IsValid() && !id!.Contains(prefix, StringComparison.Ordinal) ? prefix + id : id ?? "";
 
-    private string mRemovePrefix(string? id, string prefix) =>
+    private string RemovePrefix(string? id, string prefix) =>
         UseTestPlacements && id != null && id.Contains(prefix, StringComparison.Ordinal) ? id.Replace(prefix, "", StringComparison.Ordinal) : id ?? "";
 
     private string Decorate(NuboMonetizationAdsFormat format, string? id) => format switch
     {
         NuboMonetizationAdsFormat.video => mAddVideoTestPrefixIfHaveNot(id),
-        NuboMonetizationAdsFormat.interstitials => mAddInterstitialTestPrefixIfHaveNot(id),
-        _ => mAddBannerTestPrefixIfHaveNot(id),
+        NuboMonetizationAdsFormat.interstitials => AddInterstitialTestPrefixIfHaveNot(id),
+        _ => AddBannerTestPrefixIfHaveNot(id),
     };
 
     private string Bare(NuboMonetizationAdsFormat format, string id) => format switch
     {
         NuboMonetizationAdsFormat.video => mRemoveVideoTestPrefixIfHaveNot(id),
-        NuboMonetizationAdsFormat.interstitials => mRemoveInterstitialTestPrefixIfHaveNot(id),
-        _ => mRemoveBannerTestPrefixIfHaveNot(id),
+        NuboMonetizationAdsFormat.interstitials => RemoveInterstitialTestPrefixIfHaveNot(id),
+        _ => RemoveBannerTestPrefixIfHaveNot(id),
     };
 
     private Dictionary<string, SimulatedFacebookAd>? Ads(NuboMonetizationAdsFormat format) => format switch
@@ -147,7 +147,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     // An ad object that has lost its ad shows nothing and raises nothing: it is dropped and the show refused, so the
     // id can be loaded again and the caller is not left waiting for a start.
-    private void mShowHeld(NuboMonetizationAdsFormat format, string placement)
+    private void ShowHeld(NuboMonetizationAdsFormat format, string placement)
     {
         var id = Decorate(format, placement);
         var ads = Ads(format)!;
@@ -158,12 +158,12 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
         MonetizationAdsDelegate?.monetizationAdsWillStart(format, Platform, placement, "not playable");
     }
 
-    private void mLoad(NuboMonetizationAdsFormat format, string placement)
+    private void LoadPlacement(NuboMonetizationAdsFormat format, string placement)
     {
         var id = Decorate(format, placement);
         var ads = Ads(format)!;
         var ad = new SimulatedFacebookAd(format, id);
-        mBindEvents(ad, format, id);
+        BindEvents(ad, format, id);
         if (ads.Remove(id, out var replaced)) replaced.Dispose();
         ads[id] = ad;
         ad.Register(UnityAdSDKInitializtionCoordinator.Instance.GameObject);
@@ -173,7 +173,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     // Each handler reports on the main thread, with the bare id; an event of an ad object already replaced under its id
     // leaves the newer one alone.
-    private void mBindEvents(SimulatedFacebookAd ad, NuboMonetizationAdsFormat format, string id)
+    private void BindEvents(SimulatedFacebookAd ad, NuboMonetizationAdsFormat format, string id)
     {
         var bare = Bare(format, id);
         void Post(Action<INuboMonetizationAdsManager, string> report) => PostReport(bare, report);

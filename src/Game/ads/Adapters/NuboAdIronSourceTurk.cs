@@ -12,7 +12,7 @@ namespace NuboUnityAdsPlatform;
 public sealed class NuboAdIronSourceTurk : NuboAdTurk
 {
     private readonly List<string> mInterstitialLoadingId = new();
-    private readonly HashSet<string> mRewardedVideoIds = new();
+    private readonly HashSet<string> _rewardedVideoIds = new();
     private bool mIsVideoInit;
     private bool mIsInterstitialInit;
     private bool mIsSDKSetUp;
@@ -40,7 +40,7 @@ public sealed class NuboAdIronSourceTurk : NuboAdTurk
             MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
             return;
         }
-        mRewardedVideoIds.Remove(placement);
+        _rewardedVideoIds.Remove(placement);
         Sdk.showISDemandOnlyRewardedVideo(placement);
     }
 
@@ -82,10 +82,10 @@ public sealed class NuboAdIronSourceTurk : NuboAdTurk
         host.AddIronSourceBridge();
         host.AddApplicationPauseHandler(handleApplicationPause);
         Sdk.validateIntegration();
-        Sdk.onRewardedVideoAvailabilityChangedDemandOnlyEvent += onRewardedVideoAvailabilityChanged;
+        Sdk.onRewardedVideoAvailabilityChangedDemandOnlyEvent += OnRewardedVideoAvailabilityChanged;
         Sdk.onRewardedVideoAdOpenedDemandOnlyEvent += id => PostReport(id, (m, i) => m.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, i, null));
-        Sdk.onRewardedVideoAdRewardedDemandOnlyEvent += id => PostToMainThread(() => mRewardedVideoIds.Add(id ?? ""));
-        Sdk.onRewardedVideoAdClosedDemandOnlyEvent += onRewardedVideoClosed;
+        Sdk.onRewardedVideoAdRewardedDemandOnlyEvent += id => PostToMainThread(() => _rewardedVideoIds.Add(id ?? ""));
+        Sdk.onRewardedVideoAdClosedDemandOnlyEvent += OnRewardedVideoClosed;
         Sdk.onRewardedVideoAdShowFailedDemandOnlyEvent += (id, error) => PostReport(id, (m, i) => m.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, i, error));
         Sdk.onRewardedVideoAdClickedDemandOnlyEvent += id => PostReport(id, (m, i) => m.monetizationAdsDidClick(NuboMonetizationAdsFormat.video, Platform, i));
         Sdk.onInterstitialAdReadyDemandOnlyEvent += id => PostToMainThread(() =>
@@ -112,16 +112,16 @@ public sealed class NuboAdIronSourceTurk : NuboAdTurk
 
     private void handleApplicationPause(bool pauseStatus) => Sdk.onApplicationPause(pauseStatus);
 
-    private void onRewardedVideoAvailabilityChanged(string id, bool available)
+    private void OnRewardedVideoAvailabilityChanged(string id, bool available)
     {
         if (id.IsNullOrEmpty() || !available) return;
         PostReport(id, (m, i) => m.monetizationAdsLoaded(NuboMonetizationAdsFormat.video, Platform, i));
     }
 
     // The network sends its rewarded event before the close, so the close finds it already handed over.
-    private void onRewardedVideoClosed(string id) => PostReport(id, (m, i) =>
+    private void OnRewardedVideoClosed(string id) => PostReport(id, (m, i) =>
     {
-        var reward = mRewardedVideoIds.Remove(i);
+        var reward = _rewardedVideoIds.Remove(i);
         m.monetizationAdsDidImpression(NuboMonetizationAdsFormat.video, Platform, i, reward);
         m.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.video, Platform, i, reward);
     });

@@ -20,19 +20,19 @@ public sealed class NuboAdUnityTurk : NuboAdTurk
 
     private static SimulatedUnityAdsSdk Sdk => SimulatedUnityAdsSdk.Instance;
 
-    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllVideoPlacementIds);
+    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => InitSdk(sdkConfig, placemenIds, mAllVideoPlacementIds);
 
     public override bool CanPlayVideo(string placement) => Sdk.IsReady(placement);
 
-    public override void PlayVideo(string placement) => mShow(NuboMonetizationAdsFormat.video, placement, false);
+    public override void PlayVideo(string placement) => ShowPlacement(NuboMonetizationAdsFormat.video, placement, false);
 
-    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
+    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => InitSdk(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
 
     public override bool CanShowInterstitial(string placement) => Sdk.IsReady(placement);
 
-    public override void ShowInterstitial(string placement) => mShow(NuboMonetizationAdsFormat.interstitials, placement, true);
+    public override void ShowInterstitial(string placement) => ShowPlacement(NuboMonetizationAdsFormat.interstitials, placement, true);
 
-    private void mInit(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
+    private void InitSdk(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
     {
         if (section == null) return;
         if (ids != null) formatIds.AddRange(ids);
@@ -101,7 +101,7 @@ public sealed class NuboAdUnityTurk : NuboAdTurk
     }
 
     // A skipped interstitial counts as seen; a skipped video earns nothing.
-    private void mShow(NuboMonetizationAdsFormat format, string placement, bool skippedCounts)
+    private void ShowPlacement(NuboMonetizationAdsFormat format, string placement, bool skippedCounts)
     {
         var ready = Sdk.IsReady(placement);
         if (ready && Sdk.HasShowAdContent(placement))

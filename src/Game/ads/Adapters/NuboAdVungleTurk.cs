@@ -39,10 +39,10 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
 
     private static SimulatedVungleSdk Sdk => SimulatedVungleSdk.Instance;
 
-    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllVideoPlacementIds);
+    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => InitSdk(sdkConfig, placemenIds, mAllVideoPlacementIds);
 
     public override bool CanExplicitLoadVideo(string placement) =>
-        mCanLoad(NuboMonetizationAdsFormat.video, placement, mVideoAdNeedLoadBeforeInit, mVideoLoadingIds.Contains);
+        CanLoad(NuboMonetizationAdsFormat.video, placement, mVideoAdNeedLoadBeforeInit, mVideoLoadingIds.Contains);
 
     public override void LoadVideo(string placement)
     {
@@ -56,7 +56,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.video, Platform, placement);
     }
 
-    public override bool CanPlayVideo(string placement) => mCanShow(placement);
+    public override bool CanPlayVideo(string placement) => CanShow(placement);
 
     public override void PlayVideo(string placement)
     {
@@ -71,10 +71,10 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         Sdk.playAd(new Dictionary<string, object>(), placement);
     }
 
-    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => mInit(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
+    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => InitSdk(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
 
     public override bool CanExplicitLoadInterstitial(string placement) =>
-        mCanLoad(NuboMonetizationAdsFormat.interstitials, placement, mInterstitialAdNeedLoadBeforeInit, mInterstitialLoaingIds.Contains);
+        CanLoad(NuboMonetizationAdsFormat.interstitials, placement, mInterstitialAdNeedLoadBeforeInit, mInterstitialLoaingIds.Contains);
 
     public override void LoadInterstitial(string placement)
     {
@@ -88,7 +88,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.interstitials, Platform, placement);
     }
 
-    public override bool CanShowInterstitial(string placement) => mCanShow(placement);
+    public override bool CanShowInterstitial(string placement) => CanShow(placement);
 
     public override void ShowInterstitial(string placement)
     {
@@ -103,7 +103,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         Sdk.playAd(new Dictionary<string, object>(), placement);
     }
 
-    private void mInit(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
+    private void InitSdk(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
     {
         if (ids != null) formatIds.AddRange(ids);
         if (section == null) return;
@@ -111,7 +111,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         mInitSDK();
     }
 
-    private bool mCanLoad(NuboMonetizationAdsFormat format, string id, List<string> beforeInit, Func<string, bool> loading)
+    private bool CanLoad(NuboMonetizationAdsFormat format, string id, List<string> beforeInit, Func<string, bool> loading)
     {
         if (id.IsNullOrEmpty()) return false;
         if (mIsSDKInitialized)
@@ -122,7 +122,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         return !loading(id) && !mAdCloseExceptionHappened;
     }
 
-    private bool mCanShow(string id) => id.IsValid() && !mAdCloseExceptionHappened && mIsSDKInitialized && Sdk.isAdvertAvailable(id);
+    private bool CanShow(string id) => id.IsValid() && !mAdCloseExceptionHappened && mIsSDKInitialized && Sdk.isAdvertAvailable(id);
 
     private void mInitSDK()
     {
@@ -152,11 +152,11 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         mHandleInterstitialLogicOnInitializationSuccess();
     }
 
-    private void mHandleVideoLogicOnInitializationSuccess() => mLoadWaiting(mVideoAdNeedLoadBeforeInit, CanExplicitLoadVideo, LoadVideo);
+    private void mHandleVideoLogicOnInitializationSuccess() => LoadWaiting(mVideoAdNeedLoadBeforeInit, CanExplicitLoadVideo, LoadVideo);
 
-    private void mHandleInterstitialLogicOnInitializationSuccess() => mLoadWaiting(mInterstitialAdNeedLoadBeforeInit, CanExplicitLoadInterstitial, LoadInterstitial);
+    private void mHandleInterstitialLogicOnInitializationSuccess() => LoadWaiting(mInterstitialAdNeedLoadBeforeInit, CanExplicitLoadInterstitial, LoadInterstitial);
 
-    private static void mLoadWaiting(List<string> waiting, Func<string, bool> canLoad, Action<string> load)
+    private static void LoadWaiting(List<string> waiting, Func<string, bool> canLoad, Action<string> load)
     {
         var ids = waiting.ToList();
         waiting.Clear();
@@ -173,12 +173,12 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
     }
 
     private void mHandleVideoLogicOnAdPlayableStateUpdate(string id, bool playable) =>
-        mPlayable(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id, playable, mVideoLoadingIds.Contains, i => mVideoLoadingIds.Remove(i));
+        Playable(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id, playable, mVideoLoadingIds.Contains, i => mVideoLoadingIds.Remove(i));
 
     private void mHandleInterstitialLogicOnAdPlayableStateUpdate(string id, bool playable) =>
-        mPlayable(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id, playable, mInterstitialLoaingIds.Contains, i => mInterstitialLoaingIds.Remove(i));
+        Playable(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id, playable, mInterstitialLoaingIds.Contains, i => mInterstitialLoaingIds.Remove(i));
 
-    private void mPlayable(NuboMonetizationAdsFormat format, List<string> ids, string id, bool playable, Func<string, bool> loading, Action<string> done)
+    private void Playable(NuboMonetizationAdsFormat format, List<string> ids, string id, bool playable, Func<string, bool> loading, Action<string> done)
     {
         if (id.IsNullOrEmpty() || !ids.Contains(id)) return;
         // A play the network cannot start comes back as the ad no longer playable: the show is refused.
@@ -199,12 +199,12 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         mHandleInterstitialLogicOnAdStarted(placementID);
     }
 
-    private void mHandleVideoLogicOnAdStarted(string id) => mStarted(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id);
+    private void mHandleVideoLogicOnAdStarted(string id) => Started(NuboMonetizationAdsFormat.video, mAllVideoPlacementIds, id);
 
-    private void mHandleInterstitialLogicOnAdStarted(string id) => mStarted(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id);
+    private void mHandleInterstitialLogicOnAdStarted(string id) => Started(NuboMonetizationAdsFormat.interstitials, mAllInterstitialPlacementIds, id);
 
     // The ad holds the screen until the game resumes; only then can a missing finish event be told from a running ad.
-    private void mStarted(NuboMonetizationAdsFormat format, List<string> ids, string id)
+    private void Started(NuboMonetizationAdsFormat format, List<string> ids, string id)
     {
         if (!ids.Contains(id)) return;
         _playsNotStarted.Remove((format, id));
@@ -222,17 +222,17 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
     {
         if (!mAllVideoPlacementIds.Contains(id)) return;
         mVideoAdCloseNormally = true;
-        mFinished(NuboMonetizationAdsFormat.video, id, args.IsCompletedView, args.WasCallToActionClicked, _videoClosedByCheck);
+        Finished(NuboMonetizationAdsFormat.video, id, args.IsCompletedView, args.WasCallToActionClicked, _videoClosedByCheck);
     }
 
     private void mHandleInterstitialLogicOnAdFinished(string id, SimulatedVungleAdFinishedEventArgs args)
     {
         if (!mAllInterstitialPlacementIds.Contains(id)) return;
         mInterstitialAdCloseNormally = true;
-        mFinished(NuboMonetizationAdsFormat.interstitials, id, true, args.WasCallToActionClicked, _interstitialClosedByCheck);
+        Finished(NuboMonetizationAdsFormat.interstitials, id, true, args.WasCallToActionClicked, _interstitialClosedByCheck);
     }
 
-    private void mFinished(NuboMonetizationAdsFormat format, string id, bool completed, bool clicked, bool closedByCheck)
+    private void Finished(NuboMonetizationAdsFormat format, string id, bool completed, bool clicked, bool closedByCheck)
     {
         // The close check already told the mediation this ad is over; a second close would end the next show.
         if (closedByCheck)

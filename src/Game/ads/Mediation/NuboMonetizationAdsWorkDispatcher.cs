@@ -14,7 +14,7 @@ public sealed class NuboMonetizationAdsWorkDispatcher
     private readonly NuboMonetizationAdsRequestState mRequestState;
     private readonly NuboMonetizationAdsCache _mMonetizationCache;
     private readonly NuboMonetizationAdsRequestAbstractStrategy mRequestStrategy;
-    private readonly Dictionary<NuboMonetizationAdsFormat, double> mCalmDownPassDue = new();
+    private readonly Dictionary<NuboMonetizationAdsFormat, double> _calmDownPassDue = new();
     private readonly Func<double> _realTime;
 
     public NuboMonetizationAdsWorkDispatcher(NuboMonetizationAdsRequestAbstractStrategy strategy, Func<double>? realTime = null)
@@ -70,14 +70,14 @@ public sealed class NuboMonetizationAdsWorkDispatcher
     {
         var end = mRequestState.EarliestCalmDownEnd(format);
         if (end == null) return;
-        if (mCalmDownPassDue.TryGetValue(format, out var due) && due <= end.Value) return;
-        mCalmDownPassDue[format] = end.Value;
+        if (_calmDownPassDue.TryGetValue(format, out var due) && due <= end.Value) return;
+        _calmDownPassDue[format] = end.Value;
         var dueAt = end.Value;
         RunLater(Math.Max(0, dueAt - _realTime()), () =>
         {
             // A pass kept for a later moment that was overtaken by an earlier one does not run twice.
-            if (!mCalmDownPassDue.TryGetValue(format, out var current) || current != dueAt) return;
-            mCalmDownPassDue.Remove(format);
+            if (!_calmDownPassDue.TryGetValue(format, out var current) || current != dueAt) return;
+            _calmDownPassDue.Remove(format);
             RequestMonetizationAds(format, null);
         });
     }

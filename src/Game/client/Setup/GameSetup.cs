@@ -176,7 +176,7 @@ public static class GameSetup
     {
         NuboAppLaunchControl.LoginSuccess += switchSceneWhenConfigChangedIfNeeded;
         NuboAppLaunchControl.ReLoginSuccessOnChannelChanged += switchSceneWhenConfigChangedIfNeeded;
-        NuboAppLaunchControl.LoginFailed += loadGoodSceneAfterFailedLogin;
+        NuboAppLaunchControl.LoginFailed += LoadGoodSceneAfterFailedLogin;
     }
 
     private static void notifySetUpCompleted()
@@ -204,7 +204,7 @@ public static class GameSetup
         if (scene != null) loadScene(scene, true);
     }
 
-    private static void loadGoodSceneAfterFailedLogin() => loadScene(appConfig.GoodSceneName, false);
+    private static void LoadGoodSceneAfterFailedLogin() => loadScene(appConfig.GoodSceneName, false);
 
     private static void loadScene(string name, bool loginSuccess)
     {

@@ -59,7 +59,9 @@ public sealed class Loom : Behaviour
         ArgumentNullException.ThrowIfNull(action);
         Initialize();
         // The one wait of the game: a caller over the bound waits for a place a millisecond at a time (nothing queues it).
+#pragma warning disable RS0030 // the one wait of the game, as said above
         while (Volatile.Read(ref numThreads) >= maxThreads) Thread.Sleep(1);
+#pragma warning restore RS0030
         Interlocked.Increment(ref numThreads);
         ThreadPool.QueueUserWorkItem(static a =>
         {

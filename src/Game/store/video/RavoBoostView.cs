@@ -48,11 +48,11 @@ public sealed class RavoBoostView : RavoBasePopupUIView
     /// <summary>Run when the popup closes; set by the opener.</summary>
     public Action? AfterCloseBoostView;
 
-    private RavoBaseData? mBaseData;
+    private RavoBaseData? _baseData;
     private bool mHasRemainTime;
     private float mOnceBoostTime;
-    private Tween? mShake;
-    private bool mWatching;
+    private Tween? _shake;
+    private bool _watching;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
     private static RavoBuffDataController Buff => RavoBuffDataController.Instance;
@@ -68,9 +68,9 @@ public sealed class RavoBoostView : RavoBasePopupUIView
     {
         EventLogger.LogEvent("dialog_adboost", "action", "use");
         Build();
-        mHasRemainTime = mBaseData!.BoostTime > 0;
+        mHasRemainTime = _baseData!.BoostTime > 0;
         ShowRunning(mHasRemainTime);
-        OnBoostTime(mBaseData.BoostTime);
+        OnBoostTime(_baseData.BoostTime);
         foreach (var img in new[] { m_CashIcon1Img, m_CashIcon2Img })
             if (img != null && SpriteLoadHelper.GetCashIconSprite() is { } s) img.Sprite = s;
     }
@@ -90,8 +90,8 @@ public sealed class RavoBoostView : RavoBasePopupUIView
             layout.Padding = layout.Padding with { Left = segment };
             layout.Spacing = segment;
         }
-        mBaseData = Users.GetUserCommonData().GetCurrentBaseData();
-        mBaseData.OnBoostCoroutineAction += OnBoostTime;
+        _baseData = Users.GetUserCommonData().GetCurrentBaseData();
+        _baseData.OnBoostCoroutineAction += OnBoostTime;
         mOnceBoostTime = once / 3600f;
         var factor = Buff.GetADShowFactor();
         SetText(m_TxtTitle, Format("x{0} ", factor) + Localized("Base_Ad_Boost").ToUpperInvariant());
@@ -157,13 +157,13 @@ public sealed class RavoBoostView : RavoBasePopupUIView
     /// <summary>Watches a video for the once time and a box step.</summary>
     public void OnWatchClick()
     {
-        if (mWatching) return;
+        if (_watching) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         EventLogger.LogEvent("dialog_adboost", "action", "watch");
-        mWatching = true;
+        _watching = true;
         RavoAdsShowController.Instance.ShowVideo("Boost", (reward, _) =>
         {
-            mWatching = false;
+            _watching = false;
             if (!reward || !IsAlive) return;
             RavoZuBehaviorTrackHelper.TrackBaseEvent(ZuEventLoggerId.PLAY_ADBOOST);
             Users.AddADBoostTime(Buff.GetADBoostOnceTime(), Buff.GetADBoostMaxTime());
@@ -194,19 +194,19 @@ public sealed class RavoBoostView : RavoBasePopupUIView
 
     private void StartShake()
     {
-        if (mShake is { IsActive: true } || m_GetRewardBtn == null) return;
+        if (_shake is { IsActive: true } || m_GetRewardBtn == null) return;
         var t = m_GetRewardBtn.Transform;
         var seq = Tween.NewSequence();
         foreach (var z in new[] { -10f, 10f, 0f, -10f, 10f, 0f }) seq.Append(t.TweenLocalRotateZ(z, 0.1f));
         seq.AppendInterval(0.5f);
         seq.SetLoops(-1, LoopType.Restart).SetTarget(t);
-        mShake = seq;
+        _shake = seq;
     }
 
     private void StopShake()
     {
-        mShake?.Kill(true);
-        mShake = null;
+        _shake?.Kill(true);
+        _shake = null;
         if (m_GetRewardBtn != null && m_GetRewardBtn.IsAlive) m_GetRewardBtn.Transform.LocalRotationZ = 0f;
     }
 
@@ -272,7 +272,7 @@ public sealed class RavoBoostView : RavoBasePopupUIView
 
     protected override void OnDestroy()
     {
-        if (mBaseData != null) mBaseData.OnBoostCoroutineAction -= OnBoostTime;
+        if (_baseData != null) _baseData.OnBoostCoroutineAction -= OnBoostTime;
         StopShake();
     }
 

@@ -23,8 +23,8 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>The draw of N; tests seed it.</summary>
     internal static Random Dice { get; set; } = new();
 
-    private bool mClosed;
-    private bool mWatching;
+    private bool _closed;
+    private bool _watching;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -49,12 +49,12 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>A video for N customers; without the reward the popup stays.</summary>
     public void OnWatchClick()
     {
-        if (mClosed || mWatching) return;
-        mWatching = true;
+        if (_closed || _watching) return;
+        _watching = true;
         RavoAdsShowController.Instance.ShowVideo("vip_customer", (reward, _) =>
         {
-            mWatching = false;
-            if (!reward || mClosed || !IsAlive) return;
+            _watching = false;
+            if (!reward || _closed || !IsAlive) return;
             RavoZuBehaviorTrackHelper.TrackZuAction("play_ad_bus", "watch");
             EventLogger.LogEvent("ad_bus", "action", "watch");
             var n = mBusCustomerNum;
@@ -67,7 +67,7 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>2N customers for diamonds; too few opens the store at its diamonds and the popup stays.</summary>
     public void OnDiamondClick()
     {
-        if (mClosed || mWatching) return;
+        if (_closed || _watching) return;
         if (!RavoOfferStore.TryPay(mDiamondCost)) return;
         RavoZuBehaviorTrackHelper.TrackBaseEvent("diamond_bus");
         EventLogger.LogEvent("ad_bus", "action", "diamond");
@@ -79,7 +79,7 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>Closes the popup; the offer ends and its cooldown starts now.</summary>
     public void Close()
     {
-        if (mClosed) return;
+        if (_closed) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
         End();
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_BUS_ADS_VIEW);
@@ -87,8 +87,8 @@ public sealed class RavoBusAdsView : Behaviour
 
     private void End()
     {
-        if (mClosed) return;
-        mClosed = true;
+        if (_closed) return;
+        _closed = true;
         var ads = Users.GetUserCommonData().AdsShowDataModel;
         ads.isBusAdsShown = false;
         ads.BusAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();

@@ -16,8 +16,8 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>The continent's cash icon.</summary>
     public Image? m_cashIconImg;
 
-    private bool mClosed;
-    private bool mWatching;
+    private bool _closed;
+    private bool _watching;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -38,13 +38,13 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>A video for the 10-s game; without the reward the popup stays.</summary>
     public void OnWatchClick()
     {
-        if (mClosed || mWatching) return;
+        if (_closed || _watching) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        mWatching = true;
+        _watching = true;
         RavoAdsShowController.Instance.ShowVideo("vip_customer", (reward, _) =>
         {
-            mWatching = false;
-            if (!reward || mClosed || !IsAlive) return;
+            _watching = false;
+            if (!reward || _closed || !IsAlive) return;
             RavoZuBehaviorTrackHelper.TrackZuAction("play_ad_vip", "watch");
             EventLogger.LogEvent("ad_vip", "action", "watch");
             StartGame(RavoUserDataController.VipCustomerDuration);
@@ -54,7 +54,7 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>Diamonds for the 30-s game; too few opens the store at its diamonds and the popup stays.</summary>
     public void OnDiamondClick()
     {
-        if (mClosed || mWatching) return;
+        if (_closed || _watching) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         if (!RavoOfferStore.TryPay(mDiamondCost)) return;
         RavoZuBehaviorTrackHelper.TrackBaseEvent("diamond_vip");
@@ -65,7 +65,7 @@ public sealed class RavoVipAdsView : Behaviour
     // The game owns the offer from here: its stop starts the cooldown.
     private void StartGame(int duration)
     {
-        mClosed = true;
+        _closed = true;
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_VIP_ADS_VIEW);
         var game = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_VIP_TAP_REWARD_VIEW)?.GetComponent<RavoVipTapRewardView>();
         if (game != null) game.Init(duration);
@@ -75,10 +75,10 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>Closes without playing: the offer ends and its cooldown starts.</summary>
     public void OnBackClick()
     {
-        if (mClosed) return;
+        if (_closed) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-        mClosed = true;
+        _closed = true;
         RavoVipTapRewardView.EndOffer();
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_VIP_ADS_VIEW);
     }
@@ -86,8 +86,8 @@ public sealed class RavoVipAdsView : Behaviour
     // Taken away with the market before a choice: the offer ends as if closed, or no VIP would come again until a restart.
     protected override void OnDestroy()
     {
-        if (mClosed) return;
-        mClosed = true;
+        if (_closed) return;
+        _closed = true;
         RavoVipTapRewardView.EndOffer();
     }
 

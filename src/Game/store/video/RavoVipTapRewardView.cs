@@ -42,14 +42,14 @@ public sealed class RavoVipTapRewardView : Behaviour
     /// <summary>The continent's cash icon.</summary>
     public Image? m_cashIconImg;
 
-    private int mArea = -1;
-    private bool mStarted;
-    private bool mStopped;
-    private bool mCredited;
-    private Tween? mTimer;
+    private int _area = -1;
+    private bool _started;
+    private bool _stopped;
+    private bool _credited;
+    private Tween? _timer;
 
     /// <summary>The game's stage, for the view and the tests.</summary>
-    public bool IsStopped => mStopped;
+    public bool IsStopped => _stopped;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -64,7 +64,7 @@ public sealed class RavoVipTapRewardView : Behaviour
     public void Init(int duration)
     {
         mDuration = duration;
-        mArea = Users.GetUserCommonData().AreaIndex;
+        _area = Users.GetUserCommonData().AreaIndex;
         Set(m_ClickCountTxt, Localized("Reward_Ads_Tip_5") + " 0");
         Set(m_CashCountTxt, "0");
         m_StartBtn?.OnClick.AddListener(OnStartClick);
@@ -75,8 +75,8 @@ public sealed class RavoVipTapRewardView : Behaviour
     /// <summary>Hides the start button and counts 3, 2, 1 on the game's clock.</summary>
     public void OnStartClick()
     {
-        if (mStarted) return;
-        mStarted = true;
+        if (_started) return;
+        _started = true;
         m_StartBtn?.GameObject.SetActive(false);
         StartRoutine(CountDown());
     }
@@ -96,7 +96,7 @@ public sealed class RavoVipTapRewardView : Behaviour
         mIsStart = true;
         if (m_CountDownImg != null)
         {
-            mTimer = m_CountDownImg.TweenFillAmount(0f, mDuration).SetEase(Ease.Linear).SetTimeBase(TimeBase.Unscaled).SetTarget(m_CountDownImg).OnComplete(Stop);
+            _timer = m_CountDownImg.TweenFillAmount(0f, mDuration).SetEase(Ease.Linear).SetTimeBase(TimeBase.Unscaled).SetTarget(m_CountDownImg).OnComplete(Stop);
         }
         else
         {
@@ -107,7 +107,7 @@ public sealed class RavoVipTapRewardView : Behaviour
     /// <summary>A tap on the VIP: counts only while the game runs.</summary>
     public void TapAction(PointerEventData? data)
     {
-        if (!mIsStart || mStopped) return;
+        if (!mIsStart || _stopped) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_VIP_CLICK, false, 1f, 0f);
         mGetCashCount += Users.GetVipEachTapCount();
         mClickCount++;
@@ -124,8 +124,8 @@ public sealed class RavoVipTapRewardView : Behaviour
     /// <summary>Time is up: taps stop counting and the sum is credited and saved at once; the coins fly 2 s later.</summary>
     public void Stop()
     {
-        if (mStopped) return;
-        mStopped = true;
+        if (_stopped) return;
+        _stopped = true;
         mIsStart = false;
         if (m_StartTxt != null)
         {
@@ -142,10 +142,10 @@ public sealed class RavoVipTapRewardView : Behaviour
     // Once, whichever comes first: the stop or the view going away.
     private void Credit()
     {
-        if (mCredited) return;
-        mCredited = true;
+        if (_credited) return;
+        _credited = true;
         var amount = double.IsFinite(mGetCashCount) && mGetCashCount > 0 ? mGetCashCount : 0;
-        if (amount > 0) Users.ChangeCash(true, amount, mArea);
+        if (amount > 0) Users.ChangeCash(true, amount, _area);
         EndOffer();
         Log.Info("VIP tap game paid " + amount.ToString("R", CultureInfo.InvariantCulture) + " for " + mClickCount.ToString(CultureInfo.InvariantCulture) + " taps");
     }
@@ -160,7 +160,7 @@ public sealed class RavoVipTapRewardView : Behaviour
 
     protected override void OnDestroy()
     {
-        mTimer?.Kill();
+        _timer?.Kill();
         mIsStart = false;
         Credit();
     }

@@ -72,7 +72,7 @@ public sealed class AnalyticsFanOutTests
         .ToList();
 
     [Fact]
-    public void One_event_reaches_every_sink_in_the_order_added_each_in_its_own_shape()
+    public void OneEventReachesEverySinkInTheOrderAddedEachInItsOwnShape()
     {
         using var w = WithAllSinks();
         EventLogger.LogEvent("main_scene", "click", "produce");
@@ -87,7 +87,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void The_level_markers_and_the_store_calls_reach_each_service_in_its_shape()
+    public void TheLevelMarkersAndTheStoreCallsReachEachServiceInItsShape()
     {
         using var w = WithAllSinks();
         EventLogger.OnStartGameLevel("unlock_1");
@@ -109,7 +109,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void A_throwing_sink_leaves_the_others_served_and_the_caller_untouched_and_is_logged_once_per_operation()
+    public void AThrowingSinkLeavesTheOthersServedAndTheCallerUntouchedAndIsLoggedOncePerOperation()
     {
         using var w = ThrowingThenRecording();
         EventLogger.LogEvent("main_scene", "click", "sale");
@@ -123,7 +123,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void A_second_add_of_one_sink_changes_nothing()
+    public void ASecondAddOfOneSinkChangesNothing()
     {
         using var w = new GameWorld();
         Recording.Seen.Clear();
@@ -138,7 +138,7 @@ public sealed class AnalyticsFanOutTests
     [Theory]
     [InlineData("")]
     [InlineData(null)]
-    public void An_empty_app_id_leaves_the_app_events_sink_off_with_one_error_and_no_start(string? id)
+    public void AnEmptyAppIdLeavesTheAppEventsSinkOffWithOneErrorAndNoStart(string? id)
     {
         using var w = new GameWorld();
         var completed = 0;
@@ -153,7 +153,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void The_app_events_service_drops_events_until_it_reports_its_start_and_the_start_runs_the_completion_once()
+    public void TheAppEventsServiceDropsEventsUntilItReportsItsStartAndTheStartRunsTheCompletionOnce()
     {
         using var w = new GameWorld();
         var completed = 0;
@@ -170,7 +170,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void Milestone_events_are_not_repeated_after_a_restart_that_skipped_every_save()
+    public void MilestoneEventsAreNotRepeatedAfterARestartThatSkippedEverySave()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
         using (var first = new GameWorld(dataDir: dir, keepDataDir: true))
@@ -186,7 +186,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void Milestones_report_only_at_their_thresholds_and_an_empty_name_counts_nothing()
+    public void MilestonesReportOnlyAtTheirThresholdsAndAnEmptyNameCountsNothing()
     {
         using var w = new GameWorld();
         var reported = new List<int>();
@@ -202,7 +202,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void The_advertising_operations_format_their_events_and_count_on_the_main_thread()
+    public void TheAdvertisingOperationsFormatTheirEventsAndCountOnTheMainThread()
     {
         using var w = new GameWorld(debugLog: true);
         NuboUserInfoCache.Instance.ReloadUser(new NuboUser { user_id = "u1", ut = "m2" }, -1);
@@ -231,7 +231,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void A_once_key_is_stored_before_the_sinks_run_and_ends_every_later_call()
+    public void AOnceKeyIsStoredBeforeTheSinksRunAndEndsEveryLaterCall()
     {
         using var w = ThrowingThenRecording();
         EventLogger.LogEvent("first_open", "action", "show", "once_first_open");
@@ -243,7 +243,7 @@ public sealed class AnalyticsFanOutTests
     }
 
     [Fact]
-    public void A_dictionary_event_without_a_dictionary_writes_no_line_but_reaches_every_sink()
+    public void ADictionaryEventWithoutADictionaryWritesNoLineButReachesEverySink()
     {
         using var w = new GameWorld(debugLog: true);
         Recording.Seen.Clear();

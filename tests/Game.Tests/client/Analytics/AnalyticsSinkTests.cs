@@ -16,7 +16,7 @@ public sealed class AnalyticsSinkTests
 
     [Theory]
     [MemberData(nameof(UmengCases))]
-    public void The_umeng_adapter_sends_invalid_attributes_without_them_and_drops_invalid_counted_ones(
+    public void TheUmengAdapterSendsInvalidAttributesWithoutThemAndDropsInvalidCountedOnes(
         Dictionary<string, string>? dict, string plain, string counted)
     {
         using var w = new GameWorld();
@@ -29,7 +29,7 @@ public sealed class AnalyticsSinkTests
     }
 
     [Fact]
-    public void The_umeng_sink_does_nothing_before_it_is_configured_and_never_records_its_key()
+    public void TheUmengSinkDoesNothingBeforeItIsConfiguredAndNeverRecordsItsKey()
     {
         using var w = new GameWorld(debugLog: true);
         new UmengEventLogger().LogEvent("e", "k", "v");
@@ -42,7 +42,7 @@ public sealed class AnalyticsSinkTests
     }
 
     [Fact]
-    public void The_native_sink_joins_a_dictionary_in_its_order_and_counts_as_a_json_integer()
+    public void TheNativeSinkJoinsADictionaryInItsOrderAndCountsAsAJsonInteger()
     {
         using var w = new GameWorld();
         var sink = new IOSEventLogger();
@@ -58,7 +58,7 @@ public sealed class AnalyticsSinkTests
     }
 
     [Fact]
-    public void The_app_events_dictionary_form_sends_exactly_its_pairs_and_leaves_them_unchanged()
+    public void TheAppEventsDictionaryFormSendsExactlyItsPairsAndLeavesThemUnchanged()
     {
         using var w = new GameWorld();
         FacebookEventLogger.ConfigFB("local-standin-app", null);
@@ -71,7 +71,7 @@ public sealed class AnalyticsSinkTests
     }
 
     [Fact]
-    public void A_stand_in_keeps_only_its_last_calls()
+    public void AStandInKeepsOnlyItsLastCalls()
     {
         var calls = new StandInCalls("test");
         for (var i = 0; i < StandInCalls.Capacity + 5; i++) calls.Add(i.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -8,7 +8,7 @@ namespace Game.Tests.Framework.Utilities;
 public sealed class GradientColorTests
 {
     [Fact]
-    public void Letters_blend_from_the_left_colour_to_the_right_one_times_the_label_colour_and_the_middle_of_top_and_bottom()
+    public void LettersBlendFromTheLeftColourToTheRightOneTimesTheLabelColourAndTheMiddleOfTopAndBottom()
     {
         var host = GameWorld.NewHost();
         var label = GameObject.CreateUI("Label").AddComponent<Engine.UI.Text>();
@@ -26,7 +26,7 @@ public sealed class GradientColorTests
     }
 
     [Fact]
-    public void A_label_with_its_own_markup_or_without_text_is_left_alone()
+    public void ALabelWithItsOwnMarkupOrWithoutTextIsLeftAlone()
     {
         var host = GameWorld.NewHost();
         var label = GameObject.CreateUI("Label").AddComponent<Engine.UI.Text>();

@@ -62,7 +62,7 @@ public sealed class ExplorManagerTests
     [InlineData(0.85, TypeOfExplorLevel.Epic)]
     [InlineData(0.95, TypeOfExplorLevel.Legendary)]
     [InlineData(1.0, TypeOfExplorLevel.Legendary)]
-    public void A_draw_picks_the_rarity_by_its_thresholds(double r, TypeOfExplorLevel level) => Assert.Equal(level, RavoExplorManager.LevelOf(r));
+    public void ADrawPicksTheRarityByItsThresholds(double r, TypeOfExplorLevel level) => Assert.Equal(level, RavoExplorManager.LevelOf(r));
 
     [Theory]
     [InlineData(TypeOfExplorLevel.Common, 18000, 25200)]
@@ -70,7 +70,7 @@ public sealed class ExplorManagerTests
     [InlineData(TypeOfExplorLevel.Epic, 54000, 82800)]
     [InlineData(TypeOfExplorLevel.Legendary, 86400, 172800)]
     [InlineData((TypeOfExplorLevel)7, -1, 0)]
-    public void Durations_stay_in_their_range_and_a_development_build_draws_200_to_299(TypeOfExplorLevel level, int low, int highExcluded)
+    public void DurationsStayInTheirRangeAndADevelopmentBuildDraws200To299(TypeOfExplorLevel level, int low, int highExcluded)
     {
         using var host = new GameWorld();
         var m = new RavoExplorManager { Dice = new Random(3), DevelopmentDurations = false };
@@ -84,7 +84,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void Every_row_of_the_shipped_reward_table_is_reached_with_its_own_display_kind()
+    public void EveryRowOfTheShippedRewardTableIsReachedWithItsOwnDisplayKind()
     {
         using var w = new GameWorld();
         var config = RavoTableStore.Load<RavoExplorTotalRewardConfig>(RavoExplorTotalRewardConfig.AssetName)!;
@@ -115,7 +115,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void A_broken_table_is_logged_at_load_and_its_rarity_is_never_offered()
+    public void ABrokenTableIsLoggedAtLoadAndItsRarityIsNeverOffered()
     {
         using var w = new GameWorld();
         var config = RavoTableStore.Load<RavoExplorTotalRewardConfig>(RavoExplorTotalRewardConfig.AssetName)!;
@@ -140,7 +140,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void The_first_expedition_runs_across_restarts_and_a_clock_set_back_and_pays_once()
+    public void TheFirstExpeditionRunsAcrossRestartsAndAClockSetBackAndPaysOnce()
     {
         var dir = NewDir();
         var t0 = GameBoot.Start;
@@ -197,7 +197,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void A_collect_grants_every_reward_before_its_popups_which_then_show_one_by_one()
+    public void ACollectGrantsEveryRewardBeforeItsPopupsWhichThenShowOneByOne()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -241,7 +241,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void Overlapping_popup_chains_each_show_all_of_theirs()
+    public void OverlappingPopupChainsEachShowAllOfTheirs()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -259,7 +259,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void A_popup_replaced_by_another_opener_does_not_stop_the_chain()
+    public void APopupReplacedByAnotherOpenerDoesNotStopTheChain()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -277,7 +277,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void A_late_video_report_never_shortens_a_collected_or_a_new_expedition()
+    public void ALateVideoReportNeverShortensACollectedOrANewExpedition()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -307,7 +307,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void The_reroll_wait_drops_by_a_video_counts_once_and_a_clock_set_back_never_lengthens_it()
+    public void TheRerollWaitDropsByAVideoCountsOnceAndAClockSetBackNeverLengthensIt()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -330,7 +330,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void Offers_change_only_at_the_first_launch_of_a_new_day_and_a_finished_trip_is_kept()
+    public void OffersChangeOnlyAtTheFirstLaunchOfANewDayAndAFinishedTripIsKept()
     {
         var dir = NewDir();
         var t0 = GameBoot.Start;
@@ -355,7 +355,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void Resuming_after_the_end_passed_in_the_background_reports_0_and_finishes_a_second_later()
+    public void ResumingAfterTheEndPassedInTheBackgroundReports0AndFinishesASecondLater()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))
@@ -380,7 +380,7 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
-    public void The_availability_check_writes_nothing_and_reads_market_1_where_it_is()
+    public void TheAvailabilityCheckWritesNothingAndReadsMarket1WhereItIs()
     {
         var dir = NewDir();
         using (var g = ExplorBoot(dir, GameBoot.Start))

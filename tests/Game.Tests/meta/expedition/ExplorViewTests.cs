@@ -60,7 +60,7 @@ public sealed class ExplorViewTests
     private static bool Shows(GameObject? o) => o != null && o.ActiveInHierarchy;
 
     [Fact]
-    public void The_guided_first_expedition_goes_from_its_offer_to_the_three_offers_of_the_day()
+    public void TheGuidedFirstExpeditionGoesFromItsOfferToTheThreeOffersOfTheDay()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir, firstExpeditionDone: false))
@@ -115,7 +115,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void Starting_one_of_three_keeps_the_others_and_the_last_collect_of_the_day_rests()
+    public void StartingOneOfThreeKeepsTheOthersAndTheLastCollectOfTheDayRests()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir))
@@ -150,7 +150,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void A_reroll_starts_the_day_wait_and_a_video_cuts_it()
+    public void ARerollStartsTheDayWaitAndAVideoCutsIt()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir))
@@ -192,7 +192,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void One_video_finishes_a_trip_with_1000_s_left_and_collect_works_within_two_seconds()
+    public void OneVideoFinishesATripWith1000SLeftAndCollectWorksWithinTwoSeconds()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir))
@@ -220,7 +220,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void The_entrance_on_its_node_counts_down_turns_finished_and_opens_by_the_rule()
+    public void TheEntranceOnItsNodeCountsDownTurnsFinishedAndOpensByTheRule()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir))
@@ -260,7 +260,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void Until_the_sixth_floor_the_entrance_is_disabled_and_a_tap_only_tells_why()
+    public void UntilTheSixthFloorTheEntranceIsDisabledAndATapOnlyTellsWhy()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir, setUp: b => b.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.NotStart)))
@@ -280,7 +280,7 @@ public sealed class ExplorViewTests
     }
 
     [Fact]
-    public void On_the_zoomable_map_the_labels_follow_its_zoom_and_stop_listening_when_gone()
+    public void OnTheZoomableMapTheLabelsFollowItsZoomAndStopListeningWhenGone()
     {
         var dir = NewDir();
         using (var g = BootWithVideos(dir))

@@ -27,7 +27,7 @@ public sealed class ResearchEntranceTests
     private static bool HintShown => GameObject.FindObjectsOfType<RavoUnforceGuideView>().Any(v => v.GameObject.ActiveInHierarchy);
 
     [Fact]
-    public void The_first_continents_cash_buys_research_once_and_the_unlock_is_kept()
+    public void TheFirstContinentsCashBuysResearchOnceAndTheUnlockIsKept()
     {
         var dir = NewDir();
         using (var g = Boot(dir))
@@ -80,7 +80,7 @@ public sealed class ResearchEntranceTests
     [InlineData(1f, 1.15f)]
     [InlineData(2f, 1.029f)]
     [InlineData(4f, 0.8685f)]
-    public void The_labels_keep_a_readable_size_at_every_zoom(float zoom, float expected)
+    public void TheLabelsKeepAReadableSizeAtEveryZoom(float zoom, float expected)
     {
         using var g = Boot(NewDir());
         var entrance = OnNode(g);
@@ -90,7 +90,7 @@ public sealed class ResearchEntranceTests
     }
 
     [Fact]
-    public void The_entrance_follows_the_zoom_of_the_maps_scroll_view_until_it_goes()
+    public void TheEntranceFollowsTheZoomOfTheMapsScrollViewUntilItGoes()
     {
         using var g = Boot(NewDir());
         var parent = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW)!.Transform;

@@ -62,7 +62,7 @@ public sealed class SkillEffectTests
     };
 
     [Fact]
-    public void Every_skill_changes_what_its_text_says_by_the_factor_of_its_table_row()
+    public void EverySkillChangesWhatItsTextSaysByTheFactorOfItsTableRow()
     {
         using var g = Boot(NewDir());
         Own(g, 20);

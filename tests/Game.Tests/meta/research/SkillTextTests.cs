@@ -23,7 +23,7 @@ public sealed class SkillTextTests
     [InlineData(SkillType.BarrierUnlockSpeed, 0, 1.5f, "", "rv_skilltree_item_icon_4")]
     [InlineData(SkillType.MainlandMineIncome, 0, 1.5f, "", "rv_skilltree_item_icon_")]
     [InlineData(SkillType.SuperManagerPromotingCost, 0, 0.5f, "", "rv_skilltree_item_icon_")]
-    public void A_skill_shows_its_change_in_percent_and_its_icon(SkillType type, int param, float factor, string value, string icon)
+    public void ASkillShowsItsChangeInPercentAndItsIcon(SkillType type, int param, float factor, string value, string icon)
     {
         using var w = new StateWorld(StateTables.Default().WithSkill(7, type, (1f, param), (factor, param)));
         Assert.Equal(value, RavoSkillTreeHelper.GetSkillFactoryStr(factor, type, param));
@@ -32,7 +32,7 @@ public sealed class SkillTextTests
     }
 
     [Fact]
-    public void The_skills_that_do_nothing_have_no_text()
+    public void TheSkillsThatDoNothingHaveNoText()
     {
         var idle = new[] { 3, 4, 15, 16, 17, 19, 20, 21, 22 }.Select(t => (SkillType)t).ToList();
         var tables = StateTables.Default();
@@ -50,7 +50,7 @@ public sealed class SkillTextTests
     }
 
     [Fact]
-    public void The_table_check_keeps_skills_with_unusable_levels_locked_and_says_why()
+    public void TheTableCheckKeepsSkillsWithUnusableLevelsLockedAndSaysWhy()
     {
         var t = new RavoGameDataHelper();
         t.IdentifierDataList = new List<RavoIdentifierData> { new() { Index = 1, AreaIndex = 0 } };

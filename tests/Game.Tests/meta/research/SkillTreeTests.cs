@@ -47,7 +47,7 @@ public sealed class SkillTreeTests
     }
 
     [Fact]
-    public void A_root_is_bought_with_exactly_its_points_and_the_missing_point_is_sold_once_for_diamonds()
+    public void ARootIsBoughtWithExactlyItsPointsAndTheMissingPointIsSoldOnceForDiamonds()
     {
         var dir = NewDir();
         using (var g = Boot(dir))
@@ -129,7 +129,7 @@ public sealed class SkillTreeTests
     }
 
     [Fact]
-    public void Locked_and_broken_nodes_refuse_and_a_top_level_node_offers_nothing()
+    public void LockedAndBrokenNodesRefuseAndATopLevelNodeOffersNothing()
     {
         using var g = Boot(NewDir());
         var view = OpenTree(g);
@@ -182,7 +182,7 @@ public sealed class SkillTreeTests
     }
 
     [Fact]
-    public void A_reset_costs_400_diamonds_once_and_gives_every_spent_point_back()
+    public void AResetCosts400DiamondsOnceAndGivesEverySpentPointBack()
     {
         using var g = Boot(NewDir());
         var view = OpenTree(g);
@@ -226,7 +226,7 @@ public sealed class SkillTreeTests
     }
 
     [Fact]
-    public void Without_a_store_item_of_one_point_the_missing_points_popup_closes_as_soon_as_it_opens()
+    public void WithoutAStoreItemOfOnePointTheMissingPointsPopupClosesAsSoonAsItOpens()
     {
         using var g = Boot(NewDir());
         var view = OpenTree(g);

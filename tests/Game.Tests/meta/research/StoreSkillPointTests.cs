@@ -15,7 +15,7 @@ public sealed class StoreSkillPointTests
     private static double Cost(GameBoot g, int from, int count) => g.T.SkillPointCostList.Skip(from).Take(count).Sum(r => r.Cost);
 
     [Fact]
-    public void Cards_sell_points_for_the_areas_cash_and_for_diamonds()
+    public void CardsSellPointsForTheAreasCashAndForDiamonds()
     {
         using var g = Boot(NewDir());
         var store = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_STOREVIEW)!.GetComponent<RavoStoreView>()!;
@@ -83,7 +83,7 @@ public sealed class StoreSkillPointTests
     }
 
     [Fact]
-    public void A_counter_of_the_tree_opens_the_store_at_the_skill_points()
+    public void ACounterOfTheTreeOpensTheStoreAtTheSkillPoints()
     {
         using var g = Boot(NewDir());
         g.A.SkillPointModel.IsUnlock = true;

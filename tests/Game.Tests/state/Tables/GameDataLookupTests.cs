@@ -101,7 +101,9 @@ public sealed class GameDataLookupTests
 
     private sealed class ShopModel
     {
+#pragma warning disable IDE1006 // the config's own key, read by field name
         public int version = -1;
+#pragma warning restore IDE1006
     }
 
     [Theory]

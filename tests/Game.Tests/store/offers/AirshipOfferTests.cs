@@ -41,7 +41,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void No_airship_comes_before_market_1_has_its_floors_and_the_unlock_that_reaches_them_arms_the_scene()
+    public void NoAirshipComesBeforeMarket1HasItsFloorsAndTheUnlockThatReachesThemArmsTheScene()
     {
         var floors = 0;
         using var g = Start(a =>
@@ -61,7 +61,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void An_airship_crosses_from_right_to_left_and_untapped_re_arms_its_scene()
+    public void AnAirshipCrossesFromRightToLeftAndUntappedReArmsItsScene()
     {
         using var g = Start();
         Assert.True(Creator.IsArmed(TypeOfAirship.SceneOne));
@@ -98,7 +98,7 @@ public sealed class AirshipOfferTests
     [InlineData(VideoOutcome.Finished)]
     [InlineData(VideoOutcome.ClosedEarly)]
     [InlineData(VideoOutcome.NoFill)]
-    public void The_popup_pays_the_income_times_the_high_multiple_once_for_a_watched_video_and_closing_re_arms(VideoOutcome outcome)
+    public void ThePopupPaysTheIncomeTimesTheHighMultipleOnceForAWatchedVideoAndClosingReArms(VideoOutcome outcome)
     {
         using var g = Start(outcome: outcome);
         var popup = OpenPopup(g);
@@ -131,7 +131,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void Popups_closed_without_collecting_alternate_high_low_high_high_and_a_collect_starts_again_high()
+    public void PopupsClosedWithoutCollectingAlternateHighLowHighHighAndACollectStartsAgainHigh()
     {
         using var g = Start();
         var c = Creator;
@@ -149,7 +149,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void Scene_two_sends_only_while_some_next_upgrade_is_out_of_reach()
+    public void SceneTwoSendsOnlyWhileSomeNextUpgradeIsOutOfReach()
     {
         using var g = Start(a =>
         {
@@ -169,7 +169,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void A_market_without_idle_income_gets_no_airship_and_the_scene_keeps_waiting()
+    public void AMarketWithoutIdleIncomeGetsNoAirshipAndTheSceneKeepsWaiting()
     {
         using var g = Start();
         g.Game.M.CashData.IdleCash = 0;
@@ -182,7 +182,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void Settings_without_a_flight_time_or_with_empty_ranges_send_nothing_and_never_fail()
+    public void SettingsWithoutAFlightTimeOrWithEmptyRangesSendNothingAndNeverFail()
     {
         using (var g = Start(a => a.move_x_time = 0))
         {
@@ -197,7 +197,7 @@ public sealed class AirshipOfferTests
     }
 
     [Fact]
-    public void A_collected_reward_is_saved_at_once_so_a_kill_right_after_keeps_it()
+    public void ACollectedRewardIsSavedAtOnceSoAKillRightAfterKeepsIt()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-airship-" + Guid.NewGuid().ToString("N"));
         double paidTo;

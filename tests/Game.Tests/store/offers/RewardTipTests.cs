@@ -17,7 +17,7 @@ public sealed class RewardTipTests
     }
 
     [Fact]
-    public void An_untapped_tip_stays_its_30_s_and_31_s_after_it_appeared_it_is_gone_and_its_offer_ended()
+    public void AnUntappedTipStaysIts30SAnd31SAfterItAppearedItIsGoneAndItsOfferEnded()
     {
         using var g = new OfferGame();
         RaiseWorkerBoost(g);
@@ -41,7 +41,7 @@ public sealed class RewardTipTests
     }
 
     [Fact]
-    public void A_tapped_tip_opens_one_popup_and_runs_no_untapped_end()
+    public void ATappedTipOpensOnePopupAndRunsNoUntappedEnd()
     {
         using var g = new OfferGame();
         RaiseWorkerBoost(g);
@@ -63,7 +63,7 @@ public sealed class RewardTipTests
     [Theory]
     [InlineData(RewardAdsType.BUS)]
     [InlineData(RewardAdsType.VIP)]
-    public void Bus_and_vip_offers_are_ended_by_a_tip_nobody_taps(RewardAdsType kind)
+    public void BusAndVipOffersAreEndedByATipNobodyTaps(RewardAdsType kind)
     {
         using var g = new OfferGame();
         var raised = g.Game.Now;
@@ -87,7 +87,7 @@ public sealed class RewardTipTests
     }
 
     [Fact]
-    public void A_special_boost_is_not_raised_while_no_tip_can_show_it()
+    public void ASpecialBoostIsNotRaisedWhileNoTipCanShowIt()
     {
         using var g = new OfferGame();
         var content = Assert.Single(OfferGame.All<RavoVideoRewardTipContent>());
@@ -110,7 +110,7 @@ public sealed class RewardTipTests
     [InlineData(RavoViewPrefabName.RAVO_PROPSVIEW)]
     [InlineData(RavoViewPrefabName.RAVO_BOOSTVIEW)]
     [InlineData(RavoViewPrefabName.RAVO_BOOSTOVERVIEW)]
-    public void No_tip_or_running_boost_covers_a_field_or_a_button_of_an_open_panel(string path)
+    public void NoTipOrRunningBoostCoversAFieldOrAButtonOfAnOpenPanel(string path)
     {
         using var g = new OfferGame();
         Engine.GameObject.FindObjectsOfType<RavoWorkerLockView>().First(l => l.CurFloorIndex == 0).UnlockBtnWithCashListener();

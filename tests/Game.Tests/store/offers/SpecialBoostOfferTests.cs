@@ -50,7 +50,7 @@ public sealed class SpecialBoostOfferTests
     [InlineData(RewardAdsType.FAST_CUSTOMER, "Customers shop and pay without waiting for 30s.")]
     [InlineData(RewardAdsType.FAST_ELEVATOR, "The elevator loads without waiting for 30s.")]
     [InlineData(RewardAdsType.FAST_WORKER, "Workers deliver five times as much for 30s.")]
-    public void A_watched_video_runs_the_kinds_boost_for_30_s_of_game_time_and_its_end_starts_the_cooldown(RewardAdsType kind, string description)
+    public void AWatchedVideoRunsTheKindsBoostFor30SOfGameTimeAndItsEndStartsTheCooldown(RewardAdsType kind, string description)
     {
         using var g = new OfferGame();
         var finished = new List<RewardAdsType>();
@@ -85,7 +85,7 @@ public sealed class SpecialBoostOfferTests
     [Theory]
     [InlineData(VideoOutcome.ClosedEarly)]
     [InlineData(VideoOutcome.NoFill)]
-    public void A_video_without_the_reward_grants_nothing_and_the_popup_stays_until_back_ends_the_offer(VideoOutcome outcome)
+    public void AVideoWithoutTheRewardGrantsNothingAndThePopupStaysUntilBackEndsTheOffer(VideoOutcome outcome)
     {
         using var g = new OfferGame(outcome);
         var popup = OpenFromTip(g, RewardAdsType.FAST_WORKER);
@@ -106,7 +106,7 @@ public sealed class SpecialBoostOfferTests
     [Theory]
     [InlineData(12, true)]
     [InlineData(11, false)]
-    public void Diamonds_equal_to_the_cost_buy_120_s_and_too_few_open_the_store_spending_nothing(int diamonds, bool bought)
+    public void DiamondsEqualToTheCostBuy120SAndTooFewOpenTheStoreSpendingNothing(int diamonds, bool bought)
     {
         using var g = new OfferGame();
         var popup = OpenFromTip(g, RewardAdsType.FAST_ELEVATOR);
@@ -132,7 +132,7 @@ public sealed class SpecialBoostOfferTests
     }
 
     [Fact]
-    public void A_second_tap_on_watch_and_a_tap_on_diamonds_after_the_reward_grant_nothing_more()
+    public void ASecondTapOnWatchAndATapOnDiamondsAfterTheRewardGrantNothingMore()
     {
         using var g = new OfferGame();
         var popup = OpenFromTip(g, RewardAdsType.FAST_WORKER);
@@ -154,7 +154,7 @@ public sealed class SpecialBoostOfferTests
     }
 
     [Fact]
-    public void Time_scale_0_holds_the_countdown()
+    public void TimeScale0HoldsTheCountdown()
     {
         using var g = new OfferGame();
         var popup = OpenFromTip(g, RewardAdsType.FAST_CUSTOMER);
@@ -178,7 +178,7 @@ public sealed class SpecialBoostOfferTests
     [InlineData(Torn.Tip)]
     [InlineData(Torn.Popup)]
     [InlineData(Torn.Boost)]
-    public void A_market_change_ends_whatever_the_offer_was_at_and_never_leaves_x5_on(Torn at)
+    public void AMarketChangeEndsWhateverTheOfferWasAtAndNeverLeavesX5On(Torn at)
     {
         using var g = new OfferGame();
         var finished = new List<RewardAdsType>();
@@ -209,7 +209,7 @@ public sealed class SpecialBoostOfferTests
     }
 
     [Fact]
-    public void A_boost_running_when_the_game_is_killed_is_not_on_after_the_restart()
+    public void ABoostRunningWhenTheGameIsKilledIsNotOnAfterTheRestart()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-boost-" + Guid.NewGuid().ToString("N"));
         using (var g = new OfferGame(dataDir: dir, keepDataDir: true))
@@ -227,7 +227,7 @@ public sealed class SpecialBoostOfferTests
     }
 
     [Fact]
-    public void The_remote_cap_admits_offers_up_to_times_and_each_waits_the_remote_cooldown_after_the_last_ended()
+    public void TheRemoteCapAdmitsOffersUpToTimesAndEachWaitsTheRemoteCooldownAfterTheLastEnded()
     {
         using var g = new OfferGame(places: p => p.special_boost!.times = 1);
         Raise(g, RewardAdsType.FAST_WORKER);

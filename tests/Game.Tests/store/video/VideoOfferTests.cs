@@ -89,7 +89,7 @@ public sealed class VideoOfferTests
     [InlineData(Ad.Rewarded, 14400L, 1)]
     [InlineData(Ad.ClosedEarly, 0L, 0)]
     [InlineData(Ad.NoFill, 0L, 0)]
-    public void A_boost_video_adds_the_once_time_and_a_box_step_only_when_rewarded(Ad ad, long boost, int steps)
+    public void ABoostVideoAddsTheOnceTimeAndABoxStepOnlyWhenRewarded(Ad ad, long boost, int steps)
     {
         using var v = Start(ad);
         var view = OpenBoost(v);
@@ -125,7 +125,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void Three_watches_fill_the_box_the_first_box_pays_its_fixed_reward_once_and_later_boxes_a_rare_draw()
+    public void ThreeWatchesFillTheBoxTheFirstBoxPaysItsFixedRewardOnceAndLaterBoxesARareDraw()
     {
         using var v = Start();
         var view = OpenBoost(v);
@@ -172,7 +172,7 @@ public sealed class VideoOfferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_subscription_block_opens_the_offer_with_its_animation_and_follows_its_back_and_success(bool buy)
+    public void TheSubscriptionBlockOpensTheOfferWithItsAnimationAndFollowsItsBackAndSuccess(bool buy)
     {
         using var v = Start();
         NuboConfigCache.Instance.RemoteConfig.misc_config!.subscribe_config!.enable = true;
@@ -205,7 +205,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void At_the_maximum_a_watch_still_fills_the_box_and_the_time_stays_at_the_maximum()
+    public void AtTheMaximumAWatchStillFillsTheBoxAndTheTimeStaysAtTheMaximum()
     {
         using var v = Start();
         var max = RavoBuffDataController.Instance.GetADBoostMaxTime();
@@ -222,14 +222,14 @@ public sealed class VideoOfferTests
     [InlineData(86400, "1d 0h 0m")]
     [InlineData(90061, "1d 1h 1m")]
     [InlineData(0, "")]
-    public void The_remaining_time_is_written_in_days_hours_minutes_and_seconds(long t, string text) =>
+    public void TheRemainingTimeIsWrittenInDaysHoursMinutesAndSeconds(long t, string text) =>
         Assert.Equal(text, RavoBoostView.DurationText(t));
 
     [Theory]
     [InlineData(5400, "1.5")]
     [InlineData(14400, "4")]
     [InlineData(900, "0.2")]
-    public void The_once_time_reads_in_hours_with_one_decimal_when_it_has_one(int seconds, string text) =>
+    public void TheOnceTimeReadsInHoursWithOneDecimalWhenItHasOne(int seconds, string text) =>
         Assert.Equal(text, RavoBoostView.OnceHours(seconds / 3600f));
 
     // ------------------------------------------------------------------ the bus
@@ -250,7 +250,7 @@ public sealed class VideoOfferTests
     [InlineData(Ad.Rewarded)]
     [InlineData(Ad.ClosedEarly)]
     [InlineData(Ad.NoFill)]
-    public void The_bus_video_brings_its_customers_once_and_ends_the_offer(Ad ad)
+    public void TheBusVideoBringsItsCustomersOnceAndEndsTheOffer(Ad ad)
     {
         using var v = Start(ad);
         var arrivals = new List<int>();
@@ -283,7 +283,7 @@ public sealed class VideoOfferTests
     [Theory]
     [InlineData(30, true)]
     [InlineData(29, false)]
-    public void Diamonds_buy_twice_the_bus_once_or_open_the_store_at_its_diamonds(int diamonds, bool enough)
+    public void DiamondsBuyTwiceTheBusOnceOrOpenTheStoreAtItsDiamonds(int diamonds, bool enough)
     {
         using var v = Start();
         var arrivals = new List<int>();
@@ -310,7 +310,7 @@ public sealed class VideoOfferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Closing_or_losing_the_bus_popup_starts_the_configured_cooldown_and_the_daily_cap_holds(bool marketChange)
+    public void ClosingOrLosingTheBusPopupStartsTheConfiguredCooldownAndTheDailyCapHolds(bool marketChange)
     {
         using var v = Start();
         var arrivals = new List<int>();
@@ -342,7 +342,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void A_bus_waits_for_the_tip_area_and_a_bus_flag_a_kill_left_saved_does_not_keep_the_bus_away()
+    public void ABusWaitsForTheTipAreaAndABusFlagAKillLeftSavedDoesNotKeepTheBusAway()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-bus-" + Guid.NewGuid().ToString("N"));
         using (var v = Start(dataDir: dir))
@@ -391,7 +391,7 @@ public sealed class VideoOfferTests
     [InlineData(Ad.Rewarded)]
     [InlineData(Ad.ClosedEarly)]
     [InlineData(Ad.NoFill)]
-    public void The_vip_video_opens_a_ten_second_game_without_starting_the_cooldown(Ad ad)
+    public void TheVipVideoOpensATenSecondGameWithoutStartingTheCooldown(Ad ad)
     {
         using var v = Start(ad);
         var offer = OpenVip(v);
@@ -414,7 +414,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void Taps_count_only_while_the_game_runs_and_the_sum_is_credited_and_saved_at_the_stop()
+    public void TapsCountOnlyWhileTheGameRunsAndTheSumIsCreditedAndSavedAtTheStop()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-vip-" + Guid.NewGuid().ToString("N"));
         double paid;
@@ -451,7 +451,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void The_coins_fly_after_two_seconds_and_the_game_closes_having_paid_once()
+    public void TheCoinsFlyAfterTwoSecondsAndTheGameClosesHavingPaidOnce()
     {
         using var v = Start();
         Watch(v, OpenVip(v).m_WatchAdBtn, Ad.Rewarded);
@@ -468,7 +468,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void A_market_change_during_the_game_credits_what_was_tapped_to_its_own_continent_once()
+    public void AMarketChangeDuringTheGameCreditsWhatWasTappedToItsOwnContinentOnce()
     {
         using var v = Start();
         v.Game.C.AddNewAreaMarket(6);
@@ -489,7 +489,7 @@ public sealed class VideoOfferTests
     }
 
     [Fact]
-    public void The_countdown_stands_still_while_time_stands_still_and_the_game_then_runs_on_real_time()
+    public void TheCountdownStandsStillWhileTimeStandsStillAndTheGameThenRunsOnRealTime()
     {
         using var v = Start();
         Watch(v, OpenVip(v).m_WatchAdBtn, Ad.Rewarded);
@@ -510,7 +510,7 @@ public sealed class VideoOfferTests
     [Theory]
     [InlineData(40, true)]
     [InlineData(39, false)]
-    public void Diamonds_buy_the_thirty_second_game_once_or_open_the_store(int diamonds, bool enough)
+    public void DiamondsBuyTheThirtySecondGameOnceOrOpenTheStore(int diamonds, bool enough)
     {
         using var v = Start();
         var offer = OpenVip(v);
@@ -526,7 +526,7 @@ public sealed class VideoOfferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Closing_or_losing_the_vip_offer_ends_it_and_the_next_waits_for_the_configured_cooldown(bool marketChange)
+    public void ClosingOrLosingTheVipOfferEndsItAndTheNextWaitsForTheConfiguredCooldown(bool marketChange)
     {
         using var v = Start();
         var offer = OpenVip(v);

@@ -24,7 +24,7 @@ public sealed class BubbleTextTests
 
     [Theory]
     [MemberData(nameof(FirstMarketGuides))]
-    public void Every_line_of_a_step_lies_inside_its_bubble(string key)
+    public void EveryLineOfAStepLiesInsideItsBubble(string key)
     {
         using var w = new GuideWorld();
         ShippedTexts();

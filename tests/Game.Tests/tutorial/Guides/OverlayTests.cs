@@ -26,7 +26,7 @@ public sealed class OverlayTests
     [InlineData(641, 960, true)]
     [InlineData(540, 1011, true)]
     [InlineData(10, 10, true)]
-    public void Touch_filter_lets_touches_through_only_inside_the_target(float x, float y, bool caught)
+    public void TouchFilterLetsTouchesThroughOnlyInsideTheTarget(float x, float y, bool caught)
     {
         using var w = new GuideWorld();
         var canvas = WindowManager.GetWindow(99);
@@ -38,7 +38,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void Only_the_steps_own_element_takes_a_tap_through_the_armed_cut_out()
+    public void OnlyTheStepsOwnElementTakesATapThroughTheArmedCutOut()
     {
         using var w = new GuideWorld();
         w.Set(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, GuideState.Complete);
@@ -87,7 +87,7 @@ public sealed class OverlayTests
     [Theory]
     [InlineData(-10.7f, 10.7f, -10f, 10f)]
     [InlineData(10.7f, -10.7f, 10f, -10f)]
-    public void Cut_out_is_the_target_centre_truncated_toward_zero(float x, float yFromCentre, float ex, float ey)
+    public void CutOutIsTheTargetCentreTruncatedTowardZero(float x, float yFromCentre, float ex, float ey)
     {
         using var w = new GuideWorld();
         var canvas = WindowManager.GetWindow(99);
@@ -109,7 +109,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void The_cut_out_follows_the_live_world_element_it_covers()
+    public void TheCutOutFollowsTheLiveWorldElementItCovers()
     {
         using var w = new GuideWorld();
         var world = WindowManager.GetWindow(40);
@@ -129,7 +129,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void Closing_the_overlay_with_a_step_on_screen_unfreezes_the_game()
+    public void ClosingTheOverlayWithAStepOnScreenUnfreezesTheGame()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -143,7 +143,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void An_appear_right_after_a_leave_keeps_the_character_on_screen()
+    public void AnAppearRightAfterALeaveKeepsTheCharacterOnScreen()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -165,7 +165,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void A_step_with_a_click_target_waits_for_its_element_and_shows_no_Next()
+    public void AStepWithAClickTargetWaitsForItsElementAndShowsNoNext()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -184,7 +184,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void Next_past_the_last_step_ends_the_guide_and_stores_nothing()
+    public void NextPastTheLastStepEndsTheGuideAndStoresNothing()
     {
         using var w = new GuideWorld();
         w.Set(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER_GOOUT, GuideState.NotStart);

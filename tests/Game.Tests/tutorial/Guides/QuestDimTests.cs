@@ -15,7 +15,7 @@ public sealed class QuestDimTests
     private static bool Dimmed(GuideWorld w) => w.View!.m_QuestDim!.GameObject.ActiveSelf;
 
     [Fact]
-    public void A_step_over_the_market_dims_the_quest_in_its_cut_out()
+    public void AStepOverTheMarketDimsTheQuestInItsCutOut()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -26,7 +26,7 @@ public sealed class QuestDimTests
     }
 
     [Fact]
-    public void A_step_shown_over_an_open_panel_lays_no_dim_box_on_the_panel()
+    public void AStepShownOverAnOpenPanelLaysNoDimBoxOnThePanel()
     {
         using var w = new GuideWorld();
         w.Set(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, GuideState.Complete);

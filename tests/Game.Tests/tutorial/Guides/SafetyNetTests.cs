@@ -26,7 +26,7 @@ public sealed class SafetyNetTests
         w.State.Logs.Logged.Count(l => l.Level >= LogLevel.Info && l.Text.Contains("guide " + key + " does not run now", StringComparison.Ordinal));
 
     [Fact]
-    public void A_step_whose_element_is_not_on_screen_does_not_start_and_comes_again_once_it_is()
+    public void AStepWhoseElementIsNotOnScreenDoesNotStartAndComesAgainOnceItIs()
     {
         using var w = new GuideWorld();
         var button = w.StandIns["m_TFElevatorUpgrade"];
@@ -52,7 +52,7 @@ public sealed class SafetyNetTests
     [Theory]
     [InlineData(false)] // hidden
     [InlineData(true)] // destroyed
-    public void A_target_that_goes_away_during_its_step_ends_the_guide(bool destroy)
+    public void ATargetThatGoesAwayDuringItsStepEndsTheGuide(bool destroy)
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -71,7 +71,7 @@ public sealed class SafetyNetTests
     }
 
     [Fact]
-    public void A_step_whose_button_takes_no_tap_does_not_start()
+    public void AStepWhoseButtonTakesNoTapDoesNotStart()
     {
         using var w = new GuideWorld();
         w.StandIns["m_TFRewardView"].GameObject.GetComponent<Engine.UI.Button>()!.Interactable = false;
@@ -84,7 +84,7 @@ public sealed class SafetyNetTests
     }
 
     [Fact]
-    public void A_guide_into_a_screen_the_game_does_not_have_never_takes_the_screen()
+    public void AGuideIntoAScreenTheGameDoesNotHaveNeverTakesTheScreen()
     {
         using var w = new GuideWorld(stage: false);
         // This run has no ad-boost popup; the registry outlives tests, so an earlier one may have added it.
@@ -106,7 +106,7 @@ public sealed class SafetyNetTests
     }
 
     [Fact]
-    public void The_overlay_going_away_during_a_step_leaves_the_world_running_and_says_so()
+    public void TheOverlayGoingAwayDuringAStepLeavesTheWorldRunningAndSaysSo()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();

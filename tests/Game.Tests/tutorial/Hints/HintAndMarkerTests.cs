@@ -26,7 +26,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void Idle_timer_asks_for_a_hint_8_s_after_the_last_release_and_never_while_a_touch_is_held()
+    public void IdleTimerAsksForAHint8SAfterTheLastReleaseAndNeverWhileATouchIsHeld()
     {
         using var w = new GuideWorld();
         var asked = 0;
@@ -49,7 +49,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void Idle_timer_keeps_quiet_while_a_forced_step_is_on_screen_and_after_a_shown_hint_until_a_touch()
+    public void IdleTimerKeepsQuietWhileAForcedStepIsOnScreenAndAfterAShownHintUntilATouch()
     {
         using var w = new GuideWorld();
         var asked = 0;
@@ -73,7 +73,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void A_talk_only_bubble_stays_its_2_s_and_an_arrow_goes_at_the_first_touch()
+    public void ATalkOnlyBubbleStaysIts2SAndAnArrowGoesAtTheFirstTouch()
     {
         using var w = new GuideWorld();
         OpenHintOverlay(w);
@@ -93,7 +93,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void An_icon_marker_completes_only_the_current_market_store_and_removes_itself()
+    public void AnIconMarkerCompletesOnlyTheCurrentMarketStoreAndRemovesItself()
     {
         using var w = new GuideWorld();
         var parent = GameObject.CreateUI("Container", WindowManager.GetWindow(40).Transform).RectTransform;
@@ -109,7 +109,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void The_popup_marker_writes_both_stores_and_passes_touches_to_the_marked_element()
+    public void ThePopupMarkerWritesBothStoresAndPassesTouchesToTheMarkedElement()
     {
         using var w = new GuideWorld();
         var target = GameObject.CreateUI("Target", WindowManager.GetWindow(40).Transform);
@@ -130,7 +130,7 @@ public sealed class HintAndMarkerTests
     }
 
     [Fact]
-    public void ShowGuideView_opens_the_marker_over_an_element_once_and_gives_none_without_key_or_element()
+    public void ShowGuideViewOpensTheMarkerOverAnElementOnceAndGivesNoneWithoutKeyOrElement()
     {
         using var w = new GuideWorld();
         var target = GameObject.CreateUI("Target", WindowManager.GetWindow(40).Transform);

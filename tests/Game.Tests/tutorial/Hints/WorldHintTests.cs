@@ -27,7 +27,7 @@ public sealed class WorldHintTests
         b != null && b.GameObject.ActiveInHierarchy && b.m_TalkTra!.GameObject.ActiveInHierarchy ? b.m_TxtTips!.Value : null;
 
     [Fact]
-    public void A_tap_that_does_nothing_is_answered_by_a_word_for_two_seconds()
+    public void ATapThatDoesNothingIsAnsweredByAWordForTwoSeconds()
     {
         using var g = Played();
         var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
@@ -62,7 +62,7 @@ public sealed class WorldHintTests
     }
 
     [Fact]
-    public void After_eight_idle_seconds_the_floor_asks_to_be_tapped()
+    public void AfterEightIdleSecondsTheFloorAsksToBeTapped()
     {
         using var g = Played();
         var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
@@ -89,7 +89,7 @@ public sealed class WorldHintTests
     [Theory]
     [InlineData("store")]
     [InlineData("map")]
-    public void No_idle_hint_comes_while_a_view_covers_the_market(string view)
+    public void NoIdleHintComesWhileAViewCoversTheMarket(string view)
     {
         using var g = Played();
         var floor = GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 0);
@@ -113,7 +113,7 @@ public sealed class WorldHintTests
     }
 
     [Fact]
-    public void A_quest_points_at_where_it_is_done()
+    public void AQuestPointsAtWhereItIsDone()
     {
         using var g = Played();
         var market = GameObject.FindObjectOfType<RavoCustomerView>()!;
@@ -133,7 +133,7 @@ public sealed class WorldHintTests
     // step: hidden while the step is on screen, it shows again when the step ends, in the market, under the panel the
     // step's tap opened, so it covers no button there.
     [Fact]
-    public void A_word_said_just_before_a_step_waits_through_it_and_then_lies_under_the_panel_the_step_opens()
+    public void AWordSaidJustBeforeAStepWaitsThroughItAndThenLiesUnderThePanelTheStepOpens()
     {
         using var g = new GameBoot();
         g.AsTutorialDone();

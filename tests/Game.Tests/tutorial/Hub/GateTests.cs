@@ -20,7 +20,7 @@ public sealed class GateTests
     [InlineData("guiding", "common", true, "", "common:common common:new")]
     [InlineData("guiding", "next", false, "", "next:next next:new")]
     [InlineData("guiding", "next", true, "", "common:new next:next")]
-    public void Gate_runs_or_parks_by_busy_state_slot_contents_and_kind(string busy, string parked, bool isCommon, string expectRun, string expectParked)
+    public void GateRunsOrParksByBusyStateSlotContentsAndKind(string busy, string parked, bool isCommon, string expectRun, string expectParked)
     {
         using var w = new GuideWorld();
         var ran = new List<string>();
@@ -56,7 +56,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void A_request_parked_behind_a_popup_runs_when_the_popup_closes()
+    public void ARequestParkedBehindAPopupRunsWhenThePopupCloses()
     {
         using var w = new GuideWorld();
         var ran = 0;
@@ -69,7 +69,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void A_step_ending_runs_the_gate_on_the_next_frame()
+    public void AStepEndingRunsTheGateOnTheNextFrame()
     {
         using var w = new GuideWorld();
         var ran = 0;
@@ -82,7 +82,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void Repeats_of_one_guide_are_coalesced_and_a_full_slot_drops_with_a_warning()
+    public void RepeatsOfOneGuideAreCoalescedAndAFullSlotDropsWithAWarning()
     {
         using var w = new GuideWorld();
         w.Hub.IsGuiding = true;
@@ -101,7 +101,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void GuideStepOver_needs_the_overlay_and_null_writes_no_key()
+    public void GuideStepOverNeedsTheOverlayAndNullWritesNoKey()
     {
         using var w = new GuideWorld();
         var over = 0;

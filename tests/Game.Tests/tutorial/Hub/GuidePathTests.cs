@@ -63,7 +63,7 @@ public sealed class GuidePathTests
     }
 
     [Fact]
-    public void Six_floors_reached_again_after_a_prestige_at_five_bring_the_expedition_guide()
+    public void SixFloorsReachedAgainAfterAPrestigeAtFiveBringTheExpeditionGuide()
     {
         using var game = Player(5, O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR);
         game.C.ChangeCash(true, game.Data.GetRavoFactorData(1, 1)!.UnlockCost, -1);
@@ -88,7 +88,7 @@ public sealed class GuidePathTests
     }
 
     [Fact]
-    public void The_third_floor_bought_with_cheat_cash_brings_the_boost_guide_and_its_tab()
+    public void TheThirdFloorBoughtWithCheatCashBringsTheBoostGuideAndItsTab()
     {
         using var game = Player(2, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR);
         var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;

@@ -197,7 +197,7 @@ public sealed class NewPlayerTests
         game.Lines.Select(GuideWorld.Marker).OfType<string>().Where(l => !System.Text.RegularExpressions.Regex.IsMatch(l, @"\d+-\d+$")).ToList();
 
     [Fact]
-    public void A_new_player_follows_the_hand_from_the_first_launch_to_the_second_floor_at_work()
+    public void ANewPlayerFollowsTheHandFromTheFirstLaunchToTheSecondFloorAtWork()
     {
         using var game = Resume(SecondFloorAtWork.Value);
         var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
@@ -228,7 +228,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void From_the_second_floor_the_player_plays_on_to_four_floors_where_the_map_guide_shows_the_map()
+    public void FromTheSecondFloorThePlayerPlaysOnToFourFloorsWhereTheMapGuideShowsTheMap()
     {
         using var game = Resume(MapSeen.Value);
         // Launched again, the guides met stay done and none comes back.
@@ -238,7 +238,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void A_prop_guide_left_under_way_comes_back_at_launch_and_plays_through_the_props_view_and_the_confirmation()
+    public void APropGuideLeftUnderWayComesBackAtLaunchAndPlaysThroughThePropsViewAndTheConfirmation()
     {
         using var game = new GameBoot();
         game.AsTutorialDone();
@@ -265,7 +265,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void At_four_floors_the_map_guide_shows_the_map_and_with_the_money_the_unlock_guides_lead_into_the_second_market()
+    public void AtFourFloorsTheMapGuideShowsTheMapAndWithTheMoneyTheUnlockGuidesLeadIntoTheSecondMarket()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
         using (var game = new GameBoot(GameBoot.Start, dir, keepDataDir: true))
@@ -297,7 +297,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void At_four_floors_given_the_savings_of_hours_the_player_buys_ten_floors_and_the_unlock_guide_leads_into_the_second_market()
+    public void AtFourFloorsGivenTheSavingsOfHoursThePlayerBuysTenFloorsAndTheUnlockGuideLeadsIntoTheSecondMarket()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
         DateTime at;
@@ -374,7 +374,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void At_six_floors_the_expedition_guide_leads_through_the_map_and_its_entrance_into_the_first_expedition_which_then_pays()
+    public void AtSixFloorsTheExpeditionGuideLeadsThroughTheMapAndItsEntranceIntoTheFirstExpeditionWhichThenPays()
     {
         using var game = new GameBoot();
         game.AsTutorialDone();

@@ -26,7 +26,7 @@ public sealed class TriggerChainTests
     [InlineData(-1, 1, true)]
     [InlineData(-1, 0.5, false)]
     [InlineData(-50, 100, true)]
-    public void Third100CashEarned_moves_the_list_on_once_the_hire_can_be_paid(double startFromPrice, double credit, bool movesOn)
+    public void Third100CashEarnedMovesTheListOnOnceTheHireCanBePaid(double startFromPrice, double credit, bool movesOn)
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash);
@@ -49,7 +49,7 @@ public sealed class TriggerChainTests
     [Theory]
     [InlineData(-4, false)] // three credits of 1 end one short of the price
     [InlineData(-1, true)] // three credits that each pass the test
-    public void The_unlock_the_second_floor_guide_waits_for_the_floors_price_and_sends_its_finish_marker_once(double fromPrice, bool movesOn)
+    public void TheUnlockTheSecondFloorGuideWaitsForTheFloorsPriceAndSendsItsFinishMarkerOnce(double fromPrice, bool movesOn)
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash,
@@ -71,7 +71,7 @@ public sealed class TriggerChainTests
     [Theory]
     [InlineData(true)] // the cash came while the newcomer was on screen
     [InlineData(false)] // the cash comes afterwards
-    public void A_guide_waiting_for_cash_survives_an_any_time_guide(bool cashDuringNewcomer)
+    public void AGuideWaitingForCashSurvivesAnAnyTimeGuide(bool cashDuringNewcomer)
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash,
@@ -103,7 +103,7 @@ public sealed class TriggerChainTests
     [InlineData(true, 4000, true)]
     [InlineData(true, 3999, false)]
     [InlineData(false, 1_000_000, false)]
-    public void Unlock_market_guide_needs_the_tenth_floor_and_twice_the_price(bool tenthFloor, double cash, bool shows)
+    public void UnlockMarketGuideNeedsTheTenthFloorAndTwiceThePrice(bool tenthFloor, double cash, bool shows)
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -117,7 +117,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void Tapping_the_workers_leaves_the_key_guiding_and_a_restart_shows_the_guide_again()
+    public void TappingTheWorkersLeavesTheKeyGuidingAndARestartShowsTheGuideAgain()
     {
         using var w = new GuideWorld();
         w.Set(K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, GuideState.Complete);
@@ -144,7 +144,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void A_manager_guide_left_half_done_comes_back_after_a_restart()
+    public void AManagerGuideLeftHalfDoneComesBackAfterARestart()
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash);
@@ -164,7 +164,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void A_next_step_request_for_a_guide_no_longer_on_screen_is_dropped()
+    public void ANextStepRequestForAGuideNoLongerOnScreenIsDropped()
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_WORKER, K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR);
@@ -182,7 +182,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void First_new_market_guide_is_completed_when_it_shows_not_when_it_is_held_back()
+    public void FirstNewMarketGuideIsCompletedWhenItShowsNotWhenItIsHeldBack()
     {
         using var w = new GuideWorld();
         w.OpenOverlay();
@@ -195,7 +195,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void Without_the_overlay_only_the_listed_writes_and_preparations_happen()
+    public void WithoutTheOverlayOnlyTheListedWritesAndPreparationsHappen()
     {
         using var w = new GuideWorld();
         var prepared = 0;
@@ -212,7 +212,7 @@ public sealed class TriggerChainTests
     }
 
     [Fact]
-    public void All_four_overlay_keys_complete_means_no_overlay()
+    public void AllFourOverlayKeysCompleteMeansNoOverlay()
     {
         using var w = new GuideWorld();
         CompleteUpTo(w, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS,

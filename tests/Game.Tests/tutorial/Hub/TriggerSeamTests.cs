@@ -23,7 +23,7 @@ public sealed class TriggerSeamTests
     }
 
     [Fact]
-    public void With_no_tutorial_listening_reports_run_nothing_and_the_answers_are_those_of_a_finished_tutorial()
+    public void WithNoTutorialListeningReportsRunNothingAndTheAnswersAreThoseOfAFinishedTutorial()
     {
         GameWorld.NewHost();
         RavoGuideTriggers.Listen(null);
@@ -67,7 +67,7 @@ public sealed class TriggerSeamTests
     [InlineData(GuideMoment.ManagerPanelClosed, Checkout, 1, K.RAVO_GUIDE_KEY_FOURTH_100_Cash, K.RAVO_GUIDE_KEY_FIRST_1000_Cash, GuideState.Guiding, true)]
     [InlineData(GuideMoment.FloorLockSetUp, 0, 2, K.RAVO_GUIDE_KEY_FIRST_UNLOCK_WORKER, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, GuideState.Complete, true)]
     [InlineData(GuideMoment.FloorLockSetUp, 0, 1, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, GuideState.NotStart, false)]
-    public void A_reported_moment_starts_the_guide_its_row_names(GuideMoment moment, int index, int market, string complete, string key, GuideState expected, bool comesUp)
+    public void AReportedMomentStartsTheGuideItsRowNames(GuideMoment moment, int index, int market, string complete, string key, GuideState expected, bool comesUp)
     {
         using var w = Open(market, complete.Length == 0 ? Array.Empty<string>() : complete.Split(','));
         var shown = 0;
@@ -93,7 +93,7 @@ public sealed class TriggerSeamTests
     [InlineData(GuideMoment.FloorCashUnlockPressed, 1, K.RAVO_GUIDE_KEY_FIRST_1000_Cash, GuideState.Guiding, GuideState.Complete, true)]
     [InlineData(GuideMoment.ElevatorTapped, -1, K.RAVO_GUIDE_KEY_FIRST_CLICK_ELEVATOR, GuideState.Guiding, GuideState.Complete, true)]
     [InlineData(GuideMoment.CheckoutTapped, -1, K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, GuideState.Guiding, GuideState.Complete, true)]
-    public void Doing_what_a_guide_asked_ends_its_step(GuideMoment moment, int index, string key, GuideState before, GuideState after, bool ends)
+    public void DoingWhatAGuideAskedEndsItsStep(GuideMoment moment, int index, string key, GuideState before, GuideState after, bool ends)
     {
         using var w = Open();
         w.Set(key, before);
@@ -107,7 +107,7 @@ public sealed class TriggerSeamTests
 
     // A debit leaves the area able to pay the hire, yet only a credit may move the hire guide on.
     [Fact]
-    public void Only_a_credit_moves_a_guide_that_waits_for_cash()
+    public void OnlyACreditMovesAGuideThatWaitsForCash()
     {
         using var w = Open(1, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT, K.RAVO_GUIDE_KEY_FIRST_100_Cash, K.RAVO_GUIDE_KEY_SECOND_100_Cash);
         var price = Math.Max(100d, RavoController.RavoGameDataCalculater.CalculateManagerCost(ManagerType.Elevator));
@@ -129,7 +129,7 @@ public sealed class TriggerSeamTests
     [InlineData(1, 4, GuideState.Complete)]
     [InlineData(1, 3, GuideState.Guiding)]
     [InlineData(2, 4, GuideState.Guiding)]
-    public void The_first_floor_reaching_level_5_ends_the_upgrade_guide(int floor, int levels, GuideState upgradeGuide)
+    public void TheFirstFloorReachingLevel5EndsTheUpgradeGuide(int floor, int levels, GuideState upgradeGuide)
     {
         using var w = Open(1, K.RAVO_GUIDE_KEY_FIRST_REWARD_COLLECT);
         w.State.UnlockFloor();
@@ -142,7 +142,7 @@ public sealed class TriggerSeamTests
     }
 
     [Fact]
-    public void A_preparation_the_second_floor_lock_stored_runs_once_when_its_guide_starts()
+    public void APreparationTheSecondFloorLockStoredRunsOnceWhenItsGuideStarts()
     {
         using var w = Open(1, K.RAVO_GUIDE_KEY_FOURTH_100_Cash);
         int stored = 0, handed = 0;
@@ -160,7 +160,7 @@ public sealed class TriggerSeamTests
     }
 
     [Fact]
-    public void A_bottom_bar_going_away_withdraws_only_its_own_managers_tab()
+    public void ABottomBarGoingAwayWithdrawsOnlyItsOwnManagersTab()
     {
         using var w = Open();
         Action first = () => { }, second = () => { };
@@ -173,7 +173,7 @@ public sealed class TriggerSeamTests
     }
 
     [Fact]
-    public void Hints_offered_through_the_seam_are_the_hub_providers_and_are_asked_through_it()
+    public void HintsOfferedThroughTheSeamAreTheHubProvidersAndAreAskedThroughIt()
     {
         using var w = new GuideWorld();
         Func<bool> provider = () => true;
@@ -186,7 +186,7 @@ public sealed class TriggerSeamTests
     }
 
     [Fact]
-    public void A_guide_shown_listener_is_called_once_per_registration_and_not_after_removal()
+    public void AGuideShownListenerIsCalledOncePerRegistrationAndNotAfterRemoval()
     {
         using var w = new GuideWorld();
         var calls = 0;

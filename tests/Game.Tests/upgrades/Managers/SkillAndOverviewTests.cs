@@ -99,7 +99,7 @@ public sealed class SkillAndOverviewTests : IDisposable
     [InlineData(ManagerType.Worker, RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash)]
     [InlineData(ManagerType.Elevator, RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash)]
     [InlineData(ManagerType.Customer, RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash)]
-    public void A_seat_is_drawn_only_with_its_slot(ManagerType type, string revealKey)
+    public void ASeatIsDrawnOnlyWithItsSlot(ManagerType type, string revealKey)
     {
         var once = _u.W.A.GuideOnceDataModel;
         once.SetGuidState(revealKey, GuideState.NotStart);

@@ -20,7 +20,7 @@ public sealed class CustomerFlowTests
         });
 
     [Fact]
-    public void A_customer_walks_in_shops_waits_at_the_desk_and_a_tap_pays_with_every_factor()
+    public void ACustomerWalksInShopsWaitsAtTheDeskAndATapPaysWithEveryFactor()
     {
         using var w = Market(1, 100, f =>
         {
@@ -53,7 +53,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_tap_with_nobody_waiting_pays_nothing()
+    public void ATapWithNobodyWaitingPaysNothing()
     {
         using var w = Market(1, 100);
         var before = w.Cash;
@@ -63,7 +63,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void An_empty_market_pile_sends_the_customer_out_angry_and_unpaid()
+    public void AnEmptyMarketPileSendsTheCustomerOutAngryAndUnpaid()
     {
         using var w = Market(1, 0);
         var c = w.Customers.Single();
@@ -78,7 +78,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_bus_customer_carries_a_fifth_and_is_removed_at_the_exit()
+    public void ABusCustomerCarriesAFifthAndIsRemovedAtTheExit()
     {
         using var w = Market(0, 100);
         w.Assign(ManagerType.Customer);
@@ -96,7 +96,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_checkout_manager_pays_the_waiting_head_at_once_and_later_arrivals_on_arrival()
+    public void ACheckoutManagerPaysTheWaitingHeadAtOnceAndLaterArrivalsOnArrival()
     {
         using var w = Market(2, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
@@ -112,7 +112,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_payer_behind_a_head_still_walking_leaves_its_own_place_and_the_queue_stays_consistent()
+    public void APayerBehindAHeadStillWalkingLeavesItsOwnPlaceAndTheQueueStaysConsistent()
     {
         using var w = Market(2, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State == CustomerState.Waiting), 60));
@@ -145,7 +145,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_sixth_regular_customer_takes_a_random_look_instead_of_failing()
+    public void ASixthRegularCustomerTakesARandomLookInsteadOfFailing()
     {
         using var w = Market(6, 100);
         Assert.True(w.RunUntil(() => w.Customers.All(c => c.State != CustomerState.NotWork), 2));
@@ -155,7 +155,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_customer_changing_looks_round_after_round_wears_one_at_a_time_and_builds_each_look_once()
+    public void ACustomerChangingLooksRoundAfterRoundWearsOneAtATimeAndBuildsEachLookOnce()
     {
         using var w = Market(1, 1_000_000);
         w.Assign(ManagerType.Customer);
@@ -181,7 +181,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void Customers_of_a_market_share_the_looks_nobody_wears_so_each_look_is_built_once_in_the_market()
+    public void CustomersOfAMarketShareTheLooksNobodyWearsSoEachLookIsBuiltOnceInTheMarket()
     {
         using var w = Market(2, 1_000_000);
         w.Assign(ManagerType.Customer);
@@ -207,7 +207,7 @@ public sealed class CustomerFlowTests
     }
 
     [Fact]
-    public void A_customer_putting_on_a_spare_look_from_another_leaves_the_one_it_took_off_in_that_place()
+    public void ACustomerPuttingOnASpareLookFromAnotherLeavesTheOneItTookOffInThatPlace()
     {
         using var w = Market(2, 1_000_000);
         w.Assign(ManagerType.Customer);
@@ -242,7 +242,7 @@ public sealed class CustomerFlowTests
     [InlineData(30, ShelfStatus.Goods2)]
     [InlineData(31, ShelfStatus.Goods3)]
     [InlineData(61, ShelfStatus.Goods4)]
-    public void The_shelf_shows_the_market_pile_in_customer_amounts(double pile, ShelfStatus expected)
+    public void TheShelfShowsTheMarketPileInCustomerAmounts(double pile, ShelfStatus expected)
     {
         using var w = Market(0, 0);
         var shelf = w.Scene.CustomerView.GameObject.AddComponent<RecordingShelf>();

@@ -8,7 +8,7 @@ namespace Game.Tests.World.Line;
 public sealed class ProductionLineTests
 {
     [Fact]
-    public void A_tap_on_floor_0_delivers_one_cycle_of_every_worker_to_its_pile_and_saves_it()
+    public void ATapOnFloor0DeliversOneCycleOfEveryWorkerToItsPileAndSavesIt()
     {
         using var w = new WorldFixture(1);
         var floor = w.Scene.Floors[0];
@@ -32,7 +32,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void A_second_tap_while_the_workers_work_starts_nothing()
+    public void ASecondTapWhileTheWorkersWorkStartsNothing()
     {
         using var w = new WorldFixture(1);
         w.TapFloor(0);
@@ -43,7 +43,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void A_locked_floor_leaves_its_taps_to_its_lock_panel()
+    public void ALockedFloorLeavesItsTapsToItsLockPanel()
     {
         using var w = new WorldFixture(1);
         var locked = w.Scene.Floors[1];
@@ -57,7 +57,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void The_elevator_visits_the_floors_in_order_takes_what_fits_and_unloads_into_the_market_pile()
+    public void TheElevatorVisitsTheFloorsInOrderTakesWhatFitsAndUnloadsIntoTheMarketPile()
     {
         using var w = new WorldFixture(3, f =>
         {
@@ -93,7 +93,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void The_cab_stops_level_with_every_floor_view()
+    public void TheCabStopsLevelWithEveryFloorView()
     {
         using var w = new WorldFixture(3);
         var e = w.Elevator;
@@ -106,7 +106,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void An_empty_round_still_unloads_nothing_saves_and_reports_the_cycle()
+    public void AnEmptyRoundStillUnloadsNothingSavesAndReportsTheCycle()
     {
         using var w = new WorldFixture(2);
         var e = w.Elevator;
@@ -121,7 +121,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void Managers_make_every_station_repeat_its_cycle()
+    public void ManagersMakeEveryStationRepeatItsCycle()
     {
         using var w = new WorldFixture(1, f => f.M.ElevatorDataModel.ElevatorStoreCash = 1000);
         var floor = w.Scene.Floors[0];
@@ -145,7 +145,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void Removing_the_floor_manager_lets_the_running_cycle_finish_and_starts_no_other()
+    public void RemovingTheFloorManagerLetsTheRunningCycleFinishAndStartsNoOther()
     {
         using var w = new WorldFixture(1);
         var manager = w.Assign(ManagerType.Worker, 1);
@@ -160,7 +160,7 @@ public sealed class ProductionLineTests
     }
 
     [Fact]
-    public void At_time_scale_0_nothing_moves()
+    public void AtTimeScale0NothingMoves()
     {
         using var w = new WorldFixture(2, f => f.M.WorkerDataModle.WorkerStoreCashList.AddRange([20, 20]));
         w.Assign(ManagerType.Worker, 1);
@@ -182,7 +182,7 @@ public sealed class ProductionLineTests
         + "|" + string.Join(",", w.Scene.Floors.Select(f => f.m_ConveyorAnimation!.mOffsetX));
 
     [Fact]
-    public void Goods_the_elevator_carries_when_the_game_saves_are_counted_back_on_their_floors()
+    public void GoodsTheElevatorCarriesWhenTheGameSavesAreCountedBackOnTheirFloors()
     {
         using var w = new WorldFixture(2, f =>
         {

@@ -14,7 +14,7 @@ public sealed class ShelfVariantTests
     [InlineData(2, "Goods1:rv_shelf_good1,-", "Goods2:rv_shelf_good2,-", "Goods3:rv_shelf_good2,rv_shelf_good3", "Goods4:rv_shelf_good2,rv_shelf_good4", "Empty:-,-")]
     [InlineData(5, "Goods1:rv_shelf_good1,-", "Goods2:rv_shelf_good2,-", "Goods4:rv_shelf_good3,rv_shelf_good4", "Goods3:rv_shelf_good3,rv_shelf_good4", "Empty:-,-")]
     [InlineData(2, "Goods3:rv_shelf_good2,rv_shelf_good3", "Empty:-,-", "Goods2:rv_shelf_good2,-")]
-    public void Two_image_shelves_show_the_goods_of_each_fill_level(int variant, params string[] steps)
+    public void TwoImageShelvesShowTheGoodsOfEachFillLevel(int variant, params string[] steps)
     {
         using var w = Market();
         var shelf = RavoWorldBuilders.BuildShelf(w.Scene.CustomerView.Transform, variant).GetComponent<RavoTwoShelfBase>()!;
@@ -28,7 +28,7 @@ public sealed class ShelfVariantTests
     }
 
     [Fact]
-    public void The_fifth_markets_second_shelf_keeps_its_template_picture_until_the_fullest_step()
+    public void TheFifthMarketsSecondShelfKeepsItsTemplatePictureUntilTheFullestStep()
     {
         using var w = Market();
         var shelf = RavoWorldBuilders.BuildShelf(w.Scene.CustomerView.Transform, 5).GetComponent<RavoShelfMarket5>()!;
@@ -42,7 +42,7 @@ public sealed class ShelfVariantTests
     [InlineData(ShelfStatus.Goods1, "rv_market_counter1")]
     [InlineData(ShelfStatus.Goods4, "rv_market_counter4")]
     [InlineData(ShelfStatus.Empty, "-")]
-    public void The_counter_shelf_shows_one_overlay_per_fill_level(ShelfStatus status, string expected)
+    public void TheCounterShelfShowsOneOverlayPerFillLevel(ShelfStatus status, string expected)
     {
         using var w = Market();
         var shelf = RavoWorldBuilders.BuildShelf(w.Scene.CustomerView.Transform, 1).GetComponent<RavoShelfMarket1>()!;

@@ -11,7 +11,7 @@ public sealed class SpecialBoostEffectTests
     [Theory]
     [InlineData(false, 10)]
     [InlineData(true, 50)]
-    public void A_boosted_floor_delivers_five_times_its_cycle(bool boosted, double expected)
+    public void ABoostedFloorDeliversFiveTimesItsCycle(bool boosted, double expected)
     {
         using var w = new WorldFixture(1);
         w.C.IsBoostWorkerOn = boosted;
@@ -27,7 +27,7 @@ public sealed class SpecialBoostEffectTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_boosted_elevator_loads_at_a_floor_without_waiting(bool boosted)
+    public void ABoostedElevatorLoadsAtAFloorWithoutWaiting(bool boosted)
     {
         using var w = new WorldFixture(2, f =>
         {
@@ -48,7 +48,7 @@ public sealed class SpecialBoostEffectTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_boosted_customer_shops_and_pays_without_waiting(bool boosted)
+    public void ABoostedCustomerShopsAndPaysWithoutWaiting(bool boosted)
     {
         using var w = new WorldFixture(1, f =>
         {

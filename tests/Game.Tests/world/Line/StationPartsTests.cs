@@ -14,7 +14,7 @@ public sealed class StationPartsTests
     [InlineData(7, "11", 11)]
     [InlineData(12, "02", 2)]
     [InlineData(29, "54", 54)]
-    public void Goods_pictures_and_names_follow_the_floor(int floor, string suffix, int key)
+    public void GoodsPicturesAndNamesFollowTheFloor(int floor, string suffix, int key)
     {
         var g = RavoGoodsManager.Instance;
         Assert.Equal("rv_woker_goods_" + suffix, g.GetGoodsImgName(floor));
@@ -31,7 +31,7 @@ public sealed class StationPartsTests
     [InlineData(30, 10, 4, 6, 0.8f)]
     [InlineData(30, 10, 10, 0, 1f)]
     [InlineData(0, 10, 0, 0, 0f)]
-    public void A_pile_gives_what_fits_and_reports_what_will_remain(double pile, double capacity, double carried, double expected, float remaining)
+    public void APileGivesWhatFitsAndReportsWhatWillRemain(double pile, double capacity, double carried, double expected, float remaining)
     {
         using var w = new WorldFixture(1);
         var p = w.Scene.Floors[0]._GoodsStoragePlace!;
@@ -48,7 +48,7 @@ public sealed class StationPartsTests
     }
 
     [Fact]
-    public void A_fill_of_no_load_time_shows_no_bar_and_still_ends_after_its_interval()
+    public void AFillOfNoLoadTimeShowsNoBarAndStillEndsAfterItsInterval()
     {
         using var w = new WorldFixture(1);
         var e = w.Elevator;
@@ -63,7 +63,7 @@ public sealed class StationPartsTests
     }
 
     [Fact]
-    public void A_negative_move_time_arrives_at_the_next_fixed_step()
+    public void ANegativeMoveTimeArrivesAtTheNextFixedStep()
     {
         using var w = new WorldFixture(1);
         var e = w.Elevator;
@@ -81,7 +81,7 @@ public sealed class StationPartsTests
     [InlineData(74, 2, 3, true)]
     [InlineData(99, 3, 4, true)]
     [InlineData(100, 4, 4, true)]
-    public void The_cab_shows_its_load_in_four_points(double percent, int red, int level, bool loadShown)
+    public void TheCabShowsItsLoadInFourPoints(double percent, int red, int level, bool loadShown)
     {
         using var w = new WorldFixture(1);
         var e = w.Elevator;
@@ -95,7 +95,7 @@ public sealed class StationPartsTests
     }
 
     [Fact]
-    public void A_pick_up_leaving_half_of_five_rows_keeps_three_and_takes_two_rows_in_step()
+    public void APickUpLeavingHalfOfFiveRowsKeepsThreeAndTakesTwoRowsInStep()
     {
         using var w = new WorldFixture(1);
         var view = w.Scene.Floors[0];
@@ -122,7 +122,7 @@ public sealed class StationPartsTests
     [InlineData(5, new[] { 2, 2, 1 })]
     [InlineData(6, new[] { 2, 2, 2 })]
     [InlineData(9, new[] { 2, 2, 2 })]
-    public void Workers_beyond_three_double_the_figures_in_turn(int workers, int[] multiples)
+    public void WorkersBeyondThreeDoubleTheFiguresInTurn(int workers, int[] multiples)
     {
         var tables = StateTables.Default();
         using var w = new WorldFixture(1, f => f.M.WorkerDataModle.WorkerDataList[0] = new RavoWorkerData
@@ -131,7 +131,7 @@ public sealed class StationPartsTests
     }
 
     [Fact]
-    public void The_conveyor_offset_wraps_so_it_never_stalls()
+    public void TheConveyorOffsetWrapsSoItNeverStalls()
     {
         using var w = new WorldFixture(1);
         var conveyor = w.Scene.Floors[0].m_ConveyorAnimation!;
@@ -150,7 +150,7 @@ public sealed class StationPartsTests
     [InlineData(12, 3, 4, -1, 0, 600, false, false)] // 600 s after the last: not yet
     [InlineData(12, 3, 4, -1, 0, 601, false, true)]  // 601 s after: passes
     [InlineData(12, 3, 4, -1, 0, 0, true, false)]   // an offer is pending
-    public void The_vip_offer_test(int checkouts, int customers, int countPer, int times, int shown, long secondsSinceLast, bool pending, bool passes)
+    public void TheVipOfferTest(int checkouts, int customers, int countPer, int times, int shown, long secondsSinceLast, bool pending, bool passes)
     {
         using var w = new WorldFixture(1, f => f.M.CustomerDataModel.CustomerData = new RavoCustomerData
         { CustomerLevel = 1, CustomersNum = customers - 1, BuyPerCustomer = 10, ShoppingSpeed = 10, CustomerWalkingSpeedRate = 1 });
@@ -173,7 +173,7 @@ public sealed class StationPartsTests
     }
 
     [Fact]
-    public void Bus_sales_are_paid_with_every_factor_but_never_counted_for_the_vip_offer()
+    public void BusSalesArePaidWithEveryFactorButNeverCountedForTheVipOffer()
     {
         using var w = new WorldFixture(1);
         w.A.ToolsIncomeRate = 3f;

@@ -16,7 +16,7 @@ public sealed class MarketSignTests
     [InlineData(500f, false)]
     [InlineData(1100f, false)]
     [InlineData(2000f, false)]
-    public void The_name_sign_shows_below_the_quest_box_over_a_steps_lift_and_goes_with_the_market_beyond(float scrolled, bool readable)
+    public void TheNameSignShowsBelowTheQuestBoxOverAStepsLiftAndGoesWithTheMarketBeyond(float scrolled, bool readable)
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();
@@ -44,7 +44,7 @@ public sealed class MarketSignTests
     // Every button down the sides shows, as a player with all of them meets them: none of them nor their captions lies on
     // the name sign or the props bar, and those two keep apart.
     [Fact]
-    public void The_side_buttons_and_their_captions_leave_the_name_sign_and_the_props_bar_clear()
+    public void TheSideButtonsAndTheirCaptionsLeaveTheNameSignAndThePropsBarClear()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();

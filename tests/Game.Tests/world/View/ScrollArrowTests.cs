@@ -16,7 +16,7 @@ public sealed class ScrollArrowTests
     [Theory]
     [InlineData(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF)]
     [InlineData(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR)]
-    public void No_scroll_arrow_stands_beside_a_step_and_both_come_back_when_it_ends(string key)
+    public void NoScrollArrowStandsBesideAStepAndBothComeBackWhenItEnds(string key)
     {
         using var g = new GameBoot();
         g.AsTutorialDone();

@@ -7,7 +7,7 @@ namespace Game.Tests.World.View;
 public sealed class TopViewTests
 {
     [Fact]
-    public void The_cloud_drifts_one_step_each_fixed_step_and_wraps_after_a_whole_width()
+    public void TheCloudDriftsOneStepEachFixedStepAndWrapsAfterAWholeWidth()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.RunToMarket();

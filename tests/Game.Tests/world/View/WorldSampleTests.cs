@@ -8,7 +8,7 @@ namespace Game.Tests.World.View;
 public sealed class WorldSampleTests
 {
     [Fact]
-    public void The_running_market_sample_has_its_floors_managed_and_every_station_at_work()
+    public void TheRunningMarketSampleHasItsFloorsManagedAndEveryStationAtWork()
     {
         using var w = new WorldFixture(0);
         var holder = WorldSamples.BuildRunningMarket(4);
@@ -29,7 +29,7 @@ public sealed class WorldSampleTests
     }
 
     [Fact]
-    public void Everything_a_busy_floor_draws_stays_inside_its_cull_area()
+    public void EverythingABusyFloorDrawsStaysInsideItsCullArea()
     {
         using var w = new WorldFixture(0);
         var holder = WorldSamples.BuildRunningMarket(4);
