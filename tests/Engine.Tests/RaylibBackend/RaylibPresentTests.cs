@@ -11,7 +11,7 @@ public class RaylibPresentTests
         + "in the new version, take the same steps in RaylibPresent.Present, then set the versions it was written for";
 
     [Fact]
-    public void The_end_of_frame_copy_matches_the_window_library_it_was_written_for()
+    public void TheEndOfFrameCopyMatchesTheWindowLibraryItWasWrittenFor()
     {
         // The binding's assembly carries no version of its own: the package's is in the dependency file the build wrote.
         var deps = Path.ChangeExtension(typeof(RaylibPresentTests).Assembly.Location, ".deps.json");
