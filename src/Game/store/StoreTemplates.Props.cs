@@ -95,8 +95,7 @@ public static partial class StoreTemplates
         Icon(plus.Transform, "Plus", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_PropsView, "rv_prop_plus_btn");
         plus.GameObject.SetActive(false);
         item.m_BtnMask = plus;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildNoUsedPropItem(Transform? parent)
@@ -112,8 +111,7 @@ public static partial class StoreTemplates
         item.m_CashCountText = Label(t, "TxtCash", new Vector2(30, -52), new Vector2(170, 48), "", 36, Ink, true);
         item.m_cashIconImg.GameObject.SetActive(false);
         item.m_CashCountText.GameObject.SetActive(false);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildPropHighlight(Transform? parent)
@@ -124,7 +122,6 @@ public static partial class StoreTemplates
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, "rv_glow") is { } s) img.Sprite = s;
         img.RaycastTarget = false;
         root.AddComponent<ButtonHighlightAnim>();
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

@@ -176,10 +176,23 @@ internal static class ViewKit
     internal static string Text(string key) =>
         Runtime.HasCurrent && RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;
 
+    // A dialog with the view its template wires: the frame of Popup and the panel's transform, which its parts are built on.
+    internal static (GameObject Root, Image Dim, RectTransform Panel, T View) Dialog<T>(Transform? parent, string name, Vector2 panelSize) where T : Component, new()
+    {
+        var (root, dim, panel) = Popup(parent, name, panelSize);
+        return (root, dim, panel.RectTransform, root.AddComponent<T>());
+    }
+
     // A dialog is shown with its pop-in once it is complete.
-    internal static GameObject Finish(GameObject root, Image panel, Image dim)
+    internal static GameObject Finish(GameObject root, Component panel, Image dim)
     {
         PopTweens(panel.GameObject, dim.GameObject);
+        return Activate(root);
+    }
+
+    // A template's root is built inactive and switched on once every part is wired.
+    internal static GameObject Activate(GameObject root)
+    {
         root.SetActive(true);
         return root;
     }

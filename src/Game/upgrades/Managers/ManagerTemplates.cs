@@ -16,17 +16,11 @@ public static class ManagerTemplates
     public static void Register()
     {
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERVIEW, BuildManagerView);
-        Templates.Register(ManagerItemPath, p => Activate(BuildManagerCard(p, "RavoManagerItem")));
+        Templates.Register(ManagerItemPath, p => ViewKit.Activate(BuildManagerCard(p, "RavoManagerItem")));
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERSELLVIEW, BuildSellView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERTIPSVIEW, BuildTipsView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MARKETOVERVIEW, BuildOverview);
-        Templates.Register(OverviewItemPath, p => Activate(BuildOverviewCard(p, true)));
-    }
-
-    private static GameObject Activate(GameObject root)
-    {
-        root.SetActive(true);
-        return root;
+        Templates.Register(OverviewItemPath, p => ViewKit.Activate(BuildOverviewCard(p, true)));
     }
 
     // The bar's frame is the parent of the fill, so hiding the frame hides the bar.
@@ -171,7 +165,7 @@ public static class ManagerTemplates
         view.m_TxtCost = UpgradeKit.Label(hire.Transform, "TxtCost", new Vector2(30, -30), new Vector2(320, 70), "", 48, Color.White, true);
         view.m_cashIconImg = UpgradeKit.Icon(hire.Transform, "CashIcon", new Vector2(-150, -30), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildSellView(Transform? parent)
@@ -202,7 +196,7 @@ public static class ManagerTemplates
         UpgradeKit.Icon(video.Transform, "Video", new Vector2(-130, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         view.m_BtnSell = video;
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildTipsView(Transform? parent)
@@ -215,7 +209,7 @@ public static class ManagerTemplates
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(370, 230));
         view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildOverviewCard(Transform? parent, bool floor)
@@ -322,6 +316,6 @@ public static class ManagerTemplates
         var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, buttonY), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
         view.m_BtnActiveAll = all;
         UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 }

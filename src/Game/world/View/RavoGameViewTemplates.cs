@@ -142,8 +142,7 @@ public static class RavoGameViewTemplates
         keeper.m_Frame = frame;
         keeper.m_Quest = view.m_QuestView.GameObject.RectTransform;
         StoreTemplates.AddAirshipCreator(frame);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static void BuildTopView(RectTransform market)
@@ -378,8 +377,7 @@ public static class RavoGameViewTemplates
         StoreTemplates.AddRewardAdsHud(root.Transform);
         var view = root.AddComponent<RavoMainView>();
         view.m_TopContent = top;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildBottomBar(Transform? parent)
@@ -449,8 +447,7 @@ public static class RavoGameViewTemplates
                 default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
             }
         }
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static Button Arrow(RectTransform parent, string name, Vector2 pos, string sprite, Vector2 anchor, out Image? img)
