@@ -279,25 +279,24 @@ public static class ManagerTemplates
             return s;
         }
 
+        // A station's section: its head and its manager card.
+        Image StationSection<T>(string name, string label) where T : RavoStationOverview, new()
+        {
+            var section = Section(name, 84 + 270);
+            var icon = SectionHead(section, label, out var total);
+            var card = BuildOverviewCard(section, false);
+            card.RectTransform.AnchoredPosition = new Vector2(0, -84);
+            card.SetActive(true);
+            var station = section.GameObject.AddComponent<T>();
+            station.m_TxtTotal = total;
+            station.mManagerOverviewItem = card.GetComponent<RavoManagerOverviewItem>();
+            return icon;
+        }
+
         var view = root.AddComponent<RavoMarketOverviewView>();
         // Sections are built inactive inside the template; they wake with the popup.
-        var cs = Section("CustomerOverview", 84 + 270);
-        var cIcon = SectionHead(cs, "Checkout", out var cTotal);
-        var cCard = BuildOverviewCard(cs, false);
-        cCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
-        cCard.SetActive(true);
-        var customer = cs.GameObject.AddComponent<RavoCustomerOverview>();
-        customer.m_TxtTotal = cTotal;
-        customer.mManagerOverviewItem = cCard.GetComponent<RavoManagerOverviewItem>();
-
-        var es = Section("ElevatorOverview", 84 + 270);
-        var eIcon = SectionHead(es, "Elevator", out var eTotal);
-        var eCard = BuildOverviewCard(es, false);
-        eCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
-        eCard.SetActive(true);
-        var elevator = es.GameObject.AddComponent<RavoElevatorOverview>();
-        elevator.m_TxtTotal = eTotal;
-        elevator.mManagerOverviewItem = eCard.GetComponent<RavoManagerOverviewItem>();
+        var cIcon = StationSection<RavoCustomerOverview>("CustomerOverview", "Checkout");
+        var eIcon = StationSection<RavoElevatorOverview>("ElevatorOverview", "Elevator");
 
         var ws = Section("WorkerOverview", 84);
         var wIcon = SectionHead(ws, "Floors", out var wTotal);
