@@ -51,8 +51,7 @@ public static partial class MetaTemplates
     private static GameObject BuildExplorEntranceTest(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoExplorEntranceTestView>(parent, "RavoExplorEntranceTestView", new Vector2(900, 900));
-        ViewKit.TitleBanner(p, 390, 640, 580, "Map patch");
-        view.m_BackBtn = Back(p, new Vector2(410, 390));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 390, 640, "Map patch", 410);
         var map = ViewKit.Image(p, "Map", new Vector2(0, 20), new Vector2(800, 560), new Color(0.45f, 0.72f, 0.5f));
         var viewport = map.RectTransform;
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();

@@ -64,8 +64,7 @@ public static partial class MetaTemplates
     private static GameObject BuildPrestige(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoPrestigeView>(parent, "RavoPrestigeView", new Vector2(900, 1100));
-        ViewKit.TitleBanner(p, 490, 720, 660, Text("Map_Tip_3"));
-        view.m_BackBtn = Back(p, new Vector2(410, 490));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 490, 720, Text("Map_Tip_3"), 410);
         Icon(p, "Icon", new Vector2(0, 250), new Vector2(260, 260), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
         var icons = new List<Image?>();
 
@@ -225,8 +224,7 @@ public static partial class MetaTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoUnlockConfirmView>(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
         // Wide enough for the title on one line.
-        ViewKit.TitleBanner(p, 250, 760, 700, Text("Base_Unlock_Business")).FontSize = 52;
-        view.m_BackBtn = Back(p, new Vector2(405, 250));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 250, 760, Text("Base_Unlock_Business"), 405, 52);
         Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
         view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);

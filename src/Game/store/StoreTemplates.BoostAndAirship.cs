@@ -65,8 +65,7 @@ public static partial class StoreTemplates
     private static GameObject BuildBoostAds(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoBoostAdsView>(parent, "RavoBoostAdsView", new Vector2(860, 1000));
-        ViewKit.TitleBanner(p, 470, 700, 640, Text("View_Static_Boost_Ads_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(390, 470));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 470, 700, Text("View_Static_Boost_Ads_Tip1"), 390);
         view.m_BoostIconImg = Icon(p, "Icon", new Vector2(0, 200), new Vector2(280, 280), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_boost_worker");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -50), new Vector2(760, 150), "", 46, Ink, true);
 
@@ -89,8 +88,7 @@ public static partial class StoreTemplates
     private static GameObject BuildAirshipAds(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoAirshipAdsView>(parent, "RavoAirshipAdsView", new Vector2(860, 960));
-        ViewKit.TitleBanner(p, 450, 700, 640, Text("View_Static_Airship_Ads_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(390, 450));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 450, 700, Text("View_Static_Airship_Ads_Tip1"), 390);
         var sky = ViewKit.Image(p, "Sky", new Vector2(0, 190), new Vector2(700, 300), SkyBlue, "rv_panel_item_bg_blue");
         sky.RaycastTarget = false;
         Icon(p, "Airship", new Vector2(0, 190), new Vector2(390, 255), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);

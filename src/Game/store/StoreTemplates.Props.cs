@@ -38,8 +38,7 @@ public static partial class StoreTemplates
         panel.RectTransform.AnchoredPosition = new Vector2(0, -30);
         var p = panel.Transform;
         var view = root.AddComponent<RavoPropsView>();
-        ViewKit.TitleBanner(p, 640, 760, 700, Text("View_Static_Props_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(440, 640));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 640, 760, Text("View_Static_Props_Tip1"), 440);
 
         view.m_BGImg = Icon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
         view.m_BoostNumText = Label(view.m_BGImg.Transform, "TxtBoostNum", new Vector2(-200, 0), new Vector2(360, 130), "", 90, Color.White, true);

@@ -56,8 +56,7 @@ public static partial class StoreTemplates
         panel.RectTransform.AnchoredPosition = new Vector2(0, -40);
         var p = panel.Transform;
         var view = root.AddComponent<RavoStoreView>();
-        ViewKit.TitleBanner(p, 720, 760, 700, Text("View_Static_Store_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(450, 720));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 720, 760, Text("View_Static_Store_Tip1"), 450);
         var chest = Icon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
         chest.RaycastTarget = true;
         view.m_VideoChestBtn = chest.GameObject.AddComponent<Button>();
@@ -164,8 +163,7 @@ public static partial class StoreTemplates
     private static GameObject BuildConfirmPurchase(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoConfirmPurchaseView>(parent, "RavoConfirmPurchaseView", new Vector2(860, 860));
-        ViewKit.TitleBanner(p, 380, 700, 640, Text("View_Static_Store_Tip4"));
-        view.m_BackBtn = Back(p, new Vector2(390, 380));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 380, 700, Text("View_Static_Store_Tip4"), 390);
         view.m_IconImg = Icon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 130), "", 50, Ink, true);
         view.m_PurchaseBtn = ViewKit.Button(p, "BtnPurchase", new Vector2(0, -290), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "", out _);
@@ -177,8 +175,7 @@ public static partial class StoreTemplates
     private static GameObject BuildNoDiamonds(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoNoDiamondsView>(parent, "RavoNoDiamondsView", new Vector2(860, 760));
-        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Store_Tip5")).FontSize = 50;
-        view.m_BackBtn = Back(p, new Vector2(390, 330));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Store_Tip5"), 390, 50);
         Icon(p, "Icon", new Vector2(0, 100), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon");
         Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 110), Text("View_Static_Store_Tip6"), 48, Ink, true);
         view.m_GoToShopBtn = ViewKit.Button(p, "BtnGoToShop", new Vector2(0, -250), new Vector2(460, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Store_Tip7"), out var caption);

@@ -11,8 +11,7 @@ public static partial class StoreTemplates
     private static GameObject BuildSubscribe(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoSubscribeView>(parent, "RavoSubscribeView", new Vector2(940, 1480));
-        ViewKit.TitleBanner(p, 680, 760, 700, Text("View_Static_Subscribe_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(420, 680));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 680, 760, Text("View_Static_Subscribe_Tip1"), 420);
 
         // A light streak sweeps across the headline band; the band clips it.
         var band = ViewKit.Image(p, "Band", new Vector2(0, 500), new Vector2(860, 170), Vip, "rv_panel_item_bg");

@@ -174,8 +174,7 @@ public static partial class StoreTemplates
     private static GameObject BuildDailyReward(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoDailyRewardView>(parent, "RavoDailyRewardView", new Vector2(940, 1560));
-        ViewKit.TitleBanner(p, 740, 760, 700, Text("View_Static_Daily_Reward_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(430, 740));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 740, 760, Text("View_Static_Daily_Reward_Tip1"), 430);
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, 20), new Vector2(860, 1240));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -236,8 +235,7 @@ public static partial class StoreTemplates
     private static GameObject BuildBoostOverview(Transform? parent)
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoBoostOverView>(parent, "RavoBoostOverview", new Vector2(900, 1200));
-        ViewKit.TitleBanner(p, 560, 720, 660, Text("View_Static_Boost_Overview_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(410, 560));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 560, 720, Text("View_Static_Boost_Overview_Tip1"), 410);
         var list = ViewKit.Rect(p, "Items", new Vector2(0, -40), new Vector2(820, 1000));
         list.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1000));
         var content = GameObject.CreateUI("Content", list).RectTransform;

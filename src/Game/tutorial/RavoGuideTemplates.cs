@@ -81,13 +81,7 @@ public static class RavoGuideTemplates
 
     private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, float fontSize, Color color)
     {
-        var rt = GameObject.CreateUI(name, parent).RectTransform;
-        rt.Place(new Vector2(0.5f, 0.5f), pos, size);
-        var text = rt.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = true;
-        text.WordWrap = true;
+        var text = ViewKit.Label(parent, name, pos, size, "", fontSize, color, bold: true);
         text.RichText = true;
         return text;
     }

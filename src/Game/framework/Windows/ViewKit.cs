@@ -75,6 +75,13 @@ internal static class ViewKit
         return text;
     }
 
+    // The title ribbon of a dialog with its round close button at the ribbon's height; the close button is returned.
+    internal static Button TitleAndClose(Transform panel, float y, float width, string title, float closeX, float fontSize = 60)
+    {
+        TitleBanner(panel, y, width, width - 60, title).FontSize = fontSize;
+        return BackButton(panel, new Vector2(closeX, y));
+    }
+
     internal static Image Dim(Transform parent)
     {
         var img = GameObject.CreateUI("Mask", parent).AddComponent<Image>();
