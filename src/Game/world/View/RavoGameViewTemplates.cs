@@ -498,15 +498,6 @@ public static class RavoGameViewTemplates
         return (go, bg, button);
     }
 
-    private static Text Label(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false)
-    {
-        var text = GameObject.CreateUI(name, parent).AddComponent<Text>();
-        text.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, size);
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
-    }
+    private static Text Label(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
+        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
 }
