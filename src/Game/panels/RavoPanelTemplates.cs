@@ -78,8 +78,7 @@ public static class RavoPanelTemplates
         return button;
     }
 
-    private static Button Back(Transform parent, Vector2 pos) =>
-        ViewKit.Button(parent, "BtnBack", pos, new Vector2(110, 110), ViewKit.Red, "rv_btn_close", "", out _);
+    private static Button Back(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
 
     private static RectTransform Group(Transform parent, string name, Vector2 pos, Vector2 size)
     {

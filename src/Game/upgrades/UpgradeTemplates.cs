@@ -153,8 +153,7 @@ public static class UpgradeTemplates
         // Swipes on the panel move the carousel.
         var swipe = panel.GameObject.AddComponent<UpgradeSwipeArea>();
         swipe.View = view;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipView(Transform? parent)
@@ -170,8 +169,7 @@ public static class UpgradeTemplates
         var content = ViewKit.ScrollList(sr, 820, 12, out _);
         view.m_TipItemContent = content;
         view.m_TipItemTemplate = Templates.Get(TipItemPath);
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipItem(Transform? parent)

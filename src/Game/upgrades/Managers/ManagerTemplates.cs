@@ -164,8 +164,7 @@ public static class ManagerTemplates
         view.m_BtnHire = hire;
         view.m_TxtCost = UpgradeKit.Label(hire.Transform, "TxtCost", new Vector2(30, -30), new Vector2(320, 70), "", 48, Color.White, true);
         view.m_cashIconImg = UpgradeKit.Icon(hire.Transform, "CashIcon", new Vector2(-150, -30), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildSellView(Transform? parent)
@@ -195,8 +194,7 @@ public static class ManagerTemplates
         var video = ViewKit.Button(p, "BtnSell", new Vector2(210, -300), new Vector2(380, 150), ViewKit.Gold, "rv_btn_yellow", "   Sell 100%", out _);
         UpgradeKit.Icon(video.Transform, "Video", new Vector2(-130, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         view.m_BtnSell = video;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipsView(Transform? parent)
@@ -208,8 +206,7 @@ public static class ManagerTemplates
         UpgradeKit.Label(p, "Text", new Vector2(0, 40), new Vector2(720, 220), "You have hired managers who are not working yet. Assign one to this station?", 42, Ink);
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(370, 230));
         view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildOverviewCard(Transform? parent, bool floor)
@@ -314,7 +311,6 @@ public static class ManagerTemplates
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, titleY));
         var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, buttonY), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
         view.m_BtnActiveAll = all;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return ViewKit.Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 }
