@@ -136,8 +136,9 @@ public sealed partial class RavoUserDataController
     public void ElevatorUpgrade(int upgradeNum)
     {
         var m = GetUserData();
+        var rows = RavoStateTables.Tables.ElevatorDataList;
         if (!RavoStateTables.HasTables) return;
-        if (!TryUpgradedRow(RavoStateTables.Tables.ElevatorDataList, m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1, upgradeNum, "elevator", out var row)) return;
+        if (!TryUpgradedRow(rows, m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1, upgradeNum, "elevator", out var row)) return;
         m.ElevatorDataModel.ElevatorData = row;
         OnElevatorUpgrade?.Invoke();
         ChangeIdleCash();
@@ -164,8 +165,9 @@ public sealed partial class RavoUserDataController
     public void CustomerUpgrade(int upgradeNum)
     {
         var m = GetUserData();
+        var rows = RavoStateTables.Tables.CustomerDataList;
         if (!RavoStateTables.HasTables) return;
-        if (!TryUpgradedRow(RavoStateTables.Tables.CustomerDataList, m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1, upgradeNum, "checkout", out var row)) return;
+        if (!TryUpgradedRow(rows, m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1, upgradeNum, "checkout", out var row)) return;
         m.CustomerDataModel.CustomerData = row;
         OnCustomerUpgrade?.Invoke();
         ChangeIdleCash();
