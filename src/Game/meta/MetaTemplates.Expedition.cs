@@ -50,11 +50,8 @@ public static partial class MetaTemplates
 
     private static GameObject BuildExplorEntranceTest(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoExplorEntranceTestView", new Vector2(900, 900));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoExplorEntranceTestView>();
-        ViewKit.TitleBanner(p, 390, 640, 580, "Map patch");
-        view.m_BackBtn = Back(p, new Vector2(410, 390));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoExplorEntranceTestView>(parent, "RavoExplorEntranceTestView", new Vector2(900, 900));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 390, 640, "Map patch", 410);
         var map = ViewKit.Image(p, "Map", new Vector2(0, 20), new Vector2(800, 560), new Color(0.45f, 0.72f, 0.5f));
         var viewport = map.RectTransform;
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -67,7 +64,7 @@ public static partial class MetaTemplates
         view.m_Node = node.GameObject;
         view.m_Map = scroll;
         view.m_FinishBtn = Button(p, "BtnFinish", new Vector2(0, -360), new Vector2(420, 120), Blue, "rv_btn_blue", "Finish now", out _, 44);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static (GameObject Root, Image Dim, Image Panel, RectTransform Rows) ExplorPopup(Transform? parent, string name, float height, string title)
@@ -196,8 +193,7 @@ public static partial class MetaTemplates
         minus.RectTransform.AnchoredPosition = new Vector2(30, 0);
         Icon(item.m_BtnAdsMinusTime.Transform, "VideoIcon", new Vector2(-70, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         item.m_BtnAdsMinusTime.GameObject.SetActive(false);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildExplorRewardItem(Transform? parent)
@@ -219,7 +215,6 @@ public static partial class MetaTemplates
         item.m_VagueIconImg = Icon(t, "ImgVague", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_diamond_icon_clear");
         var unknown = Icon(t, "ImgUnknown", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_ExplorView, "rv_explor_unknown");
         item.m_UnknownIconObj = unknown.GameObject;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

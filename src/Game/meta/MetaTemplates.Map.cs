@@ -64,8 +64,7 @@ public static partial class MetaTemplates
         view.m_MarketGuideBtn = market.GameObject.AddComponent<Button>();
         view.m_MarketGuideBtn.TargetGraphic = market;
         market.GameObject.SetActive(false);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static Button MapButton(Transform parent, string name, Vector2 pos, string caption, string atlas, string icon)

@@ -14,9 +14,7 @@ public static partial class MetaTemplates
 
     private static GameObject BuildMerge(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoMergeView", new Vector2(1000, 1500));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoMergeView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoMergeView>(parent, "RavoMergeView", new Vector2(1000, 1500));
 
         // The floor it belongs to, as on the market: background, workbench, conveyor entry.
         var floor = ViewKit.Image(p, "Floor", new Vector2(0, 590), new Vector2(940, 260), new Color(0.85f, 0.8f, 0.7f));
@@ -60,7 +58,7 @@ public static partial class MetaTemplates
         view.m_DragItem = Tile(p, "DragItem", Vector2.Zero, active: false, shownOnly: true);
         var drag = view.m_DragItem.GameObject.AddComponent<CanvasGroup>();
         drag.BlocksRaycasts = false;
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     // A slot: its background takes the drops and the drags; frame, goods and number move as one.
@@ -97,9 +95,7 @@ public static partial class MetaTemplates
 
     private static GameObject BuildMergeUnlocked(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoMergeItemUnlockedView", new Vector2(860, 820));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoMergeItemUnlockedView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoMergeItemUnlockedView>(parent, "RavoMergeItemUnlockedView", new Vector2(860, 820));
         view.m_TitleText = ViewKit.TitleBanner(p, 350, 700, 620, "");
         view.m_BackBtn = Back(p, new Vector2(390, 350));
         var shine = Icon(p, "Particle", new Vector2(0, 60), new Vector2(420, 420), SpriteLoadHelper.Atl_UIBase, "rv_light_rays");
@@ -108,6 +104,6 @@ public static partial class MetaTemplates
         view.m_TipText = Label(p, "TxtTip", new Vector2(0, -240), new Vector2(760, 110), "", 56, Color.White, true);
         view.m_TipText.OutlineWidth = 4f;
         view.m_TipText.OutlineColor = new Color(0.33f, 0.22f, 0.15f, 0.9f);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 }

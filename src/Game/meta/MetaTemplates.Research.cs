@@ -36,8 +36,7 @@ public static partial class MetaTemplates
             img.Sprite = s;
             img.Type = ImageType.Sliced;
         }
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // A node; the tree's nodes draw their line from the line template, the panel's and the popup's do not.
@@ -88,17 +87,13 @@ public static partial class MetaTemplates
             item.m_TFTipArrow.GameObject.SetActive(false);
             item.m_LineTemplate = Templates.Get(SkillLinePath);
         }
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildSkillTree(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoSkillTreeView", new Vector2(1040, 1800));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoSkillTreeView>();
-        ViewKit.TitleBanner(p, 850, 720, 660, Text("View_Static_Skill_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(470, 850));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoSkillTreeView>(parent, "RavoSkillTreeView", new Vector2(1040, 1800));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 850, 720, Text("View_Static_Skill_Tip1"), 470);
 
         var tabs = ViewKit.Rect(p, "Tabs", new Vector2(0, 720), new Vector2(1000, 100));
         var group = tabs.GameObject.AddComponent<ToggleGroup>();
@@ -155,47 +150,38 @@ public static partial class MetaTemplates
         view.m_TxtButtonDes = caption;
         view.m_ImgCashIcon = Icon(view.m_BtnSkillUpgrade.Transform, "PointIcon", new Vector2(100, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
         view.m_TxtCost = Label(view.m_BtnSkillUpgrade.Transform, "TxtCost", new Vector2(175, 0), new Vector2(90, 100), "", 50, Color.White, true);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildSkillUnlocked(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoSkillUnlockedView", new Vector2(860, 860));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoSkillUnlockedView>();
-        ViewKit.TitleBanner(p, 370, 700, 640, Text("View_Static_Skill_Tip6"));
-        view.m_BackBtn = Back(p, new Vector2(390, 370));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoSkillUnlockedView>(parent, "RavoSkillUnlockedView", new Vector2(860, 860));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 370, 700, Text("View_Static_Skill_Tip6"), 390);
         view.m_TFParticle = Icon(p, "Particle", new Vector2(0, 110), new Vector2(460, 460), SpriteLoadHelper.Atl_UIBase, "rv_light_rays").Transform;
         view.m_SkillItem = BuildSkillItem(p, false).GetComponent<RavoSkillItem>();
         view.m_SkillItem!.GameObject.RectTransform.AnchoredPosition = new Vector2(0, 110);
         view.m_TxtDes = Label(p, "TxtDes", new Vector2(0, -230), new Vector2(760, 200), "", 50, Ink, true);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildSkillPointMissing(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoSkillPointMissingView", new Vector2(860, 760));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoSkillPointMissingView>();
-        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Skill_Tip3")).FontSize = 50;
-        view.m_BackBtn = Back(p, new Vector2(390, 330));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoSkillPointMissingView>(parent, "RavoSkillPointMissingView", new Vector2(860, 760));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Skill_Tip3"), 390, 50);
         view.m_ImgIcon = Icon(p, "Icon", new Vector2(0, 120), new Vector2(170, 170), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
         view.m_TxtDes = Label(p, "TxtDes", new Vector2(0, -60), new Vector2(760, 110), "", 48, Ink, true);
         (view.m_BtnConfirm, view.m_TxtCost) = DiamondButton(p, new Vector2(0, -240), 420);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildSkillPointReset(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoSkillPointResetView", new Vector2(860, 760));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoSkillPointResetView>();
-        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Skill_Tip4")).FontSize = 50;
-        view.m_BackBtn = Back(p, new Vector2(390, 330));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoSkillPointResetView>(parent, "RavoSkillPointResetView", new Vector2(860, 760));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Skill_Tip4"), 390, 50);
         Label(p, "TxtDes", new Vector2(0, 90), new Vector2(760, 200), Text("View_Static_Skill_Tip5"), 48, Ink, true);
         view.m_BtnCancel = Button(p, "BtnCancel", new Vector2(-200, -220), new Vector2(340, 130), Blue, "rv_btn_blue", Text("View_Static_Base_Tip1"), out _, 48);
         (view.m_BtnConfirm, view.m_TxtCost) = DiamondButton(p, new Vector2(200, -220), 340);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     // A green confirm button priced in diamonds.

@@ -54,7 +54,7 @@ public static partial class MetaTemplates
 
     private static string Text(string key) => ViewKit.Text(key);
 
-    private static GameObject Finish(GameObject root, Image panel, Image dim) => ViewKit.Finish(root, panel, dim);
+    private static GameObject Finish(GameObject root, Component panel, Image dim) => ViewKit.Finish(root, panel, dim);
 
     private static Image Cash(Transform parent, string name, Vector2 pos, float size) =>
         Icon(parent, name, pos, new Vector2(size, size), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
@@ -63,11 +63,8 @@ public static partial class MetaTemplates
 
     private static GameObject BuildPrestige(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPrestigeView", new Vector2(900, 1100));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoPrestigeView>();
-        ViewKit.TitleBanner(p, 490, 720, 660, Text("Map_Tip_3"));
-        view.m_BackBtn = Back(p, new Vector2(410, 490));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoPrestigeView>(parent, "RavoPrestigeView", new Vector2(900, 1100));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 490, 720, Text("Map_Tip_3"), 410);
         Icon(p, "Icon", new Vector2(0, 250), new Vector2(260, 260), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
         var icons = new List<Image?>();
 
@@ -89,7 +86,7 @@ public static partial class MetaTemplates
 
         view.m_PrestigeBtn = Button(p, "BtnPrestige", new Vector2(0, -470), new Vector2(480, 140), ViewKit.Green, "rv_btn_green", Text("Map_Tip_3"), out _);
         view.m_CashIcons = icons.ToArray();
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildPrestigeList(Transform? parent)
@@ -161,8 +158,7 @@ public static partial class MetaTemplates
         item.m_IdleIncomeText.Alignment = TextAnchor.MiddleLeft;
         item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(315, 0), new Vector2(220, 110), Blue, "rv_btn_blue", "", out var caption, 38);
         item.m_BtnText = caption;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ collect
@@ -202,8 +198,7 @@ public static partial class MetaTemplates
         item.m_BoostVideoIcon = Icon(item.m_BoostBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_boost");
         item.m_CollectBtn = Button(foot, "BtnCollect", new Vector2(210, 0), new Vector2(380, 130), ViewKit.Green, "rv_btn_green", Text("Base_Collect"), out _, 46);
         item.m_CollectVideoIcon = Icon(item.m_CollectBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // A market's line inside its continent's card: picture, name over boost time, and its uncollected cash, whose
@@ -220,23 +215,19 @@ public static partial class MetaTemplates
         item.m_BoostTimeText = OneLine(Label(t, "TxtBoostTime", new Vector2(-60, -28), new Vector2(460, 44), "", 30, Blue));
         item.m_IdleCashText = OneLine(Label(t, "TxtIdleCash", new Vector2(310, 0), new Vector2(170, 64), "", 40, Ink, true));
         item.m_CashIcon = Cash(item.m_IdleCashText.Transform, "CashIcon", new Vector2(-115, 0), 50);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ unlock confirmation
 
     private static GameObject BuildUnlockConfirm(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoUnlockConfirmView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoUnlockConfirmView>(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
         // Wide enough for the title on one line.
-        ViewKit.TitleBanner(p, 250, 760, 700, Text("Base_Unlock_Business")).FontSize = 52;
-        view.m_BackBtn = Back(p, new Vector2(405, 250));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 250, 760, Text("Base_Unlock_Business"), 405, 52);
         Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
         view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 }

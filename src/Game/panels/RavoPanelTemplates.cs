@@ -78,8 +78,7 @@ public static class RavoPanelTemplates
         return button;
     }
 
-    private static Button Back(Transform parent, Vector2 pos) =>
-        ViewKit.Button(parent, "BtnBack", pos, new Vector2(110, 110), ViewKit.Red, "rv_btn_close", "", out _);
+    private static Button Back(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
 
     private static RectTransform Group(Transform parent, string name, Vector2 pos, Vector2 size)
     {
@@ -88,12 +87,7 @@ public static class RavoPanelTemplates
         return rt;
     }
 
-    private static GameObject Finish(GameObject root, Image panel, Image dim)
-    {
-        ViewKit.PopTweens(panel.GameObject, dim.GameObject);
-        root.SetActive(true);
-        return root;
-    }
+    private static GameObject Finish(GameObject root, Component panel, Image dim) => ViewKit.Finish(root, panel, dim);
 
     private static GameObject BuildCareerView(Transform? parent)
     {
@@ -205,8 +199,7 @@ public static class RavoPanelTemplates
         ViewKit.Column(list, EntryGap);
         item.m_MarketContentTra = list;
         item.m_MarketInfoItemObj = Templates.Get(MarketItemPath);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildMarketItem(Transform? parent)
@@ -241,8 +234,7 @@ public static class RavoPanelTemplates
             .OutlineWidth = 2f;
         locked.SetActive(false);
         item.m_LockObj = locked;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static RavoSettingView BuildSettings(RectTransform tab)
@@ -271,9 +263,7 @@ public static class RavoPanelTemplates
 
     private static GameObject BuildRateUsView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoRateUsView", new Vector2(900, 1000));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoRateUsView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoRateUsView>(parent, "RavoRateUsView", new Vector2(900, 1000));
         view.m_BackBtn = Back(p, new Vector2(400, 450));
         view.m_TitleText = Label(p, "TitleText", new Vector2(0, 370), new Vector2(700, 110), "View_Static_Rate_Us_Tip1", 60, ViewKit.TitleColor, true);
         view.m_TitleText.OutlineWidth = 3f;
@@ -294,7 +284,7 @@ public static class RavoPanelTemplates
         view.m_RateText = Label(p, "RateText", new Vector2(0, -50), new Vector2(780, 170), "View_Static_Rate_Us_Tip3", 46, Ink);
         view.m_CancelBtn = Button(p, "BtnCancel", new Vector2(-200, -330), new Vector2(340, 140), Grey, "rv_btn_disable", "View_Static_Rate_Us_Tip4");
         view.m_RateBtn = Button(p, "BtnRate", new Vector2(200, -330), new Vector2(340, 140), ViewKit.Green, "rv_btn_green", "View_Static_Rate_Us_Tip2");
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildDebugView(Transform? parent)

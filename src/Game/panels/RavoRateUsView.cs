@@ -133,15 +133,7 @@ public sealed class RavoRateUsView : Behaviour
     }
 
     /// <summary>Leaves the popup by back or cancel.</summary>
-    public void ExitView()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        OnExitView?.Invoke();
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_RATEUSVIEW);
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-    }
+    public void ExitView() => PopupDismissal.Once(ref _leaving, RavoViewPrefabName.RAVO_RATEUSVIEW, OnExitView);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -64,11 +64,8 @@ public static partial class StoreTemplates
 
     private static GameObject BuildBoostAds(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoBoostAdsView", new Vector2(860, 1000));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoBoostAdsView>();
-        ViewKit.TitleBanner(p, 470, 700, 640, Text("View_Static_Boost_Ads_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(390, 470));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoBoostAdsView>(parent, "RavoBoostAdsView", new Vector2(860, 1000));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 470, 700, Text("View_Static_Boost_Ads_Tip1"), 390);
         view.m_BoostIconImg = Icon(p, "Icon", new Vector2(0, 200), new Vector2(280, 280), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_boost_worker");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -50), new Vector2(760, 150), "", 46, Ink, true);
 
@@ -85,16 +82,13 @@ public static partial class StoreTemplates
         Icon(d, "DiamondIcon", new Vector2(-50, -40), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_DiamondCostText = Label(d, "TxtDiamondCost", new Vector2(40, -40), new Vector2(140, 64), "", 46, Color.White, true);
         Outline(view.m_DiamondCostText);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildAirshipAds(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoAirshipAdsView", new Vector2(860, 960));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoAirshipAdsView>();
-        ViewKit.TitleBanner(p, 450, 700, 640, Text("View_Static_Airship_Ads_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(390, 450));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoAirshipAdsView>(parent, "RavoAirshipAdsView", new Vector2(860, 960));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 450, 700, Text("View_Static_Airship_Ads_Tip1"), 390);
         var sky = ViewKit.Image(p, "Sky", new Vector2(0, 190), new Vector2(700, 300), SkyBlue, "rv_panel_item_bg_blue");
         sky.RaycastTarget = false;
         Icon(p, "Airship", new Vector2(0, 190), new Vector2(390, 255), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
@@ -106,7 +100,7 @@ public static partial class StoreTemplates
         var w = view.m_WatchAdBtn.Transform;
         Icon(w, "VideoIcon", new Vector2(-170, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         Outline(Label(w, "TxtWatch", new Vector2(40, 0), new Vector2(360, 90), Text("Base_Watch"), 48, Color.White, true));
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static void Outline(Text t)
@@ -127,8 +121,7 @@ public static partial class StoreTemplates
         tip.m_IconImg = icon;
         tip.m_ResponseBtn = button;
         tip.mCountDownUtil = root.AddComponent<CountDownUtil>();
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildAdsBoostItem(Transform? parent)
@@ -143,8 +136,7 @@ public static partial class StoreTemplates
         countDown.FillMethod = FillMethod.Radial360;
         countDown.FillAmount = 1f;
         item.m_CountDownImg = countDown;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildAirship(Transform? parent)
@@ -157,7 +149,6 @@ public static partial class StoreTemplates
         var button = img.GameObject.AddComponent<Button>();
         button.TargetGraphic = img;
         entrance.m_EnterBtn = button;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

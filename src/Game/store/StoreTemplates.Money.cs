@@ -61,8 +61,7 @@ public static partial class StoreTemplates
         more.OutlineColor = new Color(0.25f, 0.1f, 0.4f);
         var art = ViewKit.Rect(root.Transform, "Art", new Vector2(290, 0), new Vector2(220, 220));
         wire(banner, button, title, art);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildDeliveryArt(Transform? parent, string sprite)
@@ -71,8 +70,7 @@ public static partial class StoreTemplates
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
         var content = root.AddComponent<RavoPackageContent>();
         content.m_PackageImg = Icon(root.Transform, "Package", Vector2.Zero, new Vector2(220, 220), SpriteLoadHelper.Atl_StoreView, sprite);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildDetailItem(Transform? parent)
@@ -85,16 +83,13 @@ public static partial class StoreTemplates
         line.m_IconImg = Icon(root.Transform, "Icon", new Vector2(-320, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
         line.m_DesText = Label(root.Transform, "TxtDes", new Vector2(20, 0), new Vector2(560, 100), "", 44, Ink, true);
         line.m_CountText = Label(root.Transform, "TxtCount", new Vector2(320, 0), new Vector2(120, 100), "", 44, Ink, true);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildStoreDetail(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoStoreDetailView", new Vector2(900, 1100));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoStoreDetailView>();
-        view.m_MainContent = panel.RectTransform;
+        var (root, dim, p, view) = ViewKit.Dialog<RavoStoreDetailView>(parent, "RavoStoreDetailView", new Vector2(900, 1100));
+        view.m_MainContent = p;
         view.m_TitleText = ViewKit.TitleBanner(p, 500, 760, 700, "");
         view.m_BackBtn = Back(p, new Vector2(410, 500));
         view.m_ContentImageTrans = ViewKit.Rect(p, "Art", new Vector2(0, 280), new Vector2(240, 240));
@@ -105,7 +100,7 @@ public static partial class StoreTemplates
         view.m_PurchaseBtn = ViewKit.Button(p, "BtnPurchase", new Vector2(0, -400), new Vector2(420, 140), Blue, "rv_btn_blue", "", out var price);
         view.m_PriceText = price;
         price.FontSize = 60;
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildStoreIapItem(Transform? parent)
@@ -123,7 +118,6 @@ public static partial class StoreTemplates
         row.m_PriceText = Label(row.m_BuyBtn.Transform, "TxtPrice", Vector2.Zero, new Vector2(210, 90), "", 50, Color.White, true);
         row.m_PriceText.OutlineWidth = 3f;
         row.m_PriceText.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

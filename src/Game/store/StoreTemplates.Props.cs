@@ -38,8 +38,7 @@ public static partial class StoreTemplates
         panel.RectTransform.AnchoredPosition = new Vector2(0, -30);
         var p = panel.Transform;
         var view = root.AddComponent<RavoPropsView>();
-        ViewKit.TitleBanner(p, 640, 760, 700, Text("View_Static_Props_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(440, 640));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 640, 760, Text("View_Static_Props_Tip1"), 440);
 
         view.m_BGImg = Icon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
         view.m_BoostNumText = Label(view.m_BGImg.Transform, "TxtBoostNum", new Vector2(-200, 0), new Vector2(360, 130), "", 90, Color.White, true);
@@ -95,8 +94,7 @@ public static partial class StoreTemplates
         Icon(plus.Transform, "Plus", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_PropsView, "rv_prop_plus_btn");
         plus.GameObject.SetActive(false);
         item.m_BtnMask = plus;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildNoUsedPropItem(Transform? parent)
@@ -112,8 +110,7 @@ public static partial class StoreTemplates
         item.m_CashCountText = Label(t, "TxtCash", new Vector2(30, -52), new Vector2(170, 48), "", 36, Ink, true);
         item.m_cashIconImg.GameObject.SetActive(false);
         item.m_CashCountText.GameObject.SetActive(false);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildPropHighlight(Transform? parent)
@@ -124,7 +121,6 @@ public static partial class StoreTemplates
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_UIBase, "rv_glow") is { } s) img.Sprite = s;
         img.RaycastTarget = false;
         root.AddComponent<ButtonHighlightAnim>();
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

@@ -27,9 +27,7 @@ public static partial class StoreTemplates
 
     private static GameObject BuildOfflineReward(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoOfflineRewardView", new Vector2(900, 1000));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoOfflineRewardView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoOfflineRewardView>(parent, "RavoOfflineRewardView", new Vector2(900, 1000));
         ViewKit.TitleBanner(p, 430, 720, 660, Text("View_Static_Offline_Tip1"));
         Label(p, "TxtAway", new Vector2(0, 290), new Vector2(800, 60), Text("View_Static_Offline_Tip2"), 44, Ink, true);
         view.m_OfflineTime = Label(p, "TxtTime", new Vector2(0, 220), new Vector2(800, 70), "", 56, Ink, true);
@@ -41,7 +39,7 @@ public static partial class StoreTemplates
         view.m_cash2IconImg = Icon(view.m_BtnVideoReward.Transform, "CashIcon", new Vector2(-40, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_OfflineVideoIncome = Label(view.m_BtnVideoReward.Transform, "TxtVideoIncome", new Vector2(70, 0), new Vector2(170, 110), "", 48, Color.White, true);
         Label(p, "TxtVideoTip", new Vector2(200, -200), new Vector2(340, 60), Text("View_Static_Offline_Tip3"), 38, Ink, true);
-        view.m_BackgroundRect = panel.RectTransform;
+        view.m_BackgroundRect = p;
         // Below the buttons, where the taller background of a player offered the subscription reaches.
         var subscription = ViewKit.Image(p, "Subscription", new Vector2(0, -620), new Vector2(820, 200), new Color(0.36f, 0.2f, 0.6f), "rv_panel_item_bg");
         view.m_SubscriptionObj = subscription.GameObject;
@@ -49,7 +47,7 @@ public static partial class StoreTemplates
         Icon(subscription.Transform, "Star", new Vector2(-330, 0), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_star");
         Label(subscription.Transform, "TxtSubscription", new Vector2(60, 0), new Vector2(620, 180), Text("Subscription_View_3"), 44, Color.White, true);
         subscription.GameObject.SetActive(false);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildStoreView(Transform? parent)
@@ -58,8 +56,7 @@ public static partial class StoreTemplates
         panel.RectTransform.AnchoredPosition = new Vector2(0, -40);
         var p = panel.Transform;
         var view = root.AddComponent<RavoStoreView>();
-        ViewKit.TitleBanner(p, 720, 760, 700, Text("View_Static_Store_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(450, 720));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 720, 760, Text("View_Static_Store_Tip1"), 450);
         var chest = Icon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
         chest.RaycastTarget = true;
         view.m_VideoChestBtn = chest.GameObject.AddComponent<Button>();
@@ -160,37 +157,30 @@ public static partial class StoreTemplates
         price.OutlineWidth = 3f;
         price.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
         wire(row, new StoreRowParts(title, price, icon, buy, bg));
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildConfirmPurchase(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoConfirmPurchaseView", new Vector2(860, 860));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoConfirmPurchaseView>();
-        ViewKit.TitleBanner(p, 380, 700, 640, Text("View_Static_Store_Tip4"));
-        view.m_BackBtn = Back(p, new Vector2(390, 380));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoConfirmPurchaseView>(parent, "RavoConfirmPurchaseView", new Vector2(860, 860));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 380, 700, Text("View_Static_Store_Tip4"), 390);
         view.m_IconImg = Icon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
         view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 130), "", 50, Ink, true);
         view.m_PurchaseBtn = ViewKit.Button(p, "BtnPurchase", new Vector2(0, -290), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "", out _);
         Icon(view.m_PurchaseBtn.Transform, "DiamondIcon", new Vector2(-90, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         view.m_PriceText = Label(view.m_PurchaseBtn.Transform, "TxtPrice", new Vector2(40, 0), new Vector2(220, 110), "", 56, Color.White, true);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildNoDiamonds(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoNoDiamondsView", new Vector2(860, 760));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoNoDiamondsView>();
-        ViewKit.TitleBanner(p, 330, 700, 640, Text("View_Static_Store_Tip5")).FontSize = 50;
-        view.m_BackBtn = Back(p, new Vector2(390, 330));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoNoDiamondsView>(parent, "RavoNoDiamondsView", new Vector2(860, 760));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Store_Tip5"), 390, 50);
         Icon(p, "Icon", new Vector2(0, 100), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreViewAsset, "rv_reward_diamond_icon");
         Label(p, "TxtDescription", new Vector2(0, -80), new Vector2(760, 110), Text("View_Static_Store_Tip6"), 48, Ink, true);
         view.m_GoToShopBtn = ViewKit.Button(p, "BtnGoToShop", new Vector2(0, -250), new Vector2(460, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Store_Tip7"), out var caption);
         caption.FontSize = 48;
         view.m_ButtonText = caption;
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 }

@@ -60,7 +60,6 @@ public static partial class StoreTemplates
         card.m_DiamondBtn = ViewKit.Button(t, "BtnDiamond", new Vector2(0, -290), new Vector2(380, 110), ViewKit.Green, "rv_btn_green", "", out _);
         Icon(card.m_DiamondBtn.Transform, "DiamondIcon", new Vector2(-130, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
         card.m_DiamondText = Label(card.m_DiamondBtn.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(260, 90), "", 46, Color.White, true);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

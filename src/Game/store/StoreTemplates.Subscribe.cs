@@ -10,11 +10,8 @@ public static partial class StoreTemplates
 
     private static GameObject BuildSubscribe(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoSubscribeView", new Vector2(940, 1480));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoSubscribeView>();
-        ViewKit.TitleBanner(p, 680, 760, 700, Text("View_Static_Subscribe_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(420, 680));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoSubscribeView>(parent, "RavoSubscribeView", new Vector2(940, 1480));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 680, 760, Text("View_Static_Subscribe_Tip1"), 420);
 
         // A light streak sweeps across the headline band; the band clips it.
         var band = ViewKit.Image(p, "Band", new Vector2(0, 500), new Vector2(860, 170), Vip, "rv_panel_item_bg");
@@ -35,7 +32,7 @@ public static partial class StoreTemplates
         view.m_PolicyObj = ViewKit.Button(p, "BtnPolicy", new Vector2(0, -665), new Vector2(360, 70), new Color(0, 0, 0, 0), "", Text("View_Static_Subscribe_Tip6"), out var policy);
         policy.FontSize = 32;
         policy.Color = Blue;
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     // One benefit row: its icon and what it gives; the row is what pops.

@@ -76,7 +76,7 @@ public static partial class StoreTemplates
 
     private static string Text(string key) => ViewKit.Text(key);
 
-    private static GameObject Finish(GameObject root, Image panel, Image dim) => ViewKit.Finish(root, panel, dim);
+    private static GameObject Finish(GameObject root, Component panel, Image dim) => ViewKit.Finish(root, panel, dim);
 
     // Light rays with a sparkle, slowly turning; built at 1/scale of the size it shows.
     private static GameObject Burst(Transform? parent, string name, float size)
@@ -88,17 +88,14 @@ public static partial class StoreTemplates
         rays.Transform.TweenLocalRotateZ(360f, 8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetTimeBase(TimeBase.Unscaled).SetTarget(rays.Transform);
         var glow = ViewKit.Image(root.Transform, "Glow", Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f), new Color(1f, 1f, 0.8f, 0.8f), "rv_glow");
         glow.RaycastTarget = false;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ the shared reward popup
 
     private static GameObject BuildBoughtOrUse(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoBoughtOrUseView", new Vector2(860, 980));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoBoughtOrUseView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoBoughtOrUseView>(parent, "RavoBoughtOrUseView", new Vector2(860, 980));
         view.m_TitleText = ViewKit.TitleBanner(p, 440, 700, 640, "");
         view.m_ParticleContainerTra = ViewKit.Rect(p, "ParticleContainer", new Vector2(0, 120), new Vector2(10, 10));
         view.m_PropParticleObj = Templates.Get(RewardParticlePath);
@@ -112,7 +109,7 @@ public static partial class StoreTemplates
         view.m_PrestigeDiamondText = Label(prestige, "TxtDiamond", new Vector2(250, 0), new Vector2(220, 100), "", 60, Ink, true);
         prestige.GameObject.SetActive(false);
         view.m_ClaimBtn = Button(p, "BtnClaim", new Vector2(0, -380), new Vector2(440, 140), ViewKit.Green, "rv_btn_green", "View_Static_Reward_Tip1");
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     // ------------------------------------------------------------------ the prop-use popups
@@ -169,19 +166,15 @@ public static partial class StoreTemplates
         icon.GameObject.SetActive(false);
         view.m_ImgIcon = icon;
         view.m_RectTFIcon = icon.RectTransform;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ the daily reward calendar
 
     private static GameObject BuildDailyReward(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoDailyRewardView", new Vector2(940, 1560));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoDailyRewardView>();
-        ViewKit.TitleBanner(p, 740, 760, 700, Text("View_Static_Daily_Reward_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(430, 740));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoDailyRewardView>(parent, "RavoDailyRewardView", new Vector2(940, 1560));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 740, 760, Text("View_Static_Daily_Reward_Tip1"), 430);
         var viewport = ViewKit.Rect(p, "Scroll", new Vector2(0, 20), new Vector2(860, 1240));
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -204,7 +197,7 @@ public static partial class StoreTemplates
         view.m_RewardItemContentTra = content;
         view.m_RewardItemObj = Templates.Get(DailyItemPath);
         view.m_CollectBtn = Button(p, "BtnCollect", new Vector2(0, -680), new Vector2(460, 140), ViewKit.Green, "rv_btn_green", "Base_Collect");
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject BuildDailyItem(Transform? parent)
@@ -234,19 +227,15 @@ public static partial class StoreTemplates
         var done = Icon(t, "Done", new Vector2(60, 60), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_check_icon");
         done.GameObject.SetActive(false);
         item.m_DoneObj = done.GameObject;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ the boost overview
 
     private static GameObject BuildBoostOverview(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoBoostOverview", new Vector2(900, 1200));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoBoostOverView>();
-        ViewKit.TitleBanner(p, 560, 720, 660, Text("View_Static_Boost_Overview_Tip1"));
-        view.m_BackBtn = Back(p, new Vector2(410, 560));
+        var (root, dim, p, view) = ViewKit.Dialog<RavoBoostOverView>(parent, "RavoBoostOverview", new Vector2(900, 1200));
+        view.m_BackBtn = ViewKit.TitleAndClose(p, 560, 720, Text("View_Static_Boost_Overview_Tip1"), 410);
         var list = ViewKit.Rect(p, "Items", new Vector2(0, -40), new Vector2(820, 1000));
         list.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1000));
         var content = GameObject.CreateUI("Content", list).RectTransform;
@@ -258,7 +247,7 @@ public static partial class StoreTemplates
         view.m_BoostOverItemObj = Templates.Get(BoostOverItemPath);
         view.m_BoostVideoItemObj = Templates.Get(BoostVideoItemPath);
         view.m_BoostSubscribeItemObj = Templates.Get(BoostSubscribeItemPath);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     private static GameObject Row(Transform? parent, string name, Vector2 size, Color color, out Image bg)
@@ -275,8 +264,7 @@ public static partial class StoreTemplates
         var root = Row(parent, "RavoBoostTotalItem", new Vector2(820, 100), TotalColor, out _);
         var total = root.AddComponent<RavoBoostTotalItem>();
         total.m_BoostTotalText = Label(root.Transform, "TxtTotal", new Vector2(0, 0), new Vector2(780, 90), "", 50, Ink, true);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildBoostOverItem(Transform? parent)
@@ -287,8 +275,7 @@ public static partial class StoreTemplates
         item.m_IncomeText = Label(root.Transform, "TxtIncome", new Vector2(-90, 0), new Vector2(580, 90), "", 44, Ink, true);
         item.m_IncomeText.Alignment = TextAnchor.MiddleLeft;
         item.m_RemainTimeText = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildBoostRow<T>(Transform? parent, string name, string icon, Action<T, Text, Text> wire) where T : Behaviour, new()
@@ -300,7 +287,6 @@ public static partial class StoreTemplates
         num.Alignment = TextAnchor.MiddleLeft;
         var remain = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
         wire(row, num, remain);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

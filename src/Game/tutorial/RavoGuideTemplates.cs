@@ -81,13 +81,7 @@ public static class RavoGuideTemplates
 
     private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, float fontSize, Color color)
     {
-        var rt = GameObject.CreateUI(name, parent).RectTransform;
-        rt.Place(new Vector2(0.5f, 0.5f), pos, size);
-        var text = rt.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = true;
-        text.WordWrap = true;
+        var text = ViewKit.Label(parent, name, pos, size, "", fontSize, color, bold: true);
         text.RichText = true;
         return text;
     }
@@ -157,8 +151,7 @@ public static class RavoGuideTemplates
         view.m_BtnNext = btn;
         next.GameObject.SetActive(false);
 
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static RectTransform Pointer(RectTransform parent, string name, string sprite, Vector2 size)
@@ -226,8 +219,7 @@ public static class RavoGuideTemplates
         var root = new GameObject("RavoUnforceGuideView", parent, rect: true, active: false);
         root.RectTransform.Stretch();
         root.AddComponent<RavoMainUnforceGuideView>();
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     /// <summary>A hint bubble for a world element: hidden, with its talk bubble and arrow above the element's centre.</summary>
@@ -258,8 +250,7 @@ public static class RavoGuideTemplates
         var icon = root.AddComponent<RavoGuideIcon>();
         icon.m_TransHand = hand.RectTransform;
         icon.m_TransPoint = ring.RectTransform;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildGuideView(Transform? parent)
@@ -276,7 +267,6 @@ public static class RavoGuideTemplates
         view.m_TransContent = content;
         view.m_TransHand = hand.RectTransform;
         view.m_TransPoint = ring.RectTransform;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

@@ -46,15 +46,9 @@ internal static class UpgradeKit
     internal static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, string sprite, string caption, out Text label) =>
         ViewKit.Button(parent, name, pos, size, ViewKit.Green, sprite, caption, out label);
 
-    internal static Button BackButton(Transform parent, Vector2 pos)
-    {
-        var btn = ViewKit.Button(parent, "BtnBack", pos, new Vector2(110, 110), ViewKit.Red, "rv_btn_close", "", out _);
-        return btn;
-    }
+    internal static Button BackButton(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
 
     internal static Image Dim(Transform parent) => ViewKit.Dim(parent);
-
-    internal static void Pop(GameObject panel, GameObject? backdrop) => ViewKit.PopTweens(panel, backdrop);
 
     // A filled bar whose width grows from its left edge.
     internal static Image LeftBar(Transform parent, string name, Vector2 leftPos, Vector2 size, Color color, string sprite)

@@ -153,9 +153,7 @@ public static class UpgradeTemplates
         // Swipes on the panel move the carousel.
         var swipe = panel.GameObject.AddComponent<UpgradeSwipeArea>();
         swipe.View = view;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipView(Transform? parent)
@@ -171,9 +169,7 @@ public static class UpgradeTemplates
         var content = ViewKit.ScrollList(sr, 820, 12, out _);
         view.m_TipItemContent = content;
         view.m_TipItemTemplate = Templates.Get(TipItemPath);
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipItem(Transform? parent)
@@ -192,7 +188,6 @@ public static class UpgradeTemplates
         item.m_AddDiamondText = UpgradeKit.Label(t, "TxtDiamond", new Vector2(60, 0), new Vector2(120, 80), "", 40, Color.White, true, TextAnchor.MiddleLeft);
         item.m_CashRatioImg = UpgradeKit.Icon(t, "Cash", new Vector2(190, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         item.m_CashRatioText = UpgradeKit.Label(t, "TxtRatio", new Vector2(310, 0), new Vector2(160, 80), "", 40, Color.White, true, TextAnchor.MiddleLeft);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

@@ -100,8 +100,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
 
     public override void ShowInterstitial(string placement)
     {
-        if (CanShowInterstitial(placement)) mInterstitialAds[placement].Show();
-        else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
+        if (Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) mInterstitialAds[placement].Show();
     }
 
     public override void InitBanner(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds)
@@ -127,11 +126,7 @@ public sealed class NuboAdAdmobTurk : NuboAdTurk
 
     public override void ShowBanner(string placement)
     {
-        if (!CanShowBanner(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.banner, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanShowBanner(placement), NuboMonetizationAdsFormat.banner, placement)) return;
         var view = mBannerAds[placement];
         view.SetPosition(SimulatedAdMobBannerView.Top);
         view.Show();

@@ -48,11 +48,7 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
 
     public override void PlayVideo(string placement)
     {
-        if (!CanPlayVideo(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanPlayVideo(placement), NuboMonetizationAdsFormat.video, placement)) return;
         mVideoLastPlayingZoneId = placement;
         mVideoIsPlaying = true;
         // Earned only when the network approves it: a show that ends without a word pays nothing.
@@ -80,11 +76,7 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
 
     public override void ShowInterstitial(string placement)
     {
-        if (!CanShowInterstitial(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) return;
         mInterstitialLastPlayingZoneId = placement;
         mInterstitialIsPlaying = true;
         Sdk.ShowInterstitial(placement);

@@ -55,11 +55,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     public override void PlayVideo(string placement)
     {
-        if (!CanPlayVideo(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanPlayVideo(placement), NuboMonetizationAdsFormat.video, placement)) return;
         mHasReceivedVideoReward = false;
         ShowHeld(NuboMonetizationAdsFormat.video, placement);
     }
@@ -82,8 +78,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     public override void ShowInterstitial(string placement)
     {
-        if (CanShowInterstitial(placement)) ShowHeld(NuboMonetizationAdsFormat.interstitials, placement);
-        else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
+        if (Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) ShowHeld(NuboMonetizationAdsFormat.interstitials, placement);
     }
 
     // The fixed test device of the other debug builds is a phone's identifier; the desktop has none to add.
@@ -101,8 +96,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     public override void ShowBanner(string placement)
     {
-        if (CanShowBanner(placement)) mBannerAds[AddBannerTestPrefixIfHaveNot(placement)].Show();
-        else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.banner, Platform, placement, "not playable");
+        if (Playable(CanShowBanner(placement), NuboMonetizationAdsFormat.banner, placement)) mBannerAds[AddBannerTestPrefixIfHaveNot(placement)].Show();
     }
 
     private string mAddVideoTestPrefixIfHaveNot(string? id) => AddPrefix(id, mVideoTestPlacementPrefix);

@@ -35,11 +35,7 @@ public sealed class NuboAdIronSourceTurk : NuboAdTurk
 
     public override void PlayVideo(string placement)
     {
-        if (!CanPlayVideo(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanPlayVideo(placement), NuboMonetizationAdsFormat.video, placement)) return;
         _rewardedVideoIds.Remove(placement);
         Sdk.showISDemandOnlyRewardedVideo(placement);
     }
@@ -68,8 +64,7 @@ public sealed class NuboAdIronSourceTurk : NuboAdTurk
 
     public override void ShowInterstitial(string placement)
     {
-        if (CanShowInterstitial(placement)) Sdk.showISDemandOnlyInterstitial(placement);
-        else MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
+        if (Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) Sdk.showISDemandOnlyInterstitial(placement);
     }
 
     private void mSetUpSDK()

@@ -24,6 +24,13 @@ public abstract class NuboAdTurk
     /// <summary>The network this adapter wraps.</summary>
     public abstract NuboMonetizationAdsPlatform Platform { get; }
 
+    /// <summary>Whether a show of <paramref name="placement"/> may go on; when not, the mediation hears at once that it did not start.</summary>
+    protected bool Playable(bool playable, NuboMonetizationAdsFormat format, string placement)
+    {
+        if (!playable) MonetizationAdsDelegate?.monetizationAdsWillStart(format, Platform, placement, "not playable");
+        return playable;
+    }
+
     /// <summary>How many requests of a format may run at once; a format without an entry has no limit.</summary>
     public virtual Dictionary<NuboMonetizationAdsFormat, int> MaxRequestConcurrentNumber => new();
 

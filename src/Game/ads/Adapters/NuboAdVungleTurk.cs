@@ -60,11 +60,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
 
     public override void PlayVideo(string placement)
     {
-        if (!CanPlayVideo(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.video, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanPlayVideo(placement), NuboMonetizationAdsFormat.video, placement)) return;
         mVideoAdCloseNormally = false;
         _videoClosedByCheck = false;
         _playsNotStarted.Add((NuboMonetizationAdsFormat.video, placement));
@@ -92,11 +88,7 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
 
     public override void ShowInterstitial(string placement)
     {
-        if (!CanShowInterstitial(placement))
-        {
-            MonetizationAdsDelegate?.monetizationAdsWillStart(NuboMonetizationAdsFormat.interstitials, Platform, placement, "not playable");
-            return;
-        }
+        if (!Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) return;
         mInterstitialAdCloseNormally = false;
         _interstitialClosedByCheck = false;
         _playsNotStarted.Add((NuboMonetizationAdsFormat.interstitials, placement));

@@ -198,17 +198,19 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
         else executeAdCompletion(new AdCompletionInfo { errorMsg = ErrorNoStyle });
     }
 
+    // Whether the format has an ad ready, as its analytics are told; without one the show ends at once with the format's error.
+    private bool Ready(bool ready, string adType, string notReady, Action<string, bool> logStatus, string where)
+    {
+        if (!ready) executeAdCompletion(new AdCompletionInfo { adType = adType, errorMsg = notReady });
+        logStatus(where, ready);
+        return ready;
+    }
+
     private void ShowVideo(string? showPlace)
     {
         var where = showPlace ?? "";
-        if (!VideoAds.IsVideoReady(showPlace, NuboMonetizationAdsPlacementKey.global, false))
-        {
-            executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeVideo, errorMsg = ErrorVideoNotReady });
-            EventLogger.LogVideoStatus(where, false);
-            return;
-        }
-
-        EventLogger.LogVideoStatus(where, true);
+        var ready = VideoAds.IsVideoReady(showPlace, NuboMonetizationAdsPlacementKey.global, false);
+        if (!Ready(ready, AdCompletionInfo.AdTypeVideo, ErrorVideoNotReady, EventLogger.LogVideoStatus, where)) return;
 
         VideoAds.SetVideoWillPlayHandler((platform, _, id, error) =>
         {
@@ -223,14 +225,8 @@ public sealed class NuboAdsShowManager : NuboUnityAdsHelper.Singleton<NuboAdsSho
     private void ShowInterstitial(string? showPlace)
     {
         var where = showPlace ?? "";
-        if (!InterstitialAds.IsInterstitialReady(showPlace, NuboMonetizationAdsPlacementKey.global, false))
-        {
-            executeAdCompletion(new AdCompletionInfo { adType = AdCompletionInfo.AdTypeInterstitial, errorMsg = ErrorInterstitialNotReady });
-            EventLogger.LogInterstitialStatus(where, false);
-            return;
-        }
-
-        EventLogger.LogInterstitialStatus(where, true);
+        var ready = InterstitialAds.IsInterstitialReady(showPlace, NuboMonetizationAdsPlacementKey.global, false);
+        if (!Ready(ready, AdCompletionInfo.AdTypeInterstitial, ErrorInterstitialNotReady, EventLogger.LogInterstitialStatus, where)) return;
 
         InterstitialAds.SetInterstitialWillPlayHandler((platform, _, id, error) =>
         {

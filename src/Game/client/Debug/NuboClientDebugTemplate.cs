@@ -42,8 +42,7 @@ internal static class NuboClientDebugTemplate
         spinner.RaycastTarget = false;
         spinner.Transform.TweenLocalRotateZ(-360f, 1.2f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
 
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // Buttons side by side on one line of the page; an empty slot keeps its place.

@@ -23,7 +23,6 @@ public static class ClientTemplates
         dialog.PrivacyLink = ViewKit.Button(panel.Transform, "PrivacyLink", new Vector2(0, -40), new Vector2(500, 100), ViewKit.Gold, "rv_btn_yellow", "Privacy policy", out _);
         dialog.CancelBtn = ViewKit.Button(panel.Transform, "CancelBtn", new Vector2(-205, -240), new Vector2(360, 140), ViewKit.Red, "rv_btn_red", "Cancel", out _);
         dialog.ConfirmBtn = ViewKit.Button(panel.Transform, "ConfirmBtn", new Vector2(205, -240), new Vector2(360, 140), ViewKit.Green, "rv_btn_green", "Confirm", out _);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

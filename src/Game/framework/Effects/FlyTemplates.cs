@@ -33,6 +33,6 @@ internal static class FlyTemplates
         img.Sprite = ViewKit.UiSprite(sprite);
         img.Color = img.Sprite != null ? Color.White : plain;
         root.AddComponent<CashFlyAnim>();
-        return FrameworkTemplates.Activate(root);
+        return ViewKit.Activate(root);
     }
 }

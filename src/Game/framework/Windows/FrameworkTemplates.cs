@@ -23,7 +23,7 @@ public static class FrameworkTemplates
         wave.RaycastTarget = false;
         wave.Color = Color.White with { A = 0f };
         root.AddComponent<ScreenClickWave>().m_TFWave = wave.Transform;
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildLabelTips(Transform? parent)
@@ -52,7 +52,7 @@ public static class FrameworkTemplates
         var view = root.AddComponent<RavoLabelTipsView>();
         view.m_TxtTips = text;
         view.m_UIDOTween = tween;
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildLoading(Transform? parent)
@@ -66,7 +66,7 @@ public static class FrameworkTemplates
         var text = ViewKit.Label(panel.Transform, "TxtTip", new Vector2(0, -90), new Vector2(400, 70), "", 44, Color.White, bold: true);
         text.Alignment = TextAnchor.MiddleCenter;
         root.AddComponent<RavoGameLoadingView>().m_TxtTip = text;
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildConfirm(Transform? parent)
@@ -86,7 +86,7 @@ public static class FrameworkTemplates
         view.m_TxtConfirm = confirmText;
         view.m_BtnCancel = cancel;
         view.m_BtnConfirm = confirm;
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildExit(Transform? parent)
@@ -102,7 +102,7 @@ public static class FrameworkTemplates
         view.m_BackBtn = back;
         view.m_CancelBtn = cancel;
         view.m_ExitGameBtn = exit;
-        return Activate(root);
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildGetCashItem(Transform? parent)
@@ -119,12 +119,6 @@ public static class FrameworkTemplates
         var item = root.AddComponent<RavoGetCashItem>();
         item.m_ImgCash = icon;
         item.m_TxtCash = text;
-        return Activate(root);
-    }
-
-    internal static GameObject Activate(GameObject root)
-    {
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 }

@@ -75,6 +75,13 @@ internal static class ViewKit
         return text;
     }
 
+    // The title ribbon of a dialog with its round close button at the ribbon's height; the close button is returned.
+    internal static Button TitleAndClose(Transform panel, float y, float width, string title, float closeX, float fontSize = 60)
+    {
+        TitleBanner(panel, y, width, width - 60, title).FontSize = fontSize;
+        return BackButton(panel, new Vector2(closeX, y));
+    }
+
     internal static Image Dim(Transform parent)
     {
         var img = GameObject.CreateUI("Mask", parent).AddComponent<Image>();
@@ -176,10 +183,23 @@ internal static class ViewKit
     internal static string Text(string key) =>
         Runtime.HasCurrent && RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;
 
+    // A dialog with the view its template wires: the frame of Popup and the panel's transform, which its parts are built on.
+    internal static (GameObject Root, Image Dim, RectTransform Panel, T View) Dialog<T>(Transform? parent, string name, Vector2 panelSize) where T : Component, new()
+    {
+        var (root, dim, panel) = Popup(parent, name, panelSize);
+        return (root, dim, panel.RectTransform, root.AddComponent<T>());
+    }
+
     // A dialog is shown with its pop-in once it is complete.
-    internal static GameObject Finish(GameObject root, Image panel, Image dim)
+    internal static GameObject Finish(GameObject root, Component panel, Image dim)
     {
         PopTweens(panel.GameObject, dim.GameObject);
+        return Activate(root);
+    }
+
+    // A template's root is built inactive and switched on once every part is wired.
+    internal static GameObject Activate(GameObject root)
+    {
         root.SetActive(true);
         return root;
     }

@@ -33,12 +33,5 @@ public sealed class RavoUnlockConfirmView : Behaviour
     }
 
     /// <summary>Closes the popup, once.</summary>
-    public void ExitView()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW);
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-    }
+    public void ExitView() => PopupDismissal.Once(ref _leaving, RavoViewPrefabName.RAVO_UNLOCKCONFIRMVIEW);
 }

@@ -16,6 +16,9 @@ public static class RavoStationRates
         return value * m.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, effect);
     }
 
+    /// <summary>How much faster an active skill of <paramref name="effect"/> makes its station's animations; 1 without one.</summary>
+    public static float SkillPace(this RavoManagerData? manager, ManagerEffectName effect) => SkillF(1f, manager, effect);
+
     private static double Prestige => RavoBuffDataController.Instance.GetIncomeFactor();
 
     /// <summary>Floor level price, lowered by an active upgrade-cost skill.</summary>

@@ -138,18 +138,27 @@ public sealed partial class RavoUserDataController
         var m = GetUserData();
         var rows = RavoStateTables.Tables.ElevatorDataList;
         if (!RavoStateTables.HasTables) return;
-        var old = m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1;
+        if (!TryUpgradedRow(rows, m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1, upgradeNum, "elevator", out var row)) return;
+        m.ElevatorDataModel.ElevatorData = row;
+        OnElevatorUpgrade?.Invoke();
+        ChangeIdleCash();
+    }
+
+    // The row of the level upgradeNum above old, with the levels counted toward the upgrade tasks; false, logged as
+    // refused, when the table has no such level.
+    private bool TryUpgradedRow<TRow>(IReadOnlyList<TRow> rows, int old, int upgradeNum, string station, out TRow row)
+    {
+        row = default!;
         var at = old + upgradeNum - 1;
         if (at < 0 || at >= rows.Count)
         {
-            Log.Error("elevator upgrade refused: no level " + (old + upgradeNum));
-            return;
+            Log.Error(station + " upgrade refused: no level " + (old + upgradeNum));
+            return false;
         }
 
         CountUpgradeLevels(upgradeNum);
-        m.ElevatorDataModel.ElevatorData = rows[at];
-        OnElevatorUpgrade?.Invoke();
-        ChangeIdleCash();
+        row = rows[at];
+        return true;
     }
 
     /// <summary>Raises the checkout by some levels (0 refetches the current row); the panel has debited the price.</summary>
@@ -158,16 +167,8 @@ public sealed partial class RavoUserDataController
         var m = GetUserData();
         var rows = RavoStateTables.Tables.CustomerDataList;
         if (!RavoStateTables.HasTables) return;
-        var old = m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1;
-        var at = old + upgradeNum - 1;
-        if (at < 0 || at >= rows.Count)
-        {
-            Log.Error("checkout upgrade refused: no level " + (old + upgradeNum));
-            return;
-        }
-
-        CountUpgradeLevels(upgradeNum);
-        m.CustomerDataModel.CustomerData = rows[at];
+        if (!TryUpgradedRow(rows, m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1, upgradeNum, "checkout", out var row)) return;
+        m.CustomerDataModel.CustomerData = row;
         OnCustomerUpgrade?.Invoke();
         ChangeIdleCash();
     }

@@ -60,12 +60,5 @@ public sealed class RavoBoostOverView : Behaviour
         template != null && m_ItemContentTra != null ? template.Instantiate(m_ItemContentTra)?.GetComponent<T>() : null;
 
     /// <summary>Closes the popup.</summary>
-    public void Close()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_BOOSTOVERVIEW);
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-    }
+    public void Close() => PopupDismissal.Once(ref _leaving, RavoViewPrefabName.RAVO_BOOSTOVERVIEW);
 }

@@ -102,12 +102,5 @@ public sealed class RavoDailyRewardView : Behaviour
     }
 
     /// <summary>Closes the popup.</summary>
-    public void Back()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW);
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-    }
+    public void Back() => PopupDismissal.Once(ref _leaving, RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW);
 }

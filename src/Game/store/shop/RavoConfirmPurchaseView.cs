@@ -43,12 +43,5 @@ public sealed class RavoConfirmPurchaseView : Behaviour
     }
 
     /// <summary>Closes the popup, once.</summary>
-    public void ExitView()
-    {
-        if (_leaving) return;
-        _leaving = true;
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW);
-        KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-    }
+    public void ExitView() => PopupDismissal.Once(ref _leaving, RavoViewPrefabName.RAVO_CONFIRMPURCHASEVIEW);
 }

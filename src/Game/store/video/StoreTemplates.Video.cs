@@ -23,10 +23,8 @@ public static partial class StoreTemplates
 
     private static GameObject BuildBoostView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoBoostView", new Vector2(946, 1300));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoBoostView>();
-        view.m_BackgroundRect = panel.RectTransform;
+        var (root, dim, p, view) = ViewKit.Dialog<RavoBoostView>(parent, "RavoBoostView", new Vector2(946, 1300));
+        view.m_BackgroundRect = p;
         view.m_TxtTitle = ViewKit.TitleBanner(p, 610, 760, 700, "");
         view.m_BackBtn = Back(p, new Vector2(430, 610));
         Icon(p, "TvIcon", new Vector2(0, 400), new Vector2(220, 220), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
@@ -80,7 +78,7 @@ public static partial class StoreTemplates
         var enter = Button(sub, "BtnSubscription", Vector2.Zero, new Vector2(820, 130), Blue, "rv_btn_blue", "Subscription_View_3", 40);
         view.m_SubscriptionEnterObj = enter.GameObject;
         sub.GameObject.SetActive(false);
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 
     // A bar that only shows a value: a dark track and the fill the value stretches.
@@ -108,8 +106,7 @@ public static partial class StoreTemplates
         img.Color = Color.White;
         img.RaycastTarget = false;
         root.AddComponent<LayoutElement>().PreferredWidth = 6;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     // ------------------------------------------------------------------ the bus and VIP offers
@@ -160,9 +157,7 @@ public static partial class StoreTemplates
 
     private static GameObject BuildVipTapView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoVipTapRewardView", new Vector2(900, 1300));
-        var p = panel.Transform;
-        var view = root.AddComponent<RavoVipTapRewardView>();
+        var (root, dim, p, view) = ViewKit.Dialog<RavoVipTapRewardView>(parent, "RavoVipTapRewardView", new Vector2(900, 1300));
         ViewKit.TitleBanner(p, 610, 720, 660, Text("View_Static_Reward_Ads_Tip2"));
         view.m_ClickCountTxt = Label(p, "TxtClicks", new Vector2(-200, 470), new Vector2(400, 80), "", 46, Ink, true);
         view.m_cashIconImg = Icon(p, "CashIcon", new Vector2(80, 470), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
@@ -198,6 +193,6 @@ public static partial class StoreTemplates
         view.m_CashAniTra = ViewKit.Rect(area.Transform, "CashAni", new Vector2(0, 150), new Vector2(10, 10));
 
         view.m_StartBtn = Button(p, "BtnStart", new Vector2(0, -560), new Vector2(440, 140), ViewKit.Green, "rv_btn_green", "View_Static_Reward_Ads_Tip4");
-        return Finish(root, panel, dim);
+        return Finish(root, p, dim);
     }
 }

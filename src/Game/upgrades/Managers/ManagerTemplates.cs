@@ -16,17 +16,11 @@ public static class ManagerTemplates
     public static void Register()
     {
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERVIEW, BuildManagerView);
-        Templates.Register(ManagerItemPath, p => Activate(BuildManagerCard(p, "RavoManagerItem")));
+        Templates.Register(ManagerItemPath, p => ViewKit.Activate(BuildManagerCard(p, "RavoManagerItem")));
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERSELLVIEW, BuildSellView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MANAGERTIPSVIEW, BuildTipsView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MARKETOVERVIEW, BuildOverview);
-        Templates.Register(OverviewItemPath, p => Activate(BuildOverviewCard(p, true)));
-    }
-
-    private static GameObject Activate(GameObject root)
-    {
-        root.SetActive(true);
-        return root;
+        Templates.Register(OverviewItemPath, p => ViewKit.Activate(BuildOverviewCard(p, true)));
     }
 
     // The bar's frame is the parent of the fill, so hiding the frame hides the bar.
@@ -170,8 +164,7 @@ public static class ManagerTemplates
         view.m_BtnHire = hire;
         view.m_TxtCost = UpgradeKit.Label(hire.Transform, "TxtCost", new Vector2(30, -30), new Vector2(320, 70), "", 48, Color.White, true);
         view.m_cashIconImg = UpgradeKit.Icon(hire.Transform, "CashIcon", new Vector2(-150, -30), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildSellView(Transform? parent)
@@ -201,8 +194,7 @@ public static class ManagerTemplates
         var video = ViewKit.Button(p, "BtnSell", new Vector2(210, -300), new Vector2(380, 150), ViewKit.Gold, "rv_btn_yellow", "   Sell 100%", out _);
         UpgradeKit.Icon(video.Transform, "Video", new Vector2(-130, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         view.m_BtnSell = video;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildTipsView(Transform? parent)
@@ -214,8 +206,7 @@ public static class ManagerTemplates
         UpgradeKit.Label(p, "Text", new Vector2(0, 40), new Vector2(720, 220), "You have hired managers who are not working yet. Assign one to this station?", 42, Ink);
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(370, 230));
         view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 
     private static GameObject BuildOverviewCard(Transform? parent, bool floor)
@@ -285,25 +276,24 @@ public static class ManagerTemplates
             return s;
         }
 
+        // A station's section: its head and its manager card.
+        Image StationSection<T>(string name, string label) where T : RavoStationOverview, new()
+        {
+            var section = Section(name, 84 + 270);
+            var icon = SectionHead(section, label, out var total);
+            var card = BuildOverviewCard(section, false);
+            card.RectTransform.AnchoredPosition = new Vector2(0, -84);
+            card.SetActive(true);
+            var station = section.GameObject.AddComponent<T>();
+            station.m_TxtTotal = total;
+            station.mManagerOverviewItem = card.GetComponent<RavoManagerOverviewItem>();
+            return icon;
+        }
+
         var view = root.AddComponent<RavoMarketOverviewView>();
         // Sections are built inactive inside the template; they wake with the popup.
-        var cs = Section("CustomerOverview", 84 + 270);
-        var cIcon = SectionHead(cs, "Checkout", out var cTotal);
-        var cCard = BuildOverviewCard(cs, false);
-        cCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
-        cCard.SetActive(true);
-        var customer = cs.GameObject.AddComponent<RavoCustomerOverview>();
-        customer.m_TxtTotal = cTotal;
-        customer.mManagerOverviewItem = cCard.GetComponent<RavoManagerOverviewItem>();
-
-        var es = Section("ElevatorOverview", 84 + 270);
-        var eIcon = SectionHead(es, "Elevator", out var eTotal);
-        var eCard = BuildOverviewCard(es, false);
-        eCard.RectTransform.AnchoredPosition = new Vector2(0, -84);
-        eCard.SetActive(true);
-        var elevator = es.GameObject.AddComponent<RavoElevatorOverview>();
-        elevator.m_TxtTotal = eTotal;
-        elevator.mManagerOverviewItem = eCard.GetComponent<RavoManagerOverviewItem>();
+        var cIcon = StationSection<RavoCustomerOverview>("CustomerOverview", "Checkout");
+        var eIcon = StationSection<RavoElevatorOverview>("ElevatorOverview", "Elevator");
 
         var ws = Section("WorkerOverview", 84);
         var wIcon = SectionHead(ws, "Floors", out var wTotal);
@@ -321,7 +311,6 @@ public static class ManagerTemplates
         view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(440, titleY));
         var all = UpgradeKit.Button(p, "BtnActiveAll", new Vector2(0, buttonY), new Vector2(560, 150), "rv_btn_green", "Activate all", out _);
         view.m_BtnActiveAll = all;
-        UpgradeKit.Pop(panel.GameObject, dim.GameObject);
-        return Activate(root);
+        return ViewKit.Finish(root, panel, dim);
     }
 }

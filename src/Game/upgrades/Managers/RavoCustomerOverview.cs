@@ -1,41 +1,21 @@
 namespace RavoView;
 
 /// <summary>The checkout section of the market overview: its throughput and its manager card.</summary>
-public sealed class RavoCustomerOverview : Behaviour
+public sealed class RavoCustomerOverview : RavoStationOverview
 {
-    /// <summary>Section figure.</summary>
-    public Text? m_TxtTotal;
-    /// <summary>The section's card.</summary>
-    public RavoManagerOverviewItem? mManagerOverviewItem;
     /// <summary>The market's checkout row.</summary>
     public RavoCustomerData? mCustomerData;
-    /// <summary>The assigned checkout manager or null.</summary>
-    public RavoManagerData? mManagerData;
 
-    /// <summary>Creation: takes the row and the manager, follows the manager's skill, draws.</summary>
-    protected override void Awake()
+    /// <inheritdoc />
+    protected override ManagerType Station => ManagerType.Customer;
+
+    /// <inheritdoc />
+    protected override RavoManagerData? TakeRow(RavoUserDataModel market)
     {
-        var m = RavoUserDataController.Instance.GetUserData();
-        mCustomerData = m.CustomerDataModel.CustomerData;
-        mManagerData = m.ManagerDataModel.AssignCustomerManagerData;
-        if (mManagerData != null) mManagerData.OnSkillEffectChange += InitView;
-        InitView();
-        InitManagerItem();
+        mCustomerData = market.CustomerDataModel.CustomerData;
+        return market.ManagerDataModel.AssignCustomerManagerData;
     }
 
-    /// <summary>Writes the section figure.</summary>
-    public void InitView()
-    {
-        if (!IsAlive || m_TxtTotal == null || mCustomerData == null) return;
-        m_TxtTotal.Value = GameUtil.NumberUnit.MinifyFormat(mCustomerData.GetTotalCustom(mManagerData)) + "/s";
-    }
-
-    /// <summary>Binds the card.</summary>
-    public void InitManagerItem() => mManagerOverviewItem?.InitView(mManagerData, ManagerType.Customer, 1);
-
-    /// <summary>Drops the subscription.</summary>
-    protected override void OnDestroy()
-    {
-        if (mManagerData != null) mManagerData.OnSkillEffectChange -= InitView;
-    }
+    /// <inheritdoc />
+    protected override double? Throughput() => mCustomerData?.GetTotalCustom(mManagerData);
 }

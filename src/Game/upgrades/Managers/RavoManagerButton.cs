@@ -58,6 +58,19 @@ public abstract class RavoManagerButton : Behaviour
     /// <summary>Draws the slot.</summary>
     public abstract void InitManagerImage();
 
+    /// <summary>
+    /// Shows the slot's button and seat once the tutorial has revealed the slot, with the figure hidden until it is
+    /// drawn; false, with both hidden, before.
+    /// </summary>
+    protected bool RevealSlot()
+    {
+        var shown = CanShowManager();
+        m_BtnUpgrade?.GameObject.SetActive(shown);
+        ShowSeat(shown);
+        if (shown) mSkeletonGraphic?.GameObject.SetActive(false);
+        return shown;
+    }
+
     /// <summary>Redraws the slot; a template may bind it.</summary>
     public void ShowManager() => InitManagerImage();
 

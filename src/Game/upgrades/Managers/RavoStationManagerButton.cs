@@ -56,17 +56,7 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     /// <inheritdoc />
     public override void InitManagerImage()
     {
-        if (!IsAlive) return;
-        if (!CanShowManager())
-        {
-            m_BtnUpgrade?.GameObject.SetActive(false);
-            ShowSeat(false);
-            return;
-        }
-
-        m_BtnUpgrade?.GameObject.SetActive(true);
-        ShowSeat(true);
-        mSkeletonGraphic?.GameObject.SetActive(false);
+        if (!IsAlive || !RevealSlot()) return;
         var manager = UpgradePricing.AssignedManager(SlotType, 1);
         if (manager == null) ShowEmptySeat();
         else

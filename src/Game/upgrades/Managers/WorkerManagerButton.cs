@@ -55,17 +55,12 @@ public sealed class WorkerManagerButton : RavoManagerButton
     public override void InitManagerImage()
     {
         if (!IsAlive) return;
-        if (!CanShowManager())
+        if (!RevealSlot())
         {
             m_ImgHolder?.SetActive(false);
-            m_BtnUpgrade?.GameObject.SetActive(false);
-            ShowSeat(false);
             return;
         }
 
-        m_BtnUpgrade?.GameObject.SetActive(true);
-        ShowSeat(true);
-        mSkeletonGraphic?.GameObject.SetActive(false);
         var manager = UpgradePricing.AssignedManager(ManagerType.Worker, CurrentLayer);
         if (manager == null)
         {

@@ -30,6 +30,21 @@ public abstract class RavoAdStationUpgradeView : RavoStationUpgradeView
         EndTooManyGuide();
     }
 
+    /// <summary>
+    /// Titles the panel with the station's level and gives the table rows of that level and of the level the purchase
+    /// reaches; false, with nothing drawn, when the level has no row.
+    /// </summary>
+    protected bool TitledRows<TRow>(IReadOnlyList<TRow> rows, out TRow now, out TRow next)
+    {
+        now = next = default!;
+        var level = CurrentLevel;
+        if (level < 1 || level > rows.Count) return false;
+        now = rows[level - 1];
+        next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
+        Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
+        return true;
+    }
+
     // Opening this panel is what the too-many guide of its station asks for.
     private void EndTooManyGuide() => RavoGuideTriggers.Report(GuideMoment.StationUpgradePanelOpened, (int)StationType);
 

@@ -52,13 +52,8 @@ public sealed class RavoCustomerUpgradeView : RavoAdStationUpgradeView
     /// <inheritdoc />
     public override void InitViewValue()
     {
-        var rows = RavoStateTables.Tables.CustomerDataList;
-        var level = CurrentLevel;
-        if (level < 1 || level > rows.Count) return;
-        var now = rows[level - 1];
-        var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
+        if (!TitledRows(RavoStateTables.Tables.CustomerDataList, out var now, out var next)) return;
         var m = mManagerData;
-        Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
         SetRow(m_TxtTotalCurrent, m_TxtTotalAdd, now.GetTotalCustom(m), next.GetTotalCustom(m), "/s");
         Set(m_TxtCustomersCurrent, NumberUnit(now.CustomersNum * 6) + "/min");
         Set(m_TxtCustomersAdd, Gain((next.CustomersNum - now.CustomersNum) * 6));

@@ -43,16 +43,11 @@ public sealed class RavoElevatorUpgradeView : RavoAdStationUpgradeView
     /// <inheritdoc />
     public override void InitViewValue()
     {
-        var rows = RavoStateTables.Tables.ElevatorDataList;
-        var level = CurrentLevel;
-        if (level < 1 || level > rows.Count) return;
-        var now = rows[level - 1];
-        var next = rows[Math.Min(level + Math.Max(mUpgradeLevelNum, 0), rows.Count) - 1];
+        if (!TitledRows(RavoStateTables.Tables.ElevatorDataList, out var now, out var next)) return;
         var m = mManagerData;
         // The rate is kept on the row too, as the world reads it from there.
         now.TotalTrans = now.GetTotalTrans(m);
         next.TotalTrans = next.GetTotalTrans(m);
-        Set(m_TxtTitle, UpgradeServices.T("Upgrade_Tip_1") + " " + level.ToString(CultureInfo.InvariantCulture));
         SetRow(m_TxtTotalCurrent, m_TxtTotalAdd, now.TotalTrans, next.TotalTrans, "/s");
         SetRow(m_TxtMovementSpeedCurrent, m_TxtMovementSpeedAdd, now.GetMovementSpeedRate(m), next.GetMovementSpeedRate(m));
         SetRow(m_TxtLoadingSpeedCurrent, m_TxtLoadingSpeedAdd, now.GetLoadingSpeed(m), next.GetLoadingSpeed(m), "/s");

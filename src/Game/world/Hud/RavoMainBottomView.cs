@@ -227,10 +227,7 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         RestartTipIfDot(m_PropPoint, ref mComPropTipCor, CheckPropPointTipCor);
         if (!Open(RavoViewPrefabName.RAVO_PROPSVIEW, "boost", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
-        if (m_PropsTog == null) return;
-        var tab = m_PropsTog;
-        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_PROPSVIEW)?.GetComponent<RavoPropsView>() is { } props) props.AfterClosePropView = () => OnClickBackBtn(tab);
-        ChangeTabStatus(tab);
+        PressTab<RavoPropsView>(m_PropsTog, RavoViewPrefabName.RAVO_PROPSVIEW, (props, back) => props.AfterClosePropView = back);
     }
 
     /// <summary>Opens the ad-boost popup.</summary>
@@ -241,12 +238,7 @@ public sealed class RavoMainBottomView : Behaviour
         if (!Open(RavoViewPrefabName.RAVO_BOOSTVIEW, "AD", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
         m_FlashAnim?.Stop();
         m_TwinkleAnim?.Stop();
-        if (m_BoostTog != null)
-        {
-            var tab = m_BoostTog;
-            if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOOSTVIEW)?.GetComponent<RavoBoostView>() is { } boost) boost.AfterCloseBoostView = () => OnClickBackBtn(tab);
-            ChangeTabStatus(tab);
-        }
+        PressTab<RavoBoostView>(m_BoostTog, RavoViewPrefabName.RAVO_BOOSTVIEW, (boost, back) => boost.AfterCloseBoostView = back);
         RavoGuideTriggers.Report(GuideMoment.BoostTabPressed);
     }
 
@@ -255,13 +247,7 @@ public sealed class RavoMainBottomView : Behaviour
     {
         RavoGameView.Sound();
         if (!Open(RavoViewPrefabName.RAVO_MARKETOVERVIEW, "overview", p => RavoWindowManager.ShowGamePopupView(p, true))) return;
-        var overview = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MARKETOVERVIEW)?.GetComponent<RavoMarketOverviewView>();
-        if (overview != null && m_ManagersTog != null)
-        {
-            var tab = m_ManagersTog;
-            overview.AfterCloseMarketView = () => OnClickBackBtn(tab);
-        }
-        if (m_ManagersTog != null) ChangeTabStatus(m_ManagersTog);
+        PressTab<RavoMarketOverviewView>(m_ManagersTog, RavoViewPrefabName.RAVO_MARKETOVERVIEW, (overview, back) => overview.AfterCloseMarketView = back);
     }
 
     /// <summary>Opens the world map.</summary>
@@ -270,13 +256,16 @@ public sealed class RavoMainBottomView : Behaviour
         RavoGameView.Sound();
         RestartTipIfDot(m_MapPoint, ref mComMapTipCor, CheckMapPointTipCor);
         if (!Open(RavoViewPrefabName.RAVO_MAPVIEW, "map", RavoWindowManager.ShowMapView)) return;
-        if (m_MapTog != null && RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW)?.GetComponent<RavoMapView>() is { } map)
-        {
-            var tab = m_MapTog;
-            map.AfterCloseAction = () => OnClickBackBtn(tab);
-        }
-        if (m_MapTog != null) ChangeTabStatus(m_MapTog);
+        PressTab<RavoMapView>(m_MapTog, RavoViewPrefabName.RAVO_MAPVIEW, (map, back) => map.AfterCloseAction = back);
         RavoWindowManager.ClearViewInWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_POPUP);
+    }
+
+    // The tab shows pressed, and the popup it opened gives it back when it closes.
+    private void PressTab<T>(Button? tab, string path, Action<T, Action> onClose) where T : Component
+    {
+        if (tab == null) return;
+        if (RavoWindowManager.GetView(path)?.GetComponent<T>() is { } view) onClose(view, () => OnClickBackBtn(tab));
+        ChangeTabStatus(tab);
     }
 
     // A tab without a popup says so in a short tip instead of opening nothing.

@@ -85,11 +85,7 @@ public sealed class RavoMainCashView : Behaviour
     {
         if (_wired || m_BtnAddCash == null) return;
         _wired = true;
-        m_BtnAddCash.OnClick.AddListener(() =>
-        {
-            RavoGameView.Sound();
-            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_STOREVIEW);
-        });
+        m_BtnAddCash.OnClick.AddListener(RavoGameView.OpenStore);
     }
 
     /// <summary>The current area's cash icon.</summary>

@@ -83,11 +83,7 @@ public sealed class RavoMainSuperCashView : Behaviour
         var button = m_GOBG?.GetComponent<Button>();
         if (_wired || button == null) return;
         _wired = true;
-        button.OnClick.AddListener(() =>
-        {
-            RavoGameView.Sound();
-            RavoGameView.OpenOrTip(RavoViewPrefabName.RAVO_STOREVIEW);
-        });
+        button.OnClick.AddListener(RavoGameView.OpenStore);
     }
 
     private void WriteText()

@@ -168,9 +168,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         var rows = RavoStateTables.Tables.CustomerDataList;
         var baseRate = rows.Count > 0 && rows[0].CustomerWalkingSpeedRate > 0 ? rows[0].CustomerWalkingSpeedRate : walk;
         mWalkAnimRate = walk / baseRate;
-        mIdleAnimRate = manager is { isSkillOn: true, SkillEffectId: (int)ManagerEffectName.CustomerLoadingSpeed }
-            ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.CustomerLoadingSpeed)
-            : 1f;
+        mIdleAnimRate = manager.SkillPace(ManagerEffectName.CustomerLoadingSpeed);
         UpdateWorkFlow();
     }
 

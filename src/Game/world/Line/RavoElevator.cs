@@ -103,13 +103,8 @@ public sealed class RavoElevator : RavoBaseProducer
         MoveTime = (float)(1 / row.GetMovementSpeedRate(manager));
         LoadAmountPerSecond = row.GetLoadingSpeed(manager);
         Capacity = row.GetLoadMax(manager);
-        var on = manager is { isSkillOn: true };
-        mWorkAnimRate = on && manager!.SkillEffectId == (int)ManagerEffectName.ElevatorLoadingSpeed
-            ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.ElevatorLoadingSpeed)
-            : 1f;
-        mIdleAnimRate = on && manager!.SkillEffectId == (int)ManagerEffectName.ElevatorMovementSpeed
-            ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.ElevatorMovementSpeed)
-            : 1f;
+        mWorkAnimRate = manager.SkillPace(ManagerEffectName.ElevatorLoadingSpeed);
+        mIdleAnimRate = manager.SkillPace(ManagerEffectName.ElevatorMovementSpeed);
     }
 
     /// <summary>Raises <see cref="OnFinishOnceWork"/>, then, while automatic, starts the next cycle.</summary>

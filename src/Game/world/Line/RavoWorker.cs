@@ -105,12 +105,8 @@ public sealed class RavoWorker : RavoBaseProducer
         else StartRoutine(CoroutineUtil.DelayAction(WorkerIndex * RavoWorkerView.WORKERWORKDELAY, _applyRates));
 
         var skillOn = manager is { isSkillOn: true };
-        mWorkAnimRate = skillOn && manager!.SkillEffectId == (int)ManagerEffectName.WorkerWorkingSpeed
-            ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.WorkerWorkingSpeed)
-            : 1f;
-        mIdleAnimRate = skillOn && manager!.SkillEffectId == (int)ManagerEffectName.WorkerTrackMovementSpeed
-            ? manager.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, ManagerEffectName.WorkerTrackMovementSpeed)
-            : 1f;
+        mWorkAnimRate = manager.SkillPace(ManagerEffectName.WorkerWorkingSpeed);
+        mIdleAnimRate = manager.SkillPace(ManagerEffectName.WorkerTrackMovementSpeed);
         if (WorkingHardAnim != null && skillOn)
         {
             if (mCurrentWorkingAnim != null && mCurrentWorkingAnim != WorkingHardAnim) SetSkillWorkingAnim();

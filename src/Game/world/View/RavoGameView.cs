@@ -297,6 +297,13 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         else RavoMessageBoxManager.ShowLabelTips("Coming soon");
     }
 
+    // What a tap on a currency counter does: the click, then the store.
+    internal static void OpenStore()
+    {
+        Sound();
+        OpenOrTip(RavoViewPrefabName.RAVO_STOREVIEW);
+    }
+
     internal static void Sound() => KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, 1f, false, 0f);
 
     internal static string Localized(string key) => RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetLocalizationText(key) : key;

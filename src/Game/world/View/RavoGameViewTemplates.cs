@@ -142,8 +142,7 @@ public static class RavoGameViewTemplates
         keeper.m_Frame = frame;
         keeper.m_Quest = view.m_QuestView.GameObject.RectTransform;
         StoreTemplates.AddAirshipCreator(frame);
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static void BuildTopView(RectTransform market)
@@ -325,14 +324,7 @@ public static class RavoGameViewTemplates
         cashGo.SetActive(true);
 
         // Diamond counter, top right.
-        var superGo = new GameObject("RavoMainSuperCashView", root.Transform, rect: true, active: false);
-        superGo.RectTransform.Place(new Vector2(1, 1), new Vector2(-170, -80), new Vector2(280, 90));
-        var superBg = GameObject.CreateUI("Bg", superGo.Transform);
-        superBg.RectTransform.Stretch();
-        var superBgImg = superBg.AddComponent<Image>();
-        superBgImg.Color = new Color(0, 0, 0, 0.35f);
-        var superBtn = superBg.AddComponent<Button>();
-        superBtn.TargetGraphic = superBgImg;
+        var (superGo, superBg, _) = Counter(root.Transform, "RavoMainSuperCashView", new Vector2(1, 1), new Vector2(-170, -80), new Vector2(280, 90), 0.35f);
         var superIcon = Sprite(superGo.RectTransform, "Icon", SpriteLoadHelper.LoadSprite("UIBase", "rv_diamond_icon_clear"), new Color(0.5f, 0.8f, 1f));
         superIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(70, 70));
         var superText = Label(superBg.RectTransform, "TxtSuperCash", new Vector2(20, 0), new Vector2(180, 80), "0", 50, Color.White, bold: true);
@@ -345,14 +337,7 @@ public static class RavoGameViewTemplates
         superGo.SetActive(true);
 
         // Idle income, under the cash.
-        var idleGo = new GameObject("RavoMainIdleCashView", root.Transform, rect: true, active: false);
-        idleGo.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-40, -175), new Vector2(360, 70));
-        var idleBg = GameObject.CreateUI("Bg", idleGo.Transform);
-        idleBg.RectTransform.Stretch();
-        var idleBgImg = idleBg.AddComponent<Image>();
-        idleBgImg.Color = new Color(0, 0, 0, 0.3f);
-        var idleBtn = idleBg.AddComponent<Button>();
-        idleBtn.TargetGraphic = idleBgImg;
+        var (idleGo, idleBg, idleBtn) = Counter(root.Transform, "RavoMainIdleCashView", new Vector2(0.5f, 1), new Vector2(-40, -175), new Vector2(360, 70), 0.3f);
         var idleIcon = Sprite(idleGo.RectTransform, "Icon", SpriteLoadHelper.GetCashIconSprite(), ViewKit.Gold);
         idleIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(50, 50));
         var idleText = Label(idleGo.RectTransform, "TxtIdle", new Vector2(20, 0), new Vector2(280, 64), "", 40, Color.White, bold: true);
@@ -378,8 +363,7 @@ public static class RavoGameViewTemplates
         StoreTemplates.AddRewardAdsHud(root.Transform);
         var view = root.AddComponent<RavoMainView>();
         view.m_TopContent = top;
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static GameObject BuildBottomBar(Transform? parent)
@@ -449,8 +433,7 @@ public static class RavoGameViewTemplates
                 default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
             }
         }
-        root.SetActive(true);
-        return root;
+        return ViewKit.Activate(root);
     }
 
     private static Button Arrow(RectTransform parent, string name, Vector2 pos, string sprite, Vector2 anchor, out Image? img)
@@ -501,15 +484,20 @@ public static class RavoGameViewTemplates
         return img;
     }
 
-    private static Text Label(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false)
+    // A counter of the top bar: its root, built inactive, and the shaded backdrop that fills it and is its button.
+    private static (GameObject Root, GameObject Backdrop, Button Button) Counter(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, float shade)
     {
-        var text = GameObject.CreateUI(name, parent).AddComponent<Text>();
-        text.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, size);
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
+        var go = new GameObject(name, parent, rect: true, active: false);
+        go.RectTransform.Place(anchor, pos, size);
+        var bg = GameObject.CreateUI("Bg", go.Transform);
+        bg.RectTransform.Stretch();
+        var img = bg.AddComponent<Image>();
+        img.Color = new Color(0, 0, 0, shade);
+        var button = bg.AddComponent<Button>();
+        button.TargetGraphic = img;
+        return (go, bg, button);
     }
+
+    private static Text Label(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
+        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
 }

@@ -66,7 +66,7 @@ public static class FrameworkSamples
         var label = ViewKit.Label(plate.Transform, "TxtCurrentCash", new Vector2(40, 0), new Vector2(340, 100), NumberUnit.FloorMinifyFormat(12500), 64, Color.White, bold: true);
         label.Alignment = TextAnchor.MiddleLeft;
         label.OutlineWidth = 3f;
-        FrameworkTemplates.Activate(root);
+        ViewKit.Activate(root);
         return (label, icon.GameObject);
     }
 
