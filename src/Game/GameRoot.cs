@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Engine;
 using GameUtil;
@@ -18,8 +19,11 @@ namespace Game;
 public sealed class GameRoot
 {
     private static readonly object RootGate = new();
-    private static GameRoot? _detached;
-    private static volatile GameRoot? _last;
+    // The root of each runtime, and of each host scope for work before any runtime exists; both go with their owner.
+    private static readonly ConditionalWeakTable<Runtime, GameRoot> ByRuntime = new();
+    private static readonly ConditionalWeakTable<HostScope, GameRoot> ByScope = new();
+    // The last root this thread asked for: almost every call asks for the same one again.
+    [ThreadStatic] private static GameRoot? _last;
 
     // The one lock of the plain services: it guards their table, also on the fast path.
     private readonly object _gate = new();
@@ -28,6 +32,7 @@ public sealed class GameRoot
     private readonly Dictionary<Type, object> _services = new();
     private readonly Dictionary<Type, object> _scoped = new();
     private readonly Dictionary<Type, Behaviour?> _components = new();
+    private volatile bool _replaced;
 
     private GameRoot(Runtime? runtime)
     {
@@ -43,13 +48,13 @@ public sealed class GameRoot
     {
         get
         {
-            if (!Runtime.HasCurrent) return Detached();
-            var runtime = Runtime.Current;
+            var runtime = Runtime.CurrentOrNull;
+            if (runtime == null) return Detached();
             var last = _last;
-            if (last != null && last.Runtime == runtime) return last;
+            if (last != null && last.Runtime == runtime && !last._replaced) return last;
             lock (RootGate)
             {
-                var root = runtime.Services.Get<GameRoot>() ?? Install(new GameRoot(runtime));
+                var root = ByRuntime.TryGetValue(runtime, out var r) ? r : Install(new GameRoot(runtime));
                 _last = root;
                 return root;
             }
@@ -63,21 +68,26 @@ public sealed class GameRoot
         lock (RootGate) return Install(new GameRoot(runtime));
     }
 
+    // Before any runtime exists (a table read at start-up, a test of plain code) each host scope has a root of its own.
     private static GameRoot Detached()
     {
         lock (RootGate)
         {
-            if (_detached != null) return _detached;
-            _detached = new GameRoot(null);
-            _detached.MakeAll();
-            return _detached;
+            var scope = HostScope.Current;
+            if (ByScope.TryGetValue(scope, out var detached)) return detached;
+            detached = new GameRoot(null);
+            ByScope.Add(scope, detached);
+            detached.MakeAll();
+            return detached;
         }
     }
 
     private static GameRoot Install(GameRoot root)
     {
         // Installed before the services are made, so a constructor that reads another service finds this root.
-        root.Runtime!.Services.Set(root);
+        var runtime = root.Runtime!;
+        if (ByRuntime.TryGetValue(runtime, out var before)) before._replaced = true;
+        ByRuntime.AddOrUpdate(runtime, root);
         _last = root;
         root.MakeAll();
         return root;
@@ -87,6 +97,7 @@ public sealed class GameRoot
     // state that reads them, the world, the store and meta services, and the tutorial that watches all of them.
     private void RegisterServices()
     {
+        Add(() => new RavoDice());
         Add(() => new EasyDataHelper());
         Add(() => new GameSettings());
         Add(() => new NetworkManager());

@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests;
 
-[Collection("Singletons")]
 public sealed class GameRootTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using NuboUnityAdsHelper;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class AdsDebugLogTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

@@ -8,7 +8,6 @@ using static Game.Tests.Fixtures.LoopbackServer;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class ClientRequestTests
 {
     private static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));

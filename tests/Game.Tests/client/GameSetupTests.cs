@@ -7,7 +7,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class GameSetupTests
 {
     // The shipped set-up asset with some members replaced, and the packaged configuration beside it.

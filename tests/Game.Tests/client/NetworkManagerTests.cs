@@ -37,7 +37,7 @@ public sealed class NetworkManagerTests
     public void EveryFaultEndsInOneFailureOnTheMainThreadNeverInsideTheCall(string fault, ErrorState state, int code, string message)
     {
         using var server = new LoopbackServer(Faults[fault]);
-        using var w = new ServerWorld();
+        using var w = new ServerWorld { Held = () => server.Holding };
         var (successes, failures, offMain) = (0, new List<NetworkError>(), false);
         var tag = NetworkManager.Instance.Get(server.BaseAddress + "/kvr/sync_time/u", _ => successes++, e =>
         {
@@ -88,7 +88,7 @@ public sealed class NetworkManagerTests
     public void TagsCountFromOneAndAnAbortedRequestFailsOnceWithAborted()
     {
         using var server = new LoopbackServer(Reply.Hang());
-        using var w = new ServerWorld();
+        using var w = new ServerWorld { Held = () => server.Holding };
         var errors = new List<NetworkError>();
         Assert.Equal("1", NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, errors.Add));
         Assert.Equal("2", NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => { }, errors.Add));

@@ -7,7 +7,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The merge board's rules on a real save: buying, merging, moving, deleting, and the floor factor they set.</summary>
-[Collection("Singletons")]
 public sealed class MergeBoardTests
 {
     /// <summary>

@@ -8,7 +8,6 @@ using RavoView;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class PurchaseGrantTests
 {
     private const string Starter = "ravo_offer_starter";

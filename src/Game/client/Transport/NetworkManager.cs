@@ -31,8 +31,20 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         }
     }
 
+    /// <summary>The clock the request time-outs count on: the system's, unless a test gives one it moves by hand.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>How many requests are sent and not yet completed.</summary>
     public int RequestsInFlight => _HttpRequests.Count;
+
+    /// <summary>How many requests sent have not yet handed their outcome to the main-thread queue.</summary>
+    internal int Unposted
+    {
+        get
+        {
+            lock (_postedGate) return _unposted;
+        }
+    }
 
     /// <summary>Whether a request of the tag is in flight.</summary>
     public bool HasRequest(string tag) => _HttpRequests.ContainsKey(tag);
@@ -77,9 +89,10 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         var queue = Runtime.Current.MainThread;
         var client = _client ??= MakeClient(_limits);
         var limits = _limits;
+        var clock = Clock;
         lock (_postedGate) _unposted++;
         // The whole exchange runs off the main thread; only its outcome comes back, through the queue.
-        _ = Task.Run(() => Execute(client, limits, pending, queue));
+        _ = Task.Run(() => Execute(client, limits, clock, pending, queue));
         Log.Debug("Did Send Request with tag: " + tag + " url: " + url);
         return tag;
     }
@@ -149,14 +162,13 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         if (_HttpRequests.TryGetValue(pending.Tag, out var held) && ReferenceEquals(held, pending)) _HttpRequests.Remove(pending.Tag);
     }
 
-    private async Task Execute(HttpClient client, NetworkLimits limits, Pending pending, MainThreadQueue queue)
+    private async Task Execute(HttpClient client, NetworkLimits limits, TimeProvider clock, Pending pending, MainThreadQueue queue)
     {
         Outcome outcome;
-        using var timeout = new CancellationTokenSource();
+        using var timeout = new CancellationTokenSource(limits.RequestTimeout, clock);
         try
         {
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(pending.Abort.Token, timeout.Token);
-            timeout.CancelAfter(limits.RequestTimeout);
             using var response = await client.SendAsync(pending.Request, HttpCompletionOption.ResponseContentRead, linked.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
             outcome = new Outcome(null, (int)response.StatusCode, response.ReasonPhrase ?? "", bytes, "");

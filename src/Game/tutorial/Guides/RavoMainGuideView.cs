@@ -48,7 +48,11 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>The merge board's three item positions, as reported.</summary>
     public Vector3[]? mMergeItemPositions;
 
-    private static RavoMainGuideView? _stepOwner;
+    private static RavoMainGuideView? _stepOwner
+    {
+        get => Game.GameRoot.Scoped<StepOwner>().View;
+        set => Game.GameRoot.Scoped<StepOwner>().View = value;
+    }
 
     private readonly Dictionary<string, RectTransform> _placeholders = new(StringComparer.Ordinal);
     private readonly Dictionary<RectTransform, string> _placeholderNames = new();
@@ -690,5 +694,11 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private void KeepBubbleOffTarget(RavoGuideModule step)
     {
         if (m_GuiderView != null) RavoGuideBubblePlacement.KeepOffTarget(m_GuiderView, step, GameObject.RectTransform, _arrow);
+    }
+
+    // The view whose step holds the game's time scale, for this run of the game.
+    private sealed class StepOwner
+    {
+        public RavoMainGuideView? View;
     }
 }

@@ -4,7 +4,6 @@ using NuboUnityAdsHelper;
 namespace Game.Tests.Ads;
 
 /// <summary>The test scene and the ads console exist only in debug builds; the console filters one format's lines.</summary>
-[Collection("Singletons")]
 public sealed class TestSceneGateTests
 {
     [Fact]

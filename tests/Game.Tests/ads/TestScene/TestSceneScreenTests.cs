@@ -11,7 +11,6 @@ using RavoView;
 namespace Game.Tests.Ads;
 
 /// <summary>What a developer sees in the ads test scene and the ads console of a debug build.</summary>
-[Collection("Singletons")]
 public sealed class TestSceneScreenTests
 {
     private static GameWorld DebugWorld()

@@ -8,7 +8,6 @@ using static Game.Tests.Fixtures.LoopbackServer;
 
 namespace Game.Tests.Client.EventTracking;
 
-[Collection("Singletons")]
 public sealed class EventPipelineTests : IDisposable
 {
     private const string Key = "0123456789abcdef";

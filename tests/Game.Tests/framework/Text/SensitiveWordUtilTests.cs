@@ -2,7 +2,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Text;
 
-[Collection("Singletons")]
 public class SensitiveWordUtilTests
 {
     private static SensitiveWordUtil Filter(string words, string text)

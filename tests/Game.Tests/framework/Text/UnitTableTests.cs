@@ -2,7 +2,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Text;
 
-[Collection("Singletons")]
 public sealed class UnitTableTests
 {
     public UnitTableTests()

@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class DebugPanelTests
 {
     private static DebugGUI Console(GameWorld w)

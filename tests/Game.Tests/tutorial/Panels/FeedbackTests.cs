@@ -5,7 +5,6 @@ using RavoView;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class FeedbackTests
 {
     private const string BuiltIn = RavoPanelLinks.DefaultFeedbackAddress;

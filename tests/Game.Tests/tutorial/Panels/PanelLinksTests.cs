@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class PanelLinksTests
 {
     private const string BuiltIn = RavoPanelLinks.DefaultFeedbackAddress;

@@ -9,7 +9,6 @@ using RavoView;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class RateUsTests
 {
     private static string Text(string key) => RavoGameDataController.Instance.GetLocalizationText(key);

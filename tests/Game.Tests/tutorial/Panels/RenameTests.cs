@@ -6,7 +6,6 @@ using Reply = Game.Tests.Fixtures.LoopbackServer.Reply;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class RenameTests
 {
     private const string Grin = "\U0001F600";

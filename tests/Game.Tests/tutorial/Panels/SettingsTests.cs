@@ -7,7 +7,6 @@ using RavoView;
 
 namespace Game.Tests.Tutorial.Panels;
 
-[Collection("Singletons")]
 public sealed class SettingsTests
 {
     private static RavoSettingView OpenSettings(GameBoot g)

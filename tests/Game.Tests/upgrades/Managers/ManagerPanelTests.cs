@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Managers;
 
-[Collection("Singletons")]
 public sealed class ManagerPanelTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();

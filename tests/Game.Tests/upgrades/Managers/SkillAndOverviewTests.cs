@@ -7,7 +7,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Managers;
 
-[Collection("Singletons")]
 public sealed class SkillAndOverviewTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();

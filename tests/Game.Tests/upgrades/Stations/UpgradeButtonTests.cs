@@ -5,7 +5,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Stations;
 
-[Collection("Singletons")]
 public sealed class UpgradeButtonTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();

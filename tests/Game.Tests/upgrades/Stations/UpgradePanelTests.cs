@@ -4,7 +4,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Stations;
 
-[Collection("Singletons")]
 public sealed class UpgradePanelTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();
