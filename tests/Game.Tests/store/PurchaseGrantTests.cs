@@ -8,6 +8,7 @@ using RavoView;
 
 namespace Game.Tests.Store;
 
+[LongRunning]
 public sealed class PurchaseGrantTests
 {
     private const string Starter = "ravo_offer_starter";

@@ -10,6 +10,7 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Expedition;
 
 /// <summary>The expedition rules on the set clock and the real save file: draws, the run across restarts, the collect, the grants.</summary>
+[LongRunning]
 public sealed class ExplorManagerTests
 {
     private static RavoExplorManager X => RavoExplorManager.Instance;

@@ -24,6 +24,7 @@ public enum Ad
 /// The video offers (ad boost and watch box, bus, VIP tap game) from their popup through the simulated video to the
 /// reward: a reward only on a rewarded video, once, and every way a popup goes ends its offer and starts its cooldown.
 /// </summary>
+[LongRunning]
 public sealed class VideoOfferTests
 {
     private const NuboMonetizationAdsPlatform Admob = NuboMonetizationAdsPlatform.admob;

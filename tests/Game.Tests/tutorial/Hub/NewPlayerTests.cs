@@ -18,6 +18,7 @@ namespace Game.Tests.Tutorial.Hub;
 /// the line back. The session fails the moment a step stands still with nothing to answer, a tap where the hand points does
 /// not move the guide on, a press during a step is lost, a quest shows a goal already met, or nothing is gained for long.
 /// </summary>
+[LongRunning]
 public sealed class NewPlayerTests
 {
     private const float Dt = 1f / 30f;

@@ -6,6 +6,7 @@ using RavoView;
 
 namespace Game.Tests.World.View;
 
+[LongRunning]
 public class FloorUnlockTests
 {
     [Theory]
