@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private readonly System.Diagnostics.Stopwatch _frameClock = new();
     private float _frameTime;
     private int _frameCap;
+    private bool _shown;
 
     public DesktopHost(DesktopHostOptions options, Runtime? runtime = null)
     {
@@ -43,7 +44,9 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.Tune();
         Runtime.GivesBackMemory = true;
         Runtime.MemoryReleased += NativeHeap.Trim;
-        var flags = ConfigFlags.ResizableWindow;
+        // The window shows once its first frame is drawn (see Present): that frame builds the game's first screen,
+        // rasterises its fonts and compiles the renderer's shaders, and a window standing empty meanwhile is a stall.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -156,18 +159,28 @@ public sealed class DesktopHost : IDisposable
     }
 
     // The last frame's length, waiting for the frame cap included.
-    private float FrameTime => _inPlace != null ? _frameTime : Raylib.GetFrameTime();
+    private float FrameTime => _frameTime;
 
-    /// <summary>Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any).</summary>
+    /// <summary>
+    /// Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any). The
+    /// first frame shown also shows the window; the time until then is the start-up's, not a frame's.
+    /// </summary>
     public void Present()
     {
+        Rlgl.DrawRenderBatchActive();
+        if (!_shown)
+        {
+            // A software renderer fills the first frame's pixels only now, compiling its shaders as it goes.
+            _inPlace?.Finish();
+            ShowWindow();
+        }
         if (_inPlace == null)
         {
             Raylib.EndDrawing();
+            NoteFrameTime();
             return;
         }
         // The window library's end of frame would swap the buffers, so its steps are taken here without the swap.
-        Rlgl.DrawRenderBatchActive();
         var renderer = _renderer!;
         var kind = _schedule.Next(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _exposures?.TakeExposed());
         if (kind == PresentKind.Swap)
@@ -185,9 +198,23 @@ public sealed class DesktopHost : IDisposable
             var rest = 1.0 / _frameCap - _frameClock.Elapsed.TotalSeconds;
             if (rest > 0) Raylib.WaitTime(rest);
         }
+        NoteFrameTime();
+        Raylib.PollInputEvents();
+    }
+
+    private void NoteFrameTime()
+    {
         _frameTime = (float)_frameClock.Elapsed.TotalSeconds;
         _frameClock.Restart();
-        Raylib.PollInputEvents();
+    }
+
+    private void ShowWindow()
+    {
+        _shown = true;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"window shown with its first frame, {_frameClock.Elapsed.TotalMilliseconds:F0} ms after it was made"));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _frameClock.Restart();
     }
 
     /// <summary>Saves what the window shows now (call between <see cref="Draw"/> and <see cref="Present"/>) as a PNG.</summary>
@@ -234,6 +261,7 @@ public sealed class DesktopHost : IDisposable
 
     private void HandleFocus()
     {
+        if (!_shown) return; // a window not yet shown has no focus to lose
         var focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;

@@ -71,6 +71,12 @@ internal sealed unsafe class GlxSubBufferCopy
         return StopNotingErrors(_display, previous);
     }
 
+    /// <summary>Waits until everything drawn so far is in the back buffer.</summary>
+    public void Finish() => glFinish();
+
+    [DllImport(Gl)]
+    private static extern void glFinish();
+
     [DllImport(Gl)]
     private static extern IntPtr glXGetCurrentDisplay();
 

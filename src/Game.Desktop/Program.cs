@@ -59,7 +59,10 @@ catch (Exception e)
 // Log-out, shutdown and Ctrl+C close the game as its window's close button does: saved first.
 using var signals = QuitSignals.Listen(host.Runtime);
 var code = host.Run();
-if (GameApp.QuitSaveProblem() is { } problem)
+var problem = GameApp.QuitSaveProblem();
+// The game is over: its services give back what they hold (connections, the simulated ad networks' background work).
+GameRoot.End(host.Runtime);
+if (problem != null)
 {
     Console.Error.WriteLine("RavoMarket: this session could not be saved in " + options.DataDirectory + " (" + problem +
                             "); the save from before is kept as it was.");

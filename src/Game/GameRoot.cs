@@ -14,9 +14,10 @@ namespace Game;
 
 /// <summary>
 /// Every game service of one engine runtime, made once and kept here. <c>X.Instance</c> of a singleton reads the root of
-/// the current runtime; a new runtime (a new run of the game, a new test) has a new root.
+/// the current runtime; a new runtime (a new run of the game, a new test) has a new root. Whoever ends the game disposes
+/// its root, and with it every service that holds something to give back.
 /// </summary>
-public sealed class GameRoot
+public sealed class GameRoot : IDisposable
 {
     private static readonly object RootGate = new();
     // The root of each runtime, and of each host scope for work before any runtime exists; both go with their owner.
@@ -30,9 +31,12 @@ public sealed class GameRoot
     private readonly Dictionary<Type, Func<object>> _makers = new();
     private readonly List<Type> _order = new();
     private readonly Dictionary<Type, object> _services = new();
+    // The services in the order they were made, so they are disposed the other way round.
+    private readonly List<object> _made = new();
     private readonly Dictionary<Type, object> _scoped = new();
     private readonly Dictionary<Type, Behaviour?> _components = new();
     private volatile bool _replaced;
+    private bool _disposed;
 
     private GameRoot(Runtime? runtime)
     {
@@ -42,6 +46,12 @@ public sealed class GameRoot
 
     /// <summary>The runtime whose scene holds this root's scene services; null for the root used before any runtime exists.</summary>
     public Runtime? Runtime { get; }
+
+    /// <summary>
+    /// Told each named step of a purchase as it is reached ("paid": in the ledger, not yet reported; "granted": saved, not
+    /// yet confirmed), so a test can stop the game right there; null in the game.
+    /// </summary>
+    public Action<string>? PurchaseStep { get; set; }
 
     /// <summary>The root of the current runtime, made (with all its services) on first use.</summary>
     public static GameRoot Current
@@ -68,6 +78,15 @@ public sealed class GameRoot
         lock (RootGate) return Install(new GameRoot(runtime));
     }
 
+    /// <summary>Ends the game of a runtime: its root, if it has one, is disposed. The hosts call it when the game is over.</summary>
+    public static void End(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        GameRoot? root;
+        lock (RootGate) root = ByRuntime.TryGetValue(runtime, out var r) ? r : null;
+        root?.Dispose();
+    }
+
     // Before any runtime exists (a table read at start-up, a test of plain code) each host scope has a root of its own.
     private static GameRoot Detached()
     {
@@ -86,8 +105,11 @@ public sealed class GameRoot
     {
         // Installed before the services are made, so a constructor that reads another service finds this root.
         var runtime = root.Runtime!;
-        if (ByRuntime.TryGetValue(runtime, out var before)) before._replaced = true;
+        // A root the runtime had before ends here: nothing reaches its services any more.
+        ByRuntime.TryGetValue(runtime, out var earlier);
+        if (earlier != null) earlier._replaced = true;
         ByRuntime.AddOrUpdate(runtime, root);
+        earlier?.Dispose();
         _last = root;
         root.MakeAll();
         return root;
@@ -145,7 +167,7 @@ public sealed class GameRoot
         {
             lock (_gate)
             {
-                if (!_services.ContainsKey(type)) _services[type] = _makers[type]();
+                if (!_services.ContainsKey(type)) Keep(type, _makers[type]());
             }
         }
     }
@@ -158,8 +180,39 @@ public sealed class GameRoot
             if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
             // A throwing constructor stores nothing, so the next access tries again.
             var made = _makers.TryGetValue(typeof(T), out var make) ? (T)make() : Construct<T>();
-            _services[typeof(T)] = made;
+            Keep(typeof(T), made);
             return made;
+        }
+    }
+
+    private void Keep(Type type, object service)
+    {
+        _services[type] = service;
+        _made.Add(service);
+    }
+
+    /// <summary>Disposes the services that hold something to give back, the last made first; a second call does nothing.</summary>
+    public void Dispose()
+    {
+        object[] made;
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            made = _made.ToArray();
+        }
+        for (var i = made.Length - 1; i >= 0; i--)
+        {
+            if (made[i] is not IDisposable disposable) continue;
+            // One that fails must not keep the others from giving back theirs.
+            try
+            {
+                disposable.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "disposing " + made[i].GetType().Name);
+            }
         }
     }
 

@@ -56,6 +56,65 @@ public sealed class GameRootTests
     }
 
     [Fact]
+    public void EndingTheGameDisposesItsServicesTheLastMadeFirstAndOnlyOnce()
+    {
+        var host = GameWorld.NewHost();
+        var root = GameRoot.Current;
+        Disposed.Order.Clear();
+        var first = root.Get<FirstService>();
+        root.Get<FaultyService>();
+        root.Get<LastService>();
+        var transport = NuboUnityNetwork.NetworkManager.Instance;
+
+        GameRoot.End(host.Runtime);
+        GameRoot.End(host.Runtime);
+
+        // The one that fails is logged, and the one made before it still gives back what it holds.
+        Assert.Equal(new[] { "last", "faulty", "first" }, Disposed.Order);
+        Assert.Same(first, root.Get<FirstService>());
+        var errors = new List<NuboUnityNetwork.NetworkError>();
+        transport.Get("http://127.0.0.1:9/", _ => { }, errors.Add);
+        host.Step();
+        Assert.Equal("Request Finished with Error! the transport is closed", Assert.Single(errors).message);
+    }
+
+    [Fact]
+    public void ANewRootEndsTheOneTheRuntimeHadBefore()
+    {
+        var host = GameWorld.NewHost();
+        Disposed.Order.Clear();
+        GameRoot.Current.Get<FirstService>();
+        GameRoot.Start(host.Runtime);
+        Assert.Equal(new[] { "first" }, Disposed.Order);
+        GameRoot.End(host.Runtime);
+        Assert.Equal(new[] { "first" }, Disposed.Order);
+    }
+
+    private static class Disposed
+    {
+        public static readonly List<string> Order = new();
+    }
+
+    private sealed class FirstService : IDisposable
+    {
+        public void Dispose() => Disposed.Order.Add("first");
+    }
+
+    private sealed class FaultyService : IDisposable
+    {
+        public void Dispose()
+        {
+            Disposed.Order.Add("faulty");
+            throw new InvalidOperationException("a service that fails to close");
+        }
+    }
+
+    private sealed class LastService : IDisposable
+    {
+        public void Dispose() => Disposed.Order.Add("last");
+    }
+
+    [Fact]
     public void ThePlayerRecordsReadAsDefaultsBeforeStartUpAndNothingIsSaved()
     {
         using var w = new GameWorld();

@@ -13,9 +13,16 @@ internal static class PngHeader
         width = height = 0;
         try
         {
-            using var s = File.OpenRead(file);
+            // A market opens a few hundred of these: a handle and one read each, without a stream and its buffer.
+            using var handle = File.OpenHandle(file);
             Span<byte> head = stackalloc byte[24];
-            if (s.ReadAtLeast(head, 24, throwOnEndOfStream: false) < 24) return false;
+            var read = 0;
+            while (read < head.Length)
+            {
+                var n = RandomAccess.Read(handle, head[read..], read);
+                if (n == 0) return false;
+                read += n;
+            }
             if (!head[..8].SequenceEqual(Signature)) return false;
             if (head[12] != (byte)'I' || head[13] != (byte)'H' || head[14] != (byte)'D' || head[15] != (byte)'R') return false;
             width = BinaryPrimitives.ReadInt32BigEndian(head[16..20]);

@@ -56,6 +56,14 @@ public sealed class Clock
     /// <summary>Frames longer than <see cref="SlowFrameSeconds"/> since start (or <see cref="ForgetLongestFrame"/>).</summary>
     public int SlowFrames { get; private set; }
 
+    /// <summary>The first slow frames since start (or <see cref="ForgetLongestFrame"/>): the frame and its length in seconds, at most <see cref="SlowFramesNoted"/> of them.</summary>
+    public ReadOnlySpan<(int Frame, double Seconds)> FirstSlowFrames => _slow.AsSpan(0, Math.Min(SlowFrames, SlowFramesNoted));
+
+    /// <summary>How many slow frames <see cref="FirstSlowFrames"/> keeps.</summary>
+    public const int SlowFramesNoted = 16;
+
+    private readonly (int Frame, double Seconds)[] _slow = new (int, double)[SlowFramesNoted];
+
     /// <summary>Starts counting <see cref="LongestFrame"/> and <see cref="SlowFrames"/> afresh from the next frame.</summary>
     public void ForgetLongestFrame()
     {
@@ -82,7 +90,11 @@ public sealed class Clock
     {
         if (!float.IsFinite(realDt) || realDt < 0f) realDt = 0f;
         RealTimeSinceStartup += realDt;
-        if (realDt > SlowFrameSeconds) SlowFrames++;
+        if (realDt > SlowFrameSeconds)
+        {
+            if (SlowFrames < SlowFramesNoted) _slow[SlowFrames] = (FrameCount, realDt);
+            SlowFrames++;
+        }
         if (realDt > LongestFrame)
         {
             LongestFrame = realDt;

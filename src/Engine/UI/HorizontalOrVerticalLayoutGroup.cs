@@ -97,6 +97,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return pad + total;
     }
 
+    private readonly List<LayoutSizes> _sizes = new();
+
     private void Layout(int axis)
     {
         var children = LayoutChildren();
@@ -121,11 +123,22 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             return;
         }
-        var sizes = children.Select(c => LayoutSizes.Of(c, axis, control, expand)).ToList();
+        var sizes = _sizes;
+        sizes.Clear();
         var gaps = _spacing * (children.Count - 1);
-        var totalMin = sizes.Sum(s => s.Min) + gaps;
-        var totalPref = sizes.Sum(s => s.Preferred) + gaps;
-        var totalFlex = sizes.Sum(s => s.Flexible);
+        // Summed in doubles, as the sums were before.
+        double sumMin = 0, sumPref = 0, sumFlex = 0;
+        foreach (var c in children)
+        {
+            var s = LayoutSizes.Of(c, axis, control, expand);
+            sizes.Add(s);
+            sumMin += s.Min;
+            sumPref += s.Preferred;
+            sumFlex += s.Flexible;
+        }
+        var totalMin = (float)sumMin + gaps;
+        var totalPref = (float)sumPref + gaps;
+        var totalFlex = (float)sumFlex;
         var pos = axis == 0 ? Padding.Left : Padding.Top;
         if (totalFlex <= 0 && totalPref < available) pos += (available - totalPref) * alignment;
         var lerp = 1f;

@@ -39,10 +39,16 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     /// <summary>The height the group needs for its children.</summary>
     public abstract float PreferredHeight { get; }
 
-    /// <summary>Active children that take part in the layout, in sibling order.</summary>
+    private readonly List<RectTransform> _layoutChildren = new();
+
+    /// <summary>
+    /// Active children that take part in the layout, in sibling order. The list is the group's own and is filled
+    /// afresh at each call (a counter that changes relays its group every frame it changes): use it before asking again.
+    /// </summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
+        var list = _layoutChildren;
+        list.Clear();
         foreach (var t in Transform.Children)
         {
             if (t is not RectTransform rt || !rt.GameObject.ActiveSelf) continue;

@@ -18,8 +18,10 @@ public static partial class MetaTemplates
     public static readonly Vector2 AreaBasePlace = new(-225, 650);
 
     private const float TopBarHeight = 170f;
-    // Sea below the first continent, so its first market clears the Collect and Prestige buttons.
-    private const float BottomSea = 180f;
+    // Sea below the first continent, just enough for its first market's lowest label to clear the Collect and Prestige
+    // buttons when the map rests at its bottom: the continent's island runs to the art's lower edge, and any more sea
+    // would show it cut off straight across above an empty strip.
+    private const float BottomSea = 60f;
     // The sea of the continents' art.
     private static readonly Color Sea = new(59 / 255f, 167 / 255f, 225 / 255f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
@@ -40,7 +42,7 @@ public static partial class MetaTemplates
         viewport.Stretch();
         var scroll = viewport.GameObject.AddComponent<PinchableScrollRect>();
         viewport.GameObject.AddComponent<RectMask>();
-        var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4 + 2 * BottomSea));
+        var content = ViewKit.Rect(viewport, "Map", Vector2.Zero, new Vector2(ContinentSize.X, ContinentSize.Y * 4 + BottomSea));
         scroll.Content = content;
         scroll.Viewport = viewport;
         // The scroll view keeps the map's edges outside the viewport at every zoom itself.
@@ -103,7 +105,7 @@ public static partial class MetaTemplates
     private static void BuildContinent(RavoMapView view, RectTransform content, int a)
     {
         var atlas = SpriteLoadHelper.Atl_AreaMapBase + a.ToString(CultureInfo.InvariantCulture);
-        var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y + BottomSea), ContinentSize);
+        var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y + BottomSea / 2f), ContinentSize);
         // The art takes the touches that drag and zoom the map.
         Icon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg").RaycastTarget = true;
         var pins = new RavoMapMarketView[5];

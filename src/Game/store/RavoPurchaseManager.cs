@@ -196,7 +196,7 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
         }
 
         if (!RavoGameDataController.Instance.SavePoint()) return true;
-        Service.StepHook?.Invoke("granted");
+        Game.GameRoot.Current.PurchaseStep?.Invoke("granted");
         Service.Confirm(paid.TransactionId);
         return true;
     }

@@ -16,6 +16,8 @@ internal class GameWorld : IDisposable
 {
     private readonly bool _ownsDataDir;
     private readonly Func<string, string?> _loader;
+    // Every run this world started; each one's game ends with the world.
+    private readonly List<HeadlessHost> _runs = new();
 
     /// <param name="now">the wall clock at start (the headless host's default when null)</param>
     /// <param name="loader">the table texts (the shipped assets when null)</param>
@@ -32,6 +34,7 @@ internal class GameWorld : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
         Logs = new LogCapture(debugLog);
         Host = NewHost(now);
+        _runs.Add(Host);
         UseDataFolder();
     }
 
@@ -100,6 +103,7 @@ internal class GameWorld : IDisposable
     protected void NewRun(DateTime utcNow)
     {
         Host = NewHost(utcNow);
+        _runs.Add(Host);
         UseDataFolder();
     }
 
@@ -112,6 +116,7 @@ internal class GameWorld : IDisposable
 
     public virtual void Dispose()
     {
+        for (var i = _runs.Count - 1; i >= 0; i--) GameRoot.End(_runs[i].Runtime);
         Logs.Dispose();
         if (!_ownsDataDir) return;
         try

@@ -205,4 +205,27 @@ public sealed class AdmobAdapterTests
         Assert.Equal(new[] { "early", "early too", "late" }, ran);
         Assert.Equal(0, thread.PendingCount);
     }
+
+    [Fact]
+    public void AStartedSdkThreadRunsDueWorkOffTheCallingThreadUntilStopped()
+    {
+        using var thread = new SimulatedAdSdkThread(() => 10.0);
+        using var ran = new ManualResetEventSlim();
+        var caller = Environment.CurrentManagedThreadId;
+        var ranOn = caller;
+        thread.Start();
+        Assert.True(thread.IsRunning);
+        thread.Post(0, () =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            ran.Set();
+        });
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(caller, ranOn);
+        thread.Stop();
+        Assert.False(thread.IsRunning);
+        thread.Post(0, () => { });
+        Assert.Equal(1, thread.PendingCount);
+        Assert.Equal(1, thread.Pump());
+    }
 }

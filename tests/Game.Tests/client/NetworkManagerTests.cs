@@ -102,6 +102,25 @@ public sealed class NetworkManagerTests
     }
 
     [Fact]
+    public void ADisposedTransportAbortsWhatIsInFlightAndSendsNothingMore()
+    {
+        using var server = new LoopbackServer(Reply.Hang());
+        using var w = new ServerWorld();
+        var errors = new List<NetworkError>();
+        NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, errors.Add);
+        NetworkManager.Instance.Dispose();
+        NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => Assert.Fail("no success"), errors.Add);
+        Assert.Empty(errors);
+        w.Settle();
+        // The refusal is queued at once, the abort once the exchange has wound down: in whichever order, one each.
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), errors);
+        Assert.Contains(new NetworkError(ErrorState.Error, 0, "Request Finished with Error! the transport is closed"), errors);
+        Assert.DoesNotContain(server.Requests, r => r.Path == "/b");
+        NetworkManager.Instance.Dispose();
+    }
+
+    [Fact]
     public void AConnectionThatIsNeverAcceptedEndsInAConnectTimeOut()
     {
         // A listener whose one-place backlog is taken: the kernel lets further connection attempts wait unanswered.

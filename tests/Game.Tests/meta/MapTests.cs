@@ -114,6 +114,34 @@ public sealed class MapTests
         Directory.Delete(dir, true);
     }
 
+    [Theory]
+    // Owned markets and the current one; the first is the first map visit.
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    public void The_map_opens_with_its_art_down_to_the_screens_bottom_and_the_markets_labels_clear_of_the_buttons(int owned, int current)
+    {
+        var dir = NewDir();
+        using (var g = Boot(dir, beforeView: b =>
+        {
+            Own(b, owned);
+            b.A.CurrentIndex = current;
+        }))
+        {
+            var map = OpenMap(g);
+            var viewport = map.m_ScrollView!.ViewRect.WorldRect;
+            // Below the first continent's art lies only the narrow sea that keeps the first market's labels above the buttons.
+            var art = map.ZoomContent!.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name == "Bg").Select(i => i.RectTransform.WorldRect).ToList();
+            var lowest = art.Min(r => r.YMin);
+            Assert.True(lowest - viewport.YMin <= 100f, "the map's art ends " + (lowest - viewport.YMin) + " above the screen's bottom");
+            var pin = map.Pin(current)!;
+            foreach (var button in new[] { map.m_CollectBtn!, map.m_PrestigeBtn! }.Where(b => b.GameObject.ActiveInHierarchy))
+                foreach (var (name, rect) in ScreenRects.Fields(pin.GameObject))
+                    Assert.False(ScreenRects.Overlap(rect, button.GameObject.RectTransform.WorldRect), "market " + current + "'s " + name + " lies on " + button.GameObject.Name);
+        }
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void Each_opened_continent_has_its_marker_whose_tap_says_it_is_coming()
     {

@@ -83,7 +83,7 @@ public sealed class PurchaseGrantTests
             before = Holdings(g, product);
             expected = killAt == "asked" ? before : Granted(product, g.A.SuperCash, X2Hours(g), g.Now);
             var store = RavoPurchaseManager.Instance;
-            store.Service.StepHook = step =>
+            GameRoot.Current.PurchaseStep = step =>
             {
                 if (step == killAt) throw new Killed();
             };
@@ -128,7 +128,7 @@ public sealed class PurchaseGrantTests
         using (var g = Launch(dir))
         {
             var store = RavoPurchaseManager.Instance;
-            store.Service.StepHook = step =>
+            GameRoot.Current.PurchaseStep = step =>
             {
                 if (step == "paid") throw new Killed();
             };

@@ -49,7 +49,7 @@ public sealed class PurchaseSafetyTests
         {
             before = g.A.SuperCash;
             var store = RavoPurchaseManager.Instance;
-            store.Service.StepHook = step =>
+            GameRoot.Current.PurchaseStep = step =>
             {
                 if (step == killAt) throw new Killed();
             };

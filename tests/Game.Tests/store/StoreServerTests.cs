@@ -140,7 +140,7 @@ public sealed class StoreServerTests : IDisposable
             Stop(app);
             var store = RavoPurchaseManager.Instance;
             expected = Granted(g, product);
-            store.Service.StepHook = step =>
+            GameRoot.Current.PurchaseStep = step =>
             {
                 if (step == killAt) throw new Killed();
             };

@@ -15,7 +15,8 @@ public abstract class NuboAdTurk
     protected readonly Dictionary<NuboMonetizationAdsFormat, bool> _hasConfigPlatform = new();
     protected readonly Dictionary<NuboMonetizationAdsFormat, List<string>> _adNeedLoadBeforeInit = new();
     protected bool _isPlatformInitialized;
-    private NuboUnityAdsMainThreadDispatcher? _mainThread;
+    // Taken on the main thread, read on the network's: volatile, so the network's thread sees it once it is taken.
+    private volatile NuboUnityAdsMainThreadDispatcher? _mainThread;
 
     /// <summary>Receives every callback of this adapter; set by the builder.</summary>
     public INuboMonetizationAdsManager? MonetizationAdsDelegate { get; set; }
@@ -180,7 +181,7 @@ public abstract class NuboAdTurk
     /// <summary>Runs the action on the main thread, in posting order; from any thread.</summary>
     protected void PostToMainThread(Action action)
     {
-        if (_mainThread != null) _mainThread.Enqueue(action);
+        if (_mainThread is { } mainThread) mainThread.Enqueue(action);
         else Log.Warn(Platform + ": an event arrived before the network was started and is dropped");
     }
 

@@ -7,7 +7,7 @@ namespace NuboAdsSimulation;
 /// outcomes, a seeded random generator, a clock and its own SDK thread. Each network's surface (the AdMob one first)
 /// draws on it; showing a video opens the clearly labelled full-window overlay.
 /// </summary>
-public sealed class SimulatedAdNetworks : NuboUnityAdsHelper.Singleton<SimulatedAdNetworks>
+public sealed class SimulatedAdNetworks : NuboUnityAdsHelper.Singleton<SimulatedAdNetworks>, IDisposable
 {
     public const int DefaultSeed = 20251;
 
@@ -29,6 +29,9 @@ public sealed class SimulatedAdNetworks : NuboUnityAdsHelper.Singleton<Simulated
 
     /// <summary>Where the networks raise their events.</summary>
     public SimulatedAdSdkThread SdkThread { get; }
+
+    /// <summary>Stops the SDK thread's background work (with the game's root).</summary>
+    public void Dispose() => SdkThread.Dispose();
 
     /// <summary>Replaces the clock the load delays count on (seconds; the engine's real time by default).</summary>
     public void UseClock(Func<double> clock) => _clock = clock ?? throw new ArgumentNullException(nameof(clock));

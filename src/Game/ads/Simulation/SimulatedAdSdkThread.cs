@@ -1,17 +1,22 @@
 namespace NuboAdsSimulation;
 
 /// <summary>
-/// The simulated networks' own thread: SDK work posted with a delay runs there once its time has come, on the clock it
-/// was given. Without a started thread nothing runs until <see cref="Pump"/> is called, which is how tests drive it.
+/// The simulated networks' own thread: SDK work posted with a delay runs off the main thread once its time has come, on
+/// the clock it was given, one piece after the other. Without a start nothing runs until <see cref="Pump"/> is called,
+/// which is how tests drive it.
 /// </summary>
-public sealed class SimulatedAdSdkThread
+public sealed class SimulatedAdSdkThread : IDisposable
 {
+    // A clock that runs behind the system's (the engine's advances once a frame) is looked at again this soon at most.
+    private const int LeastWaitMilliseconds = 10;
+
     private readonly object _gate = new();
     private readonly List<(double Due, long Order, Action Work)> _pending = new();
     private readonly Func<double> _clock;
     private long _order;
-    private Thread? _thread;
-    private volatile bool _stopping;
+    // Wakes the work when the earliest piece is due; no thread of its own waits in between.
+    private System.Threading.Timer? _wake;
+    private int _pumping;
 
     public SimulatedAdSdkThread(Func<double> clock) => _clock = clock ?? throw new ArgumentNullException(nameof(clock));
 
@@ -27,8 +32,8 @@ public sealed class SimulatedAdSdkThread
         }
     }
 
-    /// <summary>True while a background thread runs the work.</summary>
-    public bool IsRunning => _thread != null;
+    /// <summary>True while the work runs by itself in the background.</summary>
+    public bool IsRunning => Volatile.Read(ref _wake) != null;
 
     /// <summary>Posts work to run once the delay has passed on the clock; from any thread.</summary>
     public void Post(double delaySeconds, Action work)
@@ -37,7 +42,7 @@ public sealed class SimulatedAdSdkThread
         lock (_gate)
         {
             _pending.Add((_clock() + Math.Max(0, delaySeconds), _order++, work));
-            Monitor.PulseAll(_gate);
+            Arm();
         }
     }
 
@@ -60,24 +65,60 @@ public sealed class SimulatedAdSdkThread
         return ran;
     }
 
-    /// <summary>Starts the background thread that runs the work as it becomes due.</summary>
+    /// <summary>Starts running the work in the background as it becomes due.</summary>
     public void Start()
     {
-        if (_thread != null) return;
-        _stopping = false;
-        _thread = new Thread(Run) { IsBackground = true, Name = "simulated ad networks" };
-        _thread.Start();
+        lock (_gate)
+        {
+            if (_wake != null) return;
+            _wake = new System.Threading.Timer(static self => ((SimulatedAdSdkThread)self!).Wake(), this, Timeout.Infinite, Timeout.Infinite);
+            Arm();
+        }
     }
 
-    /// <summary>Stops the background thread; work still waiting stays for a later start or pump.</summary>
+    /// <summary>Stops running the work in the background; work still waiting stays for a later start or pump.</summary>
     public void Stop()
     {
-        var thread = _thread;
-        if (thread == null) return;
-        _stopping = true;
-        lock (_gate) Monitor.PulseAll(_gate);
-        thread.Join(1000);
-        _thread = null;
+        System.Threading.Timer? wake;
+        lock (_gate)
+        {
+            wake = _wake;
+            _wake = null;
+        }
+        wake?.Dispose();
+    }
+
+    /// <summary>Stops the background work; see <see cref="Stop"/>.</summary>
+    public void Dispose() => Stop();
+
+    // One pump at a time, as on a real SDK's one thread; a wake that comes during a pump leaves it to that pump's re-arm.
+    private void Wake()
+    {
+        if (Interlocked.Exchange(ref _pumping, 1) == 1) return;
+        try
+        {
+            Pump();
+        }
+        finally
+        {
+            Volatile.Write(ref _pumping, 0);
+        }
+        lock (_gate) Arm();
+    }
+
+    // Under the gate: sets the wake for the earliest piece of work, or for none.
+    private void Arm()
+    {
+        if (_wake == null) return;
+        if (_pending.Count == 0)
+        {
+            _wake.Change(Timeout.Infinite, Timeout.Infinite);
+            return;
+        }
+        var due = double.MaxValue;
+        foreach (var p in _pending) due = Math.Min(due, p.Due);
+        var left = (due - _clock()) * 1000;
+        _wake.Change(left <= 0 ? 0 : (long)Math.Clamp(left, LeastWaitMilliseconds, int.MaxValue - 1), Timeout.Infinite);
     }
 
     private Action? TakeDue()
@@ -96,16 +137,6 @@ public sealed class SimulatedAdSdkThread
             var work = _pending[at].Work;
             _pending.RemoveAt(at);
             return work;
-        }
-    }
-
-    private void Run()
-    {
-        while (!_stopping)
-        {
-            Pump();
-            // Woken by new work, or after a short while to look at the clock again.
-            lock (_gate) Monitor.Wait(_gate, 10);
         }
     }
 }

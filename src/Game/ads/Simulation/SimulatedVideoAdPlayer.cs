@@ -93,9 +93,12 @@ public sealed class SimulatedVideoAdPlayer : Behaviour
         var runtime = GameObject.Runtime;
         runtime.SendApplicationFocus(false);
         runtime.SendApplicationPause(true);
+        // Counted from its first frame on, once a frame, by a call of its own on the scheduler.
+        Tick();
+        if (!_done) ScheduleRepeating(Delay.Frames(1), -1, Tick);
     }
 
-    protected override void Update()
+    private void Tick()
     {
         if (_done || double.IsNaN(_startedAt)) return;
         ShowCountdown();

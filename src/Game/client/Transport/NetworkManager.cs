@@ -6,19 +6,26 @@ namespace NuboUnityNetwork;
 /// <summary>
 /// The one transport of the game-server client: GET and POST over its own HTTP client, every request in flight kept by
 /// tag, and exactly one outcome per request, delivered through the main-thread queue. Nothing here blocks the frame.
+/// Disposed with the game's root: what is still in flight is aborted and its connections are closed.
 /// </summary>
-public sealed class NetworkManager : Singleton<NetworkManager>
+public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
 {
     private readonly Dictionary<string, Pending> _HttpRequests = new(StringComparer.Ordinal);
     private readonly object _postedGate = new();
 
     // Outcomes that came back and wait in the main-thread queue, in the order they came; guarded by the gate.
     private readonly List<Arrived> _arrived = new();
+
+    // Who waits for the outcomes to be handed over, and for how many still out; guarded by the gate.
+    private readonly List<PostedWaiter> _postedWaiters = new();
     private Dictionary<string, string>? _HttpHeaders;
     private long lastRequestId;
     private NetworkLimits _limits = NetworkLimits.Default;
     private HttpClient? _client;
+    // Clients a change of limits replaced: requests sent on them may still be out, so they are closed with the transport.
+    private readonly List<HttpClient> _replaced = new();
     private int _unposted;
+    private bool _disposed;
 
     /// <summary>This transport's time-outs and limits; a change applies to the requests sent after it.</summary>
     public NetworkLimits Limits
@@ -27,6 +34,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         set
         {
             _limits = value ?? NetworkLimits.Default;
+            if (_client != null) _replaced.Add(_client);
             _client = null;
         }
     }
@@ -80,6 +88,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     internal string Send(HttpMethod method, string url, byte[]? body, Action<string, int>? onSuccess, OnFail? onFail)
     {
         var tag = NextTag();
+        if (_disposed) return Refuse(tag, new NetworkError(ErrorState.Error, 0, "Request Finished with Error! the transport is closed"), onFail);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return Refuse(tag, new NetworkError(ErrorState.Error, 0, "Request Finished with Error! not an http or https address"), onFail);
         var request = new HttpRequestMessage(method, uri) { Content = new ByteArrayContent(body ?? []) };
@@ -97,24 +106,33 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         return tag;
     }
 
+    /// <summary>Aborts what is in flight and closes the connections; later requests fail without being sent. Main thread only.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        AbortAll();
+        _client?.Dispose();
+        _client = null;
+        foreach (var client in _replaced) client.Dispose();
+        _replaced.Clear();
+    }
+
     /// <summary>Fails a request that is never sent (the game is offline): the callback runs through the queue, never inside the call.</summary>
     internal string Refuse(NetworkError error, OnFail? onFail) => Refuse(NextTag(), error, onFail);
 
     /// <summary>
-    /// Waits until every request sent, but the given number still out, has handed its outcome to the main-thread queue;
-    /// false when the time ran out first.
+    /// Completes once every request sent, but the given number still out, has handed its outcome to the main-thread queue.
+    /// Nothing here waits for it: the one who asks decides how long to.
     /// </summary>
-    internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0)
+    internal Task WhenPosted(int stillOut = 0)
     {
-        var end = DateTime.UtcNow + limit;
         lock (_postedGate)
         {
-            while (_unposted > stillOut)
-            {
-                var left = end - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_postedGate, left)) return _unposted <= stillOut;
-            }
-            return true;
+            if (_unposted <= stillOut) return Task.CompletedTask;
+            var waiter = new PostedWaiter(stillOut);
+            _postedWaiters.Add(waiter);
+            return waiter.Done.Task;
         }
     }
 
@@ -187,7 +205,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         lock (_postedGate)
         {
             _unposted--;
-            Monitor.PulseAll(_postedGate);
+            _postedWaiters.RemoveAll(w => w.TryRelease(_unposted));
         }
     }
 
@@ -276,6 +294,19 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         Log.Debug("!!!Caution!!! Network Fail. " + error);
         if (onFail != null) onFail(error);
         else Log.Debug("With null failCallback.");
+    }
+
+    private sealed class PostedWaiter(int stillOut)
+    {
+        // Continuations run elsewhere, never under the gate.
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool TryRelease(int unposted)
+        {
+            if (unposted > stillOut) return false;
+            Done.TrySetResult();
+            return true;
+        }
     }
 
     private sealed class Arrived(Pending pending, Outcome outcome)

@@ -31,7 +31,10 @@ public sealed class CountDownLabel : Behaviour
     /// <summary>The time left.</summary>
     public TimeSpan CoolDownRemainTime => _remain;
 
-    protected override void Update()
+    // Counted once a frame by a call of this component's own on the scheduler, so it stands still while switched off.
+    protected override void OnEnable() => ScheduleRepeating(Delay.Frames(1), -1, Tick);
+
+    private void Tick()
     {
         if (Paused) return;
         if (_remain > TimeSpan.Zero)

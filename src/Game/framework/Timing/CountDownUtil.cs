@@ -7,6 +7,9 @@ public class CountDownUtil : Behaviour
     private long lastSecond = -2;
     private Routine? _countDown;
 
+    // One wait for every second: a wait starts afresh each time it is yielded, and a countdown runs for hours.
+    private readonly WaitRealSeconds _second = new(1f);
+
     /// <summary>Raised one second after the tick for 0.</summary>
     public event Action? OnCountDownFinish;
 
@@ -51,7 +54,7 @@ public class CountDownUtil : Behaviour
             }
             OnCountDown?.Invoke(lastSecond);
             lastSecond--;
-            yield return new WaitRealSeconds(1f);
+            yield return _second;
         }
     }
 }

@@ -59,6 +59,7 @@ public sealed class Loom : Behaviour
         Initialize();
         // The count belongs to this run of the game, so the worker takes the run's state along.
         var state = Game.GameRoot.Scoped<State>();
+        // The one wait of the game: a caller over the bound waits for a place a millisecond at a time (nothing queues it).
         while (Volatile.Read(ref state.Running) >= maxThreads) Thread.Sleep(1);
         Interlocked.Increment(ref state.Running);
         ThreadPool.QueueUserWorkItem(static work =>

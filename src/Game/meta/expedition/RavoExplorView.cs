@@ -24,6 +24,10 @@ public sealed class RavoExplorView : Behaviour
 
     private RavoExplorItem? _row;
     private bool _leaving;
+    private readonly Func<RectTransform?> _card;
+
+    /// <summary>Makes the view; the expedition guide's last words keep clear of the running expedition's card.</summary>
+    public RavoExplorView() => _card = () => _row != null && _row.IsAlive ? _row.GameObject.RectTransform : null;
 
     protected override void Start()
     {
@@ -35,6 +39,7 @@ public sealed class RavoExplorView : Behaviour
             return;
         }
         m_RestObj?.SetActive(false);
+        RavoGuideTriggers.AddTarget("m_TFExplorItem", _card);
         RavoGuideTriggers.Report(GuideMoment.ExplorViewShown);
         mShowGuide = true;
         _row = m_ExplorItemObj?.Instantiate(m_ExplorItemContent)?.GetComponent<RavoExplorItem>();
@@ -68,4 +73,6 @@ public sealed class RavoExplorView : Behaviour
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_EXPLORVIEW, OnCloseView);
         if (mShowGuide) RavoGuideTriggers.Report(GuideMoment.ExplorViewLeft);
     }
+
+    protected override void OnDestroy() => RavoGuideTriggers.RemoveTarget("m_TFExplorItem", _card);
 }

@@ -76,8 +76,20 @@ public sealed class RavoMapView : RavoBasePopupUIView
         _cashRoutine = StartRoutine(RefreshCityCash());
         m_ExplorEntrance?.GetComponent<RavoExplorEntrance>()?.Init();
         m_ResearchEntrance?.GetComponent<RavoResearchEntrance>()?.Init();
+        // The map guides talk about the player's market and the next one: their words keep clear of both pins.
+        RavoGuideTriggers.AddTarget("m_TFMapMarket", _currentPin);
+        RavoGuideTriggers.AddTarget("m_TFMapNextMarket", _nextPin);
         // The guides go on from the step that pointed at the map tab, in the tap that opened the map.
         InitMainGuide();
+    }
+
+    private readonly Func<RectTransform?> _currentPin, _nextPin;
+
+    /// <summary>Makes the view; the guides find the current and the next market's pins through it.</summary>
+    public RavoMapView()
+    {
+        _currentPin = () => Pin(Users.GetUserCommonData().CurrentIndex)?.GameObject.RectTransform;
+        _nextPin = () => Pin(RavoMarketUnlock.Owned + 1)?.GameObject.RectTransform;
     }
 
     // In Awake the map's children are not on screen yet: the step that points at the entrance would find nothing to point at.
@@ -281,6 +293,8 @@ public sealed class RavoMapView : RavoBasePopupUIView
 
     protected override void OnDestroy()
     {
+        RavoGuideTriggers.RemoveTarget("m_TFMapMarket", _currentPin);
+        RavoGuideTriggers.RemoveTarget("m_TFMapNextMarket", _nextPin);
         if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW_PRESTIGEVIEW);
         if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW);
         StopRoutine(_cashRoutine);

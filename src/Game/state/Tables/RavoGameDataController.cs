@@ -136,15 +136,25 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     }
 
     /// <summary>The factor row of a market at a prestige level, or null.</summary>
-    public RavoFactorData? GetRavoFactorData(int index, int prestigeLevel) =>
-        mGameData.FactorDataList.FirstOrDefault(r => r.Index == index && r.PrestigeLevel == prestigeLevel);
+    public RavoFactorData? GetRavoFactorData(int index, int prestigeLevel)
+    {
+        // Asked at every payment: a plain walk, no closure to collect.
+        foreach (var r in mGameData.FactorDataList)
+            if (r.Index == index && r.PrestigeLevel == prestigeLevel) return r;
+        return null;
+    }
 
     /// <summary>A new list of the identifier rows of a continent, in table order.</summary>
     public List<RavoIdentifierData> GetRavoIdentifierDataList(int areaIndex) =>
         mGameData.IdentifierDataList.Where(r => r.AreaIndex == areaIndex).ToList();
 
     /// <summary>The identifier row of a market, or null.</summary>
-    public RavoIdentifierData? GetRavoIdentifierData(int index) => mGameData.IdentifierDataList.FirstOrDefault(r => r.Index == index);
+    public RavoIdentifierData? GetRavoIdentifierData(int index)
+    {
+        foreach (var r in mGameData.IdentifierDataList)
+            if (r.Index == index) return r;
+        return null;
+    }
 
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)

@@ -67,7 +67,7 @@ public sealed class RavoGameDataHelper
     public Dictionary<int, List<RavoSkillLevelData>> SkillLevelDataList = new();
 
     /// <summary>Skills of the node table whose levels are unusable: shown locked, never bought.</summary>
-    public HashSet<int> InvalidSkillIds = new();
+    public HashSet<int> InvalidSkillIds { get; set; } = new();
 
     /// <summary>Skill id to its description row.</summary>
     public Dictionary<int, RavoSkillEffectData> SkillEffectDataList = new();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace RavoGameData;
@@ -47,9 +48,12 @@ public static class RavoTableStore
         if (text == null) return new TableRead(assetName, null, TableProblem.Missing, null);
         try
         {
-            // The compiler-written reader where there is one; reflection for a type it does not know.
+            // The compiler-written reader where there is one; reflection for a type it does not know. Read from UTF-8
+            // of its own: given the text, the reader would first write it into a pooled buffer three times its length,
+            // and for the worker table (2 MB) that 8 MB buffer would stay in the pool for as long as the game runs.
             var info = RavoTableJson.Default.GetTypeInfo(container);
-            var value = info != null ? JsonSerializer.Deserialize(text, info) : JsonSerializer.Deserialize(text, container, JsonOptions);
+            var utf8 = Encoding.UTF8.GetBytes(text);
+            var value = info != null ? JsonSerializer.Deserialize(utf8, info) : JsonSerializer.Deserialize(utf8, container, JsonOptions);
             return new TableRead(assetName, value, value == null ? TableProblem.Empty : TableProblem.None, null);
         }
         catch (JsonException e)

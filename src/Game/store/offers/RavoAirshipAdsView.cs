@@ -22,7 +22,7 @@ public sealed class RavoAirshipAdsView : Behaviour
     /// <summary>Re-arms the airship's scene; set by the airship.</summary>
     public Action? OnCloseView;
     /// <summary>The scheduler whose loop counter this popup steps; set by the airship.</summary>
-    public RavoAirshipAdCreator? Creator;
+    public RavoAirshipAdCreator? Creator { get; set; }
 
     private Vector3 _watchPosition;
     private bool _paid;

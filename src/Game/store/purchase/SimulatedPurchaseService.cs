@@ -33,9 +33,6 @@ public sealed class SimulatedPurchaseService
     /// <summary>The product of a purchase reported Pending (answered, not yet settled); null when none.</summary>
     public string? Deferred { get; private set; }
 
-    /// <summary>Called at the named step of a purchase ("paid": in the ledger, not yet reported); lets a test stop the game there.</summary>
-    internal Action<string>? StepHook;
-
     /// <summary>Takes the products that can be bought, and which of them are subscriptions.</summary>
     public void Initialize(IEnumerable<string> productIds, IEnumerable<string>? subscriptionIds = null)
     {
@@ -99,7 +96,7 @@ public sealed class SimulatedPurchaseService
             return;
         }
 
-        StepHook?.Invoke("paid");
+        Game.GameRoot.Current.PurchaseStep?.Invoke("paid");
         TransactionUpdated?.Invoke(new PurchaseUpdate(paid.Id, product, PurchaseState.Success, 0));
     }
 

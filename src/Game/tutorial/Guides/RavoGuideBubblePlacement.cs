@@ -1,6 +1,6 @@
 namespace RavoView;
 
-/// <summary>Keeps the guide's talk bubble off what its step points at: it moves to the other side of it, inside the screen.</summary>
+/// <summary>Keeps the guide's talk bubble off what its step points at and what its words name: it moves to the other side of them, inside the screen.</summary>
 public static class RavoGuideBubblePlacement
 {
     /// <summary>Puts the step's bubble at its place, then above or below what the step is about when it would cover it.</summary>
@@ -21,6 +21,12 @@ public static class RavoGuideBubblePlacement
             // A cut-out as large as half the screen is the scene itself, not something the bubble could hide.
             if (ReferenceEquals(t, step.TargetRTF) && r.Height > space.Rect.Height / 2f) continue;
             if (ReferenceEquals(t, step.ArrowRTF) && arrow != null) r = Union(r, LocalRect(arrow, space));
+            covered = covered is { } c ? Union(c, r) : r;
+        }
+        foreach (var name in step.KeepClearOf)
+        {
+            if (RavoGuideTriggers.Target(name)?.Invoke() is not { } named || !named.IsAlive || !named.GameObject.ActiveInHierarchy) continue;
+            var r = LocalRect(ShownRect(named), space);
             covered = covered is { } c ? Union(c, r) : r;
         }
         if (covered is not { } target || !bubble.Overlaps(target)) return;
@@ -57,9 +63,19 @@ public static class RavoGuideBubblePlacement
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
-    private static Rect LocalRect(RectTransform rt, RectTransform space)
+    // An element and what it shows: a map pin's name and labels stand outside its own rectangle.
+    private static Rect ShownRect(RectTransform element)
     {
-        var w = rt.WorldRect;
+        var r = element.WorldRect;
+        foreach (var g in element.GameObject.GetComponentsInChildren<Graphic>())
+            if (g.IsActiveAndEnabled) r = Union(r, g.RectTransform.WorldRect);
+        return r;
+    }
+
+    private static Rect LocalRect(RectTransform rt, RectTransform space) => LocalRect(rt.WorldRect, space);
+
+    private static Rect LocalRect(Rect w, RectTransform space)
+    {
         var a = space.InverseTransformPoint2(new Vector2(w.XMin, w.YMin));
         var b = space.InverseTransformPoint2(new Vector2(w.XMax, w.YMax));
         var min = Vector2.Min(a, b);

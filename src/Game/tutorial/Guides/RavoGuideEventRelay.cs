@@ -4,7 +4,7 @@ namespace RavoView;
 public sealed class RavoGuideEventRelay : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
     /// <summary>The object that receives the passed-on events; null sends them nowhere.</summary>
-    public GameObject? Target;
+    public GameObject? Target { get; set; }
 
     /// <inheritdoc />
     public void OnPointerDown(PointerEventData data) => ExecuteEventsHelper.Execute<IPointerDownHandler>(Target, data, static (h, d) => h.OnPointerDown(d));

@@ -54,6 +54,9 @@ public sealed class RavoGuideModule
     /// <summary>Run when a hidden step is reached.</summary>
     public Action? PreStartAction;
 
+    /// <summary>The elements the talk text is about, by guide target name: the talk bubble keeps clear of them.</summary>
+    public IReadOnlyList<string> KeepClearOf = Array.Empty<string>();
+
     /// <summary>A step with the defaults.</summary>
     public RavoGuideModule()
     {
@@ -77,5 +80,6 @@ public sealed class RavoGuideModule
         Round = other.Round;
         IsShow = other.IsShow;
         IsShowGuider = other.IsShowGuider;
+        KeepClearOf = other.KeepClearOf;
     }
 }

@@ -28,4 +28,7 @@ public sealed record RavoGuideStepData(
 
     /// <summary>True when the talk text is a format filled with the merge profit.</summary>
     public bool FormatsMergeProfit { get; init; }
+
+    /// <summary>The elements the talk text names, by guide target name: the talk bubble keeps clear of them.</summary>
+    public IReadOnlyList<string> KeepClearOf { get; init; } = Array.Empty<string>();
 }

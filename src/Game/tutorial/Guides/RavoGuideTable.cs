@@ -23,6 +23,9 @@ public static class RavoGuideTable
     private static RavoGuideStepData Hidden(string? startAction = null) =>
         new(null, Vector2.Zero, ActorAlign.Top, L, 0, false, null, null, null, Dn, Vector2.Zero) { Shown = false, StartAction = startAction };
 
+    // The map's words are about the player's market and the next one to open: the talk bubble leaves both in sight.
+    private static readonly string[] Markets = { "m_TFMapMarket", "m_TFMapNextMarket" };
+
     // The screens the feature guides lead into.
     private static readonly string[] Store = { RavoViewPrefabName.RAVO_STOREVIEW };
     private static readonly string[] Props = { RavoViewPrefabName.RAVO_PROPSVIEW, RavoViewPrefabName.RAVO_CONFIRMUSEVIEW };
@@ -113,15 +116,15 @@ public static class RavoGuideTable
         new RavoGuideData("OnFourthWorkLayerFinishWork", O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, false, 0f, true, new[]
         {
             S("Guide_Tips_22", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
-            S("Guide_Tips_23", -80, -1200, R, 880, false, null, WholeScreen),
-            S("Guide_Tips_24", -80, -1200, R, 880, true, null, WholeScreen),
+            S("Guide_Tips_23", -80, -1200, R, 880, false, null, WholeScreen) with { KeepClearOf = Markets },
+            S("Guide_Tips_24", -80, -1200, R, 880, true, null, WholeScreen) with { KeepClearOf = Markets },
         }) { Needs = Map },
         new RavoGuideData("OnSixthWorkLayerFinishWork", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, false, 0f, true, new[]
         {
             S("Guide_Tips_29", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
             N(null, "m_TFClickArea", "m_TFClickArea", Dn, 0, 0),
             N(null, "m_TFClickArea", "m_TFClickArea", Up, 0, 0),
-            S("Guide_Tips_30", 80, -900, L, 880, true, null, null),
+            S("Guide_Tips_30", 80, -900, L, 880, true, null, null) with { KeepClearOf = new[] { "m_TFExplorItem" } },
         }) { Needs = Expedition },
         new RavoGuideData("OnTooManyGoods", O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, true, 0f, true, new[]
         {
@@ -134,7 +137,7 @@ public static class RavoGuideTable
         new RavoGuideData("ShowUnlockNewMarketGuide", O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, false, 0f, true, new[]
         {
             S("Guide_Tips_27", -80, -1200, R, 880, true, "m_TFMapButton", "m_TFMapButton", "m_TFMapButton", Dn),
-            S("Guide_Tips_28", -80, -1200, R, 880, true, null, WholeScreen),
+            S("Guide_Tips_28", -80, -1200, R, 880, true, null, WholeScreen) with { KeepClearOf = Markets },
         }) { Needs = Map },
         new RavoGuideData("OnFirstUnlockNewMarket", O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET, true, null, false, new[]
         {

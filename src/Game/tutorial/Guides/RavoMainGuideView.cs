@@ -240,6 +240,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
             ArrowDirection = row.ArrowDirection,
             ArrowOffset = new Vector3(row.ArrowOffset, 0f),
             PreStartAction = StartAction(row.StartAction),
+            KeepClearOf = row.KeepClearOf,
         };
         if (row.Tip != null) step.Tip = TipText(row);
         if (row.Hand != null) step.HandTweenCreator = HandTween(row.Hand);

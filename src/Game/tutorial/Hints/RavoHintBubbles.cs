@@ -1,15 +1,13 @@
 namespace RavoView;
 
 /// <summary>
-/// Puts the hint bubbles on the world elements views name: one bubble per element, made the first time, drawn above the
-/// world (so no part of a station covers it) and following its element; it hides when its element goes away.
+/// Puts the hint bubbles on the elements views name: one bubble per element, made the first time, drawn last in the
+/// element's own view (so no part of a station covers it, while every bar, panel and popup above that view and the
+/// forced guide's dim layer cover it) and following its element; it hides when its element goes away.
 /// </summary>
 public static class RavoHintBubbles
 {
-    /// <summary>The layer the bubbles are drawn on, below the forced guide.</summary>
-    public const int Layer = 99;
-
-    /// <summary>The name of the object that holds the bubbles on their layer.</summary>
+    /// <summary>The name of the object that holds the bubbles in a view.</summary>
     public const string HolderName = "HintBubbles";
 
     private static Dictionary<RectTransform, RavoUnforceGuideView> Bubbles => Game.GameRoot.Scoped<State>().ByElement;
@@ -18,6 +16,8 @@ public static class RavoHintBubbles
     public static RavoUnforceGuideView Show(RectTransform element, GuideHintLook look, string? talk)
     {
         var bubble = BubbleOf(element) ?? Make(element);
+        var holder = Holder(element);
+        if (!ReferenceEquals(bubble.Transform.Parent, holder)) bubble.Transform.SetParent(holder, false);
         var follower = bubble.GameObject.GetComponent<RavoHintFollower>()!;
         follower.Element = element;
         // A talk alone sits over its element's middle; a bubble with an arrow stands on the element's top edge.
@@ -61,21 +61,34 @@ public static class RavoHintBubbles
             if (bubbles[gone].IsAlive) GameObject.Destroy(bubbles[gone].GameObject);
             bubbles.Remove(gone);
         }
-        var bubble = RavoGuideTemplates.BuildUnforceBubble(Holder(), Vector2.Zero);
+        var bubble = RavoGuideTemplates.BuildUnforceBubble(Holder(element), Vector2.Zero);
         bubble.GameObject.AddComponent<RavoHintFollower>().Element = element;
         bubbles[element] = bubble;
         return bubble;
     }
 
-    private static Transform Holder()
+    // The view an element lies in: its ancestor right below the window (a canvas root) that holds it.
+    private static Transform ViewOf(Transform element)
     {
-        var window = WindowManager.GetWindow(Layer);
-        foreach (var child in window.Transform.Children)
-            if (child.GameObject.Name == HolderName && child.GameObject.IsAlive) return child;
-        var holder = GameObject.CreateUI(HolderName, window.Transform).RectTransform;
-        holder.Stretch();
-        // Below the forced guide's overlay, which shares the layer.
-        holder.SetAsFirstSibling();
+        var view = element;
+        while (view.Parent is { Parent: not null } up) view = up;
+        return view;
+    }
+
+    // The holder of the element's view, drawn after everything else the view holds.
+    private static Transform Holder(RectTransform element)
+    {
+        var view = ViewOf(element);
+        Transform? holder = null;
+        foreach (var child in view.Children)
+            if (child.GameObject.Name == HolderName && child.GameObject.IsAlive) holder = child;
+        if (holder == null)
+        {
+            var made = GameObject.CreateUI(HolderName, view).RectTransform;
+            made.Stretch();
+            holder = made;
+        }
+        holder.SetAsLastSibling();
         return holder;
     }
 

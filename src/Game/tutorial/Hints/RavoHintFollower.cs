@@ -7,10 +7,10 @@ public sealed class RavoHintFollower : Behaviour
     public const float ScreenMargin = 20f;
 
     /// <summary>The element the bubble is about.</summary>
-    public RectTransform? Element;
+    public RectTransform? Element { get; set; }
 
     /// <summary>True: the bubble stands on the element's top edge (its arrow points down at it); false: over its middle.</summary>
-    public bool OnTopEdge = true;
+    public bool OnTopEdge { get; set; } = true;
 
     private CanvasGroup? _group;
 
@@ -45,7 +45,8 @@ public sealed class RavoHintFollower : Behaviour
         if (talk == null || Transform.Parent is not RectTransform space) return;
         talk.LocalPosition = new Vector3(0f, talk.LocalPosition.Y, talk.LocalPosition.Z);
         var t = talk.WorldRect;
-        var s = space.WorldRect;
+        // The screen is the window the bubble's view lies in (a view may be smaller than the screen).
+        var s = (space.Root as RectTransform ?? space).WorldRect;
         var shift = 0f;
         if (t.XMin < s.XMin + ScreenMargin) shift = s.XMin + ScreenMargin - t.XMin;
         else if (t.XMax > s.XMax - ScreenMargin) shift = s.XMax - ScreenMargin - t.XMax;

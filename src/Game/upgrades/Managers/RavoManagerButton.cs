@@ -21,7 +21,7 @@ public abstract class RavoManagerButton : Behaviour
     public SkeletonGraphic? mSkeletonGraphic;
 
     /// <summary>The station's own pictures of the seat, drawn only while the slot itself is shown.</summary>
-    public List<GameObject> SeatArt = new();
+    public List<GameObject> SeatArt { get; } = new();
 
     /// <summary>Shows or hides the station's seat pictures with the slot, so no seat is drawn that does not answer a tap.</summary>
     protected void ShowSeat(bool show)

@@ -4,7 +4,7 @@ namespace RavoView;
 public sealed class UpgradeSwipeArea : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>The panel the swipe steps.</summary>
-    public RavoStationUpgradeView? View;
+    public RavoStationUpgradeView? View { get; set; }
 
     /// <summary>Remembers where the press started.</summary>
     public void OnPointerDown(PointerEventData data) => View?.OnRootDown(data.Position);

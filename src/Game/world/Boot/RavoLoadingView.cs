@@ -1,3 +1,4 @@
+using System.Text;
 using NuboClient;
 
 namespace RavoView;
@@ -175,20 +176,33 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         KWSound.PreloadMusic(RavoAudioNames.RAVO_AUDIONAME_BGM);
     }
 
-    private void AfterInit()
+    // The after-load steps in their order, one a frame from the frame after the player's data came in: together, and
+    // with the market's art that frame reads, they held the loading bar still for a tenth of a second on a busy machine.
+    private void AfterInit() => StartRoutine(AfterInitSteps());
+
+    private IEnumerator AfterInitSteps()
     {
+        yield return null;
         Step("InitIap", () => RavoPurchaseManager.Instance.InitIap());
+        yield return null;
         Step("PropsSystem", () => RavoPropsSystemController.Instance.Init());
+        yield return null;
         Step("GameDay", () => RavoGameDayManager.Instance.Init());
+        yield return null;
         Step("BehaviorTrack", () =>
         {
             RavoZuBehaviorTrackHelper.Init();
             RavoZuBehaviorTrackHelper.TrackBaseEvent("app_launch");
         });
+        yield return null;
         Step("Explor", () => RavoExplorManager.Instance.Init());
+        yield return null;
         Step("DailyReward", () => RavoDailyRewardManager.Instance.Init());
+        yield return null;
         Step("FunctionSwitch", () => RavoGlobalFunctionSwitchManager.Instance.Init());
+        yield return null;
         Step("PlayBGM", PlayBGM);
+        yield return null;
         Step("PopViewQueue", PopViewQueue);
         StartRoutine(CoroutineUtil.DelayActionRealtime(2f, () =>
         {
@@ -206,8 +220,12 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         _startReported = true;
         var runtime = Runtime.Current;
         var clock = runtime.Clock;
+        var slow = new StringBuilder();
+        foreach (var (frame, seconds) in clock.FirstSlowFrames)
+            slow.Append(slow.Length == 0 ? " (" : ", ").Append(CultureInfo.InvariantCulture, $"frame {frame}: {seconds * 1000:F0} ms");
+        if (slow.Length > 0) slow.Append(')');
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"loading done: {clock.FrameCount} frames, longest {clock.LongestFrame * 1000:F1} ms (frame {clock.LongestFrameAt}), {clock.SlowFrames} over {clock.SlowFrameSeconds * 1000:F0} ms; " +
+            $"loading done: {clock.FrameCount} frames, longest {clock.LongestFrame * 1000:F1} ms (frame {clock.LongestFrameAt}), {clock.SlowFrames} over {clock.SlowFrameSeconds * 1000:F0} ms{slow}; " +
             $"{GC.GetTotalAllocatedBytes() / 1e6:F1} MB allocated, {GC.CollectionCount(2)} full collections"));
         runtime.ReleaseMemory();
     }

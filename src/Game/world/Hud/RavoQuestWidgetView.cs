@@ -224,25 +224,48 @@ public sealed class RavoQuestWidgetView : Behaviour
     /// <summary>The sweeping light of the complete state, on real time, while the widget lives.</summary>
     public IEnumerator PlayCompleteAnim()
     {
-        var direction = -1f;
-        var first = true;
-        while (m_RTFLine != null)
+        // Worked out frame by frame instead of by tweens made anew at each pass: the sweep runs for as long as the game
+        // is left alone, and this way it makes nothing to collect. Each pass runs down linearly, fading in, then the
+        // next starts mirrored; a pass begun within a frame has played that frame's step, as a tween made then would.
+        var line = m_RTFLine;
+        if (line == null) yield break;
+        line.GameObject.SetActive(true);
+        var direction = 1f;
+        var img = BeginSweep(line, direction);
+        var from = Time.RealTimeSinceStartup;
+        var due = from + SweepSeconds;
+        while (true)
         {
-            var line = m_RTFLine;
-            if (first) { line.GameObject.SetActive(true); first = false; direction = 1f; }
-            else direction = -direction;
-            Tween.KillTweensOf(line);
-            if (line.Parent != null) line.Parent.LocalScale = new Vector3(1, direction, 1);
-            line.LocalPosition = new Vector3(1, 32, 1);
-            line.TweenLocalMoveY(-83f, 1.5f).SetEase(Ease.Linear).SetTimeBase(TimeBase.Unscaled).SetTarget(line);
-            var img = line.GameObject.GetComponent<Image>();
-            if (img != null)
+            yield return null;
+            var now = Time.RealTimeSinceStartup;
+            if (now >= due)
             {
-                img.Color = img.Color with { A = 0f };
-                img.TweenFade(1f, 1.5f).SetTimeBase(TimeBase.Unscaled).SetTarget(line);
+                line = m_RTFLine;
+                if (line == null) yield break;
+                direction = -direction;
+                img = BeginSweep(line, direction);
+                from = now - Time.UnscaledDeltaTime;
+                due = now + SweepSeconds;
             }
-            yield return new WaitRealSeconds(1.5f);
+            var u = Math.Clamp((float)((now - from) / SweepSeconds), 0f, 1f);
+            line.LocalPosition = line.LocalPosition with { Y = SweepFromY + (SweepToY - SweepFromY) * u };
+            if (img != null) img.Color = img.Color with { A = Easing.Evaluate(Ease.OutQuad, u) };
         }
+    }
+
+    private const float SweepSeconds = 1.5f;
+    private const float SweepFromY = 32f;
+    private const float SweepToY = -83f;
+
+    // Puts the light at the top of a pass, turned the way it sweeps, and unlit.
+    private static Image? BeginSweep(RectTransform line, float direction)
+    {
+        Tween.KillTweensOf(line);
+        if (line.Parent != null) line.Parent.LocalScale = new Vector3(1, direction, 1);
+        line.LocalPosition = new Vector3(1, SweepFromY, 1);
+        var img = line.GameObject.GetComponent<Image>();
+        if (img != null) img.Color = img.Color with { A = 0f };
+        return img;
     }
 
     /// <summary>The current area's cash icon.</summary>

@@ -7,10 +7,10 @@ namespace RavoView;
 public sealed class RavoTextFitter : Behaviour
 {
     /// <summary>The letters' size when the text fits.</summary>
-    public float FullFontSize = 30f;
+    public float FullFontSize { get; set; } = 30f;
 
     /// <summary>The smallest size the letters shrink to.</summary>
-    public float MinFontSize = 20f;
+    public float MinFontSize { get; set; } = 20f;
 
     private Text? _text;
     private string? _fitted;

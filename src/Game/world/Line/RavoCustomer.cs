@@ -105,10 +105,10 @@ public sealed class RavoCustomer : RavoBaseProducer
     public CustomerState State = CustomerState.NotWork;
 
     /// <summary>The target of the walk to the queue's tail (the state value while in <see cref="CustomerState.GoToTail"/>).</summary>
-    public Vector2 QueueTailTarget;
+    public Vector2 QueueTailTarget { get; set; }
 
     /// <summary>Goods already handled (the state value while shopping and paying).</summary>
-    public double HandledGoods;
+    public double HandledGoods { get; set; }
 
     /// <summary>The current state's value: the tail target while going to the tail, the goods handled while shopping or paying, else null.</summary>
     public object? mCurrentStateValue => State switch

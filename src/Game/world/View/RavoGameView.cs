@@ -159,13 +159,16 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         if (_messagePrestige != null) Messenger.RemoveListener(RavoGuideItemKey.RAVO_GUIDE_KEY_UNLOCK_PRESTIGE, _messagePrestige);
     }
 
-    /// <summary>Shows the arrows that fit a scroll position.</summary>
+    /// <summary>Shows the arrows that fit a scroll position; none while a forced step is on screen.</summary>
     public void CheckShowBtns(float position)
     {
         var n = FloorViewCount;
-        m_GoUpBtn?.GameObject.SetActive(position <= TOP_BUTTON_LIMIT);
+        // A step stops the scrolling, and the down arrow, which stands over the lowest floor's manager seat, would look
+        // like one more arrow of the step pointing there.
+        var free = !RavoGuideTriggers.Ask(GuideQuestion.Guiding);
+        m_GoUpBtn?.GameObject.SetActive(free && position <= TOP_BUTTON_LIMIT);
         var down = n > 0 && 1f - (curUnlockFloor * FloorHeight - 356) / (float)(n * FloorHeight - 356) < position;
-        m_GoDowmBtn?.GameObject.SetActive(down);
+        m_GoDowmBtn?.GameObject.SetActive(free && down);
     }
 
     /// <summary>Scrolls to a position (clamped to 0..1) over 0.45 s of game time.</summary>
@@ -224,6 +227,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         m_GameScrollRect.Vertical = !RavoGuideTriggers.Ask(GuideQuestion.Guiding);
         if (isGuiding && m_GameScrollRect.Content != null)
             m_GameScrollRect.Content.TweenAnchorPos(new System.Numerics.Vector2(0, offset + 200), 0.45f).SetEase(Ease.OutExpo).SetTimeBase(TimeBase.Unscaled);
+        CheckShowBtns(m_GameScrollRect.VerticalNormalizedPosition);
     }
 
     /// <summary>Follows a bought floor.</summary>

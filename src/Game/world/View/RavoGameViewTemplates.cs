@@ -127,15 +127,20 @@ public static class RavoGameViewTemplates
 
         var sign = GameObject.CreateUI("MarketSign", market).RectTransform;
         // Below the quest box, left of the props bar: the top bar and the quest box cover the market's first 370 units.
-        sign.Place(new Vector2(0.5f, 1), new Vector2(-100, -432), new Vector2(460, 90));
+        // While a step's lift carries it under them, it waits below them (RavoMarketSign).
+        sign.Place(new Vector2(0.5f, 1), new Vector2(-125, -432), new Vector2(430, 90));
         var signBg = sign.GameObject.AddComponent<Image>();
         signBg.Color = new Color(0.98f, 0.55f, 0.32f);
         signBg.RaycastTarget = false;
-        view.m_MarketNameTxt = Label(sign, "MarketName", new Vector2(-20, 0), new Vector2(380, 84), "", 48, Color.White, bold: true);
+        view.m_MarketNameTxt = Label(sign, "MarketName", new Vector2(-25, 0), new Vector2(350, 84), "", 48, Color.White, bold: true);
         view.m_MarketNameTxt.GameObject.AddComponent<RavoTextFitter>().FullFontSize = 48;
-        view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(190, 0), new Vector2(70, 76), "", 42, ViewKit.Gold, bold: true);
+        view.m_PrestigeLevelTxt = Label(sign, "PrestigeLevel", new Vector2(175, 0), new Vector2(70, 76), "", 42, ViewKit.Gold, bold: true);
 
         view.m_QuestView = BuildQuestWidget(frame);
+        var keeper = sign.GameObject.AddComponent<RavoMarketSign>();
+        keeper.m_Content = content;
+        keeper.m_Frame = frame;
+        keeper.m_Quest = view.m_QuestView.GameObject.RectTransform;
         StoreTemplates.AddAirshipCreator(frame);
         root.SetActive(true);
         return root;
@@ -152,7 +157,8 @@ public static class RavoGameViewTemplates
         star.SetActive(false);
 
         var bar = GameObject.CreateUI("PropsBar", go.Transform).RectTransform;
-        bar.Place(new Vector2(1, 1), new Vector2(-200, -420), new Vector2(360, 100));
+        // Between the name sign and the buttons down the right side, whose captions reach 190 in from the edge.
+        bar.Place(new Vector2(1, 1), new Vector2(-320, -420), new Vector2(250, 100));
         var banner = bar.GameObject.AddComponent<Image>();
         banner.Color = new Color(0.2f, 0.16f, 0.14f, 0.6f);
         if (CitySprite("rv_game_prop_banner") is { } b) { banner.Sprite = b; banner.Color = Color.White; }

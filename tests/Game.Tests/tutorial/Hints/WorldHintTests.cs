@@ -127,4 +127,59 @@ public sealed class WorldHintTests
         g.Run(0.5);
         Assert.True(Bubble(button.m_BtnUpgrade!.GameObject.RectTransform)!.m_TFDownArrow!.GameObject.ActiveInHierarchy);
     }
+
+    // A word said at a tap just before a forced step waits out its two seconds of game time, which stand still during the
+    // step: hidden while the step is on screen, it shows again when the step ends, in the market, under the panel the
+    // step's tap opened, so it covers no button there.
+    [Fact]
+    public void A_word_said_just_before_a_step_waits_through_it_and_then_lies_under_the_panel_the_step_opens()
+    {
+        using var g = new GameBoot();
+        g.AsTutorialDone();
+        g.A.GuideOnceDataModel.SetGuidState(RavoConstKey.RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_SHELF, GuideState.NotStart);
+        g.RunToMarket();
+        g.Run(1);
+        var market = GameObject.FindObjectOfType<RavoCustomerView>()!;
+        // Nobody waits at the desk yet: a tap on it says so.
+        market.WorkingBtnListener();
+        var bubble = Bubble(market.m_ImgCashierDesk!.RectTransform)!;
+        Assert.Equal(g.Data.GetLocalizationText("Unforce_Guide_Tip_5"), Talk(bubble));
+        g.Run(0.5);
+        // The market pile is full: the step points at the checkout's level button.
+        RavoGuideTriggers.Report(GuideMoment.PileOverfull);
+        g.Run(1);
+        var guide = RavoMainGuideView.Live!;
+        Assert.NotNull(guide.ShownStep);
+        Assert.True(bubble.GameObject.ActiveInHierarchy, "the word's two seconds are not over, they stand still with the game");
+        Assert.Equal(0f, bubble.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        g.Host.Tap(guide.ShownStep!.TargetClickRTF!.WorldRect.Center);
+        g.Run(0.3);
+        Assert.Null(guide.ShownStep);
+        var panel = GameObject.FindObjectOfType<RavoCustomerUpgradeView>()!;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.NotNull(Talk(bubble));
+        var talk = bubble.m_TalkTra!.WorldRect;
+        foreach (var (name, rect) in ScreenRects.Fields(panel.GameObject))
+            Assert.False(ScreenRects.Overlap(talk, rect) && DrawnOver(bubble.Transform, panel.Transform), "the word \"" + Talk(bubble) + "\" covers the panel's " + name);
+        // Its time runs out as before.
+        g.Run(2);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    // Whether the first is drawn after the second: windows by their order, then the scene tree's order within one.
+    private static bool DrawnOver(Transform a, Transform b)
+    {
+        int Order(Transform t) => t.Root.GameObject.GetComponent<Engine.UI.Canvas>()!.SortingOrder;
+        if (Order(a) != Order(b)) return Order(a) > Order(b);
+        static List<int> Path(Transform t)
+        {
+            var path = new List<int>();
+            for (var x = t; x.Parent != null; x = x.Parent) path.Insert(0, x.GetSiblingIndex());
+            return path;
+        }
+        var (pa, pb) = (Path(a), Path(b));
+        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i] > pb[i];
+        return pa.Count > pb.Count;
+    }
 }

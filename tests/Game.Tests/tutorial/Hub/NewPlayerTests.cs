@@ -336,6 +336,7 @@ public sealed class NewPlayerTests
             }
             return p.Seen.Count(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET) == 2 && RavoMainGuideView.Live?.ShownStep == null;
         }, seconds);
+        AssertTheMarketsNameShows(RavoMapNames.GetMapCityName(1));
         p.PlayFor(2);
         Assert.Equal(2, game.A.CurrentIndex);
         Assert.Equal(new[] { Tap, Screen }, p.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET).Select(s => s.Answer));
@@ -347,6 +348,19 @@ public sealed class NewPlayerTests
         Assert.Equal(1f, Time.TimeScale);
         game.Host.Quit();
         return floors;
+    }
+
+    // The market's name is on screen, clear of the top bar and the quest box, where its first visit's guide left the floors.
+    private static void AssertTheMarketsNameShows(string name)
+    {
+        var view = GameObject.FindObjectOfType<RavoGameView>()!;
+        Assert.Equal(name, view.m_MarketNameTxt!.Value);
+        var sign = view.m_MarketNameTxt.Transform.Parent!.GameObject.RectTransform.WorldRect;
+        var quest = view.m_QuestView!.GameObject.RectTransform;
+        var frame = view.m_Content!.WorldRect;
+        var bar = frame.YMax - RavoGameViewTemplates.TopBarHeight * frame.Height / view.m_Content.Rect.Height;
+        Assert.True(sign.YMax <= bar && (!quest.GameObject.ActiveInHierarchy || sign.YMax <= quest.WorldRect.YMin),
+            "the name " + name + " lies under the top bar or the quest box: " + sign + ", the quest box " + quest.WorldRect);
     }
 
     // Launched again, the game opens in the second market, both owned, the unlock guide done.
@@ -664,6 +678,7 @@ public sealed class NewPlayerTests
                 AssertBubbleClearOf(view, step, key, index);
             }
             if (step.IsShowGuider) AssertSpeakerShown(view, key, index);
+            AssertWordsClearOfWhatTheyName(view, step, key, index);
             Seen.Add((key, index, answer));
             Game.Host.Tap(at);
             for (var i = 0; i < 30 && ReferenceEquals(view.ShownStep, step); i++) Frame();
@@ -713,6 +728,7 @@ public sealed class NewPlayerTests
                 if (!ReferenceEquals(view.ShownStep, step)) return;
             }
             Assert.True(Time.TimeScale == 0f, key + " step " + index + " shows while the game runs");
+            AssertWordsClearOfWhatTheyName(view, step, key, index);
             var map = Find<RavoMapView>();
             var at = map?.m_MarketGuideBtn is { } market && market.GameObject.ActiveInHierarchy
                 ? market.GameObject.RectTransform.WorldRect.Center
@@ -735,6 +751,22 @@ public sealed class NewPlayerTests
         {
             var r = arrow.WorldRect;
             return down ? new Vector2(r.Center.X, r.YMin - 45f) : new Vector2(r.Center.X, r.YMax + 45f);
+        }
+
+        // The words on the map are about the player's market and the next one, and those on the expedition screen about the
+        // running expedition: the talk bubble leaves their names, buttons and figures readable.
+        private static void AssertWordsClearOfWhatTheyName(RavoMainGuideView view, RavoGuideModule step, string key, int index)
+        {
+            var tip = view.m_GuiderView!.m_TFTip;
+            if (!step.IsShowGuider || tip == null) return;
+            var named = new List<Component?>();
+            if (Find<RavoMapView>() is { } map && Shown(map))
+                named.AddRange(new[] { map.Pin(RavoUserDataController.Instance.GetUserCommonData().CurrentIndex), map.Pin(RavoMarketUnlock.Owned + 1) });
+            if (Find<RavoExplorView>() is { } expedition && Shown(expedition)) named.AddRange(GameObject.FindObjectsOfType<RavoExplorItem>());
+            var bubble = tip.WorldRect;
+            foreach (var c in named.OfType<Component>().Where(Shown))
+                foreach (var (name, rect) in ScreenRects.Fields(c.GameObject))
+                    Assert.False(ScreenRects.Overlap(bubble, rect), key + " step " + index + ": the talk bubble covers " + c.GameObject.Name + "'s " + name);
         }
 
         private static void AssertBubbleClearOf(RavoMainGuideView view, RavoGuideModule step, string key, int index)

@@ -40,7 +40,7 @@ public class BootAndLoadingTests
         view.ShowLoadingView();
         g.Run(10); // the rebuild's bar fills again: no second report
         var done = Assert.Single(g.Lines, l => l.StartsWith("loading done: ", StringComparison.Ordinal));
-        Assert.Matches(@"^loading done: \d+ frames, longest 400\.0 ms \(frame 3\), \d+ over 33 ms; [\d.]+ MB allocated, \d+ full collections$", done);
+        Assert.Matches(@"^loading done: \d+ frames, longest 400\.0 ms \(frame 3\), \d+ over 33 ms \((frame \d+: \d+ ms, )*frame 3: 400 ms(, frame \d+: \d+ ms)*\); [\d.]+ MB allocated, \d+ full collections$", done);
     }
 
     [Fact]

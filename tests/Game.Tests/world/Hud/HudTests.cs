@@ -275,6 +275,40 @@ public class HudTests
     }
 
     [Fact]
+    public void ACompletedTasksLightSweepsDownFadingInThenBackMirroredUntilTheTaskRunsAgain()
+    {
+        using var g = new GameBoot();
+        g.RunToMarket();
+        var quest = RavoGameView.Instance.m_QuestView!;
+        quest.GameObject.SetActive(true);
+        g.Step();
+        g.M.RewardTaskDataModel.CurrentTaskState = RewardTaskState.Complete;
+        quest.InitData();
+        quest.RefreshUI();
+        var line = quest.m_RTFLine!;
+        var light = line.GameObject.GetComponent<Engine.UI.Image>()!;
+        Assert.True(line.GameObject.ActiveSelf);
+        Assert.Equal(32f, line.LocalPosition.Y, 3);
+        Assert.Equal(0f, light.Color.A, 3);
+        g.Step(3); // 0.75 s: half way down, the fade eased out
+        Assert.Equal(32f - 115f / 2, line.LocalPosition.Y, 2);
+        Assert.Equal(0.75f, light.Color.A, 2);
+        Assert.Equal(1f, line.Parent!.LocalScale.Y);
+        g.Step(2); // near the bottom, nearly lit
+        Assert.Equal(32f - 115f * 5 / 6, line.LocalPosition.Y, 2);
+        Assert.Equal(1f - 1f / 36, light.Color.A, 2);
+        g.Step(); // 1.5 s: the next pass has begun, mirrored, and played its first step
+        Assert.Equal(-1f, line.Parent.LocalScale.Y);
+        Assert.Equal(32f - 115f / 6, line.LocalPosition.Y, 2);
+        g.Step(6);
+        Assert.Equal(1f, line.Parent.LocalScale.Y);
+        g.M.RewardTaskDataModel.CurrentTaskState = RewardTaskState.Doing;
+        quest.RefreshUI();
+        g.Run(2);
+        Assert.False(line.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBarFillsWithProgressAndAFullBarCompletesTheTask()
     {
         using var g = new GameBoot();

@@ -6,7 +6,7 @@ namespace ZuEventSystem;
 /// The event service's HTTP front: a transport of its own with the event limits, so the game server's requests and the
 /// event uploads never share connections or time-outs. Tags are numbered, so two uploads never collide.
 /// </summary>
-public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>
+public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>, IDisposable
 {
     private readonly NetworkManager _transport = new()
     {
@@ -48,12 +48,15 @@ public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>
     /// <summary>Replaces the headers of later requests; an absent table is ignored.</summary>
     public void ConfigHTTPHeader(IDictionary<string, string>? headers) => _transport.ConfigHTTPHeader(headers);
 
+    /// <summary>Aborts the uploads in flight and closes the transport's connections (with the game's root).</summary>
+    public void Dispose() => _transport.Dispose();
+
     /// <summary>Runs now the answers that have come back and wait for the next frame (main thread).</summary>
     internal void DeliverArrived() => _transport.DeliverArrived();
 
     /// <summary>How many uploads sent have not yet handed their outcome to the main-thread queue.</summary>
     internal int Unposted => _transport.Unposted;
 
-    /// <summary>Waits until every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
-    internal bool WaitUntilPosted(TimeSpan limit, int stillOut = 0) => _transport.WaitUntilPosted(limit, stillOut);
+    /// <summary>Completes once every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
+    internal Task WhenPosted(int stillOut = 0) => _transport.WhenPosted(stillOut);
 }

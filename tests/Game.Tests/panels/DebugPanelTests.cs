@@ -4,7 +4,7 @@ using GameUtil;
 using RavoConstKey;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class DebugPanelTests
 {

@@ -1,7 +1,7 @@
 using GameUtil;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class PanelLinksTests
 {

@@ -3,7 +3,7 @@ using GameUtil;
 using NuboClient;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class FeedbackTests
 {

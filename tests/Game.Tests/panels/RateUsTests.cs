@@ -7,7 +7,7 @@ using RavoController;
 using RavoGameData;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class RateUsTests
 {

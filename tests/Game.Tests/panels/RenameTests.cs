@@ -4,7 +4,7 @@ using NuboClient;
 using RavoView;
 using Reply = Game.Tests.Fixtures.LoopbackServer.Reply;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class RenameTests
 {

@@ -9,7 +9,7 @@ using RavoGameData;
 using RavoModel;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class CareerTests
 {

@@ -5,7 +5,7 @@ using GameUtil;
 using RavoConstKey;
 using RavoView;
 
-namespace Game.Tests.Tutorial.Panels;
+namespace Game.Tests.Panels;
 
 public sealed class SettingsTests
 {
