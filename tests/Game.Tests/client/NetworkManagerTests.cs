@@ -131,9 +131,11 @@ public sealed class NetworkManagerTests
         var fillers = Enumerable.Range(0, 3).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
         foreach (var f in fillers) f.ConnectAsync(IPAddress.Loopback, port);
         using var w = new ServerWorld();
-        NetworkManager.Instance.Limits = NetworkManager.Instance.Limits with { RequestTimeout = TimeSpan.FromSeconds(20) };
+        // Time-outs far longer than the test: the connect one falls due only as the test's clock passes it.
+        NetworkManager.Instance.Limits = NetworkManager.Instance.Limits with { ConnectionTimeout = TimeSpan.FromHours(1), RequestTimeout = TimeSpan.FromHours(2) };
         NetworkError? error = null;
         NetworkManager.Instance.Get("http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", _ => Assert.Fail("no success"), e => error = e);
+        w.TransportClock.Advance(TimeSpan.FromHours(1) + TimeSpan.FromMilliseconds(1));
         w.Settle();
         fillers.ForEach(f => f.Dispose());
         Assert.Equal(new NetworkError(ErrorState.ConnectionTimedOut, 0, "Connection Timed Out!"), error);
