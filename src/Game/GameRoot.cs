@@ -47,6 +47,12 @@ public sealed class GameRoot : IDisposable
     /// <summary>The runtime whose scene holds this root's scene services; null for the root used before any runtime exists.</summary>
     public Runtime? Runtime { get; }
 
+    /// <summary>Where this run meets the machine: its files, the packaged texts, the system's openers, the platform's answers.</summary>
+    public GameSeams Seams { get; } = new();
+
+    /// <summary>The outside services the upgrade and manager screens call; their safe defaults until <see cref="Compose"/> wires the game's.</summary>
+    public UpgradeHooks Upgrades { get; } = new();
+
     /// <summary>
     /// Told each named step of a purchase as it is reached ("paid": in the ledger, not yet reported; "granted": saved, not
     /// yet confirmed), so a test can stop the game right there; null in the game.
@@ -99,6 +105,59 @@ public sealed class GameRoot : IDisposable
             detached.MakeAll();
             return detached;
         }
+    }
+
+    /// <summary>
+    /// Wires this root for the game itself: points storage and resources at their folders, registers the view templates,
+    /// puts the upgrade widgets on the stations and hands the upgrade screens the game's services. A test's root does
+    /// without, and wires only what it needs.
+    /// </summary>
+    public void Compose(GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var runtime = Runtime ?? throw new InvalidOperationException("only the root of a runtime runs the game");
+        Directory.CreateDirectory(options.DataDirectory);
+        DataFolder.SetRoot(options.DataDirectory);
+        // The save file lives in the data folder like the settings, so --data-dir moves both.
+        Seams.SavePath = DataFolder.SaveFilePath;
+        // Told with the save file's own problems, on the game screen.
+        if (options.SetAsideAtStart.Count > 0) EasyDataHelper.Instance.GetES3Helper().Tell(GameDataFolder.SetAsideMessage(options.SetAsideAtStart));
+        runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
+        var assets = options.AssetsDirectory;
+        Seams.TableTexts = path =>
+        {
+            var file = Path.Combine(assets, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        };
+        Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
+        FrameworkTemplates.Register();
+        RavoGameViewTemplates.Register();
+        UpgradeTemplates.Register();
+        StoreTemplates.Register();
+        MetaTemplates.Register();
+        ClientTemplates.Register();
+        UpgradeWorldAttach.Install(runtime);
+        WireUpgrades();
+        if (options.RunAdNetworkThread) NuboAdsSimulation.SimulatedAdNetworks.Instance.SdkThread.Start();
+    }
+
+    // The upgrade and manager screens reach the video front end, the tutorial and the heads-up counters through these.
+    private void WireUpgrades()
+    {
+        Upgrades.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
+        // The guided first hire is free, and the station upgrade buttons wait for the first upgrade guide.
+        Upgrades.IsGuidingFirstManager = () => RavoGuideTriggers.Ask(GuideQuestion.FirstHireFree);
+        Upgrades.CanShowUpgrade = () => RavoGuideTriggers.Ask(GuideQuestion.UpgradeButtonsShow);
+        Upgrades.CashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
+        Upgrades.SuperCashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
     }
 
     private static GameRoot Install(GameRoot root)

@@ -17,7 +17,7 @@ internal static class TrackedEvents
         NuboAPIBaseHelper.IsDebugBuild = true;
         GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, "http://127.0.0.1:9");
         GameSettings.Store.SetString(SimpleEncryption.KeySetting, "0123456789abcdef");
-        PlatformReachability.Override = () => NetworkReachability.NotReachable;
+        Game.GameRoot.Current.Seams.Reachability = () => NetworkReachability.NotReachable;
         var tracker = ZuEventTracker.Instance;
         tracker.ConfigCommonData(new ZuEventBaseData { platform = "Android" });
         tracker.ConfigAdvertiseId("id");

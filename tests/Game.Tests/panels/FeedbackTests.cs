@@ -41,7 +41,7 @@ public sealed class FeedbackTests
     {
         using var w = new GameWorld();
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = link =>
+        Game.GameRoot.Current.Seams.LinkLauncher = link =>
         {
             opened.Add(link);
             throw new InvalidOperationException("no opener here");

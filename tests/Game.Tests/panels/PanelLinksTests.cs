@@ -54,7 +54,7 @@ public sealed class PanelLinksTests
     {
         using var w = new GameWorld();
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = l =>
+        Game.GameRoot.Current.Seams.LinkLauncher = l =>
         {
             opened.Add(l);
             return true;

@@ -16,7 +16,7 @@ public sealed class RateUsTests
     private static List<string> RecordLinks()
     {
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = link =>
+        Game.GameRoot.Current.Seams.LinkLauncher = link =>
         {
             opened.Add(link);
             return true;

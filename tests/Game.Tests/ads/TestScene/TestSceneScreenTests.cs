@@ -17,7 +17,7 @@ public sealed class TestSceneScreenTests
     {
         var w = new GameWorld();
         RavoDebugView.IsAvailable = true;
-        TextAssetLoader.Loader = p => TextAssetLoader.ReadFrom(ShippedAssets.Root, p);
+        Game.GameRoot.Current.Seams.TextResources = p => TextAssetLoader.ReadFrom(ShippedAssets.Root, p);
         return w;
     }
 

@@ -268,7 +268,7 @@ public sealed class EventPipelineTests : IDisposable
     public void WithoutAnAnswerFromTheAdvertisingIdLookupTheLaunchRecordsGoAfterTheTimeOut()
     {
         using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
-        using var w = Run(server, advertiseId: "", beforeStart: () => ZuAdvertisingIdLookup.Override = _ => { });
+        using var w = Run(server, advertiseId: "", beforeStart: () => Game.GameRoot.Current.Seams.AdvertisingId = _ => { });
         w.Settle();
         Assert.Empty(server.Requests);
         w.Host.RunFor(ZuEventTracker.AdvertiseIdTimeout + 1, 0.25f);

@@ -287,10 +287,10 @@ public sealed class EventSoakTests : IDisposable
             else
             {
                 offline++;
-                PlatformReachability.Override = () => NetworkReachability.NotReachable;
+                Game.GameRoot.Current.Seams.Reachability = () => NetworkReachability.NotReachable;
                 t.Monetization.SubmitRecords();
                 w.Host.RunFor(random.Next(1, 90), 0.5f);
-                PlatformReachability.Override = null;
+                Game.GameRoot.Current.Seams.Reachability = null;
                 w.Settle();
             }
         }

@@ -77,7 +77,7 @@ public sealed class UpgradeButtonTests : IDisposable
     [Fact]
     public void AHiddenCheckoutButtonShowsWhenTheGuideReachesIt()
     {
-        UpgradeServices.CanShowUpgrade = () => false;
+        Game.GameRoot.Current.Upgrades.CanShowUpgrade = () => false;
         _u.SetCash(1e6);
         var b = Button(ManagerType.Customer);
         Assert.False(b.m_BtnUpgrade!.GameObject.ActiveSelf);
