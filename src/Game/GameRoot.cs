@@ -308,6 +308,17 @@ public sealed class GameRoot : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// Stores a scene service a builder just made, so later lookups find it without searching the scene; a live one
+    /// stored before stays the one they find. Gives the component back. Main thread only.
+    /// </summary>
+    public T Adopt<T>(T component) where T : Behaviour
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (!HasComponent<T>()) _components[typeof(T)] = component;
+        return component;
+    }
+
     /// <summary>True when a live scene service of type T is stored, without finding or making one.</summary>
     public bool HasComponent<T>() where T : Behaviour => _components.TryGetValue(typeof(T), out var c) && IsLive(c);
 

@@ -56,6 +56,33 @@ public sealed class GameRootTests
     }
 
     [Fact]
+    public void TheScenePiecesTheBootScreenBuildsAreStoredAsTheyAreMade()
+    {
+        using var w = new GameWorld();
+        Assert.False(RavoLoadingView.HasInstance);
+        BootScreen.Build();
+        // Stored by the builder: known without a lookup that would search the scene for them.
+        Assert.True(RavoLoadingView.HasInstance);
+        Assert.True(ZNGameSetUp.HasInstance);
+        Assert.True(RavoGameWindowController.HasInstance);
+        Assert.Same(GameObject.FindObjectsOfType<RavoLoadingView>().Single(), RavoLoadingView.Instance);
+    }
+
+    [Fact]
+    public void AnAdoptedPieceDoesNotTakeTheStoredLiveOnesPlace()
+    {
+        using var w = new GameWorld();
+        var first = GameRoot.Current.Adopt(new GameObject("first").AddComponent<RavoLoadingView>());
+        var second = GameRoot.Current.Adopt(new GameObject("second").AddComponent<RavoLoadingView>());
+        Assert.Same(first, RavoLoadingView.Instance);
+        GameObject.Destroy(first.GameObject);
+        w.Step();
+        var third = GameRoot.Current.Adopt(new GameObject("third").AddComponent<RavoLoadingView>());
+        Assert.Same(third, RavoLoadingView.Instance);
+        Assert.NotSame(second, third);
+    }
+
+    [Fact]
     public void EndingTheGameDisposesItsServicesTheLastMadeFirstAndOnlyOnce()
     {
         var host = GameWorld.NewHost();

@@ -480,6 +480,22 @@ public sealed class EventPipelineTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void TheJournalIsClosedWhenTheGameEnds()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        // The files this process holds open, as the system lists them.
+        static bool Open(string path) => Directory.GetFiles("/proc/self/fd").Any(fd => new FileInfo(fd).LinkTarget == path);
+        using (var w = Run(server))
+        {
+            Behaviour(1);
+            w.Settle();
+            Assert.True(Open(Journal));
+        }
+        Assert.False(Open(Journal));
+    }
+
+    [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void TheJournalsAndTheSettingsCanBeReadByTheirOwnerAlone()
     {
