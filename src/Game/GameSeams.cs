@@ -33,4 +33,13 @@ public sealed class GameSeams
 
     /// <summary>Answers for the platform's advertising-id lookup.</summary>
     public Action<ZuAdvertisingIdAnswer>? AdvertisingId { get; set; }
+
+    /// <summary>Whether the server client behaves as in a debug build (the development server, debug mode); the build decides.</summary>
+    public bool ServerDebugBuild { get; set; } = GameInfo.IsDebugBuild;
+
+    /// <summary>Whether the debug popup, its entry, the log console and the ads test scene exist; the build decides.</summary>
+    public bool DebugPanels { get; set; } = GameInfo.IsDebugBuild;
+
+    /// <summary>Whether the ads debug log records; the build decides.</summary>
+    public bool AdsDebugLog { get; set; } = GameInfo.IsDebugBuild;
 }

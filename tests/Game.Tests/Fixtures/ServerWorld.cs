@@ -19,7 +19,7 @@ internal sealed class ServerWorld : GameWorld
     {
         MainThreadId = Environment.CurrentManagedThreadId;
         // The development server is the one a debug build talks to; tests compiled in Release talk to it as well.
-        NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
         NetworkManager.Instance.Limits = NetworkLimits.Default with { RequestTimeout = TimeSpan.FromMilliseconds(400), ConnectionTimeout = TimeSpan.FromMilliseconds(400) };
         ZuEventSystem.ZuEventNetworkManager.Instance.Limits = ZuEventSystem.ZuEventNetworkManager.Instance.Limits with
         {

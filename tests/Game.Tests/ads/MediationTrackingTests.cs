@@ -48,7 +48,7 @@ public sealed class MediationTrackingTests : IDisposable
             settings.SetString(NuboConfigCache.UNITY_LOCAL_SAVED_CONFIG_KEY, config.ToJsonString());
         }
         Assert.True(settings.Save());
-        NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
         var v = new Video(dataDir: _dir);
         StoreTemplates.Register();
         v.Play(2);

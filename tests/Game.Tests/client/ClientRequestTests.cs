@@ -161,7 +161,7 @@ public sealed class ClientRequestTests
     public void OnlyABareBaseAddressIsTakenAndProductionMustBeHttps(string setting, bool debugBuild, string used)
     {
         using var w = new ServerWorld();
-        NuboAPIBaseHelper.IsDebugBuild = debugBuild;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = debugBuild;
         GameSettings.Store.SetString(debugBuild ? NuboAPIBaseHelper.DevelopmentKey : NuboAPIBaseHelper.ProductionKey, setting);
         GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, ServerWorld.Salt);
         NuboClient.Client.SetClientName("test_RavoMarket");

@@ -10,7 +10,7 @@ public sealed class DebugPanelTests
 {
     private static DebugGUI Console(GameWorld w)
     {
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         var console = DebugGUI.Attach()!;
         w.Host.Step();
         return console;
@@ -88,7 +88,7 @@ public sealed class DebugPanelTests
     public void TheCheatsCreditOnlyTheCurrentContinentAndOnlyCloseMakesASound()
     {
         using var g = CareerTests.Market();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         RavoPanelTemplates.Register();
         WithoutClientDebugPage(g);
         g.A.CashList[1] = 77;
@@ -114,7 +114,7 @@ public sealed class DebugPanelTests
     public void WithTheClientDebugPageTheButtonShowsAndHidesItsFirstChild()
     {
         using var g = CareerTests.Market();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         RavoPanelTemplates.Register();
         WithoutClientDebugPage(g);
         var page = new GameObject(RavoDebugView.ClientDebugObjectName);

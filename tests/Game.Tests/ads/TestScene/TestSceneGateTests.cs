@@ -10,7 +10,7 @@ public sealed class TestSceneGateTests
     public void AReleaseBuildCannotOpenTheSceneOrTheConsole()
     {
         using var w = new GameWorld();
-        RavoView.RavoDebugView.IsAvailable = false;
+        Game.GameRoot.Current.Seams.DebugPanels = false;
         Assert.Null(TestAds.Open());
         DebugEventLogController.ShowDebugView();
         Assert.Null(DebugEventLogController.debugView);
@@ -20,7 +20,7 @@ public sealed class TestSceneGateTests
     public void InADebugBuildTheConsoleOpensOnceAndFiltersByStageAndNetwork()
     {
         using var w = new GameWorld();
-        RavoView.RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         DebugEventLogController.ShowDebugView();
         var view = DebugEventLogController.debugView;
         Assert.NotNull(view);

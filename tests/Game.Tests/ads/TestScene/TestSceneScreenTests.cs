@@ -16,7 +16,7 @@ public sealed class TestSceneScreenTests
     private static GameWorld DebugWorld()
     {
         var w = new GameWorld();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         Game.GameRoot.Current.Seams.TextResources = p => TextAssetLoader.ReadFrom(ShippedAssets.Root, p);
         return w;
     }
