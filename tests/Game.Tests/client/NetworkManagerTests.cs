@@ -89,16 +89,16 @@ public sealed class NetworkManagerTests
     {
         using var server = new LoopbackServer(Reply.Hang());
         using var w = new ServerWorld { Held = () => server.Holding };
-        var errors = new List<NetworkError>();
-        Assert.Equal("1", NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, errors.Add));
-        Assert.Equal("2", NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => { }, errors.Add));
+        var (aborted, timedOut) = (new List<NetworkError>(), new List<NetworkError>());
+        Assert.Equal("1", NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, aborted.Add));
+        Assert.Equal("2", NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => { }, timedOut.Add));
         NetworkManager.Instance.AbortRequest("1");
         NetworkManager.Instance.AbortRequest("unknown");
         Assert.False(NetworkManager.Instance.HasRequest("1"));
         w.Settle();
-        Assert.Equal(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), errors[0]);
-        Assert.Equal(ErrorState.TimedOut, errors[1].state);
-        Assert.Equal(2, errors.Count);
+        // Each request's one outcome, in whichever order the two came back.
+        Assert.Equal(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), Assert.Single(aborted));
+        Assert.Equal(ErrorState.TimedOut, Assert.Single(timedOut).state);
     }
 
     [Fact]
