@@ -22,13 +22,13 @@ internal static class BenchGame
         runtime.Services.Set(new ResourceStore(AssetsRoot));
         if (runtime.Services.Get<IAudioBackend>() == null) runtime.Services.Set<IAudioBackend>(new SilentAudio());
         var assets = AssetsRoot;
-        RavoTableStore.TextLoader = path =>
+        Game.GameRoot.Current.Seams.TableTexts = path =>
         {
             var file = Path.Combine(assets, path);
             return File.Exists(file) ? File.ReadAllText(file) : null;
         };
         SaveFolder = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"));
-        RavoModel.EasyDataHelper.SavePath = Path.Combine(SaveFolder, "save.dat");
+        Game.GameRoot.Current.Seams.SavePath = Path.Combine(SaveFolder, "save.dat");
         FrameworkTemplates.Register();
     }
 

@@ -26,10 +26,10 @@ internal static class EventBatchBenchmark
         {
             var host = new HeadlessHost();
             Game.GameRoot.Start(host.Runtime);
-            GameUtil.GameSettings.FilePath = Path.Combine(folder, DataFolder.SettingsFileName);
+            Game.GameRoot.Current.Seams.SettingsPath = Path.Combine(folder, DataFolder.SettingsFileName);
             GameUtil.GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, "http://127.0.0.1:9");
             GameUtil.GameSettings.Store.SetString(SimpleEncryption.KeySetting, "bench-key-16-chr");
-            NuboUnityNetwork.NuboAPIBaseHelper.IsDebugBuild = true;
+            Game.GameRoot.Current.Seams.ServerDebugBuild = true;
             ZuEventServiceSettings.ReadSettings();
             var common = Common();
             var (record, send, ack, total) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());

@@ -16,11 +16,11 @@ public static class BootScreen
         var gameCanvas = game.AddComponent<Canvas>();
         gameCanvas.SortingOrder = 0;
         game.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(RavoScreenSettings.DesignWidth, RavoScreenSettings.DesignHeight);
-        game.AddComponent<RavoGameWindowController>();
+        GameRoot.Current.Adopt(game.AddComponent<RavoGameWindowController>());
         game.SetActive(true);
 
         new GameObject("ZNLaunch").AddComponent<ZNLaunch>();
-        new GameObject("ZNGameSetUp").AddComponent<ZNGameSetUp>();
+        GameRoot.Current.Adopt(new GameObject("ZNGameSetUp").AddComponent<ZNGameSetUp>());
         return BuildLoadingView();
     }
 
@@ -76,7 +76,7 @@ public static class BootScreen
         percent.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(900, 70));
         percent.Bold = true;
 
-        var view = root.AddComponent<RavoLoadingView>();
+        var view = GameRoot.Current.Adopt(root.AddComponent<RavoLoadingView>());
         view.m_ProgressTra = fill.Transform;
         view.m_TxtProgress = percent;
         view.m_ContainerObj = container;

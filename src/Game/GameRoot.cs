@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Engine;
 using GameUtil;
@@ -19,8 +20,11 @@ namespace Game;
 public sealed class GameRoot : IDisposable
 {
     private static readonly object RootGate = new();
-    private static GameRoot? _detached;
-    private static volatile GameRoot? _last;
+    // The root of each runtime, and of each host scope for work before any runtime exists; both go with their owner.
+    private static readonly ConditionalWeakTable<Runtime, GameRoot> ByRuntime = new();
+    private static readonly ConditionalWeakTable<HostScope, GameRoot> ByScope = new();
+    // The last root this thread asked for: almost every call asks for the same one again.
+    [ThreadStatic] private static GameRoot? _last;
 
     // The one lock of the plain services: it guards their table, also on the fast path.
     private readonly object _gate = new();
@@ -31,6 +35,7 @@ public sealed class GameRoot : IDisposable
     private readonly List<object> _made = new();
     private readonly Dictionary<Type, object> _scoped = new();
     private readonly Dictionary<Type, Behaviour?> _components = new();
+    private volatile bool _replaced;
     private bool _disposed;
 
     private GameRoot(Runtime? runtime)
@@ -41,6 +46,12 @@ public sealed class GameRoot : IDisposable
 
     /// <summary>The runtime whose scene holds this root's scene services; null for the root used before any runtime exists.</summary>
     public Runtime? Runtime { get; }
+
+    /// <summary>Where this run meets the machine: its files, the packaged texts, the system's openers, the platform's answers.</summary>
+    public GameSeams Seams { get; } = new();
+
+    /// <summary>The outside services the upgrade and manager screens call; their safe defaults until <see cref="Compose"/> wires the game's.</summary>
+    public UpgradeHooks Upgrades { get; } = new();
 
     /// <summary>
     /// Told each named step of a purchase as it is reached ("paid": in the ledger, not yet reported; "granted": saved, not
@@ -53,13 +64,13 @@ public sealed class GameRoot : IDisposable
     {
         get
         {
-            if (!Runtime.HasCurrent) return Detached();
-            var runtime = Runtime.Current;
+            var runtime = Runtime.CurrentOrNull;
+            if (runtime == null) return Detached();
             var last = _last;
-            if (last != null && last.Runtime == runtime) return last;
+            if (last != null && last.Runtime == runtime && !last._replaced) return last;
             lock (RootGate)
             {
-                var root = runtime.Services.Get<GameRoot>() ?? Install(new GameRoot(runtime));
+                var root = ByRuntime.TryGetValue(runtime, out var r) ? r : Install(new GameRoot(runtime));
                 _last = root;
                 return root;
             }
@@ -78,27 +89,85 @@ public sealed class GameRoot : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         GameRoot? root;
-        lock (RootGate) root = runtime.Services.Get<GameRoot>();
+        lock (RootGate) root = ByRuntime.TryGetValue(runtime, out var r) ? r : null;
         root?.Dispose();
     }
 
+    // Before any runtime exists (a table read at start-up, a test of plain code) each host scope has a root of its own.
     private static GameRoot Detached()
     {
         lock (RootGate)
         {
-            if (_detached != null) return _detached;
-            _detached = new GameRoot(null);
-            _detached.MakeAll();
-            return _detached;
+            var scope = HostScope.Current;
+            if (ByScope.TryGetValue(scope, out var detached)) return detached;
+            detached = new GameRoot(null);
+            ByScope.Add(scope, detached);
+            detached.MakeAll();
+            return detached;
         }
+    }
+
+    /// <summary>
+    /// Wires this root for the game itself: points storage and resources at their folders, registers the view templates,
+    /// puts the upgrade widgets on the stations and hands the upgrade screens the game's services. A test's root does
+    /// without, and wires only what it needs.
+    /// </summary>
+    public void Compose(GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var runtime = Runtime ?? throw new InvalidOperationException("only the root of a runtime runs the game");
+        Directory.CreateDirectory(options.DataDirectory);
+        DataFolder.SetRoot(options.DataDirectory);
+        // The save file lives in the data folder like the settings, so --data-dir moves both.
+        Seams.SavePath = DataFolder.SaveFilePath;
+        // Told with the save file's own problems, on the game screen.
+        if (options.SetAsideAtStart.Count > 0) EasyDataHelper.Instance.GetES3Helper().Tell(GameDataFolder.SetAsideMessage(options.SetAsideAtStart));
+        runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
+        var assets = options.AssetsDirectory;
+        Seams.TableTexts = path =>
+        {
+            var file = Path.Combine(assets, path);
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        };
+        Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
+        FrameworkTemplates.Register();
+        RavoGameViewTemplates.Register();
+        UpgradeTemplates.Register();
+        StoreTemplates.Register();
+        MetaTemplates.Register();
+        ClientTemplates.Register();
+        UpgradeWorldAttach.Install(runtime);
+        WireUpgrades();
+        if (options.RunAdNetworkThread) NuboAdsSimulation.SimulatedAdNetworks.Instance.SdkThread.Start();
+    }
+
+    // The upgrade and manager screens reach the video front end, the tutorial and the heads-up counters through these.
+    private void WireUpgrades()
+    {
+        Upgrades.ShowVideo = (place, callback, parent) => RavoAdsShowController.Instance.ShowVideo(place, callback, parent);
+        // The guided first hire is free, and the station upgrade buttons wait for the first upgrade guide.
+        Upgrades.IsGuidingFirstManager = () => RavoGuideTriggers.Ask(GuideQuestion.FirstHireFree);
+        Upgrades.CanShowUpgrade = () => RavoGuideTriggers.Ask(GuideQuestion.UpgradeButtonsShow);
+        Upgrades.CashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
+        Upgrades.SuperCashCounter = () =>
+        {
+            var counter = RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+            return (counter?.TxtCurrentCash, counter?.TransIcon?.GameObject);
+        };
     }
 
     private static GameRoot Install(GameRoot root)
     {
-        // A root the runtime had before ends here: nothing reaches its services any more.
-        var earlier = root.Runtime!.Services.Get<GameRoot>();
         // Installed before the services are made, so a constructor that reads another service finds this root.
-        root.Runtime.Services.Set(root);
+        var runtime = root.Runtime!;
+        // A root the runtime had before ends here: nothing reaches its services any more.
+        ByRuntime.TryGetValue(runtime, out var earlier);
+        if (earlier != null) earlier._replaced = true;
+        ByRuntime.AddOrUpdate(runtime, root);
         earlier?.Dispose();
         _last = root;
         root.MakeAll();
@@ -109,6 +178,7 @@ public sealed class GameRoot : IDisposable
     // state that reads them, the world, the store and meta services, and the tutorial that watches all of them.
     private void RegisterServices()
     {
+        Add(() => new RavoDice());
         Add(() => new EasyDataHelper());
         Add(() => new GameSettings());
         Add(() => new NetworkManager());
@@ -236,6 +306,17 @@ public sealed class GameRoot : IDisposable
         _components[typeof(T)] = made;
         GameObject.KeepOnSceneLoad(host);
         return made;
+    }
+
+    /// <summary>
+    /// Stores a scene service a builder just made, so later lookups find it without searching the scene; a live one
+    /// stored before stays the one they find. Gives the component back. Main thread only.
+    /// </summary>
+    public T Adopt<T>(T component) where T : Behaviour
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (!HasComponent<T>()) _components[typeof(T)] = component;
+        return component;
     }
 
     /// <summary>True when a live scene service of type T is stored, without finding or making one.</summary>

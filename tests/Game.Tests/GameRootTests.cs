@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests;
 
-[Collection("Singletons")]
 public sealed class GameRootTests
 {
     [Fact]
@@ -54,6 +53,33 @@ public sealed class GameRootTests
         // The new root finds the live component already in the scene rather than making a second one.
         Assert.Same(view, RavoLoadingView.Instance);
         Assert.Single(GameObject.FindObjectsOfType<RavoLoadingView>());
+    }
+
+    [Fact]
+    public void TheScenePiecesTheBootScreenBuildsAreStoredAsTheyAreMade()
+    {
+        using var w = new GameWorld();
+        Assert.False(RavoLoadingView.HasInstance);
+        BootScreen.Build();
+        // Stored by the builder: known without a lookup that would search the scene for them.
+        Assert.True(RavoLoadingView.HasInstance);
+        Assert.True(ZNGameSetUp.HasInstance);
+        Assert.True(RavoGameWindowController.HasInstance);
+        Assert.Same(GameObject.FindObjectsOfType<RavoLoadingView>().Single(), RavoLoadingView.Instance);
+    }
+
+    [Fact]
+    public void AnAdoptedPieceDoesNotTakeTheStoredLiveOnesPlace()
+    {
+        using var w = new GameWorld();
+        var first = GameRoot.Current.Adopt(new GameObject("first").AddComponent<RavoLoadingView>());
+        var second = GameRoot.Current.Adopt(new GameObject("second").AddComponent<RavoLoadingView>());
+        Assert.Same(first, RavoLoadingView.Instance);
+        GameObject.Destroy(first.GameObject);
+        w.Step();
+        var third = GameRoot.Current.Adopt(new GameObject("third").AddComponent<RavoLoadingView>());
+        Assert.Same(third, RavoLoadingView.Instance);
+        Assert.NotSame(second, third);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal static class Program
 
     private static string Simulate(string assets)
     {
-        RavoTableStore.TextLoader = path =>
+        Game.GameRoot.Current.Seams.TableTexts = path =>
         {
             var full = Path.Combine(assets, path);
             return File.Exists(full) ? File.ReadAllText(full) : null;

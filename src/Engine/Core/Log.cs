@@ -1,14 +1,19 @@
 namespace Engine;
 
-/// <summary>The one logging facade of the engine and the game.</summary>
+/// <summary>
+/// The one logging facade of the engine and the game. Its sinks, once-only keys and debug switch are those of the
+/// calling context's <see cref="HostScope"/>, so each test hears only its own lines.
+/// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static readonly List<Action<LogLevel, string>> Sinks = new() { WriteToConsole };
-    private static readonly HashSet<string> OnceKeys = new();
+    private static LogSinks Scope => HostScope.Current.Log;
 
     /// <summary>Debug lines are dropped unless this is set; lines that carry user data belong there.</summary>
-    public static bool DebugMode { get; set; }
+    public static bool DebugMode
+    {
+        get => Scope.DebugMode;
+        set => Scope.DebugMode = value;
+    }
 
     /// <summary>The lowest level written to the console sink.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
@@ -31,47 +36,20 @@ public static class Log
     /// <summary>Writes a line only the first time its key is seen, so a repeating fault does not flood the log.</summary>
     public static void Once(LogLevel level, string key, string message)
     {
-        lock (Gate)
-        {
-            if (!OnceKeys.Add(key)) return;
-        }
-        Write(level, message);
+        if (Scope.FirstTime(key)) Write(level, message);
     }
 
-    public static void AddSink(Action<LogLevel, string> sink)
-    {
-        lock (Gate) Sinks.Add(sink);
-    }
+    /// <summary>Adds a sink to the calling context's scope.</summary>
+    public static void AddSink(Action<LogLevel, string> sink) => Scope.Add(sink);
 
-    public static void RemoveSink(Action<LogLevel, string> sink)
-    {
-        lock (Gate) Sinks.Remove(sink);
-    }
+    public static void RemoveSink(Action<LogLevel, string> sink) => Scope.Remove(sink);
 
-    /// <summary>Forgets the once-only keys; used when a host starts afresh.</summary>
-    public static void ResetOnce()
-    {
-        lock (Gate) OnceKeys.Clear();
-    }
+    /// <summary>Forgets the once-only keys of the calling context's scope; used when a host starts afresh.</summary>
+    public static void ResetOnce() => Scope.ForgetOnce();
 
-    public static void Write(LogLevel level, string message)
-    {
-        Action<LogLevel, string>[] sinks;
-        lock (Gate) sinks = Sinks.ToArray();
-        foreach (var sink in sinks)
-        {
-            try
-            {
-                sink(level, message);
-            }
-            catch
-            {
-                // A broken sink must never take the game down with it.
-            }
-        }
-    }
+    public static void Write(LogLevel level, string message) => Scope.Write(level, message);
 
-    private static void WriteToConsole(LogLevel level, string message)
+    internal static void WriteToConsole(LogLevel level, string message)
     {
         if (level < ConsoleLevel) return;
         var tag = level switch

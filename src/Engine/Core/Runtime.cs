@@ -5,8 +5,9 @@ namespace Engine;
 /// <summary>One running scene: its objects, clocks, routines and the frame loop that drives them.</summary>
 public sealed class Runtime
 {
-    [ThreadStatic] private static Runtime? _threadCurrent;
-    private static Runtime? _lastCreated;
+    // Flows with the calling context, so a thread, task or completion started from a runtime's work finds that runtime,
+    // and the runtimes of tests side by side never see each other's.
+    private static readonly AsyncLocal<Runtime?> Flowing = new();
 
     private readonly List<GameObject> _roots = new();
     private readonly BehaviourList _updates = new(b => b.UpdateSlot, (b, s) => b.UpdateSlot = s);
@@ -32,10 +33,13 @@ public sealed class Runtime
         MakeCurrent();
     }
 
-    /// <summary>The runtime of the calling thread (the last one created when the thread has none).</summary>
-    public static Runtime Current => _threadCurrent ?? _lastCreated ?? throw new InvalidOperationException("no engine runtime is running");
+    /// <summary>The runtime of the calling context: the one last made or made current there, or by what started it.</summary>
+    public static Runtime Current => Flowing.Value ?? throw new InvalidOperationException("no engine runtime is running");
 
-    public static bool HasCurrent => (_threadCurrent ?? _lastCreated) != null;
+    public static bool HasCurrent => Flowing.Value != null;
+
+    /// <summary>The current runtime, or null when the calling context has none.</summary>
+    public static Runtime? CurrentOrNull => Flowing.Value;
 
     public Clock Clock { get; }
 
@@ -69,10 +73,11 @@ public sealed class Runtime
 
     public int LiveUpdateCount => _updates.Count;
 
+    /// <summary>Makes this the runtime of the calling context and of what it starts from now on.</summary>
     public void MakeCurrent()
     {
-        _threadCurrent = this;
-        _lastCreated = this;
+        // Setting the same value again still costs a context copy, and each frame begins here.
+        if (Flowing.Value != this) Flowing.Value = this;
     }
 
     /// <summary>Adds an engine system (input delivery, tweens, layout) to a phase of every frame.</summary>

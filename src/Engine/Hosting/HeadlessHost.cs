@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Engine;
 
-/// <summary>Runs the engine without a window: fixed frame steps, a set wall clock, scripted pointer and keys.</summary>
+/// <summary>
+/// Runs the engine without a window: fixed frame steps, a set wall clock, scripted pointer and keys. The first host of a
+/// calling context begins its <see cref="HostScope"/>.
+/// </summary>
 public sealed class HeadlessHost
 {
     /// <summary>The default frame length: 60 frames a second.</summary>
@@ -12,6 +15,8 @@ public sealed class HeadlessHost
 
     public HeadlessHost(DateTime? utcNow = null, int screenWidth = 1080, int screenHeight = 1920)
     {
+        // Many hosts share a process: each test's keeps its log, templates and data folder to itself.
+        HostScope.EnsureBegun();
         WallClock = new ManualWallClock(utcNow ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         Runtime = new Runtime(WallClock, screenWidth, screenHeight);
         // Work that would run on another thread runs at once, so every run of a test sees the same frames.

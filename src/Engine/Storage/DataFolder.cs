@@ -15,16 +15,12 @@ public static class DataFolder
     /// <summary>The file a running game keeps locked inside the data folder (<see cref="DataFolderLock"/>).</summary>
     public const string LockFileName = "RavoMarket.lock";
 
-    private static readonly object Gate = new();
-    private static string? _override;
-
     /// <summary>The folder itself, created if it does not exist yet.</summary>
     public static string Root
     {
         get
         {
-            string root;
-            lock (Gate) root = _override ?? DefaultRoot();
+            var root = HostScope.Current.DataFolderOverride ?? DefaultRoot();
             try
             {
                 Directory.CreateDirectory(root);
@@ -44,7 +40,10 @@ public static class DataFolder
     /// <summary>Where the settings file lives.</summary>
     public static string SettingsFilePath => PathOf(SettingsFileName);
 
-    /// <summary>Uses the given folder instead of the default (from the command line at start-up); null goes back to the default.</summary>
+    /// <summary>
+    /// Uses the given folder instead of the default (from the command line at start-up) in the calling context's
+    /// <see cref="HostScope"/>; null goes back to the default.
+    /// </summary>
     public static void SetRoot(string? path)
     {
         string? full = null;
@@ -59,7 +58,7 @@ public static class DataFolder
                 Log.Error("Data folder: the given path is not usable (" + e.GetType().Name + "); using the default.");
             }
         }
-        lock (Gate) _override = full;
+        HostScope.Current.DataFolderOverride = full;
     }
 
     /// <summary>The path of a fixed file name of the game inside the folder. Only plain file names are accepted, never keys or paths.</summary>

@@ -49,9 +49,6 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
     /// <summary>Raised after an expedition starts.</summary>
     public event Action? AfterStartNewExplor;
 
-    /// <summary>The random source of every draw; tests seed it.</summary>
-    internal Random Dice { get; set; } = new();
-
     /// <summary>Whether durations are drawn as in a development build; null follows the build.</summary>
     internal bool? DevelopmentDurations { get; set; }
 
@@ -263,13 +260,13 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
     /// <summary>One duration draw in seconds; 200 to 299 in a development build; −1 for a rarity outside the four.</summary>
     public int GetExplorTime(TypeOfExplorLevel level)
     {
-        if (DevelopmentDurations ?? GameInfo.IsDebugBuild) return Dice.Next(200, 300);
+        if (DevelopmentDurations ?? GameInfo.IsDebugBuild) return RavoDice.Instance.Expeditions.Next(200, 300);
         return level switch
         {
-            TypeOfExplorLevel.Common => Dice.Next(18000, 25200),
-            TypeOfExplorLevel.Rare => Dice.Next(28800, 50400),
-            TypeOfExplorLevel.Epic => Dice.Next(54000, 82800),
-            TypeOfExplorLevel.Legendary => Dice.Next(86400, 172800),
+            TypeOfExplorLevel.Common => RavoDice.Instance.Expeditions.Next(18000, 25200),
+            TypeOfExplorLevel.Rare => RavoDice.Instance.Expeditions.Next(28800, 50400),
+            TypeOfExplorLevel.Epic => RavoDice.Instance.Expeditions.Next(54000, 82800),
+            TypeOfExplorLevel.Legendary => RavoDice.Instance.Expeditions.Next(86400, 172800),
             _ => -1,
         };
     }
@@ -309,7 +306,7 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
     public RavoExplorRewardModel? GetExplorRewardModel(IReadOnlyList<RavoExplorRewardConfigItem>? candidates, TypeOfExplorDisplay display)
     {
         if (candidates == null || candidates.Count == 0) return null;
-        var c = candidates[Dice.Next(candidates.Count)];
+        var c = candidates[RavoDice.Instance.Expeditions.Next(candidates.Count)];
         var lo = c.DiamondsLimit is { Length: > 0 } l ? l[0] : 0f;
         var hi = c.DiamondsLimit is { Length: > 1 } h ? h[1] : lo;
         return new RavoExplorRewardModel
@@ -327,7 +324,7 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
         _blocks.Block(level) is { } block ? GetRewardModelList(block, level) : new List<RavoExplorRewardModel>();
 
     // A uniform draw in [0, 1] with both ends possible.
-    private double UnitDraw() => Dice.Next(0, 1_000_001) / 1_000_000.0;
+    private double UnitDraw() => RavoDice.Instance.Expeditions.Next(0, 1_000_001) / 1_000_000.0;
 
     // ------------------------------------------------------------------ grants
 

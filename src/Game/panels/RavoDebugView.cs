@@ -27,13 +27,9 @@ public sealed class RavoDebugView : Behaviour
 
     /// <summary>
     /// Whether the debug popup, its entry and the log console exist in this run: the build's configuration decides
-    /// (<see cref="Game.GameInfo.IsDebugBuild"/>); tests may switch it off to see a release build's face.
+    /// (<see cref="Game.GameInfo.IsDebugBuild"/>); the root's seams may switch it off to show a release build's face.
     /// </summary>
-    public static bool IsAvailable
-    {
-        get => Game.GameRoot.Scoped<Availability>().Enabled;
-        internal set => Game.GameRoot.Scoped<Availability>().Enabled = value;
-    }
+    public static bool IsAvailable => Game.GameRoot.Current.Seams.DebugPanels;
 
     protected override void Awake()
     {
@@ -83,10 +79,5 @@ public sealed class RavoDebugView : Behaviour
         var label = m_BtnCloseDebug?.GameObject.GetComponentInChildren<Text>(true);
         if (label == null) return;
         label.Value = page.Transform.GetChild(0).GameObject.ActiveSelf ? "Hide Debug" : "Show Debug";
-    }
-
-    private sealed class Availability
-    {
-        public bool Enabled = Game.GameInfo.IsDebugBuild;
     }
 }

@@ -11,13 +11,6 @@ public static class RavoLinkOpener
 {
     private static readonly string[] Schemes = { "mailto", "market", "https", "http" };
 
-    /// <summary>What starts the system's opener with one link; true when it was handed over. Tests put a recorder here.</summary>
-    internal static Func<string, bool> Launcher
-    {
-        get => Game.GameRoot.Scoped<State>().Launcher;
-        set => Game.GameRoot.Scoped<State>().Launcher = value ?? SystemOpener;
-    }
-
     /// <summary>Opens the link; false (with one logged line naming <paramref name="what"/>) when it is refused or the opener could not start.</summary>
     public static bool Open(string? link, string what)
     {
@@ -30,7 +23,8 @@ public static class RavoLinkOpener
         Log.Debug(what + ": opening " + link);
         try
         {
-            return Launcher(link!);
+            // The root's seams may take the link instead of the system's opener.
+            return (Game.GameRoot.Current.Seams.LinkLauncher ?? SystemOpener)(link!);
         }
         catch (Exception e)
         {
@@ -82,10 +76,5 @@ public static class RavoLinkOpener
             }
         };
         return true;
-    }
-
-    private sealed class State
-    {
-        public Func<string, bool> Launcher = SystemOpener;
     }
 }

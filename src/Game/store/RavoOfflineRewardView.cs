@@ -32,8 +32,12 @@ public sealed class RavoOfflineRewardView : RavoBasePopupUIView
     /// <summary>Run when the popup is gone; set by the opener.</summary>
     public Action? OnCloseView;
 
-    /// <summary>The open popup, or none.</summary>
-    public static RavoOfflineRewardView? Current { get; private set; }
+    /// <summary>The open popup of this run of the game, or none.</summary>
+    public static RavoOfflineRewardView? Current
+    {
+        get => Game.GameRoot.Scoped<Shown>().View;
+        private set => Game.GameRoot.Scoped<Shown>().View = value;
+    }
 
     /// <summary>What the popup paid, once it has.</summary>
     public double Paid { get; private set; }
@@ -162,5 +166,10 @@ public sealed class RavoOfflineRewardView : RavoBasePopupUIView
     {
         RavoSubscribeManager.Instance.ChangeShowMainEntry(false);
         Open(null);
+    }
+
+    private sealed class Shown
+    {
+        public RavoOfflineRewardView? View;
     }
 }

@@ -59,7 +59,7 @@ public static partial class StoreTemplates
     {
         var rt = GameObject.CreateUI("RavoAirshipAdCreator", frame).RectTransform;
         rt.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        rt.GameObject.AddComponent<RavoAirshipAdCreator>().m_AirshipPrefab = Templates.Get(AirshipPath);
+        Game.GameRoot.Current.Adopt(rt.GameObject.AddComponent<RavoAirshipAdCreator>()).m_AirshipPrefab = Templates.Get(AirshipPath);
     }
 
     private static GameObject BuildBoostAds(Transform? parent)

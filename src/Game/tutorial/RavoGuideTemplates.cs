@@ -115,7 +115,7 @@ public static class RavoGuideTemplates
 
         var content = GameObject.CreateUI("MainContent", root.Transform).RectTransform;
         content.Stretch();
-        var view = root.AddComponent<RavoMainGuideView>();
+        var view = Game.GameRoot.Current.Adopt(root.AddComponent<RavoMainGuideView>());
         view.m_Mask = mask;
         view.m_ClickMask = click;
         view.m_QuestDim = questDim;
@@ -218,7 +218,7 @@ public static class RavoGuideTemplates
     {
         var root = new GameObject("RavoUnforceGuideView", parent, rect: true, active: false);
         root.RectTransform.Stretch();
-        root.AddComponent<RavoMainUnforceGuideView>();
+        Game.GameRoot.Current.Adopt(root.AddComponent<RavoMainUnforceGuideView>());
         return ViewKit.Activate(root);
     }
 

@@ -2,36 +2,29 @@ namespace RavoView;
 
 /// <summary>
 /// The few outside services the upgrade and manager screens call that other parts of the game provide: rewarded videos,
-/// tutorial questions and behaviour tracking. Each is a replaceable hook with a safe default, so the screens run before
-/// those parts are wired in (no video fills, no guide is running).
+/// tutorial questions and behaviour tracking, read from the hooks the root of the run wires (<see cref="UpgradeHooks"/>).
 /// </summary>
 public static class UpgradeServices
 {
-    private static Hooks H => Game.GameRoot.Scoped<Hooks>();
+    private static UpgradeHooks H => Game.GameRoot.Current.Upgrades;
 
-    /// <summary>Plays a rewarded video for an ad place; calls back (reward, shown) on the main thread.</summary>
-    public static Action<string, Action<bool, bool>, Transform?> ShowVideo { get => H.ShowVideo; set => H.ShowVideo = value; }
+    /// <inheritdoc cref="UpgradeHooks.ShowVideo"/>
+    public static Action<string, Action<bool, bool>, Transform?> ShowVideo => H.ShowVideo;
 
-    /// <summary>Whether the tutorial's guided first hire (free) is running.</summary>
-    public static Func<bool> IsGuidingFirstManager { get => H.IsGuidingFirstManager; set => H.IsGuidingFirstManager = value; }
+    /// <inheritdoc cref="UpgradeHooks.IsGuidingFirstManager"/>
+    public static Func<bool> IsGuidingFirstManager => H.IsGuidingFirstManager;
 
-    /// <summary>Whether the checkout and elevator upgrade buttons may show (the first upgrade guide has started).</summary>
-    public static Func<bool> CanShowUpgrade { get => H.CanShowUpgrade; set => H.CanShowUpgrade = value; }
+    /// <inheritdoc cref="UpgradeHooks.CanShowUpgrade"/>
+    public static Func<bool> CanShowUpgrade => H.CanShowUpgrade;
 
-    /// <summary>Behaviour-event sink: (event name, detail) pairs, for tracking.</summary>
-    public static Action<string, string> Track { get => H.Track; set => H.Track = value; }
+    /// <inheritdoc cref="UpgradeHooks.Track"/>
+    public static Action<string, string> Track => H.Track;
 
-    /// <summary>The heads-up diamond counter (text, icon) that milestone diamonds fly to; (null, null) when not shown.</summary>
-    public static Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter { get => H.SuperCashCounter; set => H.SuperCashCounter = value; }
+    /// <inheritdoc cref="UpgradeHooks.SuperCashCounter"/>
+    public static Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter => H.SuperCashCounter;
 
-    /// <summary>The heads-up cash counter (text, icon) that sale refunds fly to; (null, null) when not shown.</summary>
-    public static Func<(Engine.UI.Text?, GameObject?)> CashCounter { get => H.CashCounter; set => H.CashCounter = value; }
-
-    private static void DefaultShowVideo(string place, Action<bool, bool> callback, Transform? parent)
-    {
-        Log.Info("no video ready for " + place);
-        callback(false, false);
-    }
+    /// <inheritdoc cref="UpgradeHooks.CashCounter"/>
+    public static Func<(Engine.UI.Text?, GameObject?)> CashCounter => H.CashCounter;
 
     /// <summary>The host of manager skill countdowns: the game-data controller.</summary>
     public static Behaviour? SkillHost => RavoController.RavoGameDataController.HasInstance ? RavoController.RavoGameDataController.Instance : null;
@@ -54,15 +47,4 @@ public static class UpgradeServices
         ManagerType.Elevator => "elevator",
         _ => "business",
     };
-
-    // Each run of the game starts with the defaults; start-up wires the real services in.
-    private sealed class Hooks
-    {
-        public Action<string, Action<bool, bool>, Transform?> ShowVideo = DefaultShowVideo;
-        public Func<bool> IsGuidingFirstManager = static () => false;
-        public Func<bool> CanShowUpgrade = static () => true;
-        public Action<string, string> Track = RavoController.RavoZuBehaviorTrackHelper.TrackScreenEvent;
-        public Func<(Engine.UI.Text?, GameObject?)> SuperCashCounter = static () => (null, null);
-        public Func<(Engine.UI.Text?, GameObject?)> CashCounter = static () => (null, null);
-    }
 }

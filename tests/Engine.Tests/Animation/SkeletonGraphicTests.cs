@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Animation;
 
-[Collection("Singletons")]
 public sealed class SkeletonGraphicTests
 {
     private static readonly Texture Sheet = new("sheet.png", 128, 128);

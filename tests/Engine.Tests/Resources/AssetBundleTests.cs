@@ -4,7 +4,6 @@ using Engine.Resources;
 
 namespace Engine.Tests.Resources;
 
-[Collection("Singletons")]
 public sealed class AssetBundleTests : IDisposable
 {
     private readonly TempAssets _assets = new();

@@ -7,6 +7,7 @@ public sealed class LogCapture : IDisposable
 
     public LogCapture()
     {
+        HostScope.EnsureBegun();
         Log.ResetOnce();
         _sink = (level, line) =>
         {

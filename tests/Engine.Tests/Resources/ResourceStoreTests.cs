@@ -5,7 +5,6 @@ using Engine.Resources;
 
 namespace Engine.Tests.Resources;
 
-[Collection("Singletons")]
 public sealed class ResourceStoreTests : IDisposable
 {
     private readonly TempAssets _assets = new();

@@ -3,7 +3,6 @@ using Engine.Resources;
 
 namespace Engine.Tests.Resources;
 
-[Collection("Singletons")]
 public sealed class SpriteAtlasTests : IDisposable
 {
     private readonly TempAssets _assets = new();

@@ -19,7 +19,6 @@ public sealed class WiredView : Behaviour
     protected internal override void OnEnable() => SawButtonInEnable = Button != null;
 }
 
-[Collection("Singletons")]
 public sealed class TemplateTests : IDisposable
 {
     private readonly LogCapture _log = new();

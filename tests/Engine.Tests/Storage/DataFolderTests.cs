@@ -2,7 +2,6 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-[Collection("Singletons")]
 public class DataFolderTests
 {
     [Fact]

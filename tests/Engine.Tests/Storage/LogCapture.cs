@@ -1,12 +1,13 @@
 namespace Engine.Tests.Storage;
 
-/// <summary>Collects log lines while alive; use only in the "Singletons" collection.</summary>
+/// <summary>Collects the log lines of the test's own scope while alive.</summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly Action<LogLevel, string> _sink;
 
     public LogCapture()
     {
+        HostScope.EnsureBegun();
         _sink = (level, message) =>
         {
             lock (Lines) Lines.Add((level, message));

@@ -2,7 +2,6 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-[Collection("Singletons")]
 public class SaveFileConversionTests
 {
     /// <summary>Saved as one type, loaded as another: either the converted value or the default with one warning.</summary>

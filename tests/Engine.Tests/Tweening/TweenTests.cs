@@ -166,7 +166,6 @@ public class TweenTests
     }
 }
 
-[Collection("Singletons")]
 public class TweenCallbackFailureTests
 {
     [Fact]

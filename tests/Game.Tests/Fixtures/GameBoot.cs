@@ -17,7 +17,7 @@ internal sealed class GameBoot : GameWorld
         // The game makes its own root: what the base set up is replaced by what start-up sets.
         GameApp.Start(Host.Runtime, new GameOptions { DataDirectory = DataDir, AssetsDirectory = ShippedAssets.Root, SetAsideAtStart = setAside ?? [] });
         // The set-up writes debug lines only in a debug build; the boot runs as one whatever the tests were compiled as.
-        NuboUnityNetwork.NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
     }
 
     /// <summary>The captured log texts.</summary>

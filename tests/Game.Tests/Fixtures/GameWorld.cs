@@ -109,9 +109,9 @@ internal class GameWorld : IDisposable
 
     private void UseDataFolder()
     {
-        EasyDataHelper.SavePath = Path.Combine(DataDir, "save.dat");
-        GameSettings.FilePath = Path.Combine(DataDir, DataFolder.SettingsFileName);
-        RavoTableStore.TextLoader = _loader;
+        Game.GameRoot.Current.Seams.SavePath = Path.Combine(DataDir, "save.dat");
+        Game.GameRoot.Current.Seams.SettingsPath = Path.Combine(DataDir, DataFolder.SettingsFileName);
+        Game.GameRoot.Current.Seams.TableTexts = _loader;
     }
 
     public virtual void Dispose()

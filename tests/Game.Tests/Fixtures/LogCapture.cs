@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Tests.Fixtures;
 
-/// <summary>Records what the engine log writes while it lives; optionally with debug lines on, or only the lines of the creating thread.</summary>
+/// <summary>Records what the engine log of the test's scope writes while it lives; optionally with debug lines on, or only the lines of the creating thread.</summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> _lines = new();
@@ -13,6 +13,8 @@ internal sealed class LogCapture : IDisposable
     /// <param name="thisThreadOnly">keeps only lines written on the creating thread, for tests beside others that log in parallel</param>
     public LogCapture(bool debug = false, bool thisThreadOnly = false)
     {
+        // The test's own scope, begun here when no host has begun it yet, so the capture hears this test alone.
+        HostScope.EnsureBegun();
         _debugBefore = Log.DebugMode;
         _thread = thisThreadOnly ? Environment.CurrentManagedThreadId : null;
         // Messages logged once per process would otherwise be missing for every test after the first.

@@ -16,6 +16,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentQueue<Reply> _script = new();
     private readonly ConcurrentQueue<Received> _received = new();
+    private readonly ConcurrentDictionary<Received, byte> _holding = new(ReferenceEqualityComparer.Instance);
     private readonly Task _accepting;
     private int _open;
     private int _mostOpen;
@@ -38,6 +39,9 @@ internal sealed class LoopbackServer : IDisposable
 
     /// <summary>Every request received so far, in order.</summary>
     public IReadOnlyList<Received> Requests => _received.ToList();
+
+    /// <summary>The requests whose reply holds back until the client gives up (a hang, a late reply), while it does.</summary>
+    public IEnumerable<object> Holding => _holding.Keys;
 
     /// <summary>The most requests the server held open at one time.</summary>
     public int MostOpenAtOnce => Volatile.Read(ref _mostOpen);
@@ -77,7 +81,15 @@ internal sealed class LoopbackServer : IDisposable
             if (request == null) return;
             _received.Enqueue(request);
             var reply = Respond?.Invoke(request) ?? (_script.TryDequeue(out var next) ? next : Always ?? Reply.Status(200, "OK", ""));
-            await reply.Send(socket, stream, _stop.Token);
+            if (reply.HoldsBack) _holding[request] = 0;
+            try
+            {
+                await reply.Send(socket, stream, _stop.Token);
+            }
+            finally
+            {
+                _holding.TryRemove(request, out _);
+            }
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
         {
@@ -148,6 +160,9 @@ internal sealed class LoopbackServer : IDisposable
     {
         public abstract Task Send(Socket socket, NetworkStream stream, CancellationToken stop);
 
+        /// <summary>True for a reply that comes only once the client has given up, if at all.</summary>
+        public virtual bool HoldsBack => false;
+
         /// <summary>A complete response with a status, reason phrase and body.</summary>
         public static Reply Status(int code, string reason, string body) => new StatusReply(code, reason, body);
 
@@ -181,6 +196,8 @@ internal sealed class LoopbackServer : IDisposable
 
     private sealed record LateReply(string Body) : Reply
     {
+        public override bool HoldsBack => true;
+
         public override async Task Send(Socket socket, NetworkStream stream, CancellationToken stop)
         {
             var sink = new byte[256];
@@ -202,6 +219,8 @@ internal sealed class LoopbackServer : IDisposable
 
     private sealed record HangReply : Reply
     {
+        public override bool HoldsBack => true;
+
         public override Task Send(Socket socket, NetworkStream stream, CancellationToken stop) => Task.Delay(Timeout.Infinite, stop);
     }
 

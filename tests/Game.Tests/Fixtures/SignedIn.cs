@@ -14,7 +14,7 @@ internal static class SignedIn
         NuboAPIBaseHelper.ConfigAPIBaseInfo(new NuboAPIBaseInfo("http://127.0.0.1:9", "", "test"));
         GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, "s");
         NuboAPIBaseHelper.ReadSettings();
-        PlatformReachability.Override = network ?? (() => NetworkReachability.ReachableViaLocalAreaNetwork);
+        Game.GameRoot.Current.Seams.Reachability = network ?? (() => NetworkReachability.ReachableViaLocalAreaNetwork);
         RavoUserInfoController.Instance.IsLoggedIn = true;
     }
 }

@@ -1,3 +1,4 @@
+using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -18,7 +19,7 @@ internal sealed class StateWorld : GameWorld
         : base(now ?? Start, (tables ??= StateTables.Default()).Text, QuarterSecond)
     {
         Tables = tables;
-        RavoUserDataController.Dice = new Random(7);
+        RavoDice.Instance.Managers = new Random(7);
         beforeLoad?.Invoke();
         Boot();
     }

@@ -14,10 +14,10 @@ internal static class TrackedEvents
     /// <summary>Configures the tracker; with adInternal the ad-SDK stream is switched on as an install drawn in would be.</summary>
     public static void Start(bool adInternal = true)
     {
-        NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
         GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, "http://127.0.0.1:9");
         GameSettings.Store.SetString(SimpleEncryption.KeySetting, "0123456789abcdef");
-        PlatformReachability.Override = () => NetworkReachability.NotReachable;
+        Game.GameRoot.Current.Seams.Reachability = () => NetworkReachability.NotReachable;
         var tracker = ZuEventTracker.Instance;
         tracker.ConfigCommonData(new ZuEventBaseData { platform = "Android" });
         tracker.ConfigAdvertiseId("id");

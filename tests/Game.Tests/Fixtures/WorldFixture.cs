@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using GameUtil;
 using RavoController;
 using RavoGameData;
 using RavoModel;
@@ -19,7 +20,7 @@ internal sealed class WorldFixture : IDisposable
     /// <param name="setup">changes to the saved state before the scene is built</param>
     public WorldFixture(int floors, Action<WorldFixture>? setup = null, StateTables? tables = null)
     {
-        RavoCustomer.Dice = new Random(5);
+        RavoDice.Instance.Customers = new Random(5);
         State = new StateWorld(tables);
         var a = State.A;
         a.GuideOnceDataModel.SetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER", GuideState.Complete);

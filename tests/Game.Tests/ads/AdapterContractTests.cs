@@ -3,7 +3,6 @@ using NuboUnityAdsPlatform;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class AdapterContractTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

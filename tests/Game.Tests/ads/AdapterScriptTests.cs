@@ -9,7 +9,6 @@ namespace Game.Tests.Ads;
 /// to the end or close early, a failed start, a show that never closes, an ad gone before its show. The reports, their
 /// order and that each reached the mediation on the main thread are checked.
 /// </summary>
-[Collection("Singletons")]
 public sealed class AdapterScriptTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

@@ -5,7 +5,6 @@ using NuboUnityAdsPlatform;
 namespace Game.Tests.Ads;
 
 /// <summary>The AdMob adapter over the simulated AdMob network: what reaches the mediation, and when.</summary>
-[Collection("Singletons")]
 public sealed class AdmobAdapterTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

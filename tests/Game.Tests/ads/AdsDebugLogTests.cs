@@ -4,7 +4,6 @@ using NuboUnityAdsHelper;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class AdsDebugLogTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;
@@ -82,7 +81,7 @@ public sealed class AdsDebugLogTests
     {
         using var w = new GameWorld();
         GameSettings.Store.SetInt(DebugEventLogManager.DebugLogEnableKey, 1);
-        NuboAdDebug.DebugBuild = debugBuild;
+        Game.GameRoot.Current.Seams.AdsDebugLog = debugBuild;
         Assert.Equal(enabled, DebugEventLogManager.isDebugLogEnabled());
     }
 
@@ -90,7 +89,7 @@ public sealed class AdsDebugLogTests
     public void APlayersBuildWritesNoLineThatCanCarryIds()
     {
         using var w = new GameWorld();
-        NuboAdDebug.DebugBuild = false;
+        Game.GameRoot.Current.Seams.AdsDebugLog = false;
         NuboAdDebug.LogVideo(Admob, "loading id-123");
         NuboAdDebug.LogManager(NuboMonetizationAdsFormat.interstitials, "id-456");
         NuboAdDebug.LogStrategyError(Video, "No video Config");

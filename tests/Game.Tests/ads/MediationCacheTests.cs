@@ -3,7 +3,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class MediationCacheTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

@@ -7,7 +7,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class MediationConfigTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

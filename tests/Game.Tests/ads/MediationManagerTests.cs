@@ -4,7 +4,6 @@ using ZuEventSystem;
 namespace Game.Tests.Ads;
 
 /// <summary>The manager's playing guard and show, its events through the facades, and the passes that keep requesting going.</summary>
-[Collection("Singletons")]
 public sealed class MediationManagerTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

@@ -18,7 +18,6 @@ namespace Game.Tests.Ads;
 /// What the mediation reports reaches the collector: the whole game against a loopback collector, one ad-boost video
 /// watched through the simulated network, and the batches the collector received read back.
 /// </summary>
-[Collection("Singletons")]
 public sealed class MediationTrackingTests : IDisposable
 {
     private const string Key = "0123456789abcdef";
@@ -49,7 +48,7 @@ public sealed class MediationTrackingTests : IDisposable
             settings.SetString(NuboConfigCache.UNITY_LOCAL_SAVED_CONFIG_KEY, config.ToJsonString());
         }
         Assert.True(settings.Save());
-        NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
         var v = new Video(dataDir: _dir);
         StoreTemplates.Register();
         v.Play(2);

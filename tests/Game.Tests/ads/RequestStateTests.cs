@@ -2,7 +2,6 @@ using NuboMonetizationAds;
 
 namespace Game.Tests.Ads;
 
-[Collection("Singletons")]
 public sealed class RequestStateTests
 {
     private const NuboMonetizationAdsFormat Video = NuboMonetizationAdsFormat.video;

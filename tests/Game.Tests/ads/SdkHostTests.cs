@@ -3,7 +3,6 @@ using NuboUnityAdsPlatform;
 namespace Game.Tests.Ads;
 
 /// <summary>The SDK host object: pause fan-out, AppLovin's event texts, the ironSource bridge and routines it hosts.</summary>
-[Collection("Singletons")]
 public sealed class SdkHostTests
 {
     private static UnityAdSDKInitializtionCoordinator Host => UnityAdSDKInitializtionCoordinator.Instance;

@@ -7,7 +7,6 @@ namespace Game.Tests.Ads;
 /// The simulated networks other than AdMob, each shaped like its own SDK: the events a viewer's full video and an
 /// early close make, in order, with what each network sends before its close.
 /// </summary>
-[Collection("Singletons")]
 public sealed class SimulatedNetworkSurfaceTests
 {
     private sealed class Run

@@ -5,7 +5,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class AdStartTests
 {
     private static NuboMonetizationAdsInitializationModel? Configured(NuboMonetizationAdsFormat format) =>

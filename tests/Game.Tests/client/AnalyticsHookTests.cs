@@ -6,7 +6,6 @@ using RavoView;
 namespace Game.Tests.Client;
 
 /// <summary>The taps on the stations and the screens' behaviour events reach the analytics services' stand-ins.</summary>
-[Collection("Singletons")]
 public sealed class AnalyticsHookTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using NuboClient;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class AttributionTests
 {
     private static List<string> Heard()

@@ -6,7 +6,6 @@ using NuboClient;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class ClientDebugTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Game.Tests.Fixtures.LoopbackServer;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class ClientRequestTests
 {
     private static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
@@ -162,7 +161,7 @@ public sealed class ClientRequestTests
     public void OnlyABareBaseAddressIsTakenAndProductionMustBeHttps(string setting, bool debugBuild, string used)
     {
         using var w = new ServerWorld();
-        NuboAPIBaseHelper.IsDebugBuild = debugBuild;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = debugBuild;
         GameSettings.Store.SetString(debugBuild ? NuboAPIBaseHelper.DevelopmentKey : NuboAPIBaseHelper.ProductionKey, setting);
         GameSettings.Store.SetString(NuboAPIBaseHelper.SaltKey, ServerWorld.Salt);
         NuboClient.Client.SetClientName("test_RavoMarket");

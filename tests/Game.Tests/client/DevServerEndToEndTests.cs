@@ -8,7 +8,6 @@ using RavoModel;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class DevServerEndToEndTests : IDisposable
 {
     private static readonly string RemoteConfig = DevServerRun.RemoteConfig;

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Builder;
 namespace Game.Tests.Client;
 
 /// <summary>The development server against input the game's models do not allow, and under load, over real HTTP on loopback.</summary>
+[LongRunning]
 public sealed class DevServerInputTests : IAsyncLifetime
 {
     private const string EventKey = "0123456789abcdef";

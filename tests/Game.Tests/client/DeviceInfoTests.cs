@@ -5,7 +5,6 @@ using NuboClient;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class DeviceInfoTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using NuboClient;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class DormantServicesTests
 {
     private sealed class ObserverA;
@@ -82,7 +81,7 @@ public sealed class DormantServicesTests
     {
         using var w = new GameWorld();
         var state = NetworkReachability.ReachableViaLocalAreaNetwork;
-        PlatformReachability.Override = () => state;
+        Game.GameRoot.Current.Seams.Reachability = () => state;
         var observer = NetworkObserveManager.Instance;
         var heard = new List<NetworkReachability>();
         observer.NetworkChangedAction = heard.Add;
@@ -103,7 +102,7 @@ public sealed class DormantServicesTests
         using var w = new GameWorld();
         ClientTemplates.Register();
         var opened = new List<string>();
-        PlatformUrl.Opener = u => opened.Add(u.AbsoluteUri);
+        Game.GameRoot.Current.Seams.UrlOpener = u => opened.Add(u.AbsoluteUri);
         var calls = new List<string>();
         GDPRManager.Show("https://example.org/privacy?a=b c", () => calls.Add("confirm " + (GDPRManager.gdprInstance == null)), () => calls.Add("cancel"));
         var dialog = GDPRManager.gdprInstance!.GetComponent<GDPRDialog>()!;

@@ -7,7 +7,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class GameSetupTests
 {
     // The shipped set-up asset with some members replaced, and the packaged configuration beside it.
@@ -83,7 +82,7 @@ public sealed class GameSetupTests
     public void AReleaseBuildKeepsDebugModeOffWhateverTheAssetSays()
     {
         using var w = WithAsset();
-        NuboAPIBaseHelper.IsDebugBuild = false;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = false;
         Log.DebugMode = true;
         GameSetup.StartSetup();
         Assert.True(GameSetup.appConfig.InDebugMode);
@@ -99,7 +98,7 @@ public sealed class GameSetupTests
             a["ShouldStartIndependently"] = false;
             a["MoneySceneName"] = "money";
         });
-        NuboAPIBaseHelper.IsDebugBuild = true;
+        Game.GameRoot.Current.Seams.ServerDebugBuild = true;
         var scenes = new List<(string, bool)>();
         GameSetup.WillIntoMainScene = (s, ok) => scenes.Add((s, ok));
         w.Step(3);

@@ -6,7 +6,6 @@ using ZuEventSystem;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class LaunchControlTests
 {
     private static LoopbackServer.Reply SignedIn(string id, string ut = "n", int first = 0, string country = "DE") =>

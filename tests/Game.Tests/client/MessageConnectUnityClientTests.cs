@@ -3,7 +3,6 @@ using NuboClient;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class MessageConnectUnityClientTests
 {
     [Fact]

@@ -37,7 +37,7 @@ public sealed class NetworkManagerTests
     public void EveryFaultEndsInOneFailureOnTheMainThreadNeverInsideTheCall(string fault, ErrorState state, int code, string message)
     {
         using var server = new LoopbackServer(Faults[fault]);
-        using var w = new ServerWorld();
+        using var w = new ServerWorld { Held = () => server.Holding };
         var (successes, failures, offMain) = (0, new List<NetworkError>(), false);
         var tag = NetworkManager.Instance.Get(server.BaseAddress + "/kvr/sync_time/u", _ => successes++, e =>
         {
@@ -88,17 +88,17 @@ public sealed class NetworkManagerTests
     public void TagsCountFromOneAndAnAbortedRequestFailsOnceWithAborted()
     {
         using var server = new LoopbackServer(Reply.Hang());
-        using var w = new ServerWorld();
-        var errors = new List<NetworkError>();
-        Assert.Equal("1", NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, errors.Add));
-        Assert.Equal("2", NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => { }, errors.Add));
+        using var w = new ServerWorld { Held = () => server.Holding };
+        var (aborted, timedOut) = (new List<NetworkError>(), new List<NetworkError>());
+        Assert.Equal("1", NetworkManager.Instance.Get(server.BaseAddress + "/a", _ => { }, aborted.Add));
+        Assert.Equal("2", NetworkManager.Instance.Get(server.BaseAddress + "/b", _ => { }, timedOut.Add));
         NetworkManager.Instance.AbortRequest("1");
         NetworkManager.Instance.AbortRequest("unknown");
         Assert.False(NetworkManager.Instance.HasRequest("1"));
         w.Settle();
-        Assert.Equal(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), errors[0]);
-        Assert.Equal(ErrorState.TimedOut, errors[1].state);
-        Assert.Equal(2, errors.Count);
+        // Each request's one outcome, in whichever order the two came back.
+        Assert.Equal(new NetworkError(ErrorState.Aborted, 0, "Request Aborted!"), Assert.Single(aborted));
+        Assert.Equal(ErrorState.TimedOut, Assert.Single(timedOut).state);
     }
 
     [Fact]
@@ -131,9 +131,11 @@ public sealed class NetworkManagerTests
         var fillers = Enumerable.Range(0, 3).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
         foreach (var f in fillers) f.ConnectAsync(IPAddress.Loopback, port);
         using var w = new ServerWorld();
-        NetworkManager.Instance.Limits = NetworkManager.Instance.Limits with { RequestTimeout = TimeSpan.FromSeconds(20) };
+        // Time-outs far longer than the test: the connect one falls due only as the test's clock passes it.
+        NetworkManager.Instance.Limits = NetworkManager.Instance.Limits with { ConnectionTimeout = TimeSpan.FromHours(1), RequestTimeout = TimeSpan.FromHours(2) };
         NetworkError? error = null;
         NetworkManager.Instance.Get("http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", _ => Assert.Fail("no success"), e => error = e);
+        w.TransportClock.Advance(TimeSpan.FromHours(1) + TimeSpan.FromMilliseconds(1));
         w.Settle();
         fillers.ForEach(f => f.Dispose());
         Assert.Equal(new NetworkError(ErrorState.ConnectionTimedOut, 0, "Connection Timed Out!"), error);

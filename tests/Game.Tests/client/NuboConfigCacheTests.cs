@@ -5,7 +5,6 @@ using NuboUnityNetwork;
 
 namespace Game.Tests.Client;
 
-[Collection("Singletons")]
 public sealed class NuboConfigCacheTests
 {
     private static readonly string Packaged = ShippedAssets.Read(NuboConfigCache.PackagedConfigPath + ".json")!;

@@ -9,7 +9,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The collect popup played through taps and simulated videos, on the set clock and the real save file.</summary>
-[Collection("Singletons")]
 public sealed class CollectTests
 {
     private static double _clock;

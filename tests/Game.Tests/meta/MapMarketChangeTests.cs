@@ -14,7 +14,6 @@ namespace Game.Tests.Meta;
 /// A market change from the map while every ad offer is under way: the special boost running, the bus and VIP offers
 /// raised, and one of their popups (or the VIP tap game) open. The change and the way back leave nothing half-run.
 /// </summary>
-[Collection("Singletons")]
 public sealed class MapMarketChangeTests
 {
     /// <summary>What is open on top of the raised offers when the player leaves through the map.</summary>

@@ -10,7 +10,7 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The world map played through taps on the set clock and the real save file: buying, entering and leaving markets, continents and prestige.</summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class MapTests
 {
     private static double Cost(GameBoot g, int m) => g.Data.GetRavoFactorData(m, 0)!.UnlockCost;

@@ -7,7 +7,7 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The merge board's rules on a real save: buying, merging, moving, deleting, and the floor factor they set.</summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class MergeBoardTests
 {
     /// <summary>

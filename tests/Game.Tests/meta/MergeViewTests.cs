@@ -9,7 +9,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The merge board played with the pointer: buying, dragging tiles together, onto empty slots and into the trash.</summary>
-[Collection("Singletons")]
 public sealed class MergeViewTests
 {
     private static (GameBoot Game, RavoMergeView View) OpenBoard(double cash, params int[] start)

@@ -10,7 +10,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The prestige list and confirmation, played through taps on the set clock and the real save file.</summary>
-[Collection("Singletons")]
 public sealed class PrestigeTests
 {
     private static RavoFactorData Row(GameBoot g, int m, int level) => g.Data.GetRavoFactorData(m, level)!;

@@ -6,7 +6,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta;
 
 /// <summary>The unlock confirmation: its text, and a callback that runs once however often it is tapped.</summary>
-[Collection("Singletons")]
 public sealed class UnlockConfirmTests
 {
     [Theory]

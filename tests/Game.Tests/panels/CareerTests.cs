@@ -11,7 +11,6 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class CareerTests
 {
     private static string Text(string key) => RavoGameDataController.Instance.GetLocalizationText(key);

@@ -6,12 +6,11 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class DebugPanelTests
 {
     private static DebugGUI Console(GameWorld w)
     {
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         var console = DebugGUI.Attach()!;
         w.Host.Step();
         return console;
@@ -89,7 +88,7 @@ public sealed class DebugPanelTests
     public void TheCheatsCreditOnlyTheCurrentContinentAndOnlyCloseMakesASound()
     {
         using var g = CareerTests.Market();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         RavoPanelTemplates.Register();
         WithoutClientDebugPage(g);
         g.A.CashList[1] = 77;
@@ -115,7 +114,7 @@ public sealed class DebugPanelTests
     public void WithTheClientDebugPageTheButtonShowsAndHidesItsFirstChild()
     {
         using var g = CareerTests.Market();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         RavoPanelTemplates.Register();
         WithoutClientDebugPage(g);
         var page = new GameObject(RavoDebugView.ClientDebugObjectName);

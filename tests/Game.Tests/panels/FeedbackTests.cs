@@ -5,7 +5,6 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class FeedbackTests
 {
     private const string BuiltIn = RavoPanelLinks.DefaultFeedbackAddress;
@@ -42,7 +41,7 @@ public sealed class FeedbackTests
     {
         using var w = new GameWorld();
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = link =>
+        Game.GameRoot.Current.Seams.LinkLauncher = link =>
         {
             opened.Add(link);
             throw new InvalidOperationException("no opener here");

@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class PanelLinksTests
 {
     private const string BuiltIn = RavoPanelLinks.DefaultFeedbackAddress;
@@ -55,7 +54,7 @@ public sealed class PanelLinksTests
     {
         using var w = new GameWorld();
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = l =>
+        Game.GameRoot.Current.Seams.LinkLauncher = l =>
         {
             opened.Add(l);
             return true;

@@ -9,7 +9,6 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class RateUsTests
 {
     private static string Text(string key) => RavoGameDataController.Instance.GetLocalizationText(key);
@@ -17,7 +16,7 @@ public sealed class RateUsTests
     private static List<string> RecordLinks()
     {
         var opened = new List<string>();
-        RavoLinkOpener.Launcher = link =>
+        Game.GameRoot.Current.Seams.LinkLauncher = link =>
         {
             opened.Add(link);
             return true;

@@ -6,7 +6,6 @@ using Reply = Game.Tests.Fixtures.LoopbackServer.Reply;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class RenameTests
 {
     private const string Grin = "\U0001F600";
@@ -15,7 +14,7 @@ public sealed class RenameTests
     private static (ServerWorld World, NuboUserInfoCache Cache) SignedIn(LoopbackServer server)
     {
         var w = new ServerWorld().Point(server.BaseAddress);
-        TextAssetLoader.Loader = p => ShippedAssets.Read(p + ".txt");
+        Game.GameRoot.Current.Seams.TextResources = p => ShippedAssets.Read(p + ".txt");
         var cache = NuboUserInfoCache.Instance;
         cache.ReloadUser(new NuboUser { user_id = "ravo_4711", user_name = "Old" }, -1);
         RavoUserInfoManager.UserName = "Old";
@@ -79,7 +78,7 @@ public sealed class RenameTests
     public void OfflineARenameFailsOnceOnTheNextFrame()
     {
         using var w = new ServerWorld().Point(null);
-        TextAssetLoader.Loader = p => ShippedAssets.Read(p + ".txt");
+        Game.GameRoot.Current.Seams.TextResources = p => ShippedAssets.Read(p + ".txt");
         var results = new List<bool>();
         RavoUserInfoManager.UpdateName("Ann", results.Add);
         Assert.Empty(results);

@@ -7,7 +7,6 @@ using RavoView;
 
 namespace Game.Tests.Panels;
 
-[Collection("Singletons")]
 public sealed class SettingsTests
 {
     private static RavoSettingView OpenSettings(GameBoot g)
@@ -140,7 +139,7 @@ public sealed class SettingsTests
     public void InADebugBuildTheSettingsOpenTheDebugPopup()
     {
         using var g = CareerTests.Market();
-        RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         RavoPanelTemplates.Register();
         var view = OpenSettings(g);
         Assert.True(view.m_DebugBtn!.GameObject.ActiveSelf);
@@ -155,7 +154,7 @@ public sealed class SettingsTests
         using var g = CareerTests.Market();
         try
         {
-            RavoDebugView.IsAvailable = false;
+            Game.GameRoot.Current.Seams.DebugPanels = false;
             RavoPanelTemplates.Register();
             var view = OpenSettings(g);
             Assert.False(view.m_DebugBtn!.GameObject.ActiveSelf);
@@ -181,7 +180,7 @@ public sealed class SettingsTests
         }
         finally
         {
-            RavoDebugView.IsAvailable = Game.GameInfo.IsDebugBuild;
+            Game.GameRoot.Current.Seams.DebugPanels = Game.GameInfo.IsDebugBuild;
             RavoPanelTemplates.Register();
         }
     }

@@ -16,7 +16,7 @@ namespace Game.Tests.Store;
 /// with (and, for the reports no AdMob ad can make, a scripted network): the feature hears once, the reward is paid at
 /// most once, and the overlay, the playing flag, the music, the time scale and the pause are always put back.
 /// </summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class AdsShowControllerTests
 {
     private const NuboMonetizationAdsPlatform Admob = NuboMonetizationAdsPlatform.admob;

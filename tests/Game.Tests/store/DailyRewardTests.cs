@@ -9,7 +9,6 @@ using RavoView;
 namespace Game.Tests.Store;
 
 /// <summary>The daily login reward played through its calendar and popups, on the set clock and the real save file.</summary>
-[Collection("Singletons")]
 public sealed class DailyRewardTests
 {
     // 12:00 local (UTC+2) on the day of the first launch.

@@ -3,7 +3,6 @@ using RavoController;
 namespace Game.Tests.Store;
 
 /// <summary>The first launch of a new UTC day, over launches on the real save file.</summary>
-[Collection("Singletons")]
 public sealed class GameDayTests
 {
     private static readonly DateTime LateEvening = new(2026, 3, 10, 23, 59, 0, DateTimeKind.Utc);

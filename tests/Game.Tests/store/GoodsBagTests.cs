@@ -3,7 +3,6 @@ using RavoController;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class GoodsBagTests
 {
     private const string Catalogue = "Goods/signs";

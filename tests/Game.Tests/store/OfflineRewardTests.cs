@@ -8,7 +8,6 @@ using RavoView;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class OfflineRewardTests
 {
     // The market earned 40000 while away for 100 s; the popup is asked for with the queue's next entry as its close.

@@ -4,7 +4,6 @@ using RavoGameData;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class PropsSystemTests : IDisposable
 {
     private readonly StateWorld _w = new();

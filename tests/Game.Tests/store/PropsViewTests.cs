@@ -9,7 +9,6 @@ using RavoView;
 namespace Game.Tests.Store;
 
 /// <summary>The props popup opened from the bottom bar: running cells, owned entries, the use through the confirmation, the fly on close.</summary>
-[Collection("Singletons")]
 public sealed class PropsViewTests : IDisposable
 {
     private readonly GameBoot _game = new();

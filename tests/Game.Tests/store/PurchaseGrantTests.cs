@@ -8,7 +8,7 @@ using RavoView;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
+[LongRunning]
 public sealed class PurchaseGrantTests
 {
     private const string Starter = "ravo_offer_starter";

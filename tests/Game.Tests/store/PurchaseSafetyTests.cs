@@ -3,7 +3,6 @@ using RavoController;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class PurchaseSafetyTests
 {
     private const string Pack = "ravo_diamonds_small";

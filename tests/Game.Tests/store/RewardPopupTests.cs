@@ -9,7 +9,6 @@ using RavoView;
 namespace Game.Tests.Store;
 
 /// <summary>The shared reward popup, the prop-use popups, the use animation and the boost overview in the running game.</summary>
-[Collection("Singletons")]
 public sealed class RewardPopupTests : IDisposable
 {
     private readonly GameBoot _game = new();

@@ -9,7 +9,7 @@ using RavoGameData;
 namespace Game.Tests.Store;
 
 // The store against the development server: the delivery upload and the restore, through the whole game.
-[Collection("Singletons")]
+[LongRunning]
 public sealed class StoreServerTests : IDisposable
 {
     private const string Delivery = "ravo_delivery_daily";

@@ -1,3 +1,4 @@
+using GameUtil;
 using NuboAdsSimulation;
 using RavoConstKey;
 using RavoController;
@@ -23,7 +24,7 @@ public sealed partial class StoreViewTests
     [Fact]
     public void TheChestGrantsOnceForAWatchedVideoBeforeItsPopupsAndComesBackADayLater()
     {
-        RavoStoreChestManager.Instance.Dice = new Random(7);
+        RavoDice.Instance.Chest = new Random(7);
         var draws = new Random(7);
         var boost = draws.Next(2) == 0 ? 3600 : 7200;
         var cash = draws.Next(2) == 0 ? 3600 : 1800;

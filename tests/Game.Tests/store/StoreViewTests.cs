@@ -10,7 +10,6 @@ using RavoView;
 namespace Game.Tests.Store;
 
 /// <summary>The store opened from the bottom bar: its boost and instant-cash rows paid with diamonds, and their two popups.</summary>
-[Collection("Singletons")]
 public sealed partial class StoreViewTests : IDisposable
 {
     private readonly GameBoot _game = new();

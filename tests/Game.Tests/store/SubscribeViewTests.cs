@@ -8,7 +8,6 @@ using RavoView;
 
 namespace Game.Tests.Store;
 
-[Collection("Singletons")]
 public sealed class SubscribeViewTests
 {
     private static RavoSubscribeView Open(GameBoot g, Action? back = null, Action? succ = null)

@@ -8,7 +8,6 @@ using RavoView;
 namespace Game.Tests.Store;
 
 /// <summary>The subscriber's gifts (a day's and a new subscription's), through the real save file, whatever ends the game while their popups wait.</summary>
-[Collection("Singletons")]
 public sealed class SubscriberRewardTests
 {
     private const long Day = 86400;

@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades;
 
-[Collection("Singletons")]
 public class UpgradeWorldAttachTests
 {
     private static int FloorButtons(int layer) => GameObject.FindObjectsOfType<WorkerUpgradeButton>(true).Count(b => b.CurrentLayer == layer);

@@ -13,12 +13,8 @@ public static class NuboAdDebug
     private const string InterstitialTag = "<color=#00EEEE>[InterstitialLogAbout]</color>";
     private const string BannerTag = "<color=#00EE00>[BannerLogAbout]</color>";
 
-    /// <summary>True in a debug build; a test may switch it off to see a player's build.</summary>
-    internal static bool DebugBuild
-    {
-        get => Game.GameRoot.Scoped<State>().DebugBuild;
-        set => Game.GameRoot.Scoped<State>().DebugBuild = value;
-    }
+    /// <summary>True in a debug build; the root's seams may switch it off to show a player's build.</summary>
+    internal static bool DebugBuild => Game.GameRoot.Current.Seams.AdsDebugLog;
 
     public static void LogHard(string? info) => global::Engine.Log.Info("【NuboAdLog】:" + info);
 
@@ -85,10 +81,5 @@ public static class NuboAdDebug
         if (!DebugBuild) return;
         global::Engine.Log.Info(text);
         DebugEventLogManager.Instance.LogDebugInfo(format, text);
-    }
-
-    private sealed class State
-    {
-        public bool DebugBuild = Game.GameInfo.IsDebugBuild;
     }
 }

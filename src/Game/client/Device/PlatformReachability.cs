@@ -5,24 +5,12 @@ namespace NuboClient;
 /// <summary>The platform's reachability: a desktop with a working network interface is on a local-area network.</summary>
 public static class PlatformReachability
 {
-    /// <summary>Replaces the platform's answer (tests); null asks the platform.</summary>
-    public static Func<NetworkReachability>? Override
-    {
-        get => Game.GameRoot.Scoped<State>().Override;
-        set => Game.GameRoot.Scoped<State>().Override = value;
-    }
-
-    /// <summary>The reachability now; cheap enough to be read every frame.</summary>
-    public static NetworkReachability Current => Override?.Invoke() ?? Watched.Now;
+    /// <summary>The reachability now (the root's seams may answer instead of the platform); cheap enough to be read every frame.</summary>
+    public static NetworkReachability Current => Game.GameRoot.Current.Seams.Reachability?.Invoke() ?? Watched.Now;
 
     /// <summary>Asks the system, which takes most of a millisecond.</summary>
     private static NetworkReachability Ask() =>
         NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-
-    private sealed class State
-    {
-        public Func<NetworkReachability>? Override;
-    }
 
     // The system is asked once, then again whenever it reports a change of the machine's network (on its own thread);
     // where it reports none, it is asked at every look.

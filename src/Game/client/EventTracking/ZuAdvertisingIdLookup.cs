@@ -8,25 +8,15 @@ public delegate void ZuAdvertisingIdAnswer(string id, bool trackingEnabled, stri
 /// <summary>The platform's asynchronous advertising-id lookup; on the desktop the device facts answer, always without an id.</summary>
 public static class ZuAdvertisingIdLookup
 {
-    /// <summary>Replaces the platform's lookup (tests); null asks the device facts.</summary>
-    public static Action<ZuAdvertisingIdAnswer>? Override
-    {
-        get => Game.GameRoot.Scoped<State>().Override;
-        set => Game.GameRoot.Scoped<State>().Override = value;
-    }
-
     public static void Start(ZuAdvertisingIdAnswer answer)
     {
-        if (Override != null)
+        // The root's seams may answer instead of the platform.
+        var answering = Game.GameRoot.Current.Seams.AdvertisingId;
+        if (answering != null)
         {
-            Override(answer);
+            answering(answer);
             return;
         }
         NuboDeviceCommonInfoFetcher.StartFetch(ok => answer(NuboDeviceCommonInfoFetcher.AdvertiseId(), ok, ok ? "" : "no answer"));
-    }
-
-    private sealed class State
-    {
-        public Action<ZuAdvertisingIdAnswer>? Override;
     }
 }

@@ -6,14 +6,16 @@ namespace ZuEventSystem;
 /// One stream's unacknowledged records in a file of their own, appended line by line as they are made, so a new record
 /// costs one short write instead of rewriting the settings file. Lines: "H group header", "R group record",
 /// "D group ids" (acknowledged or dropped), "M fingerprint" (settings copies already taken over). A line is complete only
-/// with its line end: the one a kill cut short is skipped. Main thread only.
+/// with its line end: the one a kill cut short is skipped. Main thread only. Disposed with the game: the file is closed
+/// and nothing more is appended.
 /// </summary>
-public sealed class ZuEventJournal
+public sealed class ZuEventJournal : IDisposable
 {
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly byte[] _line = new byte[4096];
     private FileStream? _file;
     private bool _failing;
+    private bool _disposed;
 
     public ZuEventJournal(string path) => Path = path;
 
@@ -284,9 +286,17 @@ public sealed class ZuEventJournal
         return digits + 3;
     }
 
+    /// <summary>Closes the file; what comes later stays in memory, as after a failed write.</summary>
+    public void Dispose()
+    {
+        _disposed = true;
+        Close();
+    }
+
     private FileStream Open()
     {
         if (_file != null) return _file;
+        if (_disposed) throw new IOException("the game has ended");
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         if (!IsFile() && FileEntry.Of(Path) == EntryKind.Other) throw new IOException("something that is not a file stands under the name");

@@ -7,7 +7,7 @@ namespace ZuEventSystem;
 /// kept in a journal per stream until the collector acknowledged them, and uploaded by count, on a schedule and on going to
 /// the background. Without a collector address and key in the settings it records nothing.
 /// </summary>
-public sealed class ZuEventTracker : Singleton<ZuEventTracker>
+public sealed class ZuEventTracker : Singleton<ZuEventTracker>, IDisposable
 {
     /// <summary>Settings key of the first launch's UTC time.</summary>
     public const string InitTimeKey = "init_time";
@@ -29,6 +29,14 @@ public sealed class ZuEventTracker : Singleton<ZuEventTracker>
     public ZuBehaviorEventHandler Behavior { get; } = new();
 
     public ZuAdSDKInternalEventHandler AdSDK { get; } = new();
+
+    /// <summary>Closes the streams' journals when the game ends.</summary>
+    public void Dispose()
+    {
+        Monetization.Controller.Dispose();
+        Behavior.Controller.Dispose();
+        AdSDK.Controller.Dispose();
+    }
 
     /// <summary>The common data; null until configured, then never replaced.</summary>
     public ZuEventBaseData? CommonData { get; private set; }

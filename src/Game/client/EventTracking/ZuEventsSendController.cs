@@ -9,9 +9,9 @@ namespace ZuEventSystem;
 /// the data folder as it is made, and marked done there only when the collector acknowledged it, so a kill loses none and
 /// a delivered one never goes again. Batches of earlier runs that are still unacknowledged go up under their own header,
 /// apart from this run's records. Records are kept as their JSON from the moment they are made: a batch is joined, not
-/// written again.
+/// written again. Disposed with the game, which closes the journal.
 /// </summary>
-public sealed class ZuEventsSendController<T> where T : ZuEventModel
+public sealed class ZuEventsSendController<T> : IDisposable where T : ZuEventModel
 {
     /// <summary>Hands one batch's JSON to the collector and reports whether it was delivered.</summary>
     public interface ZuEventsSender
@@ -132,6 +132,8 @@ public sealed class ZuEventsSendController<T> where T : ZuEventModel
         _journal.Prepare();
         SendCurrentEvents(false);
     }
+
+    public void Dispose() => _journal?.Dispose();
 
     /// <summary>Numbers and times a record, appends it to the journal, queues it and uploads the batch once enough records wait.</summary>
     public void AddNewRecord(T record, ZuEventBaseData? common, DateTime utcNow, long msInSession)

@@ -5,13 +5,6 @@ namespace NuboClient;
 /// <summary>Opens a web address with the desktop's own opener (the default browser).</summary>
 public static class PlatformUrl
 {
-    /// <summary>Replaces the desktop's opener (tests); it gets the checked address.</summary>
-    public static Action<Uri>? Opener
-    {
-        get => Game.GameRoot.Scoped<State>().Opener;
-        set => Game.GameRoot.Scoped<State>().Opener = value;
-    }
-
     /// <summary>Opens an absolute http or https address; anything else is refused with a warning, so no other program or file is ever opened.</summary>
     public static bool Open(string? address)
     {
@@ -20,9 +13,11 @@ public static class PlatformUrl
             Log.Warn("not opened: only http and https addresses are opened");
             return false;
         }
-        if (Opener != null)
+        // The root's seams may open it instead of the desktop; they get the checked address.
+        var opener = Game.GameRoot.Current.Seams.UrlOpener;
+        if (opener != null)
         {
-            Opener(uri);
+            opener(uri);
             return true;
         }
         try
@@ -36,10 +31,5 @@ public static class PlatformUrl
             Log.Warn("the address could not be opened: " + e.Message);
             return false;
         }
-    }
-
-    private sealed class State
-    {
-        public Action<Uri>? Opener;
     }
 }

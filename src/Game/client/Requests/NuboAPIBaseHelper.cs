@@ -30,12 +30,8 @@ public static class NuboAPIBaseHelper
     /// <summary>The signing salt.</summary>
     internal static string Salt => S.Salt;
 
-    /// <summary>Whether this is a debug build, which talks to the development server; tests may set it.</summary>
-    public static bool IsDebugBuild
-    {
-        get => S.DebugBuild;
-        set => S.DebugBuild = value;
-    }
+    /// <summary>Whether this is a debug build, which talks to the development server; the root's seams may say otherwise.</summary>
+    public static bool IsDebugBuild => Game.GameRoot.Current.Seams.ServerDebugBuild;
 
     /// <summary>The base address the build uses: the development one in a debug build, else the production one.</summary>
     public static string apiDomain => IsDebugBuild ? nubo_domain_development : nubo_domain_production;
@@ -74,10 +70,5 @@ public static class NuboAPIBaseHelper
     {
         public NuboAPIBaseInfo Info;
         public string Salt = "";
-#if DEBUG
-        public bool DebugBuild = true;
-#else
-        public bool DebugBuild;
-#endif
     }
 }

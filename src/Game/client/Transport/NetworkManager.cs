@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace NuboUnityNetwork;
@@ -39,8 +40,20 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
         }
     }
 
+    /// <summary>The clock the request and connect time-outs count on: the system's, unless a test gives one it moves by hand.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>How many requests are sent and not yet completed.</summary>
     public int RequestsInFlight => _HttpRequests.Count;
+
+    /// <summary>How many requests sent have not yet handed their outcome to the main-thread queue.</summary>
+    internal int Unposted
+    {
+        get
+        {
+            lock (_postedGate) return _unposted;
+        }
+    }
 
     /// <summary>Whether a request of the tag is in flight.</summary>
     public bool HasRequest(string tag) => _HttpRequests.ContainsKey(tag);
@@ -86,9 +99,13 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
         var queue = Runtime.Current.MainThread;
         var client = _client ??= MakeClient(_limits);
         var limits = _limits;
+        var clock = Clock;
+        // The connect time-out counts from the send, on the transport's clock; a connection the request opens reads it.
+        // Not disposed here: a connection attempt may outlive the request that started it.
+        request.Options.Set(ConnectDeadline, new CancellationTokenSource(limits.ConnectionTimeout, clock).Token);
         lock (_postedGate) _unposted++;
         // The whole exchange runs off the main thread; only its outcome comes back, through the queue.
-        _ = Task.Run(() => Execute(client, limits, pending, queue));
+        _ = Task.Run(() => Execute(client, limits, clock, pending, queue));
         Log.Debug("Did Send Request with tag: " + tag + " url: " + url);
         return tag;
     }
@@ -138,7 +155,9 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
         var handler = new SocketsHttpHandler
         {
             MaxConnectionsPerServer = Math.Max(1, limits.MaxConnectionPerServer),
-            ConnectTimeout = limits.ConnectionTimeout,
+            // The connect time-out is the transport's own, on its clock (the handler's would count on the system's).
+            ConnectTimeout = Timeout.InfiniteTimeSpan,
+            ConnectCallback = ConnectWithinDeadline,
             // A redirect would resend a signed body elsewhere or turn it into a GET; a 3xx reply is a failure instead.
             AllowAutoRedirect = false,
             UseCookies = false,
@@ -148,6 +167,33 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
         // The request time-out is the transport's own, so it can be told apart from a connect time-out and an abort.
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = limits.MaxReplyBytes };
     }
+
+    private static readonly HttpRequestOptionsKey<CancellationToken> ConnectDeadline = new("RavoConnectDeadline");
+
+    // Connects as the handler itself does, but gives up when the deadline of the request that asked for the connection passes.
+    private static async ValueTask<Stream> ConnectWithinDeadline(SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        context.InitialRequestMessage.Options.TryGetValue(ConnectDeadline, out var deadline);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, deadline);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, either.Token).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested && !cancel.IsCancellationRequested)
+        {
+            socket.Dispose();
+            throw new ConnectTimedOut();
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private sealed class ConnectTimedOut() : TimeoutException("no connection within the connect time-out");
 
     private void addHttpHeader(HttpRequestMessage request)
     {
@@ -167,14 +213,13 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
         if (_HttpRequests.TryGetValue(pending.Tag, out var held) && ReferenceEquals(held, pending)) _HttpRequests.Remove(pending.Tag);
     }
 
-    private async Task Execute(HttpClient client, NetworkLimits limits, Pending pending, MainThreadQueue queue)
+    private async Task Execute(HttpClient client, NetworkLimits limits, TimeProvider clock, Pending pending, MainThreadQueue queue)
     {
         Outcome outcome;
-        using var timeout = new CancellationTokenSource();
+        using var timeout = new CancellationTokenSource(limits.RequestTimeout, clock);
         try
         {
             using var linked = CancellationTokenSource.CreateLinkedTokenSource(pending.Abort.Token, timeout.Token);
-            timeout.CancelAfter(limits.RequestTimeout);
             using var response = await client.SendAsync(pending.Request, HttpCompletionOption.ResponseContentRead, linked.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
             outcome = new Outcome(null, (int)response.StatusCode, response.ReasonPhrase ?? "", bytes, "");
@@ -229,9 +274,9 @@ public sealed class NetworkManager : Singleton<NetworkManager>, IDisposable
     {
         if (aborted) return Outcome.Failed(ErrorState.Aborted, "Request Aborted!");
         if (timedOut) return Outcome.Failed(ErrorState.TimedOut, "Processing the request Timed Out!");
-        // The handler's own connect time-out surfaces as a cancellation carrying a TimeoutException.
-        if (e is OperationCanceledException && e.InnerException is TimeoutException)
-            return Outcome.Failed(ErrorState.ConnectionTimedOut, "Connection Timed Out!");
+        // The connect time-out comes back wrapped by the handler.
+        for (var inner = e; inner != null; inner = inner.InnerException)
+            if (inner is ConnectTimedOut) return Outcome.Failed(ErrorState.ConnectionTimedOut, "Connection Timed Out!");
         return Outcome.Failed(ErrorState.Error, "Request Finished with Error! " + Describe(e));
     }
 

@@ -4,7 +4,11 @@ namespace GameUtil;
 public static class NuboLogger
 {
     /// <summary>Switches the forwarding on or off (on by default).</summary>
-    public static bool LogEnabledInEditor { get; set; } = true;
+    public static bool LogEnabledInEditor
+    {
+        get => Game.GameRoot.Scoped<Switch>().Enabled;
+        set => Game.GameRoot.Scoped<Switch>().Enabled = value;
+    }
 
     /// <summary>Writes an information line.</summary>
     public static void Log(object? message) => Write(LogLevel.Info, message);
@@ -71,5 +75,10 @@ public static class NuboLogger
     private static void Write(LogLevel level, object? message)
     {
         if (LogEnabledInEditor) Engine.Log.Write(level, Convert.ToString(message, CultureInfo.InvariantCulture) ?? "Null");
+    }
+
+    private sealed class Switch
+    {
+        public bool Enabled = true;
     }
 }

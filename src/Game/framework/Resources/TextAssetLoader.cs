@@ -1,16 +1,12 @@
 namespace GameUtil;
 
-/// <summary>Reads text resources by path ("Text/MinGanCi"); the game may replace <see cref="Loader"/> at start-up.</summary>
+/// <summary>Reads text resources by path ("Text/MinGanCi"); the root's seams may point them elsewhere.</summary>
 public static class TextAssetLoader
 {
     private static readonly string[] Extensions = { ".txt", ".csv", ".bytes", "" };
 
     /// <summary>Turns a resource path into its text, or null when there is none. Defaults to the assets folder next to the program.</summary>
-    public static Func<string, string?> Loader
-    {
-        get => Game.GameRoot.Scoped<Reader>().Read;
-        set => Game.GameRoot.Scoped<Reader>().Read = value;
-    }
+    public static Func<string, string?> Loader => Game.GameRoot.Current.Seams.TextResources ?? ReadFromAssets;
 
     /// <summary>The text of the resource at that path, or null when it cannot be read.</summary>
     public static string? Load(string path) => Loader(path);
@@ -41,11 +37,5 @@ public static class TextAssetLoader
             }
         }
         return null;
-    }
-
-    // Each run of the game starts with the default loader.
-    private sealed class Reader
-    {
-        public Func<string, string?> Read = ReadFromAssets;
     }
 }

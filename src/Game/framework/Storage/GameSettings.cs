@@ -6,15 +6,10 @@ namespace GameUtil;
 /// </summary>
 public sealed class GameSettings : Singleton<GameSettings>
 {
-    private string? _path;
     private SettingsStore? _store;
 
-    /// <summary>Where the settings file of this run lives: the data folder's unless the host (or a test) sets another path before first use.</summary>
-    public static string FilePath
-    {
-        get => Instance._path ?? DataFolder.SettingsFilePath;
-        set => Instance._path = value;
-    }
+    /// <summary>Where the settings file of this run lives: the data folder's unless the root's seams name another before first use.</summary>
+    public static string FilePath => Game.GameRoot.Current.Seams.SettingsPath ?? DataFolder.SettingsFilePath;
 
     /// <summary>The store, read from storage on first use.</summary>
     public static SettingsStore Store => Instance._store ??= new SettingsStore(FilePath);

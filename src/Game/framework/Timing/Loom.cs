@@ -9,7 +9,6 @@ public sealed class Loom : Behaviour
     /// <summary>Most worker tasks started through <see cref="RunAsync"/> at one time.</summary>
     public const int maxThreads = 8;
 
-    private static int numThreads;
     // The queue object belongs to one run of the game.
     private static Loom? _current { get => Game.GameRoot.Scoped<State>().Current; set => Game.GameRoot.Scoped<State>().Current = value; }
     private static bool initialized { get => Game.GameRoot.Scoped<State>().Initialized; set => Game.GameRoot.Scoped<State>().Initialized = value; }
@@ -37,7 +36,7 @@ public sealed class Loom : Behaviour
     }
 
     /// <summary>Number of worker tasks running.</summary>
-    public static int NumThreads => Volatile.Read(ref numThreads);
+    public static int NumThreads => Volatile.Read(ref Game.GameRoot.Scoped<State>().Running);
 
     /// <summary>Queues an action for the next frame; safe from any thread.</summary>
     public static void QueueOnMainThread(Action action) => QueueOnMainThread(action, 0f);
@@ -58,16 +57,18 @@ public sealed class Loom : Behaviour
     {
         ArgumentNullException.ThrowIfNull(action);
         Initialize();
+        // The count belongs to this run of the game, so the worker takes the run's state along.
+        var state = Game.GameRoot.Scoped<State>();
         // The one wait of the game: a caller over the bound waits for a place a millisecond at a time (nothing queues it).
 #pragma warning disable RS0030 // the one wait of the game, as said above
-        while (Volatile.Read(ref numThreads) >= maxThreads) Thread.Sleep(1);
+        while (Volatile.Read(ref state.Running) >= maxThreads) Thread.Sleep(1);
 #pragma warning restore RS0030
-        Interlocked.Increment(ref numThreads);
-        ThreadPool.QueueUserWorkItem(static a =>
+        Interlocked.Increment(ref state.Running);
+        ThreadPool.QueueUserWorkItem(static work =>
         {
             try
             {
-                a();
+                work.Action();
             }
             catch (Exception e)
             {
@@ -75,9 +76,9 @@ public sealed class Loom : Behaviour
             }
             finally
             {
-                Interlocked.Decrement(ref numThreads);
+                Interlocked.Decrement(ref work.State.Running);
             }
-        }, action, preferLocal: false);
+        }, (Action: action, State: state), preferLocal: false);
     }
 
     protected override void OnDisable()
@@ -104,5 +105,7 @@ public sealed class Loom : Behaviour
     {
         public Loom? Current;
         public bool Initialized;
+        // Worker tasks running; changed from the workers' threads.
+        public int Running;
     }
 }

@@ -40,7 +40,7 @@ public sealed class RavoMapLockAreaView : Behaviour
     public double mUnlockCost;
 
     /// <summary>Raised after the continent was bought here, with its first market.</summary>
-    public Action<int>? OnUnlocked;
+    public Action<int>? OnUnlocked { get; set; }
 
     private bool _subscribed;
 

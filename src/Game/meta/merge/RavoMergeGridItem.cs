@@ -28,7 +28,7 @@ public sealed class RavoMergeGridItem : Behaviour, IBeginDragHandler, IDragHandl
     public bool CanMerge = true;
 
     /// <summary>1 = the active slot, 2 onward the grid; −1 for a tile that is only shown.</summary>
-    public int SlotIndex = -1;
+    public int SlotIndex { get; private set; } = -1;
 
     /// <summary>The floor (0-based) whose goods the tile shows.</summary>
     public int ProductIndex;

@@ -9,9 +9,6 @@ public sealed class RavoMergeView : RavoBasePopupUIView
 {
     private const float FlyTime = 0.2f;
 
-    /// <summary>Picks one of the four ordinary merge sounds.</summary>
-    internal static Random Dice { get; set; } = new(3006);
-
     /// <summary>The active slot's tile.</summary>
     public RavoMergeGridItem? m_ActiveItem;
     /// <summary>The grid's tiles in slot order (slot 2 first).</summary>
@@ -208,7 +205,7 @@ public sealed class RavoMergeView : RavoBasePopupUIView
         var outcome = _board.Merge(from, to);
         if (!outcome.Merged) return;
         var sounds = RavoAudioNames.RAVO_AUDIONAMES_MERGE;
-        KWSound.PlaySound(outcome.NewHighest ? sounds[4] : sounds[Dice.Next(4)], false, 1f, 0f);
+        KWSound.PlaySound(outcome.NewHighest ? sounds[4] : sounds[RavoDice.Instance.MergeSounds.Next(4)], false, 1f, 0f);
         Tile(from)?.SetLevel(0);
         var target = Tile(to);
         target?.SetLevel(outcome.Level);

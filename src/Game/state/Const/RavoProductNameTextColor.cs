@@ -3,17 +3,16 @@ namespace RavoGameData;
 /// <summary>Colours of a floor's product-name label per market: text, then underlay and outline.</summary>
 public static class RavoProductNameTextColor
 {
-    private static Dictionary<int, List<string>>? _colors;
+    private static readonly Lazy<Dictionary<int, List<string>>> Colors = new(Build);
 
     /// <summary>Market number (1 to 20) to its two colours; built on the first lookup.</summary>
-    public static IReadOnlyDictionary<int, List<string>> ProductNameTextColors => _colors ??= Build();
+    public static IReadOnlyDictionary<int, List<string>> ProductNameTextColors => Colors.Value;
 
     /// <summary>The two colours of market <paramref name="index"/>; an unknown market gets an empty list.</summary>
     public static List<string> GetProductNameTextColor(int index)
     {
-        _colors ??= Build();
         // Markets past 20 have no colours; answering empty keeps callers from crashing on a lookup.
-        return _colors.TryGetValue(index, out var c) ? c : new List<string>();
+        return Colors.Value.TryGetValue(index, out var c) ? c : new List<string>();
     }
 
     private static Dictionary<int, List<string>> Build()

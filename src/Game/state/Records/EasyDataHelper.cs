@@ -3,15 +3,10 @@ namespace RavoModel;
 /// <summary>Holds the one save file in memory; records read and write it, and only <see cref="SaveAllToFile"/> writes storage.</summary>
 public sealed class EasyDataHelper : Singleton<EasyDataHelper>
 {
-    private string? _savePath;
     private SaveFile? _saveDatafile;
 
-    /// <summary>Where the save file of this run lives: the game's data folder unless the host (or a test) sets another path before first use.</summary>
-    public static string SavePath
-    {
-        get => Instance._savePath ?? DataFolder.SaveFilePath;
-        set => Instance._savePath = value;
-    }
+    /// <summary>Where the save file of this run lives: the game's data folder unless the root's seams name another before first use.</summary>
+    public static string SavePath => Game.GameRoot.Current.Seams.SavePath ?? DataFolder.SaveFilePath;
 
     /// <summary>The in-memory save file, created (and read from storage) on first use.</summary>
     public SaveFile GetES3Helper() => _saveDatafile ??= new SaveFile(SavePath);

@@ -6,21 +6,11 @@ namespace RavoGameData;
 /// <summary>Reads packaged tables by name: the text comes through a replaceable loader, and is parsed as JSON into the table's container.</summary>
 public static class RavoTableStore
 {
-    private static Func<string, string?>? StoredTextLoader
-    {
-        get => Game.GameRoot.Scoped<Loader>().Read;
-        set => Game.GameRoot.Scoped<Loader>().Read = value;
-    }
-
     /// <summary>Options every table is written and read with (public fields, enums as numbers).</summary>
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
-    /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The game sets it at start-up of each run.</summary>
-    public static Func<string, string?> TextLoader
-    {
-        get => StoredTextLoader ?? ReadNextToExecutable;
-        set => StoredTextLoader = value;
-    }
+    /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The root of each run points it at the run's assets.</summary>
+    public static Func<string, string?> TextLoader => Game.GameRoot.Current.Seams.TableTexts ?? ReadNextToExecutable;
 
     /// <summary>Path below assets/ of a table asset.</summary>
     public static string TablePath(string assetName) => "Tables/" + assetName + ".json";
@@ -88,10 +78,5 @@ public static class RavoTableStore
     {
         var full = Path.Combine(AppContext.BaseDirectory, "assets", path);
         return File.Exists(full) ? File.ReadAllText(full) : null;
-    }
-
-    private sealed class Loader
-    {
-        public Func<string, string?>? Read;
     }
 }

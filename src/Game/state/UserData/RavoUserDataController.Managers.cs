@@ -67,7 +67,7 @@ public sealed partial class RavoUserDataController
     /// <summary>Picks a manager for hire number <paramref name="index"/> from the man or woman pool (a coin toss), prices it and inserts it into the hired list; returns its position.</summary>
     public int AddManagerToList(double cost, int index, List<RavoManagerData> hired, List<RavoManagerData> manPool, List<RavoManagerData> womanPool)
     {
-        var pool = Dice.Next(2) == 1 ? womanPool : manPool;
+        var pool = RavoDice.Instance.Managers.Next(2) == 1 ? womanPool : manPool;
         // An empty side of the coin falls to the other pool, so a hire never draws from nothing.
         if (pool.Count == 0) pool = ReferenceEquals(pool, womanPool) ? manPool : womanPool;
         var manager = FindManagerData(index, pool);
@@ -82,7 +82,7 @@ public sealed partial class RavoUserDataController
     {
         foreach (var m in pool)
             if (m.order == index + 1) return m;
-        return pool.Count == 0 ? null : pool[Dice.Next(pool.Count)];
+        return pool.Count == 0 ? null : pool[RavoDice.Instance.Managers.Next(pool.Count)];
     }
 
     /// <summary>Sells a manager from its station's bench for its price (half when <paramref name="isHalf"/>); a manager not on the bench is refused and pays nothing.</summary>

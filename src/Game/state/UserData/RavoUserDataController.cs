@@ -42,9 +42,6 @@ public sealed partial class RavoUserDataController : Singleton<RavoUserDataContr
     /// <summary>The checkout's special boost is running.</summary>
     public bool IsBoostCustomerOn;
 
-    /// <summary>The coin that picks a manager's gender at hire; tests seed it.</summary>
-    internal static Random Dice { get; set; } = new();
-
     /// <summary>The idle income was recomputed.</summary>
     public event Action? OnIdleCashChanged;
     /// <summary>Cash of an area was credited or debited.</summary>

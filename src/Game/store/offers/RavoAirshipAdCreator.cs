@@ -38,9 +38,6 @@ public sealed class RavoAirshipAdCreator : MonoSingleton<RavoAirshipAdCreator>
     public RavoAirshipEntrance? mAirshipObj;
     /// <summary>Loop counter 0 to 3: 1 and 3 draw from the high range.</summary>
     public int mCurLoopTimes;
-    /// <summary>The draws of rewards and flight heights; tests seed it.</summary>
-    public Random Dice = new();
-
     private ScheduledCall _timerOne;
     private ScheduledCall _timerTwo;
 
@@ -164,7 +161,7 @@ public sealed class RavoAirshipAdCreator : MonoSingleton<RavoAirshipAdCreator>
         EventLogger.LogEvent("ad_airship", "action", "show");
         RavoZuBehaviorTrackHelper.TrackZuAirship("show", 0);
         mAirshipObj = ship;
-        ship.StartFlight(this, Dice.Next(-350, 350), () => Arm(scene));
+        ship.StartFlight(this, RavoDice.Instance.Airship.Next(-350, 350), () => Arm(scene));
     }
 
     /// <summary>One more popup opened: 0 → 1 → 2 → 3 → 1.</summary>
@@ -182,7 +179,7 @@ public sealed class RavoAirshipAdCreator : MonoSingleton<RavoAirshipAdCreator>
     }
 
     // A range with nothing above its minimum gives the minimum (the draw itself would refuse it).
-    private int Draw(int min, int max) => max > min ? Dice.Next(min, max) : min;
+    private int Draw(int min, int max) => max > min ? RavoDice.Instance.Airship.Next(min, max) : min;
 
     protected override void OnDestroy()
     {

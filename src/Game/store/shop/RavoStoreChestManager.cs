@@ -9,9 +9,6 @@ public sealed class RavoStoreChestManager : Singleton<RavoStoreChestManager>
     /// <summary>Seconds from one chest to the next.</summary>
     public const long ChestInterval = 86400;
 
-    /// <summary>The draws of the chest's contents.</summary>
-    internal Random Dice { get; set; } = new();
-
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
     /// <summary>True when the next chest is due.</summary>
@@ -21,9 +18,9 @@ public sealed class RavoStoreChestManager : Singleton<RavoStoreChestManager>
     public void GetChestReward()
     {
         var a = Users.GetUserCommonData();
-        var boostSeconds = Dice.Next(2) == 0 ? 3600 : 7200;
-        var cashSeconds = Dice.Next(2) == 0 ? 3600 : 1800;
-        var diamonds = Dice.Next(10, 51);
+        var boostSeconds = RavoDice.Instance.Chest.Next(2) == 0 ? 3600 : 7200;
+        var cashSeconds = RavoDice.Instance.Chest.Next(2) == 0 ? 3600 : 1800;
+        var diamonds = RavoDice.Instance.Chest.Next(10, 51);
         a.StoreIapModel.NextChestTime = TimeUtils.GetCurrentUTSeconds() + ChestInterval;
         Users.ChangeNotUsedPropCount(true, TypeOfProp.X2Prop, boostSeconds, 1);
         Users.ChangeNotUsedPropCount(true, TypeOfProp.InstantCash, cashSeconds, 1);

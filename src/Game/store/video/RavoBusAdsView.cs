@@ -20,9 +20,6 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>The diamond price of the place "bus".</summary>
     public int mDiamondCost;
 
-    /// <summary>The draw of N; tests seed it.</summary>
-    internal static Random Dice { get; set; } = new();
-
     private bool _closed;
     private bool _watching;
 
@@ -31,7 +28,7 @@ public sealed class RavoBusAdsView : Behaviour
     protected override void Awake()
     {
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
-        mBusCustomerNum = Dice.Next(MinCustomers, MaxCustomers + 1);
+        mBusCustomerNum = RavoDice.Instance.Bus.Next(MinCustomers, MaxCustomers + 1);
         mDiamondCost = RavoOfferStore.DiamondCost(p => p.bus);
         Set(m_TxtTip, "+" + mBusCustomerNum.ToString(CultureInfo.InvariantCulture) + " " + RavoGameDataController.Instance.GetLocalizationText("Reward_Ads_Tip_4"));
         Set(m_TxtAdsTip, "+" + mBusCustomerNum.ToString(CultureInfo.InvariantCulture));

@@ -55,7 +55,7 @@ public sealed class RavoGuideModule
     public Action? PreStartAction;
 
     /// <summary>The elements the talk text is about, by guide target name: the talk bubble keeps clear of them.</summary>
-    public IReadOnlyList<string> KeepClearOf = Array.Empty<string>();
+    public IReadOnlyList<string> KeepClearOf { get; set; } = Array.Empty<string>();
 
     /// <summary>A step with the defaults.</summary>
     public RavoGuideModule()

@@ -48,7 +48,11 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     /// <summary>The merge board's three item positions, as reported.</summary>
     public Vector3[]? mMergeItemPositions;
 
-    private static RavoMainGuideView? _stepOwner;
+    private static RavoMainGuideView? TimeScaleOwner
+    {
+        get => Game.GameRoot.Scoped<StepOwner>().View;
+        set => Game.GameRoot.Scoped<StepOwner>().View = value;
+    }
 
     private readonly Dictionary<string, RectTransform> _placeholders = new(StringComparer.Ordinal);
     private readonly Dictionary<RectTransform, string> _placeholderNames = new();
@@ -105,9 +109,9 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         Unsubscribe();
         StopArming();
         // The overlay going away with a step on screen must not leave the game frozen.
-        if (ReferenceEquals(_stepOwner, this))
+        if (ReferenceEquals(TimeScaleOwner, this))
         {
-            _stepOwner = null;
+            TimeScaleOwner = null;
             Log.Info("tutorial: the guide overlay went away during a step of " + (CurrentGuideKey ?? "a guide") + "; the game runs on");
             if (Runtime.HasCurrent) Time.TimeScale = 1f;
             var hub = RavoGuideEventController.Instance;
@@ -369,7 +373,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         StopArming();
         _shownStep = null;
         HasStepActive = false;
-        if (ReferenceEquals(_stepOwner, this)) _stepOwner = null;
+        if (ReferenceEquals(TimeScaleOwner, this)) TimeScaleOwner = null;
         m_GuiderView?.StepOver();
         m_Mask?.GameObject.SetActive(false);
         m_ClickMask?.GameObject.SetActive(false);
@@ -478,7 +482,7 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private void BeginStep()
     {
         HasStepActive = true;
-        _stepOwner = this;
+        TimeScaleOwner = this;
     }
 
     private void StopArming()
@@ -691,5 +695,11 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
     private void KeepBubbleOffTarget(RavoGuideModule step)
     {
         if (m_GuiderView != null) RavoGuideBubblePlacement.KeepOffTarget(m_GuiderView, step, GameObject.RectTransform, _arrow);
+    }
+
+    // The view whose step holds the game's time scale, for this run of the game.
+    private sealed class StepOwner
+    {
+        public RavoMainGuideView? View;
     }
 }

@@ -15,9 +15,6 @@ public sealed class RavoUpgradeProcessAni : Behaviour
     /// <summary>Seconds since the last purchase.</summary>
     public float countDown;
 
-    /// <summary>Randomness of the star positions and durations; replaceable for tests.</summary>
-    public Random Dice = new();
-
     private Routine? _routine;
 
     /// <summary>First frame: the resting state.</summary>
@@ -61,7 +58,7 @@ public sealed class RavoUpgradeProcessAni : Behaviour
 
     private Vector3 RandomSpot() => new(Range(-10f, 11f), Range(-13.1f, 12.5f), 0f);
 
-    private float Range(float a, float b) => a + (float)Dice.NextDouble() * (b - a);
+    private float Range(float a, float b) => a + (float)RavoDice.Instance.UpgradeStars.NextDouble() * (b - a);
 
     private static void SetAlpha(Image img, float a) => img.Color = img.Color with { A = a };
 

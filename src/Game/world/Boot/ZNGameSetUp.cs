@@ -12,7 +12,6 @@ public sealed class ZNGameSetUp : MonoSingleton<ZNGameSetUp>
     public const float MaxRetryDelay = 60f;
 
     // Seeded so that two runs retry at the same moments; tests may replace it.
-    internal static Random Dice = new(20261226);
 
     private bool _syncInFlight;
     private bool _userDataInFlight;
@@ -83,7 +82,7 @@ public sealed class ZNGameSetUp : MonoSingleton<ZNGameSetUp>
     {
         var d = delay();
         setDelay(Math.Min(MaxRetryDelay, d * 2f));
-        yield return new WaitRealSeconds(Jittered(d, Dice.NextDouble()));
+        yield return new WaitRealSeconds(Jittered(d, RavoDice.Instance.SetUp.NextDouble()));
         again();
     }
 

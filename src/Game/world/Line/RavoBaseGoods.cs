@@ -4,8 +4,12 @@ namespace RavoView;
 /// <summary>The animated box a worker fills and throws down the conveyor to its floor's pile.</summary>
 public sealed class RavoBaseGoods : Behaviour
 {
-    /// <summary>Rate factor of the box animation, shared by all goods.</summary>
-    public static float BOXING_ANIM_RATE = 1f;
+    /// <summary>Rate factor of the box animation, shared by all goods of this run of the game.</summary>
+    public static float BOXING_ANIM_RATE
+    {
+        get => Game.GameRoot.Scoped<BoxingRate>().Value;
+        private set => Game.GameRoot.Scoped<BoxingRate>().Value = value;
+    }
 
     /// <summary>0-based floor the goods belong to.</summary>
     public int mCurFloorIndex;
@@ -129,5 +133,11 @@ public sealed class RavoBaseGoods : Behaviour
         _pair.Clear();
         _pair.Add(_onePair);
         m_AtlasRegionAttacher.SetSlot(_pair);
+    }
+
+    // The shared rate lives with the run's root, so two runs side by side do not share it.
+    private sealed class BoxingRate
+    {
+        public float Value = 1f;
     }
 }

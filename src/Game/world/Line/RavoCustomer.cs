@@ -28,7 +28,6 @@ public sealed class RavoCustomer : RavoBaseProducer
     public static readonly Vector2 CUSTOMER_GET_OUT_POSTION = new(596, -297);
 
     /// <summary>Random source of the avatars; seeded so that runs repeat.</summary>
-    public static Random Dice = new(1226);
 
     /// <summary>The carried amount, shown only while carrying.</summary>
     public Text? m_CurrentAmountText;
@@ -288,7 +287,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         _tookFromPool = false;
         if (!IsDestroy && pool.Count > 0)
         {
-            var k = Dice.Next(pool.Count);
+            var k = RavoDice.Instance.Customers.Next(pool.Count);
             number = pool[k];
             pool.RemoveAt(k);
             _tookFromPool = true;
@@ -296,7 +295,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         else
         {
             // Bus customers, and regular ones beyond the five looks, wear a random look.
-            number = Dice.Next(5);
+            number = RavoDice.Instance.Customers.Next(5);
         }
         if (number == m_CurCustomerIndex && _avatar is { IsAlive: true }) return;
         var takenOff = _avatar;

@@ -4,7 +4,7 @@ namespace RavoView;
 public sealed class RavoElevator : RavoBaseProducer
 {
     /// <summary>The unloading stop at the top, in the column's local units.</summary>
-    public static Vector3 ELEBATOR_TOP_POSTION = new(-408, 5853, 0);
+    public static readonly Vector3 ELEBATOR_TOP_POSTION = new(-408, 5853, 0);
 
     /// <summary>Most floors a column holds.</summary>
     public const int MaxFloors = 30;

@@ -4,10 +4,10 @@ namespace RavoView;
 public sealed class RavoWorker : RavoBaseProducer
 {
     /// <summary>The end of the conveyor, where a box is delivered, in the goods container's space.</summary>
-    public static Vector2 WORKER_GOODS_MOVE_TARGET_POS = new(-531, -120);
+    public static readonly Vector2 WORKER_GOODS_MOVE_TARGET_POS = new(-531, -120);
 
     /// <summary>A box's position relative to the figure.</summary>
-    public static Vector3 GOODS_POSTION_OFFSET = new(-52, -120, 0);
+    public static readonly Vector3 GOODS_POSTION_OFFSET = new(-52, -120, 0);
 
     /// <summary>The floor's pile.</summary>
     public RavoGoodsStoragePlace? _DropOffPlace;

@@ -107,7 +107,7 @@ public static class RavoGameViewTemplates
         column.m_WorkerViewPrefabObj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath);
         column.m_ElevatorView = world;
 
-        var view = root.AddComponent<RavoGameView>();
+        var view = Game.GameRoot.Current.Adopt(root.AddComponent<RavoGameView>());
         view.m_GameScrollRect = scroll;
         view.m_WorkerGroup = group;
         view.m_Content = frame;
@@ -180,7 +180,7 @@ public static class RavoGameViewTemplates
         lines.GameObject.SetActive(false);
         bar.GameObject.AddComponent<RectMask>();
 
-        var view = go.AddComponent<RavoGameTopView>();
+        var view = Game.GameRoot.Current.Adopt(go.AddComponent<RavoGameTopView>());
         view.m_BigCloudImg = cloud;
         view.m_ParisStarObj = star;
         view.m_BtnPropItemContent = button;

@@ -12,17 +12,10 @@ public static class RavoWorldTemplates
     /// <summary>Path of the floor template.</summary>
     public const string WorkerViewPath = "GameView/RavoWorkerView";
 
-    private static readonly object Gate = new();
-    private static bool _registered;
-
-    /// <summary>Registers every world template once per process.</summary>
+    /// <summary>Registers every world template once per host scope (the customer template, registered last, tells).</summary>
     public static void RegisterAll()
     {
-        lock (Gate)
-        {
-            if (_registered && Templates.IsRegistered(CustomerPath)) return;
-            _registered = true;
-        }
+        if (Templates.IsRegistered(CustomerPath)) return;
         for (var a = 0; a < 4; a++)
         {
             var area = "bundles/area" + a.ToString(CultureInfo.InvariantCulture) + "/";

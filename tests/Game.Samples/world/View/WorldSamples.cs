@@ -39,7 +39,7 @@ public static class WorldSamples
         else
         {
             // A sample plays on a save of its own, so looking at it never rewrites a player's market.
-            EasyDataHelper.SavePath = Path.Combine(Path.GetTempPath(), "RavoMarketSample", Guid.NewGuid().ToString("N"), "save.dat");
+            Game.GameRoot.Current.Seams.SavePath = Path.Combine(Path.GetTempPath(), "RavoMarketSample", Guid.NewGuid().ToString("N"), "save.dat");
             RavoGameDataController.Instance.Init(Build);
         }
         return holder;

@@ -4,7 +4,6 @@ using NuboMonetizationAds;
 namespace Game.Tests.Ads;
 
 /// <summary>The scheduler's rotation, its stage places and the one outcome each caller gets.</summary>
-[Collection("Singletons")]
 public sealed class ShowManagerTests
 {
     /// <summary>A video facade that is always ready and lets the test raise the finish of the show it was asked for.</summary>

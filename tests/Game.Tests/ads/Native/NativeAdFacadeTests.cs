@@ -5,7 +5,6 @@ using NuboNativeAds;
 namespace Game.Tests.Ads;
 
 /// <summary>The native-ad facade: what it answers without a native-ad source, and every call passed on to a source's manager.</summary>
-[Collection("Singletons")]
 public sealed class NativeAdFacadeTests
 {
     // What the managers made in a test were asked, in order.

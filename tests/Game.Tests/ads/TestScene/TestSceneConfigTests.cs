@@ -3,7 +3,6 @@ using NuboMonetizationAds;
 namespace Game.Tests.Ads;
 
 /// <summary>The test scene's demo configuration: the network filter, the conversion and input it must survive.</summary>
-[Collection("Singletons")]
 public sealed class TestSceneConfigTests
 {
     private static NuboTestAnalysisAdsConfig Demo() => new()

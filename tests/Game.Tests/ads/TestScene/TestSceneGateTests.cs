@@ -4,14 +4,13 @@ using NuboUnityAdsHelper;
 namespace Game.Tests.Ads;
 
 /// <summary>The test scene and the ads console exist only in debug builds; the console filters one format's lines.</summary>
-[Collection("Singletons")]
 public sealed class TestSceneGateTests
 {
     [Fact]
     public void AReleaseBuildCannotOpenTheSceneOrTheConsole()
     {
         using var w = new GameWorld();
-        RavoView.RavoDebugView.IsAvailable = false;
+        Game.GameRoot.Current.Seams.DebugPanels = false;
         Assert.Null(TestAds.Open());
         DebugEventLogController.ShowDebugView();
         Assert.Null(DebugEventLogController.debugView);
@@ -21,7 +20,7 @@ public sealed class TestSceneGateTests
     public void InADebugBuildTheConsoleOpensOnceAndFiltersByStageAndNetwork()
     {
         using var w = new GameWorld();
-        RavoView.RavoDebugView.IsAvailable = true;
+        Game.GameRoot.Current.Seams.DebugPanels = true;
         DebugEventLogController.ShowDebugView();
         var view = DebugEventLogController.debugView;
         Assert.NotNull(view);

@@ -11,14 +11,13 @@ using RavoView;
 namespace Game.Tests.Ads;
 
 /// <summary>What a developer sees in the ads test scene and the ads console of a debug build.</summary>
-[Collection("Singletons")]
 public sealed class TestSceneScreenTests
 {
     private static GameWorld DebugWorld()
     {
         var w = new GameWorld();
-        RavoDebugView.IsAvailable = true;
-        TextAssetLoader.Loader = p => TextAssetLoader.ReadFrom(ShippedAssets.Root, p);
+        Game.GameRoot.Current.Seams.DebugPanels = true;
+        Game.GameRoot.Current.Seams.TextResources = p => TextAssetLoader.ReadFrom(ShippedAssets.Root, p);
         return w;
     }
 

@@ -7,7 +7,6 @@ using RavoController;
 namespace Game.Tests.Client.Analytics;
 
 /// <summary>The fan-out hands each event to every sink, in order, whatever one of them does.</summary>
-[Collection("Singletons")]
 public sealed class AnalyticsFanOutTests
 {
     private sealed class Recording : IEventLogger

@@ -3,7 +3,6 @@ using NuboClient;
 namespace Game.Tests.Client.Analytics;
 
 /// <summary>Each sink speaks its service's shape; the Umeng adapter drops what the service would refuse.</summary>
-[Collection("Singletons")]
 public sealed class AnalyticsSinkTests
 {
     public static TheoryData<Dictionary<string, string>?, string, string> UmengCases => new()

@@ -8,7 +8,6 @@ using static Game.Tests.Fixtures.LoopbackServer;
 
 namespace Game.Tests.Client.EventTracking;
 
-[Collection("Singletons")]
 public sealed class EventPipelineTests : IDisposable
 {
     private const string Key = "0123456789abcdef";
@@ -269,7 +268,7 @@ public sealed class EventPipelineTests : IDisposable
     public void WithoutAnAnswerFromTheAdvertisingIdLookupTheLaunchRecordsGoAfterTheTimeOut()
     {
         using var server = new LoopbackServer(Reply.Status(200, "OK", "{}"));
-        using var w = Run(server, advertiseId: "", beforeStart: () => ZuAdvertisingIdLookup.Override = _ => { });
+        using var w = Run(server, advertiseId: "", beforeStart: () => Game.GameRoot.Current.Seams.AdvertisingId = _ => { });
         w.Settle();
         Assert.Empty(server.Requests);
         w.Host.RunFor(ZuEventTracker.AdvertiseIdTimeout + 1, 0.25f);
@@ -478,6 +477,22 @@ public sealed class EventPipelineTests : IDisposable
         });
         Assert.Contains(Directory.GetFileSystemEntries(_dir), f => Path.GetFileName(f).StartsWith(Path.GetFileName(Journal) + ".damaged-", StringComparison.Ordinal));
         Assert.Equal(Engine.Storage.EntryKind.RegularFile, Engine.Storage.FileEntry.Of(Journal));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void TheJournalIsClosedWhenTheGameEnds()
+    {
+        using var server = new LoopbackServer(Reply.Status(503, "Busy", ""));
+        // The files this process holds open, as the system lists them.
+        static bool Open(string path) => Directory.GetFiles("/proc/self/fd").Any(fd => new FileInfo(fd).LinkTarget == path);
+        using (var w = Run(server))
+        {
+            Behaviour(1);
+            w.Settle();
+            Assert.True(Open(Journal));
+        }
+        Assert.False(Open(Journal));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ using ZuEventSystem;
 namespace Game.Tests.Client.EventTracking;
 
 /// <summary>The event pipeline against the development server's collector, with its faults scripted and the game killed and restarted over the same files.</summary>
-[Collection("Singletons")]
 public sealed class EventSoakTests : IDisposable
 {
     private const string EventKey = "k3Y-0f-s1xteen!!";
@@ -28,10 +27,14 @@ public sealed class EventSoakTests : IDisposable
 
     private readonly Queue<DevEventFault> _faults = new();
     private readonly ConcurrentQueue<Upload> _uploads = new();
+    // Uploads the collector's scripted hang holds while it does.
+    private readonly ConcurrentDictionary<Upload, byte> _hanging = new(ReferenceEqualityComparer.Instance);
     private readonly WebApplication _app;
     private readonly string _address;
     private readonly ITestOutputHelper _output;
     private int _refused;
+    // The run of the game now playing: a hang the collector holds belongs to the run it was sent in.
+    private int _run;
 
     public EventSoakTests(ITestOutputHelper output)
     {
@@ -57,7 +60,14 @@ public sealed class EventSoakTests : IDisposable
             context.Request.Body.Position = 0;
             var upload = new Upload(stream, Carried(body.ToArray()));
             Answering.Value = upload;
-            await next(context);
+            try
+            {
+                await next(context);
+            }
+            finally
+            {
+                _hanging.TryRemove(upload, out _);
+            }
             CountRefusal(context);
             upload.HungUp = context.RequestAborted.IsCancellationRequested;
             _uploads.Enqueue(upload);
@@ -83,6 +93,9 @@ public sealed class EventSoakTests : IDisposable
 
         public bool HungUp { get; set; }
 
+        /// <summary>The run whose upload the collector hangs on.</summary>
+        public int Run { get; set; }
+
         /// <summary>The collector wrote the batch and the script lost its reply.</summary>
         public bool ScriptedLoss => Fault is DevEventFault.RecordedThenError or DevEventFault.RecordedThenHang;
 
@@ -90,9 +103,13 @@ public sealed class EventSoakTests : IDisposable
         public bool GaveUp => HungUp && Fault is DevEventFault.None or DevEventFault.NotJson or DevEventFault.StatusInBody;
     }
 
-    private static DevEventFault NoteFault(DevEventFault fault)
+    private DevEventFault NoteFault(DevEventFault fault)
     {
-        if (Answering.Value is { } upload) upload.Fault = fault;
+        if (Answering.Value is not { } upload) return fault;
+        upload.Fault = fault;
+        if (fault is not (DevEventFault.Hang or DevEventFault.RecordedThenHang)) return fault;
+        upload.Run = Volatile.Read(ref _run);
+        _hanging[upload] = 0;
         return fault;
     }
 
@@ -147,6 +164,9 @@ public sealed class EventSoakTests : IDisposable
     private ServerWorld StartRun(DateTime now, string advertiseId = "ad-id")
     {
         var w = new ServerWorld(GameDir, keepDataDir: true, now: now).Point(_address);
+        // The game gives up on a hanging upload once its time-out has passed on the transports' clock; only this run's count.
+        var run = Interlocked.Increment(ref _run);
+        w.Held = () => _hanging.Keys.Where(u => u.Run == run);
         GameSettings.Store.SetString(ZuEventServiceSettings.DevelopmentKey, _address);
         GameSettings.Store.SetString(SimpleEncryption.KeySetting, EventKey);
         GameSettings.Store.Save();
@@ -204,6 +224,8 @@ public sealed class EventSoakTests : IDisposable
             Remember();
             if (quit) w.Host.Runtime.SendApplicationQuit();
             (quit ? closed : killed).AddRange(InFlight());
+            // What was under way goes on to its end without the game, as it would once the game is gone.
+            w.AwaitOutcomes();
             w.Dispose();
             clock = clock.AddSeconds(random.Next(0, 2));
             w = StartRun(clock, random.Next(3) == 0 ? "" : "ad-id");
@@ -265,10 +287,10 @@ public sealed class EventSoakTests : IDisposable
             else
             {
                 offline++;
-                PlatformReachability.Override = () => NetworkReachability.NotReachable;
+                Game.GameRoot.Current.Seams.Reachability = () => NetworkReachability.NotReachable;
                 t.Monetization.SubmitRecords();
                 w.Host.RunFor(random.Next(1, 90), 0.5f);
-                PlatformReachability.Override = null;
+                Game.GameRoot.Current.Seams.Reachability = null;
                 w.Settle();
             }
         }

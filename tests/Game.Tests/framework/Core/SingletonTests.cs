@@ -3,7 +3,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Core;
 
-[Collection("Singletons")]
 public class SingletonTests
 {
     public SingletonTests() => GameWorld.NewHost();

@@ -4,7 +4,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Effects;
 
-[Collection("Singletons")]
 public class AnimationTableTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

@@ -7,7 +7,6 @@ using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace Game.Tests.Framework.Effects;
 
-[Collection("Singletons")]
 public sealed class CashFlyTests : IDisposable
 {
     private const float Dt = 1f / 100f;

@@ -7,7 +7,6 @@ using GameUtil;
 namespace Game.Tests.Framework.Effects;
 
 /// <summary>The particle templates: each builds a playing burst that stops and removes itself, in real time.</summary>
-[Collection("Singletons")]
 public sealed class EffectTemplateTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using GameUtil;
 namespace Game.Tests.Framework.Effects;
 
 /// <summary>The figures gallery builds every figure from the shipped bundle and plays each of its animations.</summary>
-[Collection("Singletons")]
 public sealed class LookSamplesTests
 {
     [Theory]

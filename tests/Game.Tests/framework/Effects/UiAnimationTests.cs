@@ -5,7 +5,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Effects;
 
-[Collection("Singletons")]
 public class UiAnimationTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

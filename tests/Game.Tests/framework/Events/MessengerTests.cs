@@ -3,7 +3,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Events;
 
-[Collection("Singletons")]
 public sealed class MessengerTests : IDisposable
 {
     private const string Key = "RAVO_GUIDE_KEY_WORKER_FIRST_FINISH";

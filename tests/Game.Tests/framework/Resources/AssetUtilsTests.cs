@@ -4,7 +4,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Resources;
 
-[Collection("Singletons")]
 public sealed class AssetUtilsTests
 {
     [Theory]

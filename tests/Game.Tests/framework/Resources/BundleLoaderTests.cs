@@ -6,7 +6,6 @@ using RavoGameData;
 
 namespace Game.Tests.Framework.Resources;
 
-[Collection("Singletons")]
 public sealed class BundleLoaderTests
 {
     /// <summary>Continent bundles in the layout with an atlas folder inside, loose pictures and a skeleton; market bundles with one manifest of their own.</summary>

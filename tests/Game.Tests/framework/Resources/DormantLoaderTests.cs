@@ -5,7 +5,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Resources;
 
-[Collection("Singletons")]
 public sealed class DormantLoaderTests
 {
     private static AssetWorld World()

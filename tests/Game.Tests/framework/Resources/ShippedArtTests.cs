@@ -4,7 +4,6 @@ using RavoConstKey;
 namespace Game.Tests.Framework.Resources;
 
 /// <summary>The committed atlases, bundles and clips load through the game's loaders without a single complaint.</summary>
-[Collection("Singletons")]
 public sealed class ShippedArtTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Engine.Resources;
 namespace Game.Tests.Framework.Resources;
 
 /// <summary>The figures' skeleton files in every continent bundle: they parse, draw only sprites of that bundle, and hold the animations the game plays.</summary>
-[Collection("Singletons")]
 public sealed class SkeletonAssetTests
 {
     // Data name, then the animations the game or its templates play on it, with the loop flag each is played with.

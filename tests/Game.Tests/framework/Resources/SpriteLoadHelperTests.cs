@@ -4,7 +4,6 @@ using RavoController;
 
 namespace Game.Tests.Framework.Resources;
 
-[Collection("Singletons")]
 public sealed class SpriteLoadHelperTests
 {
     private static AssetWorld WithAllAtlases()

@@ -6,7 +6,6 @@ using RavoConstKey;
 
 namespace Game.Tests.Framework.Sound;
 
-[Collection("Singletons")]
 public sealed class KWSoundTests
 {
     private const string Bgm = RavoAudioNames.RAVO_AUDIONAME_BGM;

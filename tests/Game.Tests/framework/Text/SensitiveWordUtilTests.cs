@@ -2,7 +2,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Text;
 
-[Collection("Singletons")]
 public class SensitiveWordUtilTests
 {
     private static SensitiveWordUtil Filter(string words, string text)
@@ -75,7 +74,7 @@ public class SensitiveWordUtilTests
     {
         // The loader belongs to the run of the game: a fresh root gives this test its own.
         GameWorld.NewHost();
-        TextAssetLoader.Loader = p => p == "Text/MinGanCi" ? "darn|heck" : null;
+        Game.GameRoot.Current.Seams.TextResources = p => p == "Text/MinGanCi" ? "darn|heck" : null;
         var f = new SensitiveWordUtil("Text/MinGanCi") { SourctText = "Oh Heck" };
         Assert.Equal("Oh ****", f.Filter('*'));
     }

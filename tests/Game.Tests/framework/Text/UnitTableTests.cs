@@ -2,13 +2,12 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Text;
 
-[Collection("Singletons")]
 public sealed class UnitTableTests
 {
     public UnitTableTests()
     {
         GameWorld.NewHost();
-        TextAssetLoader.Loader = p => p == "CSVTable/Units" ? "id,abbr\nint,string\n0,K\n1,M\n" : null;
+        Game.GameRoot.Current.Seams.TextResources = p => p == "CSVTable/Units" ? "id,abbr\nint,string\n0,K\n1,M\n" : null;
     }
 
     [Fact]
@@ -23,7 +22,7 @@ public sealed class UnitTableTests
     [Fact]
     public void MissingTableGivesEmptyNames()
     {
-        TextAssetLoader.Loader = _ => null;
+        Game.GameRoot.Current.Seams.TextResources = _ => null;
         Assert.Equal("", NumberUnit.GetNumberUnit(0));
     }
 }

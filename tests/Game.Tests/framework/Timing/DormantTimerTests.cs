@@ -4,7 +4,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Timing;
 
-[Collection("Singletons")]
 public class DormantTimerTests
 {
     private const float Dt = 0.25f;

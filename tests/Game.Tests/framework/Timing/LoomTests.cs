@@ -3,7 +3,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Timing;
 
-[Collection("Singletons")]
 public class LoomTests
 {
     private readonly HeadlessHost _host;

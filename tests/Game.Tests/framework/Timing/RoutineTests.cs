@@ -4,7 +4,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Timing;
 
-[Collection("Singletons")]
 public class RoutineTests
 {
     // Quarter-second frames add up exactly, so waits end on the frame the tests name.

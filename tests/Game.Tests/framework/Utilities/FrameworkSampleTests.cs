@@ -5,7 +5,6 @@ using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace Game.Tests.Framework.Utilities;
 
-[Collection("Singletons")]
 public class FrameworkSampleTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

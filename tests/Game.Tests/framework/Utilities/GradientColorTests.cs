@@ -4,7 +4,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Utilities;
 
-[Collection("Singletons")]
 public sealed class GradientColorTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using RavoView;
 
 namespace Game.Tests.Framework.Utilities;
 
-[Collection("Singletons")]
 public class LayoutUtilTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

@@ -3,7 +3,6 @@ using RavoController;
 
 namespace Game.Tests.Framework.Windows;
 
-[Collection("Singletons")]
 public class GuideGateTests
 {
     private readonly Engine.HeadlessHost _host = ViewFixture.NewHost();

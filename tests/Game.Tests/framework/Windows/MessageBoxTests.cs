@@ -7,7 +7,6 @@ using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace Game.Tests.Framework.Windows;
 
-[Collection("Singletons")]
 public class MessageBoxTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

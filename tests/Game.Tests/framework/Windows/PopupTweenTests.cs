@@ -5,7 +5,6 @@ using GameUtil;
 
 namespace Game.Tests.Framework.Windows;
 
-[Collection("Singletons")]
 public class PopupTweenTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

@@ -5,7 +5,6 @@ using L = GameUtil.RavoWindowOrderInLayerDataHelper;
 
 namespace Game.Tests.Framework.Windows;
 
-[Collection("Singletons")]
 public class WindowManagerTests
 {
     private readonly HeadlessHost _host = ViewFixture.NewHost();

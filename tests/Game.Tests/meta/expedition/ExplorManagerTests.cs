@@ -10,7 +10,7 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Expedition;
 
 /// <summary>The expedition rules on the set clock and the real save file: draws, the run across restarts, the collect, the grants.</summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class ExplorManagerTests
 {
     private static RavoExplorManager X => RavoExplorManager.Instance;
@@ -22,7 +22,7 @@ public sealed class ExplorManagerTests
         Boot(dir, now, g =>
         {
             if (!firstExpeditionDone) g.A.GuideOnceDataModel.SetGuidState(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR, GuideState.NotStart);
-            X.Dice = new Random(11);
+            RavoDice.Instance.Expeditions = new Random(11);
             setUp?.Invoke(g);
         });
 
@@ -73,7 +73,8 @@ public sealed class ExplorManagerTests
     public void DurationsStayInTheirRangeAndADevelopmentBuildDraws200To299(TypeOfExplorLevel level, int low, int highExcluded)
     {
         using var host = new GameWorld();
-        var m = new RavoExplorManager { Dice = new Random(3), DevelopmentDurations = false };
+        RavoDice.Instance.Expeditions = new Random(3);
+        var m = new RavoExplorManager { DevelopmentDurations = false };
         var drawn = Enumerable.Range(0, 2000).Select(_ => m.GetExplorTime(level)).ToList();
         if (low < 0) Assert.All(drawn, t => Assert.Equal(-1, t));
         else Assert.All(drawn, t => Assert.InRange(t, low, highExcluded - 1));
@@ -88,7 +89,8 @@ public sealed class ExplorManagerTests
     {
         using var w = new GameWorld();
         var config = RavoTableStore.Load<RavoExplorTotalRewardConfig>(RavoExplorTotalRewardConfig.AssetName)!;
-        var m = new RavoExplorManager { Dice = new Random(5), DevelopmentDurations = false };
+        RavoDice.Instance.Expeditions = new Random(5);
+        var m = new RavoExplorManager { DevelopmentDurations = false };
         m.LoadRewardConfig(config);
         Assert.Equal(0, w.Logs.Problems);
         var offers = Enumerable.Range(0, 400).SelectMany(_ => m.RandomNewExplorRewardItems()).ToList();
@@ -123,7 +125,8 @@ public sealed class ExplorManagerTests
         config.EpicExplorRewardConfig = null!;
         config.CommonExplorRewardConfig.ClearExplorRewardItems.Add(new RavoExplorRewardConfigItem { RewardType = TypeOfExplorReward.Boost, BoostFactor = 3, RewardTime = 60 });
         config.CommonExplorRewardConfig.VagueExplorRewardItems.Add(new RavoExplorRewardConfigItem { RewardType = TypeOfExplorReward.Diamonds, DiamondsLimit = new[] { 9f, 2f } });
-        var m = new RavoExplorManager { Dice = new Random(5), DevelopmentDurations = false };
+        RavoDice.Instance.Expeditions = new Random(5);
+        var m = new RavoExplorManager { DevelopmentDurations = false };
         m.LoadRewardConfig(config);
         Assert.Equal(4, w.Logs.Count("expedition reward table"));
         Assert.False(m.IsLevelOffered(TypeOfExplorLevel.Rare));

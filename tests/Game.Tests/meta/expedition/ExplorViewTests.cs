@@ -14,7 +14,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Expedition;
 
 /// <summary>The expedition popups and the map entrance played through taps, on the set clock and the real save file.</summary>
-[Collection("Singletons")]
 public sealed class ExplorViewTests
 {
     private static double _clock;

@@ -8,7 +8,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Research;
 
 /// <summary>The research entrance as a component on an empty map node: it sells the feature for the first continent's cash, then opens the tree.</summary>
-[Collection("Singletons")]
 public sealed class ResearchEntranceTests
 {
     private static RavoResearchEntrance OnNode(GameBoot g)

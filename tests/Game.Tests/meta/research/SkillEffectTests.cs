@@ -12,7 +12,6 @@ namespace Game.Tests.Meta.Research;
 /// Every skill of the shipped tree, at its top level, changes the income, speed or price its type names by the factor of
 /// its table row, and its text names the same market, continent or station with the same percentage.
 /// </summary>
-[Collection("Singletons")]
 public sealed class SkillEffectTests
 {
     private static RavoBuffDataController B => RavoBuffDataController.Instance;

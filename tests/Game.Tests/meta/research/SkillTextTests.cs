@@ -6,7 +6,6 @@ using RavoView;
 namespace Game.Tests.Meta.Research;
 
 /// <summary>Value texts, icons and the table check of the research skills, on small tables.</summary>
-[Collection("Singletons")]
 public sealed class SkillTextTests
 {
     [Theory]

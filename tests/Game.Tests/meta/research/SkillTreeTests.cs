@@ -10,7 +10,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Research;
 
 /// <summary>The research tree played through taps: node states, lines and stars, buying levels, the missing-points and reset popups.</summary>
-[Collection("Singletons")]
 public sealed class SkillTreeTests
 {
     private static readonly Color LockedLine = ColorUtil.HexToColor("#1D4069");

@@ -9,7 +9,6 @@ using static Game.Tests.Meta.MetaWorld;
 namespace Game.Tests.Meta.Research;
 
 /// <summary>The store's skill-point cards: one area's points for that area's cash at a price that climbs the cost table, or for diamonds.</summary>
-[Collection("Singletons")]
 public sealed class StoreSkillPointTests
 {
     private static double Cost(GameBoot g, int from, int count) => g.T.SkillPointCostList.Skip(from).Take(count).Sum(r => r.Cost);

@@ -3,7 +3,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.Buff;
 
-[Collection("Singletons")]
 public sealed class BuffTests : IDisposable
 {
     private StateWorld _w = new();

@@ -4,7 +4,6 @@ using RavoModel;
 
 namespace Game.Tests.State.Economy;
 
-[Collection("Singletons")]
 public sealed class BaseDataTimerTests : IDisposable
 {
     private readonly StateWorld _w = new();

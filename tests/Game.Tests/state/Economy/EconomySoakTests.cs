@@ -6,7 +6,6 @@ using RavoGameData;
 namespace Game.Tests.State.Economy;
 
 /// <summary>Plays a market for many simulated hours with random actions and checks the books after every step.</summary>
-[Collection("Singletons")]
 public sealed class EconomySoakTests : IDisposable
 {
     private readonly StateWorld _w = new();

@@ -3,7 +3,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.Economy;
 
-[Collection("Singletons")]
 public sealed class FormulaTests : IDisposable
 {
     private readonly StateWorld _w = new();

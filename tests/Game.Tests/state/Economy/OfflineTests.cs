@@ -4,7 +4,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.Economy;
 
-[Collection("Singletons")]
 public sealed class OfflineTests : IDisposable
 {
     private readonly StateWorld _w = new();

@@ -5,7 +5,6 @@ using RavoModel;
 
 namespace Game.Tests.State.Records;
 
-[Collection("Singletons")]
 public sealed class AccountRecordRuleTests
 {
     private static long Utc(int y, int mo, int d, int h) => (long)(new DateTime(y, mo, d, h, 0, 0, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds;

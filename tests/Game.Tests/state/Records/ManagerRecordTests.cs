@@ -4,7 +4,6 @@ using RavoModel;
 
 namespace Game.Tests.State.Records;
 
-[Collection("Singletons")]
 public sealed class ManagerRecordTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.Records;
 
-[Collection("Singletons")]
 public sealed class PersistenceTests : IDisposable
 {
     private readonly StateWorld _w = new(StateTables.Default().WithSkill(3, SkillType.OneMarketIncome, (1f, 1), (1.5f, 1), (2.25f, 1)));

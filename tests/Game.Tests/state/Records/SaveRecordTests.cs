@@ -6,7 +6,6 @@ using RavoModel;
 
 namespace Game.Tests.State.Records;
 
-[Collection("Singletons")]
 public sealed class SaveRecordTests
 {
     private static RavoUserDataHelper NewHelper()

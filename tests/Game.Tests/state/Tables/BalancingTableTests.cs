@@ -5,7 +5,6 @@ using RavoModel;
 
 namespace Game.Tests.State.Tables;
 
-[Collection("Singletons")]
 public sealed class BalancingTableTests
 {
     [Fact]

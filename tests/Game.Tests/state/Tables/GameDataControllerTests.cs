@@ -7,7 +7,6 @@ using RavoView;
 
 namespace Game.Tests.State.Tables;
 
-[Collection("Singletons")]
 public sealed class GameDataControllerTests
 {
     private static readonly DateTime Start = new(2026, 4, 10, 8, 0, 0, DateTimeKind.Utc);

@@ -4,7 +4,6 @@ using RavoView;
 
 namespace Game.Tests.State.Tables;
 
-[Collection("Singletons")]
 public sealed class GameDataLookupTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.Tables;
 
-[Collection("Singletons")]
 public sealed class SkillTimerTests : IDisposable
 {
     private StateWorld _w = new();

@@ -3,7 +3,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.UserData;
 
-[Collection("Singletons")]
 public sealed class ControllerTests : IDisposable
 {
     private readonly StateWorld _w = new();

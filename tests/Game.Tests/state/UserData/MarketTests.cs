@@ -4,7 +4,6 @@ using RavoGameData;
 
 namespace Game.Tests.State.UserData;
 
-[Collection("Singletons")]
 public sealed class MarketTests : IDisposable
 {
     private readonly StateWorld _w = new();

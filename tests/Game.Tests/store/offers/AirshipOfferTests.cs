@@ -7,7 +7,7 @@ using RavoView;
 namespace Game.Tests.Store.Offers;
 
 /// <summary>The airship from its schedules through its flight and popup to the cash its video pays.</summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class AirshipOfferTests
 {
     // Scene one from the start every 100 s, a 20-s crossing, a low multiple of 10 and a high one of 100.

@@ -6,7 +6,6 @@ using RavoView;
 namespace Game.Tests.Store.Offers;
 
 /// <summary>The heads-up tips of the ad offers: how long they stay, what a tap does, and how an untapped one ends its offer.</summary>
-[Collection("Singletons")]
 public sealed class RewardTipTests
 {
     private static void RaiseWorkerBoost(OfferGame g)

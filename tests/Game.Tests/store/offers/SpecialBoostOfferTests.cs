@@ -7,7 +7,6 @@ using RavoView;
 namespace Game.Tests.Store.Offers;
 
 /// <summary>The special boost from its tip through the popup and the video (or diamonds) to the boost and its end.</summary>
-[Collection("Singletons")]
 public sealed class SpecialBoostOfferTests
 {
     // Makes the kind's trigger true with the cooldown passed; the gates of the player state raise it (or refuse it).

@@ -24,7 +24,7 @@ public enum Ad
 /// The video offers (ad boost and watch box, bus, VIP tap game) from their popup through the simulated video to the
 /// reward: a reward only on a rewarded video, once, and every way a popup goes ends its offer and starts its cooldown.
 /// </summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class VideoOfferTests
 {
     private const NuboMonetizationAdsPlatform Admob = NuboMonetizationAdsPlatform.admob;
@@ -158,10 +158,10 @@ public sealed class VideoOfferTests
         Assert.Equal(0, v.Game.File.Load(RavoConstKey.RavoBuffDataKey.RAVO_BUFFDATA_KEY_WATCH_BOOST_ADS_TIMES_NEW, new Dictionary<int, int>())[0]);
 
         box.AddCurMaketAdsTimes(RavoBoostView.BoxSteps);
-        RavoExplorManager.Instance.Dice = new Random(7);
+        RavoDice.Instance.Expeditions = new Random(7);
         var expected = RavoExplorManager.Instance.GetRandomReward(TypeOfExplorLevel.Rare);
         Assert.Equal(new[] { TypeOfExplorDisplay.Clear, TypeOfExplorDisplay.Vague, TypeOfExplorDisplay.Unknown }, expected.Select(r => r.DisplayType));
-        RavoExplorManager.Instance.Dice = new Random(7);
+        RavoDice.Instance.Expeditions = new Random(7);
         diamonds = v.Game.A.SuperCash;
         view.RefreshBox();
         view.GetBoxReward();

@@ -11,7 +11,6 @@ using RavoView;
 namespace Game.Tests.Tutorial.Guides;
 
 /// <summary>Every talk bubble of the first market holds its whole text, clear of its frame.</summary>
-[Collection("Singletons")]
 public sealed class BubbleTextTests
 {
     // The bubble's drawn frame and a little air inside it.

@@ -9,7 +9,6 @@ using K = RavoConstKey.RavoGuideItemKey;
 
 namespace Game.Tests.Tutorial.Guides;
 
-[Collection("Singletons")]
 public sealed class OverlayTests
 {
     private static RectTransform Rect(Transform parent, Vector2 anchoredFromTop, Vector2 size)

@@ -9,7 +9,6 @@ using O = RavoConstKey.RavoGuideOnceItemKey;
 namespace Game.Tests.Tutorial.Guides;
 
 /// <summary>The quest widget lies in the world: a step dims it inside its cut-out only while nothing covers the world there.</summary>
-[Collection("Singletons")]
 public sealed class QuestDimTests
 {
     private static bool Dimmed(GuideWorld w) => w.View!.m_QuestDim!.GameObject.ActiveSelf;

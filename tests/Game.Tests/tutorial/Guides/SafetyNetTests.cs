@@ -9,7 +9,6 @@ using O = RavoConstKey.RavoGuideOnceItemKey;
 namespace Game.Tests.Tutorial.Guides;
 
 /// <summary>A guide whose target or screen is not there ends cleanly: the world runs, its key waits unfinished, one log line.</summary>
-[Collection("Singletons")]
 public sealed class SafetyNetTests
 {
     private static void AssertRunning(GuideWorld w)

@@ -8,7 +8,6 @@ using K = RavoConstKey.RavoGuideItemKey;
 
 namespace Game.Tests.Tutorial.Hints;
 
-[Collection("Singletons")]
 public sealed class HintAndMarkerTests
 {
     private static int OpenHintOverlay(GuideWorld w, Func<bool>? answer = null)

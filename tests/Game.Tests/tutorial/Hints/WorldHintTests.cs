@@ -8,7 +8,6 @@ using RavoView;
 namespace Game.Tests.Tutorial.Hints;
 
 /// <summary>The hints of the market itself reach the screen as bubbles on the element they are about.</summary>
-[Collection("Singletons")]
 public sealed class WorldHintTests
 {
     private static GameBoot Played()

@@ -2,7 +2,6 @@ using RavoGameData;
 
 namespace Game.Tests.Tutorial.Hub;
 
-[Collection("Singletons")]
 public sealed class GateTests
 {
     // busy: "free", "popup" or "guiding"; parked: what waits before the call ("none", "common", "next").

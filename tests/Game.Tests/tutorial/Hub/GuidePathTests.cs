@@ -12,7 +12,6 @@ namespace Game.Tests.Tutorial.Hub;
 /// Feature guides on roads the first session does not take: a market rebuilt after a prestige, and floors bought with a
 /// debug build's cheat cash. Each guide shows where its trigger lets it, once nothing covers the screen.
 /// </summary>
-[Collection("Singletons")]
 public sealed class GuidePathTests
 {
     private static RavoGuideEventController Hub => RavoGuideEventController.Instance;

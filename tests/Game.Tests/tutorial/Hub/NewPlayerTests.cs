@@ -18,7 +18,7 @@ namespace Game.Tests.Tutorial.Hub;
 /// the line back. The session fails the moment a step stands still with nothing to answer, a tap where the hand points does
 /// not move the guide on, a press during a step is lost, a quest shows a goal already met, or nothing is gained for long.
 /// </summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class NewPlayerTests
 {
     private const float Dt = 1f / 30f;
@@ -449,10 +449,10 @@ public sealed class NewPlayerTests
             Game = game;
             // The game's draws (the managers a hire brings, the customers, the offers that come by) are seeded, so that a
             // session plays the same whatever ran before it.
-            RavoUserDataController.Dice = new Random(7);
-            RavoCustomer.Dice = new Random(5);
-            RavoBusAdsView.Dice = new Random(3);
-            if (RavoAirshipAdCreator.Placed is { } airship) airship.Dice = new Random(9);
+            RavoDice.Instance.Managers = new Random(7);
+            RavoDice.Instance.Customers = new Random(5);
+            RavoDice.Instance.Bus = new Random(3);
+            RavoDice.Instance.Airship = new Random(9);
         }
 
         public RavoGuideEventController Hub => RavoGuideEventController.Instance;

@@ -6,7 +6,6 @@ using O = RavoConstKey.RavoGuideOnceItemKey;
 
 namespace Game.Tests.Tutorial.Hub;
 
-[Collection("Singletons")]
 public sealed class TriggerChainTests
 {
     private static void CompleteUpTo(GuideWorld w, params string[] keys)

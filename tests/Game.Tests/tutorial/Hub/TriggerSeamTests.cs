@@ -6,7 +6,6 @@ using O = RavoConstKey.RavoGuideOnceItemKey;
 namespace Game.Tests.Tutorial.Hub;
 
 // The game reports moments through the guide-trigger seam; the tutorial's chain decides what they start and end.
-[Collection("Singletons")]
 public sealed class TriggerSeamTests
 {
     private const int Worker = (int)ManagerType.Worker;

@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Managers;
 
-[Collection("Singletons")]
 public sealed class ManagerPanelTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();
@@ -177,13 +176,13 @@ public sealed class ManagerPanelTests : IDisposable
     [Fact]
     public void TheGuidedFirstHireIsFreeAndShowsTheFreeLabel()
     {
-        UpgradeServices.IsGuidingFirstManager = () => true;
+        Game.GameRoot.Current.Upgrades.IsGuidingFirstManager = () => true;
         _u.SetCash(0);
         var v = Open(ManagerType.Worker, 1);
         Assert.True(v.m_BtnHire!.Interactable);
         Assert.Equal(ColorUtil.HexToColor("#FFDC54"), v.m_TxtCost!.Color);
         var tracked = new List<string>();
-        UpgradeServices.Track = (e, d) => tracked.Add(e + ":" + d);
+        Game.GameRoot.Current.Upgrades.Track = (e, d) => tracked.Add(e + ":" + d);
         Hire(v);
         Assert.Equal(0, Mm.AssignWorkerManagerDataList[0]!.buyCost);
         Assert.Equal("hire_manager:business:0:0", tracked.Single());

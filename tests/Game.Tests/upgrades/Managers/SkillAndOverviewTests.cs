@@ -7,7 +7,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Managers;
 
-[Collection("Singletons")]
 public sealed class SkillAndOverviewTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();
@@ -124,7 +123,7 @@ public sealed class SkillAndOverviewTests : IDisposable
         _u.C.HireManager(ManagerType.Customer, false); // onto the bench: the controller does not assign
         var m = Mm.HiredCustomerManagerData.Single();
         Assert.Equal(300, m.buyCost);
-        UpgradeServices.ShowVideo = (_, cb, _) => cb(true, true);
+        Game.GameRoot.Current.Upgrades.ShowVideo = (_, cb, _) => cb(true, true);
         var sell = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MANAGERSELLVIEW, false)!.GetComponent<RavoManagerSellView>()!;
         sell.Refresh(m);
         double? told = null;
@@ -145,7 +144,7 @@ public sealed class SkillAndOverviewTests : IDisposable
         _u.C.HireManager(ManagerType.Customer, false);
         var m = Mm.HiredCustomerManagerData.Single();
         var tracked = new List<string>();
-        UpgradeServices.Track = (e, d) => tracked.Add(e + ":" + d);
+        Game.GameRoot.Current.Upgrades.Track = (e, d) => tracked.Add(e + ":" + d);
         var sell = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MANAGERSELLVIEW, false)!.GetComponent<RavoManagerSellView>()!;
         sell.Refresh(m);
         sell.m_BtnSell!.OnClick.Invoke();

@@ -5,7 +5,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Stations;
 
-[Collection("Singletons")]
 public sealed class UpgradeButtonTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();
@@ -78,7 +77,7 @@ public sealed class UpgradeButtonTests : IDisposable
     [Fact]
     public void AHiddenCheckoutButtonShowsWhenTheGuideReachesIt()
     {
-        UpgradeServices.CanShowUpgrade = () => false;
+        Game.GameRoot.Current.Upgrades.CanShowUpgrade = () => false;
         _u.SetCash(1e6);
         var b = Button(ManagerType.Customer);
         Assert.False(b.m_BtnUpgrade!.GameObject.ActiveSelf);

@@ -4,7 +4,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Stations;
 
-[Collection("Singletons")]
 public sealed class UpgradePanelTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();
@@ -133,7 +132,7 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.True(view.m_BtnAdsUpgradeBtn!.GameObject.ActiveSelf);
         Assert.False(view.m_BtnUpgrade!.GameObject.ActiveSelf);
         var videos = 0;
-        UpgradeServices.ShowVideo = (_, cb, _) =>
+        Game.GameRoot.Current.Upgrades.ShowVideo = (_, cb, _) =>
         {
             videos++;
             cb(true, true);
@@ -176,7 +175,7 @@ public sealed class UpgradePanelTests : IDisposable
         ads.isShown = true;
         ads.AdsShowLastPlace = ManagerType.Customer;
         Action<bool, bool>? later = null;
-        UpgradeServices.ShowVideo = (_, cb, _) => later = cb;
+        Game.GameRoot.Current.Upgrades.ShowVideo = (_, cb, _) => later = cb;
         var view = OpenCheckout();
         view.m_BtnAdsUpgradeBtn!.OnClick.Invoke();
         GameUtil.RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_CUSTOMERVIEW_UPGRADEVIEW);

@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.Upgrades.Stations;
 
-[Collection("Singletons")]
 public sealed class UpgradePricingTests : IDisposable
 {
     private readonly UpgradeWorld _u = new();

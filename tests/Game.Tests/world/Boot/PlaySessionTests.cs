@@ -4,7 +4,6 @@ using RavoView;
 
 namespace Game.Tests.World.Boot;
 
-[Collection("Singletons")]
 public class PlaySessionTests
 {
     [Fact]

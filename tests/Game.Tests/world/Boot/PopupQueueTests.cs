@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests.World.Boot;
 
-[Collection("Singletons")]
 public class PopupQueueTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.World.Boot;
 
-[Collection("Singletons")]
 public class SaveProblemTests
 {
     // A save with a valid checksum made by hand: the cash under its key as given, and 77 diamonds.

@@ -2,7 +2,6 @@ using RavoView;
 
 namespace Game.Tests.World.Boot;
 
-[Collection("Singletons")]
 public class StartUpWarmUpTests
 {
     [Theory]

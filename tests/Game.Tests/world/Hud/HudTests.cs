@@ -8,7 +8,6 @@ using RavoView;
 
 namespace Game.Tests.World.Hud;
 
-[Collection("Singletons")]
 public class HudTests
 {
     private static T InMain<T>() where T : class =>

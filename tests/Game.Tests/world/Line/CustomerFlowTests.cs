@@ -5,7 +5,7 @@ using RavoView;
 namespace Game.Tests.World.Line;
 
 /// <summary>Customers walking in, shopping, queueing and paying, through the real player state.</summary>
-[Collection("Singletons")]
+[LongRunning]
 public sealed class CustomerFlowTests
 {
     private static RavoCustomerData Row(int customers, double buy = 10) =>

@@ -4,7 +4,6 @@ using RavoView;
 namespace Game.Tests.World.Line;
 
 /// <summary>The floors and the elevator driven by taps and managers, through the real player state.</summary>
-[Collection("Singletons")]
 public sealed class ProductionLineTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using RavoView;
 namespace Game.Tests.World.Line;
 
 /// <summary>The shelf variants: which goods pictures each shows at each fill level, and what the two-image shelves keep.</summary>
-[Collection("Singletons")]
 public sealed class ShelfVariantTests
 {
     // Each step: the status shown, then what the two goods images show afterwards ("-" hidden).

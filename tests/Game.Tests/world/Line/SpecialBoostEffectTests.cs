@@ -5,7 +5,6 @@ using RavoView;
 namespace Game.Tests.World.Line;
 
 /// <summary>What the three special boosts do to the production line while their flag is on, and only then.</summary>
-[Collection("Singletons")]
 public sealed class SpecialBoostEffectTests
 {
     [Theory]

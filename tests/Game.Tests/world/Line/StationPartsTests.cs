@@ -6,7 +6,6 @@ using RavoView;
 namespace Game.Tests.World.Line;
 
 /// <summary>The parts of the stations: goods names, piles, the progress fill, the load indicator, the box stack, extra workers and the VIP offer.</summary>
-[Collection("Singletons")]
 public sealed class StationPartsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using O = RavoConstKey.RavoGuideOnceItemKey;
 
 namespace Game.Tests.World.Line;
 
-[Collection("Singletons")]
 public class TutorialHookTests
 {
     // The elevator calls for its upgrade guide once the floors hold more than ten loads, and then stops listening.

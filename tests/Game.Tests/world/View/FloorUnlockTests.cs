@@ -6,7 +6,7 @@ using RavoView;
 
 namespace Game.Tests.World.View;
 
-[Collection("Singletons")]
+[LongRunning]
 public class FloorUnlockTests
 {
     [Theory]

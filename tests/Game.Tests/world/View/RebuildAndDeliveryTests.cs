@@ -6,7 +6,6 @@ using RavoView;
 
 namespace Game.Tests.World.View;
 
-[Collection("Singletons")]
 public class RebuildAndDeliveryTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using RavoView;
 
 namespace Game.Tests.World.View;
 
-[Collection("Singletons")]
 public sealed class TopViewTests
 {
     [Fact]

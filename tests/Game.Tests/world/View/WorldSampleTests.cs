@@ -4,7 +4,6 @@ using RavoView;
 namespace Game.Tests.World.View;
 
 /// <summary>The sample market the desktop app shows: it builds on the loaded state and runs on its own.</summary>
-[Collection("Singletons")]
 public sealed class WorldSampleTests
 {
     [Fact]

@@ -27,6 +27,13 @@ public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>, ID
         set => _transport.Limits = value;
     }
 
+    /// <summary>The clock the upload time-outs count on; tests give one they move by hand.</summary>
+    public TimeProvider Clock
+    {
+        get => _transport.Clock;
+        set => _transport.Clock = value;
+    }
+
     /// <summary>How many uploads are sent and not yet completed.</summary>
     public int RequestsInFlight => _transport.RequestsInFlight;
 
@@ -46,6 +53,9 @@ public sealed class ZuEventNetworkManager : Singleton<ZuEventNetworkManager>, ID
 
     /// <summary>Runs now the answers that have come back and wait for the next frame (main thread).</summary>
     internal void DeliverArrived() => _transport.DeliverArrived();
+
+    /// <summary>How many uploads sent have not yet handed their outcome to the main-thread queue.</summary>
+    internal int Unposted => _transport.Unposted;
 
     /// <summary>Completes once every upload sent, but the given number, has handed its outcome to the main-thread queue.</summary>
     internal Task WhenPosted(int stillOut = 0) => _transport.WhenPosted(stillOut);
