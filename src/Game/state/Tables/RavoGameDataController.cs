@@ -71,23 +71,19 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     }
 
     // One part of the start-up a frame, so that the loading screen never stands still for long: the tables (read on
-    // other threads) while the atlases load, the player's records, the time away with the managers and boosts, then the
-    // continent's art and the market's, and the rest.
+    // other threads) while the atlases load, the player's records with the time away, then the market's art and the rest.
     private IEnumerator StartUp(Routine atlases, Action? afterInit)
     {
         yield return mGameData.AsyncLoadData(null);
         var users = RavoUserDataController.Instance;
         users.Init();
-        yield return null;
         RavoOfflineTimeController.Instance.InitOfflineTime();
         users.GetUserData().ManagerDataModel.InitAllManagerSkillEffect(this);
         users.GetUserCommonData().InitAllBoost(this);
         mGameData.InitManagerData();
         do yield return null;
         while (atlases.IsRunning);
-        LoadContinentResources();
-        yield return null;
-        LoadCityResources();
+        LoadMarketResources();
         _userDataReady = true;
 
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
@@ -111,13 +107,10 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     // The current market's continent art first, then its own.
     private static void LoadMarketResources()
     {
-        LoadContinentResources();
-        LoadCityResources();
+        var index = RavoUserDataController.Instance.GetUserCommonData().CurrentIndex;
+        RavoAreaResLoadHelper.Instance.Init(index);
+        RavoCityResLoadHelper.Instance.Init(index);
     }
-
-    private static void LoadContinentResources() => RavoAreaResLoadHelper.Instance.Init(RavoUserDataController.Instance.GetUserCommonData().CurrentIndex);
-
-    private static void LoadCityResources() => RavoCityResLoadHelper.Instance.Init(RavoUserDataController.Instance.GetUserCommonData().CurrentIndex);
 
     /// <summary>Refreshes the roster and the pools after the user data's prestige.</summary>
     public void DoPrestige()
