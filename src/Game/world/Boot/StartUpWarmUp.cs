@@ -46,9 +46,10 @@ public static class StartUpWarmUp
     {
         var config = text == null ? null : NuboJson.Read<NuboRemoteConfig>(text);
         if (config == null) return;
+        // Read back without the converter's own error line: this thread logs nothing.
         NuboJson.Write(config.video_config);
-        NuboVideoAdConfigConvert.ReRead<NuboVideoAdsConfig>(config.interstitial_ads_config);
-        if (config.video_config?.sdk_config is { } sdks) NuboVideoAdConfigConvert.ReRead<NuboMonetizationAdsInitializationSDKModels>(sdks);
+        if (config.interstitial_ads_config != null) NuboJson.Read<NuboVideoAdsConfig>(NuboJson.Write(config.interstitial_ads_config));
+        if (config.video_config?.sdk_config is { } sdks) NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks));
     }
 
     private static void Try(Action read)
