@@ -21,7 +21,11 @@ public static class RaylibTextureLoader
 
     private static readonly List<RaylibTexturePage> Pages = new();
     private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
-    private static readonly ConcurrentQueue<Engine.Rendering.Texture> Ready = new();
+
+    // Pictures decoding on workers, in the order they were first asked for (the window's thread only). They go onto
+    // their pages in that order, not in the order the workers happen to finish: the shelves then fill the same way at
+    // every start, and so does the memory the pages take.
+    private static readonly Queue<Engine.Rendering.Texture> Asked = new();
 
     /// <summary>Counts the textures loaded so far: a picture kept from an earlier frame may not hold what they now show.</summary>
     internal static int Generation { get; private set; }
@@ -66,25 +70,35 @@ public static class RaylibTextureLoader
         if (t.LoadFailed) return null;
         if (Decoding.TryAdd(t, null))
         {
-            ThreadPool.QueueUserWorkItem(static texture =>
-            {
-                Decoding[texture] = Decode(texture);
-                Ready.Enqueue(texture);
-            }, t, preferLocal: false);
+            Asked.Enqueue(t);
+            ThreadPool.QueueUserWorkItem(static texture => Decoding[texture] = Decode(texture), t, preferLocal: false);
         }
         return null;
     }
 
-    /// <summary>Puts pictures decoded on workers on their pages, for a few milliseconds at most; on the window's thread, between frames.</summary>
+    /// <summary>
+    /// Puts pictures decoded on workers on their pages in the order they were asked for, for a few milliseconds at most;
+    /// on the window's thread, between frames. One still decoding holds back those asked for after it.
+    /// </summary>
     public static void UploadDecoded()
     {
-        if (Ready.IsEmpty) return;
+        if (Asked.Count == 0) return;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < UploadBudget && Ready.TryDequeue(out var t))
-            if (Decoding.TryRemove(t, out var decoded) && decoded != null && t.BackendHandle == null)
+        while (clock.Elapsed < UploadBudget && Asked.TryPeek(out var t))
+        {
+            // Taken meanwhile by Place (drawn where it shows), or still decoding.
+            if (!Decoding.TryGetValue(t, out var decoded))
+            {
+                Asked.Dequeue();
+                continue;
+            }
+            if (decoded == null) return;
+            Asked.Dequeue();
+            if (Decoding.TryRemove(t, out decoded) && decoded != null && t.BackendHandle == null)
                 Upload(t, decoded);
             else
                 decoded?.Dispose();
+        }
     }
 
     /// <summary>Whether a GPU texture is one of the shared pages.</summary>
@@ -102,7 +116,7 @@ public static class RaylibTextureLoader
     {
         foreach (var p in Pages) p.Unload();
         Pages.Clear();
-        while (Ready.TryDequeue(out var t))
+        while (Asked.TryDequeue(out var t))
             if (Decoding.TryRemove(t, out var d))
                 d?.Dispose();
         Generation++;

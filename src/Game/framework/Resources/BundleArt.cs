@@ -7,6 +7,9 @@ namespace GameUtil;
 internal sealed class BundleArt
 {
     private readonly Dictionary<string, SpriteData> _atlases = new(StringComparer.Ordinal);
+    // By the name callers give (without the bundle's number): a badge looks its sprite up at every sale, and making the
+    // key anew each time made a string to collect.
+    private readonly Dictionary<string, SpriteData> _atlasesByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SkeletonData> _skeletons = new(StringComparer.Ordinal);
     private readonly bool _readSkeletons;
@@ -52,6 +55,7 @@ internal sealed class BundleArt
         // The old bundle is gone whether or not the new one opens; a failed open is retried by the next call.
         Index = -1;
         _atlases.Clear();
+        _atlasesByName.Clear();
         _sprites.Clear();
         _skeletons.Clear();
 
@@ -69,8 +73,13 @@ internal sealed class BundleArt
     /// <summary>The sprite of the atlas <paramref name="atlName"/> + bundle number; null, logged, when that atlas is not loaded or lacks the sprite.</summary>
     public Sprite? LoadSprite(string atlName, string spriteName)
     {
+        if (_atlasesByName.TryGetValue(atlName, out var data)) return data.GetSprite(spriteName);
         var key = atlName + Index;
-        if (_atlases.TryGetValue(key, out var data)) return data.GetSprite(spriteName);
+        if (_atlases.TryGetValue(key, out data))
+        {
+            _atlasesByName[atlName] = data;
+            return data.GetSprite(spriteName);
+        }
         Log.Once(LogLevel.Error, _tag + "-atlas:" + key, "atlas not loaded: " + key);
         return null;
     }

@@ -7,8 +7,9 @@ namespace RavoView;
 
 /// <summary>
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
-/// start-up then reads on the main thread (the set-up asset, the remote and shop configurations, the mediation's
-/// model, the expedition and calendar tables), and throws the results away. The JSON reader describes each type once
+/// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
+/// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
+/// tables), and throws the results away. The JSON reader describes each type once
 /// per set of options and runs the framework's code for the game's own types (its enums in lists, dictionaries and
 /// converters), code that exists only once it is compiled at run time: no image compiled ahead of time can hold it.
 /// Done here, the main thread finds both ready. It touches nothing of the running game and logs nothing.
@@ -28,7 +29,7 @@ public static class StartUpWarmUp
             return File.Exists(file) ? File.ReadAllText(file) : null;
         }
         Try(() => Read<GameSetupRawConfig>(Text(GameSetupRawConfig.AssetPath + ".json")));
-        Try(() => Read<NuboRemoteConfig>(Text(NuboConfigCache.PackagedConfigPath + ".json")));
+        Try(() => AdSections(Text(NuboConfigCache.PackagedConfigPath + ".json")));
         Try(() => Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(new NuboMonetizationAdsInitializationModel())));
         Try(() => JsonSerializer.Deserialize<NuboShopConfig>(Text(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
         RavoTableStore.Read(Text, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
@@ -38,6 +39,17 @@ public static class StartUpWarmUp
     private static void Read<T>(string? text) where T : class
     {
         if (text != null) NuboJson.Read<T>(text);
+    }
+
+    // The remote configuration, and its ad sections written and read again as the start of the ads does with them.
+    private static void AdSections(string? text)
+    {
+        var config = text == null ? null : NuboJson.Read<NuboRemoteConfig>(text);
+        if (config == null) return;
+        // Read back without the converter's own error line: this thread logs nothing.
+        NuboJson.Write(config.video_config);
+        if (config.interstitial_ads_config != null) NuboJson.Read<NuboVideoAdsConfig>(NuboJson.Write(config.interstitial_ads_config));
+        if (config.video_config?.sdk_config is { } sdks) NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks));
     }
 
     private static void Try(Action read)
