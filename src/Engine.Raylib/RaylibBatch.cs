@@ -9,8 +9,9 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// One frame's quads and text as the renderer gathers them, in window pixels (the design screen letterboxed into the
 /// window), and their drawing: texture changes, scissor switches and the batch's draw calls. What of each quad shows
-/// is worked out before it is drawn (<see cref="RaylibOverdraw"/>); a kept picture may have it drawn only inside the
-/// tiles that changed.
+/// is worked out before it is drawn (<see cref="RaylibOverdraw"/>), items that share no pixel are grouped by what they
+/// are drawn with (<see cref="RaylibDrawOrder"/>), and a kept picture may have them drawn only inside the tiles that
+/// changed.
 /// </summary>
 internal sealed class RaylibBatch
 {
@@ -30,6 +31,7 @@ internal sealed class RaylibBatch
     private readonly RaylibOverdraw _overdraw = new();
     private readonly List<GlyphRun> _runs = new();
     private readonly List<int> _runItems = new();
+    private readonly RaylibDrawOrder _order;
     private readonly ScreenBox[] _blocked = new ScreenBox[MaxRuns];
     private readonly bool[] _runDone = new bool[MaxRuns];
     private ScreenBox _runsBox;
@@ -47,7 +49,11 @@ internal sealed class RaylibBatch
     private int _pending; // quads drawn this frame whose texture is not loaded yet
     private double _effectTime;
 
-    public RaylibBatch(RaylibFonts fonts) => _fonts = fonts;
+    public RaylibBatch(RaylibFonts fonts)
+    {
+        _fonts = fonts;
+        _order = new RaylibDrawOrder(RaylibTextureLoader.IsPage, (clip, region) => _clips[clip].Contains(region));
+    }
 
     /// <summary>What the frame submitted so far.</summary>
     public ref RaylibFrameStats Stats => ref _stats;
@@ -306,9 +312,11 @@ internal sealed class RaylibBatch
                 continue;
             }
             if (_runs.Count > 0 && TouchesRuns(DrawnBox(item))) EmitRuns();
-            EmitItem(item, cut);
+            Order(i, cut);
         }
         EmitRuns();
+        foreach (var drawn in _order) EmitItem(items[drawn.Item], drawn.Cut);
+        _order.Clear();
         if (_emitOutline) RaylibOutlineShader.End();
         if (_emitClip != 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
@@ -329,7 +337,7 @@ internal sealed class RaylibBatch
         var box = DrawnBox(item);
         if (_runs.Count > 0 && _runs[^1].Outline == outline)
         {
-            _runs[^1] = _runs[^1] with { End = _runItems.Count + 1, Box = Union(_runs[^1].Box, box) };
+            _runs[^1] = _runs[^1] with { End = _runItems.Count + 1, Box = RaylibDrawOrder.Union(_runs[^1].Box, box) };
         }
         else
         {
@@ -337,15 +345,15 @@ internal sealed class RaylibBatch
             if (_runs.Count == 0) _runsBox = box;
             _runs.Add(new GlyphRun(_runItems.Count, _runItems.Count + 1, outline, box));
         }
-        _runsBox = Union(_runsBox, box);
+        _runsBox = RaylibDrawOrder.Union(_runsBox, box);
         _runItems.Add(index);
     }
 
     private bool TouchesRuns(ScreenBox box)
     {
-        if (!Overlap(box, _runsBox)) return false;
+        if (!RaylibDrawOrder.Overlap(box, _runsBox)) return false;
         foreach (var run in _runs)
-            if (Overlap(box, run.Box)) return true;
+            if (RaylibDrawOrder.Overlap(box, run.Box)) return true;
         return false;
     }
 
@@ -365,7 +373,7 @@ internal sealed class RaylibBatch
                 var run = _runs[r];
                 if (run.Outline == outline && !Blocked(run.Box, blocked))
                 {
-                    for (var k = run.Start; k < run.End; k++) EmitItem(_items[_runItems[k]], false);
+                    for (var k = run.Start; k < run.End; k++) Order(_runItems[k], false);
                     done[r] = true;
                     left--;
                 }
@@ -383,14 +391,22 @@ internal sealed class RaylibBatch
     private bool Blocked(ScreenBox box, int count)
     {
         for (var i = 0; i < count; i++)
-            if (Overlap(box, _blocked[i])) return true;
+            if (RaylibDrawOrder.Overlap(box, _blocked[i])) return true;
         return false;
     }
 
-    private static bool Overlap(ScreenBox a, ScreenBox b) => a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1;
-
-    private static ScreenBox Union(ScreenBox a, ScreenBox b) =>
-        new(MathF.Min(a.X0, b.X0), MathF.Min(a.Y0, b.Y0), MathF.Max(a.X1, b.X1), MathF.Max(a.Y1, b.Y1));
+    // Every item reaches the draw order here, in the order the glyph runs leave them.
+    private void Order(int index, bool cut)
+    {
+        ref readonly var item = ref Items[index];
+        var state = new RaylibDrawOrder.DrawState(
+            item.FontTexture != 0 ? item.FontTexture : item.Place?.TextureId ?? 0,
+            item.Scissor && !cut ? item.Clip : 0,
+            item.OutlineRadius > 0f,
+            item.Material != null);
+        var alone = item.Place != null && item.Material == null && !RaylibTextureLoader.IsPage(item.Place.TextureId);
+        _order.Add(index, cut, state, DrawnBox(item), Region(item), alone);
+    }
 
     // Cut: only the parts inside the dirty tiles are drawn, as pieces inside the item's clip.
     private void EmitItem(in RaylibBatchItem item, bool cut)
