@@ -33,8 +33,7 @@ public static partial class MetaTemplates
         var img = ViewKit.Image(t, "BtnEntrance", Vector2.Zero, new Vector2(220, 220), Color.White);
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon") is { } icon) img.Sprite = icon;
         entrance.m_EntranceImg = img;
-        entrance.m_EntranceBtn = img.GameObject.AddComponent<Button>();
-        entrance.m_EntranceBtn.TargetGraphic = img;
+        entrance.m_EntranceBtn = ViewKit.Clickable(img);
         var title = ViewKit.Image(t, "TitleBg", new Vector2(0, -130), new Vector2(260, 64), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         title.RaycastTarget = false;
         var caption = ViewKit.StaticLabel(title.Transform, "TxtTitle", Vector2.Zero, new Vector2(250, 60), Text("Base_Expedition"), 36, Color.White, true);

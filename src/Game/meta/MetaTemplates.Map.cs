@@ -57,12 +57,10 @@ public static partial class MetaTemplates
 
         var guide = ViewKit.Image(t, "BtnGuide", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
         guide.RectTransform.Stretch(-200, -400, -200, -400);
-        view.m_GuideBtn = guide.GameObject.AddComponent<Button>();
-        view.m_GuideBtn.TargetGraphic = guide;
+        view.m_GuideBtn = ViewKit.Clickable(guide);
         guide.GameObject.SetActive(false);
         var market = ViewKit.Image(t, "BtnMarketGuide", Vector2.Zero, new Vector2(300, 300), new Color(1f, 1f, 1f, 0f));
-        view.m_MarketGuideBtn = market.GameObject.AddComponent<Button>();
-        view.m_MarketGuideBtn.TargetGraphic = market;
+        view.m_MarketGuideBtn = ViewKit.Clickable(market);
         market.GameObject.SetActive(false);
         return ViewKit.Activate(root);
     }
@@ -148,8 +146,7 @@ public static partial class MetaTemplates
         lockView.m_StaticCostText = ViewKit.StaticLabel(o, "TxtStaticCost", new Vector2(-200, -120), new Vector2(220, 80), Text("View_Static_Map_Tip2"), 50, Color.White, true);
         RavoMapCityPrestigeItem.SetCashIcon(Cash(o, "CashIcon", new Vector2(-40, -120), 80), RavoGameDataController.HasInstance ? RavoMarketUnlock.CashType(5 * a + 1) : 0);
         lockView.m_CostText = ViewKit.StaticLabel(o, "TxtCost", new Vector2(160, -120), new Vector2(280, 80), "", 56, Color.White, true);
-        var click = overlay.GameObject.AddComponent<Button>();
-        click.TargetGraphic = overlay;
+        var click = ViewKit.Clickable(overlay);
         lockView.m_ClickBtn = click;
         view.m_LockAreas.Add(lockView);
         overlay.GameObject.SetActive(true);
@@ -188,8 +185,7 @@ public static partial class MetaTemplates
         building.Transform.LocalScale = new Vector3(RavoMapMarketView.BuildingScale, 1f);
         pin.m_BgImg = building;
         pin.m_BuildingTra = building.Transform;
-        pin.m_ClickBtn = building.GameObject.AddComponent<Button>();
-        pin.m_ClickBtn.TargetGraphic = building;
+        pin.m_ClickBtn = ViewKit.Clickable(building);
         pin.m_TipTra = building.RectTransform;
 
         var unlocked = ViewKit.Rect(t, "Unlocked", Vector2.Zero, new Vector2(320, 320)).GameObject;

@@ -47,8 +47,7 @@ public static partial class MetaTemplates
             buy.Sprite = buySprite;
             buy.Type = ImageType.Sliced;
         }
-        view.m_BuyBtn = buy.GameObject.AddComponent<Button>();
-        view.m_BuyBtn.TargetGraphic = buy;
+        view.m_BuyBtn = ViewKit.Clickable(buy);
         view.m_BuyAddIcon = ViewKit.StaticIcon(buy.Transform, "AddIcon", new Vector2(-150, 0), new Vector2(72, 72), SpriteLoadHelper.Atl_MergeView, "rv_merge_add_icon");
         view.m_CashIcons.Add(Cash(buy.Transform, "CashIcon", new Vector2(-70, 0), 64));
         view.m_PriceText = ViewKit.StaticLabel(buy.Transform, "TxtPrice", new Vector2(70, 0), new Vector2(240, 110), "", 52, Color.White, true);

@@ -55,8 +55,7 @@ public static partial class MetaTemplates
         bg.RaycastTarget = inTree;
         if (inTree)
         {
-            item.m_BtnSkill = bg.GameObject.AddComponent<Button>();
-            item.m_BtnSkill.TargetGraphic = bg;
+            item.m_BtnSkill = ViewKit.Clickable(bg);
         }
         item.m_ImgSkillIcon = ViewKit.StaticIcon(t, "Icon", new Vector2(0, 12), new Vector2(128, 128), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.IconPrefix);
         var lv = ViewKit.Image(t, "Lv", new Vector2(0, -84), new Vector2(130, 46), Color.White, "rv_tip_bg");
@@ -117,8 +116,7 @@ public static partial class MetaTemplates
         {
             var bg = ViewKit.Image(counters, "TitleItem" + c.ToString(CultureInfo.InvariantCulture), new Vector2(-300 + c * 200, 0), new Vector2(184, 80), new Color(0.1f, 0.2f, 0.35f), "rv_tip_bg");
             var item = bg.GameObject.AddComponent<RavoSkillPointTitleItem>();
-            item.m_Btn = bg.GameObject.AddComponent<Button>();
-            item.m_Btn.TargetGraphic = bg;
+            item.m_Btn = ViewKit.Clickable(bg);
             item.m_ImgIcon = ViewKit.StaticIcon(bg.Transform, "Icon", new Vector2(-56, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(c));
             item.m_TxtSkillPoint = ViewKit.StaticLabel(bg.Transform, "TxtPoints", new Vector2(30, 0), new Vector2(110, 70), "0", 42, Color.White, true);
             items.Add(item);
@@ -135,8 +133,7 @@ public static partial class MetaTemplates
         view.m_SkillItemTemplate = Templates.Get(SkillItemPath);
         var clear = ViewKit.Image(viewport.Transform, "BtnClearSelected", Vector2.Zero, Vector2.Zero, Color.Clear);
         clear.RectTransform.Stretch();
-        view.m_BtnClearSelected = clear.GameObject.AddComponent<Button>();
-        view.m_BtnClearSelected.TargetGraphic = clear;
+        view.m_BtnClearSelected = ViewKit.Clickable(clear);
 
         var upgrade = ViewKit.Image(p, "UpgradeContent", new Vector2(0, -660), new Vector2(1000, 480), ViewKit.PanelColor, "rv_popup_bg");
         view.m_ObjUpgradeContent = upgrade.GameObject;

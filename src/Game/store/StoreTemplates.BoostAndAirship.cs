@@ -116,8 +116,7 @@ public static partial class StoreTemplates
         var tip = root.AddComponent<RavoVideoRewardTipWidget>();
         var icon = ViewKit.Image(root.Transform, "Icon", Vector2.Zero, new Vector2(HudIconSize, HudIconSize), ViewKit.Gold);
         if (icon.Sprite == null) icon.Color = Color.White;
-        var button = icon.GameObject.AddComponent<Button>();
-        button.TargetGraphic = icon;
+        var button = ViewKit.Clickable(icon);
         tip.m_IconImg = icon;
         tip.m_ResponseBtn = button;
         tip.mCountDownUtil = root.AddComponent<CountDownUtil>();
@@ -146,8 +145,7 @@ public static partial class StoreTemplates
         var img = ViewKit.StaticIcon(root.Transform, "Airship", Vector2.Zero, new Vector2(270, 176), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
         img.RaycastTarget = true;
         var entrance = root.AddComponent<RavoAirshipEntrance>();
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
+        var button = ViewKit.Clickable(img);
         entrance.m_EnterBtn = button;
         return ViewKit.Activate(root);
     }

@@ -51,8 +51,7 @@ public static partial class StoreTemplates
             bg.Color = Color.White;
             if (sprite.Border != Vector4.Zero) bg.Type = ImageType.Sliced;
         }
-        var button = bg.GameObject.AddComponent<Button>();
-        button.TargetGraphic = bg;
+        var button = ViewKit.Clickable(bg);
         var title = ViewKit.StaticLabel(root.Transform, "TxtTitle", new Vector2(-150, 30), new Vector2(520, 110), "", 58, Color.White, true);
         title.OutlineWidth = 3f;
         title.OutlineColor = new Color(0.25f, 0.1f, 0.4f);

@@ -59,8 +59,7 @@ public static partial class StoreTemplates
         view.m_BackBtn = ViewKit.TitleAndClose(p, 720, 760, Text("View_Static_Store_Tip1"), 450);
         var chest = ViewKit.StaticIcon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
         chest.RaycastTarget = true;
-        view.m_VideoChestBtn = chest.GameObject.AddComponent<Button>();
-        view.m_VideoChestBtn.TargetGraphic = chest;
+        view.m_VideoChestBtn = ViewKit.Clickable(chest);
         ViewKit.StaticIcon(view.m_VideoChestBtn.Transform, "VideoIcon", new Vector2(40, -40), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
 
         // The player's cash and diamonds, where bought cash and diamonds count up.

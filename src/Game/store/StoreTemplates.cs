@@ -150,8 +150,7 @@ public static partial class StoreTemplates
         var view = root.AddComponent<RavoPropUsedAnimView>();
         var mask = ViewKit.Dim(root.Transform);
         mask.Color = new Color(0f, 0f, 0f, 0.35f);
-        var button = mask.GameObject.AddComponent<Button>();
-        button.TargetGraphic = mask;
+        var button = ViewKit.Clickable(mask);
         view.m_BtnMask = button;
         view.m_TFParticleContainer = ViewKit.Rect(root.Transform, "ParticleContainer", new Vector2(0, 113), new Vector2(10, 10));
         view.m_ParticleObj = Templates.Get(PropAnimParticlePath);

@@ -48,6 +48,13 @@ internal static class UpgradeKit
 
     internal static Button BackButton(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
 
+    // A dialog's title line: the title, and the round close button at its right end.
+    internal static Button TitleAndBack(Transform panel, float y, float closeX, string title, float fontSize = 56)
+    {
+        Label(panel, "Title", new Vector2(0, y), new Vector2(700, 90), title, fontSize, ViewKit.TitleColor, true);
+        return BackButton(panel, new Vector2(closeX, y));
+    }
+
     internal static Image Dim(Transform parent) => ViewKit.Dim(parent);
 
     // A filled bar whose width grows from its left edge.

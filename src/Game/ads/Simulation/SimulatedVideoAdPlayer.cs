@@ -64,8 +64,7 @@ public sealed class SimulatedVideoAdPlayer : Behaviour
         var closeImage = ViewKit.Image(t, "Close", Vector2.Zero, new Vector2(200, 100), ViewKit.Red);
         closeImage.RectTransform.Place(new Vector2(1, 1), new Vector2(-130, -90), new Vector2(200, 100));
         ViewKit.Label(closeImage.Transform, "Text", Vector2.Zero, new Vector2(200, 100), "Close", 44, Color.White, bold: true);
-        var close = closeImage.GameObject.AddComponent<Button>();
-        close.TargetGraphic = closeImage;
+        var close = ViewKit.Clickable(closeImage);
 
         var player = root.AddComponent<SimulatedVideoAdPlayer>();
         player.Platform = platform;

@@ -127,12 +127,19 @@ internal static class ViewKit
         return layout;
     }
 
+    // A button on a picture's object: the picture shows its presses.
+    internal static Button Clickable(Graphic graphic)
+    {
+        var btn = graphic.GameObject.AddComponent<Button>();
+        btn.TargetGraphic = graphic;
+        return btn;
+    }
+
     internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label, string? atlas = null)
     {
         // Coloured button art is drawn as it is; the plain form takes the colour.
         var img = Art(parent, name, position, size, color, sprite, atlas);
-        var btn = img.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = img;
+        var btn = Clickable(img);
         label = Label(img.Transform, "Text", Vector2.Zero, size, caption, 52, Color.White, bold: true);
         label.OutlineWidth = 3f;
         label.OutlineColor = new Color(0f, 0f, 0f, 0.35f);

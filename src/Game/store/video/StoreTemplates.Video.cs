@@ -68,8 +68,7 @@ public static partial class StoreTemplates
         }
         view.m_RewardProcessObj = markers;
         var chest = ViewKit.Art(box, "BtnBox", new Vector2(300, -10), new Vector2(200, 200), ViewKit.Gold, "rv_store_chest", SpriteLoadHelper.Atl_StoreView);
-        var chestBtn = chest.GameObject.AddComponent<Button>();
-        chestBtn.TargetGraphic = chest;
+        var chestBtn = ViewKit.Clickable(chest);
         chestBtn.Interactable = false;
         view.m_GetRewardBtn = chestBtn;
 
