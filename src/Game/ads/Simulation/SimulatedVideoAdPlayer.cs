@@ -44,13 +44,7 @@ public sealed class SimulatedVideoAdPlayer : Behaviour
     public static SimulatedVideoAdPlayer? Open(NuboMonetizationAdsPlatform platform, NuboMonetizationAdsFormat format, string placementId, double seconds, Action<bool> ended)
     {
         if (Live != null || !Runtime.HasCurrent) return null;
-        var root = GameObject.CreateUI("SimulatedVideoAd");
-        GameObject.KeepOnSceneLoad(root);
-        // Above every window, the modal popup window included.
-        root.AddComponent<Canvas>().SortingOrder = int.MaxValue;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(RavoView.RavoScreenSettings.DesignWidth, RavoView.RavoScreenSettings.DesignHeight);
-        scaler.Apply();
+        var root = ViewKit.TopmostScreen("SimulatedVideoAd");
         var back = root.AddComponent<Image>();
         back.Color = Background;
         back.RaycastTarget = true;

@@ -20,6 +20,19 @@ internal static class ViewKit
         return SpriteLoadHelper.LoadSprite(atlas ?? SpriteLoadHelper.Atl_UIBase, name);
     }
 
+    // A screen of its own over every window, the modal popup window included, kept across scene loads: the simulated
+    // stand-ins for what a store or an ad network would show.
+    internal static GameObject TopmostScreen(string name)
+    {
+        var root = GameObject.CreateUI(name);
+        GameObject.KeepOnSceneLoad(root);
+        root.AddComponent<Canvas>().SortingOrder = int.MaxValue;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(RavoView.RavoScreenSettings.DesignWidth, RavoView.RavoScreenSettings.DesignHeight);
+        scaler.Apply();
+        return root;
+    }
+
     // The root of a view: built inactive so every component is wired before its creation handler runs.
     internal static GameObject Root(Transform? parent, string name)
     {
