@@ -34,10 +34,9 @@ public static partial class StoreTemplates
 
     private static GameObject BuildPropsView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPropsView", new Vector2(960, 1400));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, -30);
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoPropsView>(parent, "RavoPropsView", new Vector2(960, 1400));
+        panel.AnchoredPosition = new Vector2(0, -30);
         var p = panel.Transform;
-        var view = root.AddComponent<RavoPropsView>();
         view.m_BackBtn = ViewKit.TitleAndClose(p, 640, 760, Text("View_Static_Props_Tip1"), 440);
 
         view.m_BGImg = ViewKit.StaticIcon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");

@@ -52,10 +52,9 @@ public static partial class StoreTemplates
 
     private static GameObject BuildStoreView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoStoreView", new Vector2(980, 1560));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoStoreView>(parent, "RavoStoreView", new Vector2(980, 1560));
+        panel.AnchoredPosition = new Vector2(0, -40);
         var p = panel.Transform;
-        var view = root.AddComponent<RavoStoreView>();
         view.m_BackBtn = ViewKit.TitleAndClose(p, 720, 760, Text("View_Static_Store_Tip1"), 450);
         var chest = ViewKit.StaticIcon(p, "BtnVideoChest", new Vector2(-410, 720), new Vector2(140, 140), SpriteLoadHelper.Atl_StoreView, "rv_store_chest");
         chest.RaycastTarget = true;

@@ -71,8 +71,7 @@ public static class FrameworkTemplates
 
     private static GameObject BuildConfirm(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoCommonConfirmView", new Vector2(900, 760));
-        var view = root.AddComponent<RavoCommonConfirmView>();
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoCommonConfirmView>(parent, "RavoCommonConfirmView", new Vector2(900, 760));
         var p = panel.Transform;
         view.m_TxtTitle = ViewKit.TitleBanner(p, 375, 640, 560, "");
         view.m_BackBtn = ViewKit.Button(p, "BtnBack", new Vector2(400, 330), new Vector2(100, 100), ViewKit.Red, "rv_btn_close", "", out _);
