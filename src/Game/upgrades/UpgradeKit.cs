@@ -22,6 +22,14 @@ internal static class UpgradeKit
         return (root, dim, Panel(root.Transform, panelPos, panelSize));
     }
 
+    // A dialog with its view on the root, wired before the dialog wakes.
+    internal static (GameObject Root, Image Dim, Image Panel, T View) Dialog<T>(Transform? parent, string name, Vector2 panelPos, Vector2 panelSize)
+        where T : Component, new()
+    {
+        var (root, dim, panel) = Popup(parent, name, panelPos, panelSize);
+        return (root, dim, panel, root.AddComponent<T>());
+    }
+
     internal static Image Box(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite = "rv_panel_item_bg") =>
         ViewKit.Image(parent, name, pos, size, color, sprite);
 

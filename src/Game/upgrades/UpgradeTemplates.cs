@@ -158,9 +158,8 @@ public static class UpgradeTemplates
 
     private static GameObject BuildTipView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoUpgradeTipView>(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoUpgradeTipView>();
         view.m_BackBtn = UpgradeKit.TitleAndBack(p, 530, 390, "Milestones");
         // The rows scroll inside the panel: a long table has many milestones.
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;

@@ -96,9 +96,8 @@ public static class ManagerTemplates
     {
         // The panel stands between the top bar and the bottom bar, which are both drawn over popups.
         var half = RavoGameViewTemplates.PopupBandHeight / 2;
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", RavoGameViewTemplates.PopupBandCentre, new Vector2(980, RavoGameViewTemplates.PopupBandHeight));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerView>(parent, "RavoManagerView", RavoGameViewTemplates.PopupBandCentre, new Vector2(980, RavoGameViewTemplates.PopupBandHeight));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoManagerView>();
         var titleY = half - 60;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, titleY), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         view.m_TxtTitle = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, titleY + 5), new Vector2(660, 100), "", 56, Color.White, true);
@@ -176,9 +175,8 @@ public static class ManagerTemplates
 
     private static GameObject BuildSellView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerSellView>(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoManagerSellView>();
         view.m_BtnBack = UpgradeKit.TitleAndBack(p, 370, 400, "Sell manager");
         var cardGo = new GameObject("ManagerBaseItem", p, rect: true);
         cardGo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 250));
@@ -203,9 +201,8 @@ public static class ManagerTemplates
 
     private static GameObject BuildTipsView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerTipsView>(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoManagerTipsView>();
         view.m_BackBtn = UpgradeKit.TitleAndBack(p, 230, 370, "Managers waiting", 54);
         UpgradeKit.Label(p, "Text", new Vector2(0, 40), new Vector2(720, 220), "You have hired managers who are not working yet. Assign one to this station?", 42, Ink);
         view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
