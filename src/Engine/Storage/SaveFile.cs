@@ -32,15 +32,7 @@ public sealed class SaveFile
     {
         Path = path ?? "";
         _utcNow = utcNow ?? DefaultUtcNow;
-        try
-        {
-            LoadFromStorage();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Save file: opening failed, starting empty");
-            _entries.Clear();
-        }
+        StoredFileOpening.LoadOrStartEmpty(LoadFromStorage, _entries.Clear, "Save file");
     }
 
     /// <summary>Where the file lives.</summary>

@@ -28,15 +28,7 @@ public sealed class SettingsStore
     {
         Path = path ?? "";
         _utcNow = utcNow ?? (() => Runtime.HasCurrent ? Runtime.Current.WallClock.UtcNow : SystemClock.UtcNow);
-        try
-        {
-            LoadFromStorage();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Settings: opening failed, starting empty");
-            _values.Clear();
-        }
+        StoredFileOpening.LoadOrStartEmpty(LoadFromStorage, _values.Clear, "Settings");
     }
 
     /// <summary>Where the file lives.</summary>

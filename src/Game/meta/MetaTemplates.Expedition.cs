@@ -33,17 +33,16 @@ public static partial class MetaTemplates
         var img = ViewKit.Image(t, "BtnEntrance", Vector2.Zero, new Vector2(220, 220), Color.White);
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon") is { } icon) img.Sprite = icon;
         entrance.m_EntranceImg = img;
-        entrance.m_EntranceBtn = img.GameObject.AddComponent<Button>();
-        entrance.m_EntranceBtn.TargetGraphic = img;
+        entrance.m_EntranceBtn = ViewKit.Clickable(img);
         var title = ViewKit.Image(t, "TitleBg", new Vector2(0, -130), new Vector2(260, 64), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         title.RaycastTarget = false;
-        var caption = Label(title.Transform, "TxtTitle", Vector2.Zero, new Vector2(250, 60), Text("Base_Expedition"), 36, Color.White, true);
+        var caption = ViewKit.StaticLabel(title.Transform, "TxtTitle", Vector2.Zero, new Vector2(250, 60), Text("Base_Expedition"), 36, Color.White, true);
         caption.OutlineWidth = 2f;
         caption.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         entrance.m_TitleBgTra = title.Transform;
         var time = ViewKit.Image(t, "TimeBg", new Vector2(0, -200), new Vector2(300, 60), new Color(0f, 0f, 0f, 0.55f), "rv_tip_bg");
         time.RaycastTarget = false;
-        entrance.m_ExploringTimeText = Label(time.Transform, "TxtTime", Vector2.Zero, new Vector2(290, 56), "", 32, Color.White, true);
+        entrance.m_ExploringTimeText = ViewKit.StaticLabel(time.Transform, "TxtTime", Vector2.Zero, new Vector2(290, 56), "", 32, Color.White, true);
         entrance.m_TimeBgTra = time.Transform;
         time.GameObject.SetActive(false);
     }
@@ -88,15 +87,15 @@ public static partial class MetaTemplates
         view.m_MainContent = panel.RectTransform;
         view.m_BackBtn = Back(p, new Vector2(420, 760));
         view.m_ShowTipBtn = Button(p, "BtnTip", new Vector2(-410, -680), new Vector2(100, 100), Blue, "rv_btn_blue", "?", out _, 60);
-        Label(rows, "TxtHead", Vector2.Zero, new Vector2(900, 70), Text("View_Static_Expedition_Tip2"), 36, Ink);
+        ViewKit.StaticLabel(rows, "TxtHead", Vector2.Zero, new Vector2(900, 70), Text("View_Static_Expedition_Tip2"), 36, Ink);
         view.m_ExplorItemContent = rows;
         view.m_ExplorItemObj = Templates.Get(ExplorItemPath);
         view.m_RefreshBtn = Button(p, "BtnRefresh", new Vector2(0, -680), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", Text("Base_Reroll"), out var refresh, 50);
         view.m_RefreshText = refresh;
-        view.m_CountDownText = Label(p, "TxtCountDown", new Vector2(-160, -680), new Vector2(360, 90), "", 38, Ink, true);
+        view.m_CountDownText = ViewKit.StaticLabel(p, "TxtCountDown", new Vector2(-160, -680), new Vector2(360, 90), "", 38, Ink, true);
         view.m_WatchAdsBtn = Button(p, "BtnWatchAds", new Vector2(230, -680), new Vector2(400, 130), Blue, "rv_btn_blue", "", out var ads, 42);
         ads.RectTransform.AnchoredPosition = new Vector2(40, 0);
-        Icon(view.m_WatchAdsBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        ViewKit.StaticIcon(view.m_WatchAdsBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         view.m_AdsBtnText = ads;
         view.m_WatchAdsBtn.GameObject.SetActive(false);
         return Finish(root, panel, dim);
@@ -112,8 +111,8 @@ public static partial class MetaTemplates
         view.m_ExplorItemContent = rows;
         view.m_ExplorItemObj = Templates.Get(ExplorItemPath);
         var rest = ViewKit.Rect(p, "Rest", new Vector2(0, -50), new Vector2(900, 460));
-        Icon(rest, "RestIcon", new Vector2(0, 90), new Vector2(220, 220), SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon");
-        Label(rest, "TxtRest", new Vector2(0, -120), new Vector2(860, 180), Text("View_Static_Expedition_Tip3"), 44, Ink, true);
+        ViewKit.StaticIcon(rest, "RestIcon", new Vector2(0, 90), new Vector2(220, 220), SpriteLoadHelper.Atl_ExplorView, "rv_explor_icon");
+        ViewKit.StaticLabel(rest, "TxtRest", new Vector2(0, -120), new Vector2(860, 180), Text("View_Static_Expedition_Tip3"), 44, Ink, true);
         view.m_RestObj = rest.GameObject;
         rest.GameObject.SetActive(false);
         return Finish(root, panel, dim);
@@ -129,7 +128,7 @@ public static partial class MetaTemplates
         var top = size.Y / 2 - 60;
         ViewKit.TitleBanner(p, top, 640, 580, title);
         view.m_BackBtn = Back(p, new Vector2(size.X / 2 - 40, top));
-        text = Label(p, "TxtTip", new Vector2(0, -20), new Vector2(size.X - 100, size.Y - 300), Text(textKey), 42, Ink, true);
+        text = ViewKit.StaticLabel(p, "TxtTip", new Vector2(0, -20), new Vector2(size.X - 100, size.Y - 300), Text(textKey), 42, Ink, true);
         return (root, dim, panel, view);
     }
 
@@ -163,10 +162,10 @@ public static partial class MetaTemplates
         var item = root.AddComponent<RavoExplorItem>();
         item.m_ItemBg = bg;
         var t = root.Transform;
-        item.m_NormalText = Label(t, "TxtNormal", new Vector2(-100, 125), new Vector2(640, 70), "", 46, Color.White, true);
+        item.m_NormalText = ViewKit.StaticLabel(t, "TxtNormal", new Vector2(-100, 125), new Vector2(640, 70), "", 46, Color.White, true);
         item.m_NormalText.Alignment = TextAnchor.MiddleLeft;
         // The running expedition's title has two lines, the explorer's name over the kind: both inside the card's rim.
-        item.m_ExploringText = Label(t, "TxtExploring", new Vector2(-100, 104), new Vector2(640, 104), "", 36, Color.White, true);
+        item.m_ExploringText = ViewKit.StaticLabel(t, "TxtExploring", new Vector2(-100, 104), new Vector2(640, 104), "", 36, Color.White, true);
         item.m_ExploringText.Alignment = TextAnchor.MiddleLeft;
         var rewards = ViewKit.Rect(t, "Rewards", new Vector2(-110, -15), new Vector2(640, 150));
         var layout = rewards.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -183,7 +182,7 @@ public static partial class MetaTemplates
         fill.FillAmount = 0;
         fill.RaycastTarget = false;
         item.m_TimeProcessImg = fill;
-        item.m_RemainTime = Label(item.m_TimeBg.Transform, "TxtRemain", Vector2.Zero, new Vector2(580, 60), "", 38, Color.White, true);
+        item.m_RemainTime = ViewKit.StaticLabel(item.m_TimeBg.Transform, "TxtRemain", Vector2.Zero, new Vector2(580, 60), "", 38, Color.White, true);
         item.m_RemainTime.OutlineWidth = 3f;
         item.m_RemainTime.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
         item.m_ResponseBtn = Button(t, "BtnResponse", new Vector2(320, -60), new Vector2(240, 130), ViewKit.Green, "rv_btn_green", "", out var caption, 46);
@@ -191,7 +190,7 @@ public static partial class MetaTemplates
         item.m_BtnAdsMinusTime = Button(t, "BtnAdsMinusTime", new Vector2(320, -60), new Vector2(240, 130), Blue, "rv_btn_blue",
             "-" + NumberUnit.TimeFormat(RavoExplorManager.ExplorVideoCut), out var minus, 42);
         minus.RectTransform.AnchoredPosition = new Vector2(30, 0);
-        Icon(item.m_BtnAdsMinusTime.Transform, "VideoIcon", new Vector2(-70, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        ViewKit.StaticIcon(item.m_BtnAdsMinusTime.Transform, "VideoIcon", new Vector2(-70, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
         item.m_BtnAdsMinusTime.GameObject.SetActive(false);
         return ViewKit.Activate(root);
     }
@@ -206,14 +205,14 @@ public static partial class MetaTemplates
         var item = root.AddComponent<RavoExplorRewardItem>();
         var t = root.Transform;
         var clear = ViewKit.Rect(t, "Clear", Vector2.Zero, new Vector2(130, 150));
-        item.m_ClearIconImg = Icon(clear, "ImgClear", new Vector2(0, 20), new Vector2(96, 96), SpriteLoadHelper.Atl_UIBase, "rv_diamond_icon_clear");
-        item.m_TimeIconObj = Icon(clear, "ImgSmall", new Vector2(-44, -52), new Vector2(36, 36), SpriteLoadHelper.Atl_UIBase, "rv_time_small");
-        item.m_RewardTimeText = Label(clear, "TxtAmount", new Vector2(14, -52), new Vector2(110, 44), "", 30, Color.White, true);
+        item.m_ClearIconImg = ViewKit.StaticIcon(clear, "ImgClear", new Vector2(0, 20), new Vector2(96, 96), SpriteLoadHelper.Atl_UIBase, "rv_diamond_icon_clear");
+        item.m_TimeIconObj = ViewKit.StaticIcon(clear, "ImgSmall", new Vector2(-44, -52), new Vector2(36, 36), SpriteLoadHelper.Atl_UIBase, "rv_time_small");
+        item.m_RewardTimeText = ViewKit.StaticLabel(clear, "TxtAmount", new Vector2(14, -52), new Vector2(110, 44), "", 30, Color.White, true);
         item.m_RewardTimeText.OutlineWidth = 2f;
         item.m_RewardTimeText.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         item.m_ClearObj = clear.GameObject;
-        item.m_VagueIconImg = Icon(t, "ImgVague", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_diamond_icon_clear");
-        var unknown = Icon(t, "ImgUnknown", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_ExplorView, "rv_explor_unknown");
+        item.m_VagueIconImg = ViewKit.StaticIcon(t, "ImgVague", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_diamond_icon_clear");
+        var unknown = ViewKit.StaticIcon(t, "ImgUnknown", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_ExplorView, "rv_explor_unknown");
         item.m_UnknownIconObj = unknown.GameObject;
         return ViewKit.Activate(root);
     }

@@ -57,12 +57,10 @@ public static partial class MetaTemplates
 
         var guide = ViewKit.Image(t, "BtnGuide", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
         guide.RectTransform.Stretch(-200, -400, -200, -400);
-        view.m_GuideBtn = guide.GameObject.AddComponent<Button>();
-        view.m_GuideBtn.TargetGraphic = guide;
+        view.m_GuideBtn = ViewKit.Clickable(guide);
         guide.GameObject.SetActive(false);
         var market = ViewKit.Image(t, "BtnMarketGuide", Vector2.Zero, new Vector2(300, 300), new Color(1f, 1f, 1f, 0f));
-        view.m_MarketGuideBtn = market.GameObject.AddComponent<Button>();
-        view.m_MarketGuideBtn.TargetGraphic = market;
+        view.m_MarketGuideBtn = ViewKit.Clickable(market);
         market.GameObject.SetActive(false);
         return ViewKit.Activate(root);
     }
@@ -74,7 +72,7 @@ public static partial class MetaTemplates
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
         rt.AnchoredPosition = pos;
         label.RectTransform.AnchoredPosition = new Vector2(40, 0);
-        Icon(button.Transform, "Icon", new Vector2(-140, 0), new Vector2(90, 90), atlas, icon);
+        ViewKit.StaticIcon(button.Transform, "Icon", new Vector2(-140, 0), new Vector2(90, 90), atlas, icon);
         return button;
     }
 
@@ -95,7 +93,7 @@ public static partial class MetaTemplates
             var cash = counter.AddComponent<RavoMapCashView>();
             cash.mAreaIndex = a;
             cash.m_CashIcon = Cash(counter.Transform, "CashIcon", new Vector2(-60, 0), 64);
-            cash.m_CashText = Label(counter.Transform, "TxtCash", new Vector2(35, 0), new Vector2(120, 80), "", 38, Color.White, true);
+            cash.m_CashText = ViewKit.StaticLabel(counter.Transform, "TxtCash", new Vector2(35, 0), new Vector2(120, 80), "", 38, Color.White, true);
             counter.SetActive(true);
         }
         view.m_BackBtn = Back(top, new Vector2(470, -10));
@@ -106,7 +104,7 @@ public static partial class MetaTemplates
         var atlas = SpriteLoadHelper.Atl_AreaMapBase + a.ToString(CultureInfo.InvariantCulture);
         var area = ViewKit.Rect(content, "Area" + a.ToString(CultureInfo.InvariantCulture), new Vector2(0, (a - 1.5f) * ContinentSize.Y + BottomSea / 2f), ContinentSize);
         // The art takes the touches that drag and zoom the map.
-        Icon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg").RaycastTarget = true;
+        ViewKit.StaticIcon(area, "Bg", Vector2.Zero, ContinentSize, atlas, "rv_map_area" + a.ToString(CultureInfo.InvariantCulture) + "_bg").RaycastTarget = true;
         var pins = new RavoMapMarketView[5];
         for (var k = 0; k < 5; k++)
         {
@@ -143,13 +141,12 @@ public static partial class MetaTemplates
         lockView.m_Markets = pins;
         lockView.m_MapTra = view.Transform;
         var o = overlay.Transform;
-        lockView.m_LockImg = Icon(o, "ImgLock", new Vector2(0, 160), new Vector2(200, 200), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
-        lockView.m_NameText = Label(o, "TxtName", new Vector2(0, 0), new Vector2(900, 110), "", 80, Color.White, true);
-        lockView.m_StaticCostText = Label(o, "TxtStaticCost", new Vector2(-200, -120), new Vector2(220, 80), Text("View_Static_Map_Tip2"), 50, Color.White, true);
+        lockView.m_LockImg = ViewKit.StaticIcon(o, "ImgLock", new Vector2(0, 160), new Vector2(200, 200), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        lockView.m_NameText = ViewKit.StaticLabel(o, "TxtName", new Vector2(0, 0), new Vector2(900, 110), "", 80, Color.White, true);
+        lockView.m_StaticCostText = ViewKit.StaticLabel(o, "TxtStaticCost", new Vector2(-200, -120), new Vector2(220, 80), Text("View_Static_Map_Tip2"), 50, Color.White, true);
         RavoMapCityPrestigeItem.SetCashIcon(Cash(o, "CashIcon", new Vector2(-40, -120), 80), RavoGameDataController.HasInstance ? RavoMarketUnlock.CashType(5 * a + 1) : 0);
-        lockView.m_CostText = Label(o, "TxtCost", new Vector2(160, -120), new Vector2(280, 80), "", 56, Color.White, true);
-        var click = overlay.GameObject.AddComponent<Button>();
-        click.TargetGraphic = overlay;
+        lockView.m_CostText = ViewKit.StaticLabel(o, "TxtCost", new Vector2(160, -120), new Vector2(280, 80), "", 56, Color.White, true);
+        var click = ViewKit.Clickable(overlay);
         lockView.m_ClickBtn = click;
         view.m_LockAreas.Add(lockView);
         overlay.GameObject.SetActive(true);
@@ -165,10 +162,10 @@ public static partial class MetaTemplates
         marker.mAreaNumber = a + 1;
         marker.m_TipRoot = view.Transform;
         var p = plate.Transform;
-        Icon(p, "ImgLock", new Vector2(-78, 4), new Vector2(60, 60), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        ViewKit.StaticIcon(p, "ImgLock", new Vector2(-78, 4), new Vector2(60, 60), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
         marker.m_CashIcon = Cash(p, "CashIcon", new Vector2(-20, 0), 46);
         RavoMapCityPrestigeItem.SetCashIcon(marker.m_CashIcon, a);
-        marker.m_PriceText = Label(p, "TxtPrice", new Vector2(52, 0), new Vector2(110, 60), "???", 36, Color.White, true);
+        marker.m_PriceText = ViewKit.StaticLabel(p, "TxtPrice", new Vector2(52, 0), new Vector2(110, 60), "???", 36, Color.White, true);
         marker.m_PriceText.OutlineWidth = 2f;
         marker.m_PriceText.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
         plate.GameObject.SetActive(true);
@@ -183,19 +180,18 @@ public static partial class MetaTemplates
         pin.MarketIndex = m;
         pin.mMap = view;
         var t = go.Transform;
-        var building = Icon(t, "ImgBuilding", Vector2.Zero, new Vector2(260, 240), atlas, "rv_map_area" + (m - 1) / 5 + "_city" + m.ToString(CultureInfo.InvariantCulture) + "_market");
+        var building = ViewKit.StaticIcon(t, "ImgBuilding", Vector2.Zero, new Vector2(260, 240), atlas, "rv_map_area" + (m - 1) / 5 + "_city" + m.ToString(CultureInfo.InvariantCulture) + "_market");
         building.RaycastTarget = true;
         building.Transform.LocalScale = new Vector3(RavoMapMarketView.BuildingScale, 1f);
         pin.m_BgImg = building;
         pin.m_BuildingTra = building.Transform;
-        pin.m_ClickBtn = building.GameObject.AddComponent<Button>();
-        pin.m_ClickBtn.TargetGraphic = building;
+        pin.m_ClickBtn = ViewKit.Clickable(building);
         pin.m_TipTra = building.RectTransform;
 
         var unlocked = ViewKit.Rect(t, "Unlocked", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        var plate = Icon(unlocked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
-        pin.m_NameTitleText = Label(plate.Transform, "TxtNameTitle", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
-        var f = Label(unlocked.Transform, "TxtFactor", new Vector2(0, -188), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
+        var plate = ViewKit.StaticIcon(unlocked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
+        pin.m_NameTitleText = ViewKit.StaticLabel(plate.Transform, "TxtNameTitle", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
+        var f = ViewKit.StaticLabel(unlocked.Transform, "TxtFactor", new Vector2(0, -188), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
         pin.m_UnlockCostTra = f.Transform;
         pin.m_FactorTitleText = f;
         f.OutlineWidth = 2f;
@@ -203,28 +199,28 @@ public static partial class MetaTemplates
         pin.m_UnlockedGroup = unlocked;
 
         var other = ViewKit.Rect(t, "UnlockedOther", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        var line = Icon(other.Transform, "CashBg", new Vector2(0, 130), new Vector2(220, 70), SpriteLoadHelper.Atl_MapView, "rv_map_line_bg");
+        var line = ViewKit.StaticIcon(other.Transform, "CashBg", new Vector2(0, 130), new Vector2(220, 70), SpriteLoadHelper.Atl_MapView, "rv_map_line_bg");
         Cash(line.Transform, "CashIcon", new Vector2(-75, 0), 50);
         RavoMapCityPrestigeItem.SetCashIcon(line.Transform.Find("CashIcon")?.GameObject.GetComponent<Image>(), (m - 1) / 5);
-        pin.m_CashText = Label(line.Transform, "TxtCash", new Vector2(25, 0), new Vector2(150, 60), "", 34, Color.White, true);
+        pin.m_CashText = ViewKit.StaticLabel(line.Transform, "TxtCash", new Vector2(25, 0), new Vector2(150, 60), "", 34, Color.White, true);
         pin.m_UnlockedOtherGroup = other;
 
         var current = ViewKit.Rect(t, "UnlockedCurrent", Vector2.Zero, new Vector2(320, 320)).GameObject;
         // On the market itself, with the pin on its roof: higher up they would stand among the next market's labels.
         pin.m_ChangeBtn = Button(current.Transform, "BtnChange", new Vector2(0, -40), new Vector2(280, 90), Blue, "rv_map_btn", "", out var caption, 38, SpriteLoadHelper.Atl_MapView);
         pin.m_ChangeText = caption;
-        pin.m_MarketTra = Icon(current.Transform, "ImgPin", new Vector2(0, 112), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
+        pin.m_MarketTra = ViewKit.StaticIcon(current.Transform, "ImgPin", new Vector2(0, 112), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_pin").Transform;
         pin.m_UnlockedCurrentGroup = current;
 
         var locked = ViewKit.Rect(t, "Locked", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        pin.m_LockIcon = Icon(locked.Transform, "ImgLock", new Vector2(0, 20), new Vector2(100, 100), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
-        var lockPlate = Icon(locked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
-        pin.m_NameText = Label(lockPlate.Transform, "TxtName", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
-        pin.m_FactorText = Label(locked.Transform, "TxtFactor", new Vector2(0, 140), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
+        pin.m_LockIcon = ViewKit.StaticIcon(locked.Transform, "ImgLock", new Vector2(0, 20), new Vector2(100, 100), SpriteLoadHelper.Atl_MapView, "rv_map_city_locked");
+        var lockPlate = ViewKit.StaticIcon(locked.Transform, "NameBg", new Vector2(0, -135), new Vector2(280, 80), SpriteLoadHelper.Atl_MapView, "rv_map_name_bg");
+        pin.m_NameText = ViewKit.StaticLabel(lockPlate.Transform, "TxtName", Vector2.Zero, new Vector2(270, 70), "", 34, Color.White, true);
+        pin.m_FactorText = ViewKit.StaticLabel(locked.Transform, "TxtFactor", new Vector2(0, 140), new Vector2(260, 50), "", 34, ViewKit.Gold, true);
         var cost = ViewKit.Rect(locked.Transform, "Cost", new Vector2(0, -195), new Vector2(320, 60));
-        pin.m_StaticCostText = Label(cost, "TxtStaticCost", new Vector2(-105, 0), new Vector2(120, 56), Text("View_Static_Map_Tip2"), 32, Color.White, true);
+        pin.m_StaticCostText = ViewKit.StaticLabel(cost, "TxtStaticCost", new Vector2(-105, 0), new Vector2(120, 56), Text("View_Static_Map_Tip2"), 32, Color.White, true);
         pin.m_CostCashIcon = Cash(cost, "CashIcon", new Vector2(-20, 0), 48);
-        pin.m_CostText = Label(cost, "TxtCost", new Vector2(85, 0), new Vector2(150, 56), "", 36, Color.White, true);
+        pin.m_CostText = ViewKit.StaticLabel(cost, "TxtCost", new Vector2(85, 0), new Vector2(150, 56), "", 36, Color.White, true);
         foreach (var text in new[] { pin.m_StaticCostText, pin.m_CostText })
         {
             text.OutlineWidth = 2f;
@@ -234,7 +230,7 @@ public static partial class MetaTemplates
         pin.m_LockedGroup = locked;
 
         var unknown = ViewKit.Rect(t, "Unknown", Vector2.Zero, new Vector2(320, 320)).GameObject;
-        Label(unknown.Transform, "TxtUnknown", Vector2.Zero, new Vector2(200, 200), "?", 150, Color.White, true);
+        ViewKit.StaticLabel(unknown.Transform, "TxtUnknown", Vector2.Zero, new Vector2(200, 200), "?", 150, Color.White, true);
         pin.m_UnknownGroup = unknown;
         go.SetActive(true);
         return pin;

@@ -26,10 +26,10 @@ public static partial class MetaTemplates
         view.m_ConveyorImg.RaycastTarget = false;
         view.m_BackBtn = Back(p, new Vector2(450, 700));
 
-        var board = Icon(p, "Board", new Vector2(0, -75), new Vector2(920, 970), SpriteLoadHelper.Atl_MergeView, "rv_merge_board_bg");
+        var board = ViewKit.StaticIcon(p, "Board", new Vector2(0, -75), new Vector2(920, 970), SpriteLoadHelper.Atl_MergeView, "rv_merge_board_bg");
         board.Type = ImageType.Sliced;
         view.m_ActiveItem = Tile(p, "ActiveItem", new Vector2(-120, 300), active: true);
-        view.m_ProfitText = Label(p, "TxtProfit", new Vector2(200, 300), new Vector2(360, 120), "0", 64, ViewKit.Green, true);
+        view.m_ProfitText = ViewKit.StaticLabel(p, "TxtProfit", new Vector2(200, 300), new Vector2(360, 120), "0", 64, ViewKit.Green, true);
         for (var k = 0; k < RavoMergeBoard.GridSlots; k++)
         {
             var at = new Vector2((k % 3 - 1) * TileStep, 110 - k / 3 * TileStep);
@@ -47,11 +47,10 @@ public static partial class MetaTemplates
             buy.Sprite = buySprite;
             buy.Type = ImageType.Sliced;
         }
-        view.m_BuyBtn = buy.GameObject.AddComponent<Button>();
-        view.m_BuyBtn.TargetGraphic = buy;
-        view.m_BuyAddIcon = Icon(buy.Transform, "AddIcon", new Vector2(-150, 0), new Vector2(72, 72), SpriteLoadHelper.Atl_MergeView, "rv_merge_add_icon");
+        view.m_BuyBtn = ViewKit.Clickable(buy);
+        view.m_BuyAddIcon = ViewKit.StaticIcon(buy.Transform, "AddIcon", new Vector2(-150, 0), new Vector2(72, 72), SpriteLoadHelper.Atl_MergeView, "rv_merge_add_icon");
         view.m_CashIcons.Add(Cash(buy.Transform, "CashIcon", new Vector2(-70, 0), 64));
-        view.m_PriceText = Label(buy.Transform, "TxtPrice", new Vector2(70, 0), new Vector2(240, 110), "", 52, Color.White, true);
+        view.m_PriceText = ViewKit.StaticLabel(buy.Transform, "TxtPrice", new Vector2(70, 0), new Vector2(240, 110), "", 52, Color.White, true);
         view.m_PriceText.OutlineWidth = 3f;
         view.m_PriceText.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
 
@@ -64,7 +63,7 @@ public static partial class MetaTemplates
     // A slot: its background takes the drops and the drags; frame, goods and number move as one.
     private static RavoMergeGridItem Tile(Transform parent, string name, Vector2 at, bool active, bool shownOnly = false)
     {
-        var bg = Icon(parent, name, at, new Vector2(TileSize, TileSize), SpriteLoadHelper.Atl_MergeView, "rv_merge_tile_empty");
+        var bg = ViewKit.StaticIcon(parent, name, at, new Vector2(TileSize, TileSize), SpriteLoadHelper.Atl_MergeView, "rv_merge_tile_empty");
         if (shownOnly) bg.Color = Color.Clear;
         else
         {
@@ -81,9 +80,9 @@ public static partial class MetaTemplates
         }
         var content = ViewKit.Rect(bg.Transform, "Content", Vector2.Zero, new Vector2(TileSize, TileSize));
         item.m_ContentTra = content;
-        item.m_FrameImg = Icon(content, "Frame", Vector2.Zero, new Vector2(TileSize, TileSize), SpriteLoadHelper.Atl_MergeView, "rv_merge_frame_1");
-        item.m_GoodsImg = Icon(content, "Goods", new Vector2(0, 8), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        item.m_LevelText = Label(content, "TxtLevel", new Vector2(52, -58), new Vector2(80, 60), "", 44, Color.White, true);
+        item.m_FrameImg = ViewKit.StaticIcon(content, "Frame", Vector2.Zero, new Vector2(TileSize, TileSize), SpriteLoadHelper.Atl_MergeView, "rv_merge_frame_1");
+        item.m_GoodsImg = ViewKit.StaticIcon(content, "Goods", new Vector2(0, 8), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        item.m_LevelText = ViewKit.StaticLabel(content, "TxtLevel", new Vector2(52, -58), new Vector2(80, 60), "", 44, Color.White, true);
         item.m_LevelText.OutlineWidth = 3f;
         item.m_LevelText.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
         var glow = ViewKit.Image(bg.Transform, "Highlight", Vector2.Zero, new Vector2(TileSize + 16, TileSize + 16), new Color(1f, 0.95f, 0.4f, 0.45f));
@@ -98,10 +97,10 @@ public static partial class MetaTemplates
         var (root, dim, p, view) = ViewKit.Dialog<RavoMergeItemUnlockedView>(parent, "RavoMergeItemUnlockedView", new Vector2(860, 820));
         view.m_TitleText = ViewKit.TitleBanner(p, 350, 700, 620, "");
         view.m_BackBtn = Back(p, new Vector2(390, 350));
-        var shine = Icon(p, "Particle", new Vector2(0, 60), new Vector2(420, 420), SpriteLoadHelper.Atl_UIBase, "rv_light_rays");
+        var shine = ViewKit.StaticIcon(p, "Particle", new Vector2(0, 60), new Vector2(420, 420), SpriteLoadHelper.Atl_UIBase, "rv_light_rays");
         view.m_ParticleTra = shine.RectTransform;
         view.m_ShowItem = Tile(p, "ShowItem", new Vector2(0, 60), active: false, shownOnly: true);
-        view.m_TipText = Label(p, "TxtTip", new Vector2(0, -240), new Vector2(760, 110), "", 56, Color.White, true);
+        view.m_TipText = ViewKit.StaticLabel(p, "TxtTip", new Vector2(0, -240), new Vector2(760, 110), "", 56, Color.White, true);
         view.m_TipText.OutlineWidth = 4f;
         view.m_TipText.OutlineColor = new Color(0.33f, 0.22f, 0.15f, 0.9f);
         return Finish(root, p, dim);

@@ -47,7 +47,7 @@ public static partial class MetaTemplates
         var item = root.AddComponent<RavoSkillItem>();
         item.m_CanvasGroup = root.AddComponent<CanvasGroup>();
         var t = root.Transform;
-        item.m_ObjOutline = Icon(t, "Outline", Vector2.Zero, new Vector2(250, 250), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_outline").GameObject;
+        item.m_ObjOutline = ViewKit.StaticIcon(t, "Outline", Vector2.Zero, new Vector2(250, 250), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_outline").GameObject;
         item.m_ObjOutline.SetActive(false);
         var bg = ViewKit.Image(t, "Bg", Vector2.Zero, SkillNode, Color.White);
         if (Runtime.HasCurrent && SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillBgSpriteName(0)) is { } bgSprite) bg.Sprite = bgSprite;
@@ -55,14 +55,13 @@ public static partial class MetaTemplates
         bg.RaycastTarget = inTree;
         if (inTree)
         {
-            item.m_BtnSkill = bg.GameObject.AddComponent<Button>();
-            item.m_BtnSkill.TargetGraphic = bg;
+            item.m_BtnSkill = ViewKit.Clickable(bg);
         }
-        item.m_ImgSkillIcon = Icon(t, "Icon", new Vector2(0, 12), new Vector2(128, 128), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.IconPrefix);
+        item.m_ImgSkillIcon = ViewKit.StaticIcon(t, "Icon", new Vector2(0, 12), new Vector2(128, 128), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.IconPrefix);
         var lv = ViewKit.Image(t, "Lv", new Vector2(0, -84), new Vector2(130, 46), Color.White, "rv_tip_bg");
         lv.RaycastTarget = false;
         item.m_ObjLv = lv.GameObject;
-        item.m_TxtLv = Label(lv.Transform, "TxtLv", Vector2.Zero, new Vector2(126, 44), "", 34, Color.White, true);
+        item.m_TxtLv = ViewKit.StaticLabel(lv.Transform, "TxtLv", Vector2.Zero, new Vector2(126, 44), "", 34, Color.White, true);
         item.m_TxtLv.OutlineWidth = 2f;
         item.m_TxtLv.OutlineColor = new Color(0f, 0f, 0f, 0.5f);
         item.m_ImgsChangeColor = new[] { lv };
@@ -73,8 +72,8 @@ public static partial class MetaTemplates
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 56f;
-            empty.Add(Icon(stars, "StarBg" + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_star_empty"));
-            var star = Icon(stars, "Star" + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_star");
+            empty.Add(ViewKit.StaticIcon(stars, "StarBg" + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_star_empty"));
+            var star = ViewKit.StaticIcon(stars, "Star" + i.ToString(CultureInfo.InvariantCulture), new Vector2(x, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_star");
             star.Type = ImageType.Filled;
             star.FillMethod = FillMethod.Horizontal;
             full.Add(star);
@@ -83,7 +82,7 @@ public static partial class MetaTemplates
         item.m_ImgStarsBg = empty.ToArray();
         if (inTree)
         {
-            item.m_TFTipArrow = Icon(t, "Arrow", new Vector2(78, 70), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_arrow_up").Transform;
+            item.m_TFTipArrow = ViewKit.StaticIcon(t, "Arrow", new Vector2(78, 70), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_arrow_up").Transform;
             item.m_TFTipArrow.GameObject.SetActive(false);
             item.m_LineTemplate = Templates.Get(SkillLinePath);
         }
@@ -103,7 +102,7 @@ public static partial class MetaTemplates
             var off = ViewKit.Image(tabs, "Tab" + c.ToString(CultureInfo.InvariantCulture), new Vector2(Columns[c], 0), new Vector2(240, 96), new Color(0.16f, 0.3f, 0.5f), "rv_tab_off");
             var on = ViewKit.Art(off.Transform, "On", Vector2.Zero, new Vector2(240, 96), RavoSkillTreeHelper.CategoryColor(c), "rv_tab_on");
             on.RaycastTarget = false;
-            Label(off.Transform, "TxtTab", Vector2.Zero, new Vector2(230, 90), RavoMapNames.GetMapAreaName(c), 40, Color.White, true);
+            ViewKit.StaticLabel(off.Transform, "TxtTab", Vector2.Zero, new Vector2(230, 90), RavoMapNames.GetMapAreaName(c), 40, Color.White, true);
             var toggle = off.GameObject.AddComponent<Toggle>();
             toggle.TargetGraphic = off;
             toggle.Graphic = on;
@@ -117,10 +116,9 @@ public static partial class MetaTemplates
         {
             var bg = ViewKit.Image(counters, "TitleItem" + c.ToString(CultureInfo.InvariantCulture), new Vector2(-300 + c * 200, 0), new Vector2(184, 80), new Color(0.1f, 0.2f, 0.35f), "rv_tip_bg");
             var item = bg.GameObject.AddComponent<RavoSkillPointTitleItem>();
-            item.m_Btn = bg.GameObject.AddComponent<Button>();
-            item.m_Btn.TargetGraphic = bg;
-            item.m_ImgIcon = Icon(bg.Transform, "Icon", new Vector2(-56, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(c));
-            item.m_TxtSkillPoint = Label(bg.Transform, "TxtPoints", new Vector2(30, 0), new Vector2(110, 70), "0", 42, Color.White, true);
+            item.m_Btn = ViewKit.Clickable(bg);
+            item.m_ImgIcon = ViewKit.StaticIcon(bg.Transform, "Icon", new Vector2(-56, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(c));
+            item.m_TxtSkillPoint = ViewKit.StaticLabel(bg.Transform, "TxtPoints", new Vector2(30, 0), new Vector2(110, 70), "0", 42, Color.White, true);
             items.Add(item);
         }
         view.m_TitleItems = items.ToArray();
@@ -135,21 +133,20 @@ public static partial class MetaTemplates
         view.m_SkillItemTemplate = Templates.Get(SkillItemPath);
         var clear = ViewKit.Image(viewport.Transform, "BtnClearSelected", Vector2.Zero, Vector2.Zero, Color.Clear);
         clear.RectTransform.Stretch();
-        view.m_BtnClearSelected = clear.GameObject.AddComponent<Button>();
-        view.m_BtnClearSelected.TargetGraphic = clear;
+        view.m_BtnClearSelected = ViewKit.Clickable(clear);
 
         var upgrade = ViewKit.Image(p, "UpgradeContent", new Vector2(0, -660), new Vector2(1000, 480), ViewKit.PanelColor, "rv_popup_bg");
         view.m_ObjUpgradeContent = upgrade.GameObject;
         var u = upgrade.Transform;
         view.m_SkillItem = BuildSkillItem(u, false).GetComponent<RavoSkillItem>();
         view.m_SkillItem!.GameObject.RectTransform.AnchoredPosition = new Vector2(-350, 40);
-        view.m_TxtSkillInfo = Label(u, "TxtSkillInfo", new Vector2(120, 90), new Vector2(640, 220), "", 46, Ink, true);
+        view.m_TxtSkillInfo = ViewKit.StaticLabel(u, "TxtSkillInfo", new Vector2(120, 90), new Vector2(640, 220), "", 46, Ink, true);
         view.m_BtnSkillUpgrade = Button(u, "BtnUpgrade", new Vector2(120, -140), new Vector2(460, 140), ViewKit.Green, "rv_btn_green", "", out var caption, 46);
         caption.RectTransform.AnchoredPosition = new Vector2(-80, 0);
         caption.RectTransform.SizeDelta = new Vector2(260, 120);
         view.m_TxtButtonDes = caption;
-        view.m_ImgCashIcon = Icon(view.m_BtnSkillUpgrade.Transform, "PointIcon", new Vector2(100, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
-        view.m_TxtCost = Label(view.m_BtnSkillUpgrade.Transform, "TxtCost", new Vector2(175, 0), new Vector2(90, 100), "", 50, Color.White, true);
+        view.m_ImgCashIcon = ViewKit.StaticIcon(view.m_BtnSkillUpgrade.Transform, "PointIcon", new Vector2(100, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
+        view.m_TxtCost = ViewKit.StaticLabel(view.m_BtnSkillUpgrade.Transform, "TxtCost", new Vector2(175, 0), new Vector2(90, 100), "", 50, Color.White, true);
         return Finish(root, p, dim);
     }
 
@@ -157,10 +154,10 @@ public static partial class MetaTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoSkillUnlockedView>(parent, "RavoSkillUnlockedView", new Vector2(860, 860));
         view.m_BackBtn = ViewKit.TitleAndClose(p, 370, 700, Text("View_Static_Skill_Tip6"), 390);
-        view.m_TFParticle = Icon(p, "Particle", new Vector2(0, 110), new Vector2(460, 460), SpriteLoadHelper.Atl_UIBase, "rv_light_rays").Transform;
+        view.m_TFParticle = ViewKit.StaticIcon(p, "Particle", new Vector2(0, 110), new Vector2(460, 460), SpriteLoadHelper.Atl_UIBase, "rv_light_rays").Transform;
         view.m_SkillItem = BuildSkillItem(p, false).GetComponent<RavoSkillItem>();
         view.m_SkillItem!.GameObject.RectTransform.AnchoredPosition = new Vector2(0, 110);
-        view.m_TxtDes = Label(p, "TxtDes", new Vector2(0, -230), new Vector2(760, 200), "", 50, Ink, true);
+        view.m_TxtDes = ViewKit.StaticLabel(p, "TxtDes", new Vector2(0, -230), new Vector2(760, 200), "", 50, Ink, true);
         return Finish(root, p, dim);
     }
 
@@ -168,8 +165,8 @@ public static partial class MetaTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoSkillPointMissingView>(parent, "RavoSkillPointMissingView", new Vector2(860, 760));
         view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Skill_Tip3"), 390, 50);
-        view.m_ImgIcon = Icon(p, "Icon", new Vector2(0, 120), new Vector2(170, 170), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
-        view.m_TxtDes = Label(p, "TxtDes", new Vector2(0, -60), new Vector2(760, 110), "", 48, Ink, true);
+        view.m_ImgIcon = ViewKit.StaticIcon(p, "Icon", new Vector2(0, 120), new Vector2(170, 170), SpriteLoadHelper.Atl_SkillTreeView, RavoSkillTreeHelper.SkillPointSpriteName(0));
+        view.m_TxtDes = ViewKit.StaticLabel(p, "TxtDes", new Vector2(0, -60), new Vector2(760, 110), "", 48, Ink, true);
         (view.m_BtnConfirm, view.m_TxtCost) = DiamondButton(p, new Vector2(0, -240), 420);
         return Finish(root, p, dim);
     }
@@ -178,7 +175,7 @@ public static partial class MetaTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoSkillPointResetView>(parent, "RavoSkillPointResetView", new Vector2(860, 760));
         view.m_BackBtn = ViewKit.TitleAndClose(p, 330, 700, Text("View_Static_Skill_Tip4"), 390, 50);
-        Label(p, "TxtDes", new Vector2(0, 90), new Vector2(760, 200), Text("View_Static_Skill_Tip5"), 48, Ink, true);
+        ViewKit.StaticLabel(p, "TxtDes", new Vector2(0, 90), new Vector2(760, 200), Text("View_Static_Skill_Tip5"), 48, Ink, true);
         view.m_BtnCancel = Button(p, "BtnCancel", new Vector2(-200, -220), new Vector2(340, 130), Blue, "rv_btn_blue", Text("View_Static_Base_Tip1"), out _, 48);
         (view.m_BtnConfirm, view.m_TxtCost) = DiamondButton(p, new Vector2(200, -220), 340);
         return Finish(root, p, dim);
@@ -188,7 +185,7 @@ public static partial class MetaTemplates
     private static (Button Button, Text Price) DiamondButton(Transform parent, Vector2 pos, float width)
     {
         var button = Button(parent, "BtnConfirm", pos, new Vector2(width, 130), ViewKit.Green, "rv_btn_green", "", out _);
-        Icon(button.Transform, "DiamondIcon", new Vector2(-80, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        return (button, Label(button.Transform, "TxtCost", new Vector2(40, 0), new Vector2(200, 110), "", 56, Color.White, true));
+        ViewKit.StaticIcon(button.Transform, "DiamondIcon", new Vector2(-80, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        return (button, ViewKit.StaticLabel(button.Transform, "TxtCost", new Vector2(40, 0), new Vector2(200, 110), "", 56, Color.White, true));
     }
 }

@@ -37,12 +37,6 @@ public static partial class MetaTemplates
 
     // ------------------------------------------------------------------ shared pieces
 
-    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
-        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
-
-    private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
-        ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
-
     private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string caption, out Text label, float fontSize = 52, string? atlas = null)
     {
         var button = ViewKit.Button(parent, name, pos, size, color, sprite, caption, out label, atlas);
@@ -57,7 +51,7 @@ public static partial class MetaTemplates
     private static GameObject Finish(GameObject root, Component panel, Image dim) => ViewKit.Finish(root, panel, dim);
 
     private static Image Cash(Transform parent, string name, Vector2 pos, float size) =>
-        Icon(parent, name, pos, new Vector2(size, size), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        ViewKit.StaticIcon(parent, name, pos, new Vector2(size, size), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
 
     // ------------------------------------------------------------------ prestige
 
@@ -65,24 +59,24 @@ public static partial class MetaTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoPrestigeView>(parent, "RavoPrestigeView", new Vector2(900, 1100));
         view.m_BackBtn = ViewKit.TitleAndClose(p, 490, 720, Text("Map_Tip_3"), 410);
-        Icon(p, "Icon", new Vector2(0, 250), new Vector2(260, 260), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
+        ViewKit.StaticIcon(p, "Icon", new Vector2(0, 250), new Vector2(260, 260), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
         var icons = new List<Image?>();
 
         var income = ViewKit.Image(p, "Income", new Vector2(0, 20), new Vector2(780, 150), RowColor).Transform;
-        Label(income, "TxtIncomeTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip1"), 38, Ink);
-        view.m_CurrentIncomeText = Label(income, "TxtCurrentIncome", new Vector2(-200, -22), new Vector2(300, 80), "", 64, Ink, true);
-        Label(income, "Arrow", new Vector2(0, -22), new Vector2(100, 80), "→", 64, ViewKit.Green, true);
-        view.m_NextIncomeText = Label(income, "TxtNextIncome", new Vector2(200, -22), new Vector2(300, 80), "", 64, ViewKit.Green, true);
+        ViewKit.StaticLabel(income, "TxtIncomeTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip1"), 38, Ink);
+        view.m_CurrentIncomeText = ViewKit.StaticLabel(income, "TxtCurrentIncome", new Vector2(-200, -22), new Vector2(300, 80), "", 64, Ink, true);
+        ViewKit.StaticLabel(income, "Arrow", new Vector2(0, -22), new Vector2(100, 80), "→", 64, ViewKit.Green, true);
+        view.m_NextIncomeText = ViewKit.StaticLabel(income, "TxtNextIncome", new Vector2(200, -22), new Vector2(300, 80), "", 64, ViewKit.Green, true);
 
         var reward = ViewKit.Image(p, "Reward", new Vector2(0, -150), new Vector2(780, 150), RowColor).Transform;
-        Label(reward, "TxtRewardTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip2"), 38, Ink);
-        Icon(reward, "DiamondIcon", new Vector2(-70, -22), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        view.m_DiamondText = Label(reward, "TxtDiamond", new Vector2(70, -22), new Vector2(220, 80), "", 60, Ink, true);
+        ViewKit.StaticLabel(reward, "TxtRewardTitle", new Vector2(0, 48), new Vector2(760, 50), Text("View_Static_Prestige_Tip2"), 38, Ink);
+        ViewKit.StaticIcon(reward, "DiamondIcon", new Vector2(-70, -22), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_DiamondText = ViewKit.StaticLabel(reward, "TxtDiamond", new Vector2(70, -22), new Vector2(220, 80), "", 60, Ink, true);
 
         var price = ViewKit.Image(p, "Price", new Vector2(0, -310), new Vector2(780, 130), RowColor).Transform;
-        Label(price, "TxtPriceTitle", new Vector2(-200, 0), new Vector2(340, 80), Text("View_Static_Prestige_Tip3"), 42, Ink, true);
+        ViewKit.StaticLabel(price, "TxtPriceTitle", new Vector2(-200, 0), new Vector2(340, 80), Text("View_Static_Prestige_Tip3"), 42, Ink, true);
         icons.Add(Cash(price, "CashIcon", new Vector2(60, 0), 80));
-        view.m_PriceText = Label(price, "TxtPrice", new Vector2(240, 0), new Vector2(260, 80), "", 56, Ink, true);
+        view.m_PriceText = ViewKit.StaticLabel(price, "TxtPrice", new Vector2(240, 0), new Vector2(260, 80), "", 56, Ink, true);
 
         view.m_PrestigeBtn = Button(p, "BtnPrestige", new Vector2(0, -470), new Vector2(480, 140), ViewKit.Green, "rv_btn_green", Text("Map_Tip_3"), out _);
         view.m_CashIcons = icons.ToArray();
@@ -147,14 +141,14 @@ public static partial class MetaTemplates
         RowBox(root, RowColor);
         var item = root.AddComponent<RavoMapCityPrestigeItem>();
         var t = root.Transform;
-        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-320, 0), new Vector2(190, 190), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
-        item.m_PrestigeLevelText = Label(t, "TxtPrestigeLevel", new Vector2(-240, -85), new Vector2(80, 56), "", 40, ViewKit.TitleColor, true);
+        item.m_MarketImg = ViewKit.StaticIcon(t, "ImgMarket", new Vector2(-320, 0), new Vector2(190, 190), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_PrestigeLevelText = ViewKit.StaticLabel(t, "TxtPrestigeLevel", new Vector2(-240, -85), new Vector2(80, 56), "", 40, ViewKit.TitleColor, true);
         item.m_PrestigeLevelText.OutlineWidth = 3f;
         item.m_PrestigeLevelText.OutlineColor = Color.White;
-        item.m_NameText = OneLine(Label(t, "TxtName", new Vector2(-15, 75), new Vector2(450, 56), "", 30, Ink, true));
-        item.m_IncomeRateText = Label(t, "TxtIncomeRate", new Vector2(-15, 5), new Vector2(400, 60), "", 46, ViewKit.Green, true);
+        item.m_NameText = OneLine(ViewKit.StaticLabel(t, "TxtName", new Vector2(-15, 75), new Vector2(450, 56), "", 30, Ink, true));
+        item.m_IncomeRateText = ViewKit.StaticLabel(t, "TxtIncomeRate", new Vector2(-15, 5), new Vector2(400, 60), "", 46, ViewKit.Green, true);
         item.m_CashIcon = Cash(t, "CashIcon", new Vector2(-90, -70), 50);
-        item.m_IdleIncomeText = OneLine(Label(t, "TxtIdleIncome", new Vector2(40, -70), new Vector2(200, 56), "", 38, Ink));
+        item.m_IdleIncomeText = OneLine(ViewKit.StaticLabel(t, "TxtIdleIncome", new Vector2(40, -70), new Vector2(200, 56), "", 38, Ink));
         item.m_IdleIncomeText.Alignment = TextAnchor.MiddleLeft;
         item.m_PrestigeBtn = Button(t, "BtnPrestige", new Vector2(315, 0), new Vector2(220, 110), Blue, "rv_btn_blue", "", out var caption, 38);
         item.m_BtnText = caption;
@@ -180,9 +174,9 @@ public static partial class MetaTemplates
         var head = ViewKit.Rect(t, "Head", Vector2.Zero, new Vector2(880, 110));
         head.AnchorMin = head.AnchorMax = new Vector2(0.5f, 1f);
         head.AnchoredPosition = new Vector2(0, -70);
-        item.m_NameText = Label(head, "TxtName", new Vector2(-220, 0), new Vector2(420, 90), "", 50, ViewKit.TitleColor, true);
+        item.m_NameText = ViewKit.StaticLabel(head, "TxtName", new Vector2(-220, 0), new Vector2(420, 90), "", 50, ViewKit.TitleColor, true);
         item.m_CashIcon = Cash(head, "CashIcon", new Vector2(120, 0), 70);
-        item.m_TotalText = Label(head, "TxtTotal", new Vector2(300, 0), new Vector2(280, 90), "", 50, Ink, true);
+        item.m_TotalText = ViewKit.StaticLabel(head, "TxtTotal", new Vector2(300, 0), new Vector2(280, 90), "", 50, Ink, true);
         var lines = ViewKit.Rect(t, "Lines", Vector2.Zero, new Vector2(CollectLine.X, 0));
         lines.AnchorMin = new Vector2(0.5f, 1f);
         lines.AnchorMax = new Vector2(0.5f, 1f);
@@ -195,9 +189,9 @@ public static partial class MetaTemplates
         foot.AnchorMin = foot.AnchorMax = new Vector2(0.5f, 0f);
         foot.AnchoredPosition = new Vector2(0, 90);
         item.m_BoostBtn = Button(foot, "BtnBoost", new Vector2(-210, 0), new Vector2(380, 130), Blue, "rv_btn_blue", Text("Base_Ad_Boost"), out _, 46);
-        item.m_BoostVideoIcon = Icon(item.m_BoostBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_boost");
+        item.m_BoostVideoIcon = ViewKit.StaticIcon(item.m_BoostBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_boost");
         item.m_CollectBtn = Button(foot, "BtnCollect", new Vector2(210, 0), new Vector2(380, 130), ViewKit.Green, "rv_btn_green", Text("Base_Collect"), out _, 46);
-        item.m_CollectVideoIcon = Icon(item.m_CollectBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
+        item.m_CollectVideoIcon = ViewKit.StaticIcon(item.m_CollectBtn.Transform, "VideoIcon", new Vector2(-140, 0), new Vector2(70, 70), SpriteLoadHelper.Atl_MapView, "rv_map_collect");
         return ViewKit.Activate(root);
     }
 
@@ -210,10 +204,10 @@ public static partial class MetaTemplates
         RowBox(root, new Color(1f, 0.97f, 0.9f)).RaycastTarget = false;
         var item = root.AddComponent<RavoMapCityCollectItem>();
         var t = root.Transform;
-        item.m_MarketImg = Icon(t, "ImgMarket", new Vector2(-350, 0), new Vector2(96, 96), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
-        item.m_NameText = OneLine(Label(t, "TxtName", new Vector2(-60, 22), new Vector2(460, 50), "", 32, Ink, true));
-        item.m_BoostTimeText = OneLine(Label(t, "TxtBoostTime", new Vector2(-60, -28), new Vector2(460, 44), "", 30, Blue));
-        item.m_IdleCashText = OneLine(Label(t, "TxtIdleCash", new Vector2(310, 0), new Vector2(170, 64), "", 40, Ink, true));
+        item.m_MarketImg = ViewKit.StaticIcon(t, "ImgMarket", new Vector2(-350, 0), new Vector2(96, 96), SpriteLoadHelper.Atl_AreaMap0, "rv_map_area0_city1_market");
+        item.m_NameText = OneLine(ViewKit.StaticLabel(t, "TxtName", new Vector2(-60, 22), new Vector2(460, 50), "", 32, Ink, true));
+        item.m_BoostTimeText = OneLine(ViewKit.StaticLabel(t, "TxtBoostTime", new Vector2(-60, -28), new Vector2(460, 44), "", 30, Blue));
+        item.m_IdleCashText = OneLine(ViewKit.StaticLabel(t, "TxtIdleCash", new Vector2(310, 0), new Vector2(170, 64), "", 40, Ink, true));
         item.m_CashIcon = Cash(item.m_IdleCashText.Transform, "CashIcon", new Vector2(-115, 0), 50);
         return ViewKit.Activate(root);
     }
@@ -225,8 +219,8 @@ public static partial class MetaTemplates
         var (root, dim, p, view) = ViewKit.Dialog<RavoUnlockConfirmView>(parent, "RavoUnlockConfirmView", new Vector2(860, 620));
         // Wide enough for the title on one line.
         view.m_BackBtn = ViewKit.TitleAndClose(p, 250, 760, Text("Base_Unlock_Business"), 405, 52);
-        Icon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        view.m_CostText = Label(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
+        ViewKit.StaticIcon(p, "DiamondIcon", new Vector2(0, 90), new Vector2(120, 120), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_CostText = ViewKit.StaticLabel(p, "TxtCost", new Vector2(0, -50), new Vector2(760, 130), "", 52, Ink, true);
         view.m_ConfirmBtn = Button(p, "BtnConfirm", new Vector2(0, -210), new Vector2(400, 130), ViewKit.Green, "rv_btn_green", Text("View_Static_Base_Tip4"), out _);
         return Finish(root, p, dim);
     }

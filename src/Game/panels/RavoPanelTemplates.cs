@@ -91,10 +91,9 @@ public static class RavoPanelTemplates
 
     private static GameObject BuildCareerView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoUserCareerView", new Vector2(1000, 1640));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, -20);
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoUserCareerView>(parent, "RavoUserCareerView", new Vector2(1000, 1640));
+        panel.AnchoredPosition = new Vector2(0, -20);
         var p = panel.Transform;
-        var view = root.AddComponent<RavoUserCareerView>();
         view.m_IconNormalBg = ViewKit.UiSprite("rv_tab_off");
         view.m_IconSelectBg = ViewKit.UiSprite("rv_tab_on");
         view.m_BackBtn = Back(p, new Vector2(455, 790));

@@ -66,21 +66,21 @@ public static partial class StoreTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoBoostAdsView>(parent, "RavoBoostAdsView", new Vector2(860, 1000));
         view.m_BackBtn = ViewKit.TitleAndClose(p, 470, 700, Text("View_Static_Boost_Ads_Tip1"), 390);
-        view.m_BoostIconImg = Icon(p, "Icon", new Vector2(0, 200), new Vector2(280, 280), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_boost_worker");
-        view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -50), new Vector2(760, 150), "", 46, Ink, true);
+        view.m_BoostIconImg = ViewKit.StaticIcon(p, "Icon", new Vector2(0, 200), new Vector2(280, 280), SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_boost_worker");
+        view.m_DescriptionText = ViewKit.StaticLabel(p, "TxtDescription", new Vector2(0, -50), new Vector2(760, 150), "", 46, Ink, true);
 
         view.m_WatchAdBtn = ViewKit.Button(p, "BtnWatch", new Vector2(-200, -310), new Vector2(340, 180), ViewKit.Green, "rv_btn_green", "", out _);
         var w = view.m_WatchAdBtn.Transform;
-        Icon(w, "VideoIcon", new Vector2(-80, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        view.m_AdsDurationText = Label(w, "TxtAdsDuration", new Vector2(60, 0), new Vector2(180, 90), "", 58, Color.White, true);
+        ViewKit.StaticIcon(w, "VideoIcon", new Vector2(-80, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        view.m_AdsDurationText = ViewKit.StaticLabel(w, "TxtAdsDuration", new Vector2(60, 0), new Vector2(180, 90), "", 58, Color.White, true);
         Outline(view.m_AdsDurationText);
 
         view.m_DiamondBtn = ViewKit.Button(p, "BtnDiamond", new Vector2(200, -310), new Vector2(340, 180), Blue, "rv_btn_blue", "", out _);
         var d = view.m_DiamondBtn.Transform;
-        view.m_DiamondDurationText = Label(d, "TxtDiamondDuration", new Vector2(0, 38), new Vector2(300, 70), "", 50, Color.White, true);
+        view.m_DiamondDurationText = ViewKit.StaticLabel(d, "TxtDiamondDuration", new Vector2(0, 38), new Vector2(300, 70), "", 50, Color.White, true);
         Outline(view.m_DiamondDurationText);
-        Icon(d, "DiamondIcon", new Vector2(-50, -40), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        view.m_DiamondCostText = Label(d, "TxtDiamondCost", new Vector2(40, -40), new Vector2(140, 64), "", 46, Color.White, true);
+        ViewKit.StaticIcon(d, "DiamondIcon", new Vector2(-50, -40), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_DiamondCostText = ViewKit.StaticLabel(d, "TxtDiamondCost", new Vector2(40, -40), new Vector2(140, 64), "", 46, Color.White, true);
         Outline(view.m_DiamondCostText);
         return Finish(root, p, dim);
     }
@@ -91,15 +91,15 @@ public static partial class StoreTemplates
         view.m_BackBtn = ViewKit.TitleAndClose(p, 450, 700, Text("View_Static_Airship_Ads_Tip1"), 390);
         var sky = ViewKit.Image(p, "Sky", new Vector2(0, 190), new Vector2(700, 300), SkyBlue, "rv_panel_item_bg_blue");
         sky.RaycastTarget = false;
-        Icon(p, "Airship", new Vector2(0, 190), new Vector2(390, 255), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
-        Label(p, "TxtDescription", new Vector2(0, -20), new Vector2(760, 80), Text("View_Static_Airship_Ads_Tip2"), 42, Ink, true);
-        view.m_cashIconImg = Icon(p, "CashIcon", new Vector2(-150, -120), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_RewardText = Label(p, "TxtReward", new Vector2(60, -120), new Vector2(340, 100), "", 70, Ink, true);
+        ViewKit.StaticIcon(p, "Airship", new Vector2(0, 190), new Vector2(390, 255), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
+        ViewKit.StaticLabel(p, "TxtDescription", new Vector2(0, -20), new Vector2(760, 80), Text("View_Static_Airship_Ads_Tip2"), 42, Ink, true);
+        view.m_cashIconImg = ViewKit.StaticIcon(p, "CashIcon", new Vector2(-150, -120), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_RewardText = ViewKit.StaticLabel(p, "TxtReward", new Vector2(60, -120), new Vector2(340, 100), "", 70, Ink, true);
         view.m_RewardText.Alignment = TextAnchor.MiddleLeft;
         view.m_WatchAdBtn = ViewKit.Button(p, "BtnWatch", new Vector2(0, -320), new Vector2(480, 150), ViewKit.Green, "rv_btn_green", "", out _);
         var w = view.m_WatchAdBtn.Transform;
-        Icon(w, "VideoIcon", new Vector2(-170, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        Outline(Label(w, "TxtWatch", new Vector2(40, 0), new Vector2(360, 90), Text("Base_Watch"), 48, Color.White, true));
+        ViewKit.StaticIcon(w, "VideoIcon", new Vector2(-170, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        Outline(ViewKit.StaticLabel(w, "TxtWatch", new Vector2(40, 0), new Vector2(360, 90), Text("Base_Watch"), 48, Color.White, true));
         return Finish(root, p, dim);
     }
 
@@ -116,8 +116,7 @@ public static partial class StoreTemplates
         var tip = root.AddComponent<RavoVideoRewardTipWidget>();
         var icon = ViewKit.Image(root.Transform, "Icon", Vector2.Zero, new Vector2(HudIconSize, HudIconSize), ViewKit.Gold);
         if (icon.Sprite == null) icon.Color = Color.White;
-        var button = icon.GameObject.AddComponent<Button>();
-        button.TargetGraphic = icon;
+        var button = ViewKit.Clickable(icon);
         tip.m_IconImg = icon;
         tip.m_ResponseBtn = button;
         tip.mCountDownUtil = root.AddComponent<CountDownUtil>();
@@ -130,8 +129,8 @@ public static partial class StoreTemplates
         var size = new Vector2(HudIconSize, HudIconSize);
         root.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, size, new Vector2(0.5f, 1f));
         var item = root.AddComponent<RavoAdsBoostItem>();
-        item.m_IconImg = Icon(root.Transform, "Icon", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_FAST_WORKER");
-        var countDown = Icon(root.Transform, "CountDown", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_countdown");
+        item.m_IconImg = ViewKit.StaticIcon(root.Transform, "Icon", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_FAST_WORKER");
+        var countDown = ViewKit.StaticIcon(root.Transform, "CountDown", Vector2.Zero, size, SpriteLoadHelper.Atl_RewardAdsView, "rv_rewardads_countdown");
         countDown.Type = ImageType.Filled;
         countDown.FillMethod = FillMethod.Radial360;
         countDown.FillAmount = 1f;
@@ -143,11 +142,10 @@ public static partial class StoreTemplates
     {
         var root = new GameObject("RavoAirshipEntrance", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270, 176));
-        var img = Icon(root.Transform, "Airship", Vector2.Zero, new Vector2(270, 176), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
+        var img = ViewKit.StaticIcon(root.Transform, "Airship", Vector2.Zero, new Vector2(270, 176), SpriteLoadHelper.Atl_RewardAdsView, AirshipSprite);
         img.RaycastTarget = true;
         var entrance = root.AddComponent<RavoAirshipEntrance>();
-        var button = img.GameObject.AddComponent<Button>();
-        button.TargetGraphic = img;
+        var button = ViewKit.Clickable(img);
         entrance.m_EnterBtn = button;
         return ViewKit.Activate(root);
     }

@@ -30,7 +30,7 @@ public static partial class StoreTemplates
         Templates.Register(StoreActivitiesBannerPath, p => BuildBanner<RavoStoreActivitiesBanner>(p, "RavoStoreActivitiesBanner", (b, button, title, art) =>
         {
             (b.m_ClickButton, b.Title) = (button, title);
-            Icon(art, "Gift", Vector2.Zero, new Vector2(200, 200), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
+            ViewKit.StaticIcon(art, "Gift", Vector2.Zero, new Vector2(200, 200), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
         }));
         Templates.Register(StoreDetailItemPath, BuildDetailItem);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_STOREDETAILVIEW, BuildStoreDetail);
@@ -51,12 +51,11 @@ public static partial class StoreTemplates
             bg.Color = Color.White;
             if (sprite.Border != Vector4.Zero) bg.Type = ImageType.Sliced;
         }
-        var button = bg.GameObject.AddComponent<Button>();
-        button.TargetGraphic = bg;
-        var title = Label(root.Transform, "TxtTitle", new Vector2(-150, 30), new Vector2(520, 110), "", 58, Color.White, true);
+        var button = ViewKit.Clickable(bg);
+        var title = ViewKit.StaticLabel(root.Transform, "TxtTitle", new Vector2(-150, 30), new Vector2(520, 110), "", 58, Color.White, true);
         title.OutlineWidth = 3f;
         title.OutlineColor = new Color(0.25f, 0.1f, 0.4f);
-        var more = Label(root.Transform, "TxtMore", new Vector2(-150, -60), new Vector2(520, 60), Text("View_Static_Store_Tip12"), 40, ViewKit.Gold, true);
+        var more = ViewKit.StaticLabel(root.Transform, "TxtMore", new Vector2(-150, -60), new Vector2(520, 60), Text("View_Static_Store_Tip12"), 40, ViewKit.Gold, true);
         more.OutlineWidth = 2f;
         more.OutlineColor = new Color(0.25f, 0.1f, 0.4f);
         var art = ViewKit.Rect(root.Transform, "Art", new Vector2(290, 0), new Vector2(220, 220));
@@ -69,7 +68,7 @@ public static partial class StoreTemplates
         var root = new GameObject("DeliveryArt", parent, rect: true, active: false);
         root.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
         var content = root.AddComponent<RavoPackageContent>();
-        content.m_PackageImg = Icon(root.Transform, "Package", Vector2.Zero, new Vector2(220, 220), SpriteLoadHelper.Atl_StoreView, sprite);
+        content.m_PackageImg = ViewKit.StaticIcon(root.Transform, "Package", Vector2.Zero, new Vector2(220, 220), SpriteLoadHelper.Atl_StoreView, sprite);
         return ViewKit.Activate(root);
     }
 
@@ -80,9 +79,9 @@ public static partial class StoreTemplates
         var line = root.AddComponent<RavoStoreDetailItem>();
         var bg = ViewKit.Image(root.Transform, "Bg", Vector2.Zero, new Vector2(760, 110), RowColor, "rv_panel_item_bg");
         bg.RaycastTarget = false;
-        line.m_IconImg = Icon(root.Transform, "Icon", new Vector2(-320, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
-        line.m_DesText = Label(root.Transform, "TxtDes", new Vector2(20, 0), new Vector2(560, 100), "", 44, Ink, true);
-        line.m_CountText = Label(root.Transform, "TxtCount", new Vector2(320, 0), new Vector2(120, 100), "", 44, Ink, true);
+        line.m_IconImg = ViewKit.StaticIcon(root.Transform, "Icon", new Vector2(-320, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
+        line.m_DesText = ViewKit.StaticLabel(root.Transform, "TxtDes", new Vector2(20, 0), new Vector2(560, 100), "", 44, Ink, true);
+        line.m_CountText = ViewKit.StaticLabel(root.Transform, "TxtCount", new Vector2(320, 0), new Vector2(120, 100), "", 44, Ink, true);
         return ViewKit.Activate(root);
     }
 
@@ -110,12 +109,12 @@ public static partial class StoreTemplates
         var row = root.AddComponent<RavoStoreIapItem>();
         var t = root.Transform;
         row.m_BuySmallBtn = ViewKit.Button(t, "BtnRow", Vector2.Zero, StoreRow, MoneyRowColor, "rv_panel_item_bg", "", out _);
-        row.m_IconImg = Icon(t, "Icon", new Vector2(-340, 0), new Vector2(170, 170), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
-        row.m_TagImg = Icon(t, "Tag", new Vector2(-390, 60), new Vector2(120, 60), SpriteLoadHelper.Atl_StoreView, "rv_store_tag_hot");
-        row.m_BonusObj = Label(t, "Bonus", new Vector2(-340, -70), new Vector2(170, 50), "x2", 40, ViewKit.Red, true).GameObject;
-        row.m_TileText = Label(t, "TxtTitle", new Vector2(-40, 0), new Vector2(380, 100), "", 56, Ink, true);
+        row.m_IconImg = ViewKit.StaticIcon(t, "Icon", new Vector2(-340, 0), new Vector2(170, 170), SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
+        row.m_TagImg = ViewKit.StaticIcon(t, "Tag", new Vector2(-390, 60), new Vector2(120, 60), SpriteLoadHelper.Atl_StoreView, "rv_store_tag_hot");
+        row.m_BonusObj = ViewKit.StaticLabel(t, "Bonus", new Vector2(-340, -70), new Vector2(170, 50), "x2", 40, ViewKit.Red, true).GameObject;
+        row.m_TileText = ViewKit.StaticLabel(t, "TxtTitle", new Vector2(-40, 0), new Vector2(380, 100), "", 56, Ink, true);
         row.m_BuyBtn = ViewKit.Button(t, "BtnBuy", new Vector2(300, 0), new Vector2(230, 110), Blue, "rv_btn_blue", "", out _);
-        row.m_PriceText = Label(row.m_BuyBtn.Transform, "TxtPrice", Vector2.Zero, new Vector2(210, 90), "", 50, Color.White, true);
+        row.m_PriceText = ViewKit.StaticLabel(row.m_BuyBtn.Transform, "TxtPrice", Vector2.Zero, new Vector2(210, 90), "", 50, Color.White, true);
         row.m_PriceText.OutlineWidth = 3f;
         row.m_PriceText.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
         return ViewKit.Activate(root);

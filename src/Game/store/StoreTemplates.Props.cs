@@ -34,20 +34,19 @@ public static partial class StoreTemplates
 
     private static GameObject BuildPropsView(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoPropsView", new Vector2(960, 1400));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, -30);
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoPropsView>(parent, "RavoPropsView", new Vector2(960, 1400));
+        panel.AnchoredPosition = new Vector2(0, -30);
         var p = panel.Transform;
-        var view = root.AddComponent<RavoPropsView>();
         view.m_BackBtn = ViewKit.TitleAndClose(p, 640, 760, Text("View_Static_Props_Tip1"), 440);
 
-        view.m_BGImg = Icon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
-        view.m_BoostNumText = Label(view.m_BGImg.Transform, "TxtBoostNum", new Vector2(-200, 0), new Vector2(360, 130), "", 90, Color.White, true);
+        view.m_BGImg = ViewKit.StaticIcon(p, "BoostBg", new Vector2(0, 480), new Vector2(880, 150), SpriteLoadHelper.Atl_PropsView, "rv_prop_bg_no");
+        view.m_BoostNumText = ViewKit.StaticLabel(view.m_BGImg.Transform, "TxtBoostNum", new Vector2(-200, 0), new Vector2(360, 130), "", 90, Color.White, true);
         view.m_BoostNumText.OutlineWidth = 3f;
         view.m_BoostNumText.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
-        view.m_BoostTipsText = Label(view.m_BGImg.Transform, "TxtBoostTips", new Vector2(190, 0), new Vector2(440, 130), Text("View_Static_Props_Tip2"), 44, Color.White, true);
+        view.m_BoostTipsText = ViewKit.StaticLabel(view.m_BGImg.Transform, "TxtBoostTips", new Vector2(190, 0), new Vector2(440, 130), Text("View_Static_Props_Tip2"), 44, Color.White, true);
         view.m_BoostTipsText.OutlineWidth = 2f;
         view.m_BoostTipsText.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
-        view.m_NoBoostText = Label(view.m_BGImg.Transform, "TxtNoBoost", Vector2.Zero, new Vector2(820, 130), Text("View_Static_Boost_Tip11"), 48, Color.White, true);
+        view.m_NoBoostText = ViewKit.StaticLabel(view.m_BGImg.Transform, "TxtNoBoost", Vector2.Zero, new Vector2(820, 130), Text("View_Static_Boost_Tip11"), 48, Color.White, true);
         view.m_NoBoostText.OutlineWidth = 2f;
         view.m_NoBoostText.OutlineColor = new Color(0.25f, 0.25f, 0.3f);
         view.m_BoostViewBtn = Button(p, "BtnBoostOverview", new Vector2(-220, 335), new Vector2(400, 110), Blue, "rv_btn_blue", "View_Static_Props_Tip3", 44);
@@ -58,10 +57,10 @@ public static partial class StoreTemplates
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         var content = ViewKit.ScrollList(viewport, 880, 16, out var scroll);
         scroll.MovementType = MovementType.Clamped;
-        Label(content, "TxtRunning", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip5"), 44, Ink, true);
+        ViewKit.StaticLabel(content, "TxtRunning", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip5"), 44, Ink, true);
         view.m_UsingPropContentTra = Grid(content, "UsingProps", Vector2.Zero, 860, UsingPropCell, new Vector2(20, 20), RavoPropsView.RunningPerLine);
         view.m_UsingPropItemObj = Templates.Get(UsingPropItemPath);
-        Label(content, "TxtOwned", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip6"), 44, Ink, true);
+        ViewKit.StaticLabel(content, "TxtOwned", Vector2.Zero, new Vector2(860, 60), Text("View_Static_Props_Tip6"), 44, Ink, true);
         var owned = Grid(content, "OwnedProps", Vector2.Zero, 880, NoUsedPropCell, new Vector2(20, 20), RavoPropsView.OwnedPerLine);
         // The list's first child is its header; it takes no place in the grid.
         var header = GameObject.CreateUI("Header", owned);
@@ -86,12 +85,12 @@ public static partial class StoreTemplates
     {
         var (root, item) = Cell<RavoUsingPropItem>(parent, "RavoUsingPropItem", UsingPropCell);
         var t = root.Transform;
-        item.m_BoostImg = Icon(t, "Icon", new Vector2(0, 30), new Vector2(150, 150), SpriteLoadHelper.Atl_StoreView, "rv_game_prop_2");
+        item.m_BoostImg = ViewKit.StaticIcon(t, "Icon", new Vector2(0, 30), new Vector2(150, 150), SpriteLoadHelper.Atl_StoreView, "rv_game_prop_2");
         var time = ViewKit.Rect(t, "Time", new Vector2(0, -95), new Vector2(190, 60));
         item.m_GOTime = time.GameObject;
-        item.m_RemainTimeText = Label(time, "TxtRemain", Vector2.Zero, new Vector2(190, 60), "", 36, Blue, true);
+        item.m_RemainTimeText = ViewKit.StaticLabel(time, "TxtRemain", Vector2.Zero, new Vector2(190, 60), "", 36, Blue, true);
         var plus = ViewKit.Button(t, "BtnAdd", Vector2.Zero, UsingPropCell, RowColor, "rv_panel_item_bg", "", out _);
-        Icon(plus.Transform, "Plus", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_PropsView, "rv_prop_plus_btn");
+        ViewKit.StaticIcon(plus.Transform, "Plus", Vector2.Zero, new Vector2(110, 110), SpriteLoadHelper.Atl_PropsView, "rv_prop_plus_btn");
         plus.GameObject.SetActive(false);
         item.m_BtnMask = plus;
         return ViewKit.Activate(root);
@@ -103,11 +102,11 @@ public static partial class StoreTemplates
         var t = root.Transform;
         // The use button is the entry's second child, where the highlight goes in front of it.
         item._UseBtn = Button(t, "BtnUse", new Vector2(0, -165), new Vector2(240, 100), ViewKit.Green, "rv_btn_green", "View_Static_Use_Prop_Tip2", 44);
-        item.m_UseTimeText = Label(t, "TxtUseTime", new Vector2(0, 185), new Vector2(260, 56), "", 38, Ink, true);
-        item.m_IconImg = Icon(t, "Icon", new Vector2(0, 40), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
-        item.m_RemainCountText = Label(t, "TxtCount", new Vector2(0, -92), new Vector2(260, 50), "", 34, Ink, true);
-        item.m_cashIconImg = Icon(t, "CashIcon", new Vector2(-80, -52), new Vector2(48, 48), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        item.m_CashCountText = Label(t, "TxtCash", new Vector2(30, -52), new Vector2(170, 48), "", 36, Ink, true);
+        item.m_UseTimeText = ViewKit.StaticLabel(t, "TxtUseTime", new Vector2(0, 185), new Vector2(260, 56), "", 38, Ink, true);
+        item.m_IconImg = ViewKit.StaticIcon(t, "Icon", new Vector2(0, 40), new Vector2(200, 200), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
+        item.m_RemainCountText = ViewKit.StaticLabel(t, "TxtCount", new Vector2(0, -92), new Vector2(260, 50), "", 34, Ink, true);
+        item.m_cashIconImg = ViewKit.StaticIcon(t, "CashIcon", new Vector2(-80, -52), new Vector2(48, 48), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        item.m_CashCountText = ViewKit.StaticLabel(t, "TxtCash", new Vector2(30, -52), new Vector2(170, 48), "", 36, Ink, true);
         item.m_cashIconImg.GameObject.SetActive(false);
         item.m_CashCountText.GameObject.SetActive(false);
         return ViewKit.Activate(root);

@@ -38,28 +38,28 @@ public static partial class StoreTemplates
         var card = root.AddComponent<RavoStoreSkillItem>();
         var t = root.Transform;
         ViewKit.Image(t, "Bg", Vector2.Zero, SkillCard, RowColor, "rv_panel_item_bg").RaycastTarget = false;
-        card.m_TitleText = Label(t, "TxtTitle", new Vector2(0, 290), new Vector2(420, 80), "", 40, Ink, true);
-        card.m_IconImg = Icon(t, "Icon", new Vector2(0, 150), new Vector2(170, 170), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_icon1");
-        var x10 = Label(t, "X10", new Vector2(120, 200), new Vector2(120, 70), "x10", 48, ViewKit.Red, true);
+        card.m_TitleText = ViewKit.StaticLabel(t, "TxtTitle", new Vector2(0, 290), new Vector2(420, 80), "", 40, Ink, true);
+        card.m_IconImg = ViewKit.StaticIcon(t, "Icon", new Vector2(0, 150), new Vector2(170, 170), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_icon1");
+        var x10 = ViewKit.StaticLabel(t, "X10", new Vector2(120, 200), new Vector2(120, 70), "x10", 48, ViewKit.Red, true);
         x10.GameObject.SetActive(false);
         card.m_X10PointIconObj = x10.GameObject;
 
         var owned = ViewKit.Rect(t, "OwnedPoints", new Vector2(0, 20), new Vector2(400, 70));
         card.m_AreaSkillPointContent = owned.GameObject;
-        card.m_AreaSkillPointImg = Icon(owned, "Icon", new Vector2(-120, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_icon1");
-        card.m_AreaSkillPointText = Label(owned, "TxtPoints", new Vector2(40, 0), new Vector2(240, 70), "", 44, Ink, true);
+        card.m_AreaSkillPointImg = ViewKit.StaticIcon(owned, "Icon", new Vector2(-120, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_icon1");
+        card.m_AreaSkillPointText = ViewKit.StaticLabel(owned, "TxtPoints", new Vector2(40, 0), new Vector2(240, 70), "", 44, Ink, true);
 
         var cash = ViewKit.Rect(t, "AreaCash", new Vector2(0, -60), new Vector2(400, 70));
         card.m_AreaCashContent = cash.GameObject;
-        card.m_AreaCashImg = Icon(cash, "Icon", new Vector2(-120, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        card.m_AreaCashText = Label(cash, "TxtCash", new Vector2(40, 0), new Vector2(240, 70), "", 40, Ink);
+        card.m_AreaCashImg = ViewKit.StaticIcon(cash, "Icon", new Vector2(-120, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        card.m_AreaCashText = ViewKit.StaticLabel(cash, "TxtCash", new Vector2(40, 0), new Vector2(240, 70), "", 40, Ink);
 
         card.m_CashBtn = ViewKit.Button(t, "BtnCash", new Vector2(0, -170), new Vector2(380, 110), Blue, "rv_btn_blue", "", out _);
-        card.m_BtnAreaCashImg = Icon(card.m_CashBtn.Transform, "CashIcon", new Vector2(-130, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        card.m_CashText = Label(card.m_CashBtn.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(260, 90), "", 46, Color.White, true);
+        card.m_BtnAreaCashImg = ViewKit.StaticIcon(card.m_CashBtn.Transform, "CashIcon", new Vector2(-130, 0), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        card.m_CashText = ViewKit.StaticLabel(card.m_CashBtn.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(260, 90), "", 46, Color.White, true);
         card.m_DiamondBtn = ViewKit.Button(t, "BtnDiamond", new Vector2(0, -290), new Vector2(380, 110), ViewKit.Green, "rv_btn_green", "", out _);
-        Icon(card.m_DiamondBtn.Transform, "DiamondIcon", new Vector2(-130, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        card.m_DiamondText = Label(card.m_DiamondBtn.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(260, 90), "", 46, Color.White, true);
+        ViewKit.StaticIcon(card.m_DiamondBtn.Transform, "DiamondIcon", new Vector2(-130, 0), new Vector2(60, 60), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        card.m_DiamondText = ViewKit.StaticLabel(card.m_DiamondBtn.Transform, "TxtPrice", new Vector2(30, 0), new Vector2(260, 90), "", 46, Color.White, true);
         return ViewKit.Activate(root);
     }
 }

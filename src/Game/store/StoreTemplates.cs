@@ -59,12 +59,6 @@ public static partial class StoreTemplates
 
     // ------------------------------------------------------------------ shared pieces
 
-    private static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, bool bold = false) =>
-        ViewKit.StaticLabel(parent, name, pos, size, value, fontSize, color, bold);
-
-    private static Image Icon(Transform parent, string name, Vector2 pos, Vector2 size, string atlas, string sprite) =>
-        ViewKit.StaticIcon(parent, name, pos, size, atlas, sprite);
-
     private static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite, string key, float fontSize = 52)
     {
         var button = ViewKit.Button(parent, name, pos, size, color, sprite, Text(key), out var label);
@@ -101,12 +95,12 @@ public static partial class StoreTemplates
         view.m_PropParticleObj = Templates.Get(RewardParticlePath);
         view.m_IconImg = ViewKit.Image(p, "Icon", new Vector2(0, 120), new Vector2(300, 300), Color.White);
         view.m_IconImg.RaycastTarget = false;
-        view.m_DescriptionText = Label(p, "TxtDescription", new Vector2(0, -170), new Vector2(760, 180), "", 50, Ink, true);
+        view.m_DescriptionText = ViewKit.StaticLabel(p, "TxtDescription", new Vector2(0, -170), new Vector2(760, 180), "", 50, Ink, true);
         var prestige = ViewKit.Rect(p, "Prestige", new Vector2(0, -180), new Vector2(760, 200));
         view.m_PrestigeObj = prestige.GameObject;
-        view.m_PrestigeIncomeText = Label(prestige, "TxtIncome", new Vector2(-180, 0), new Vector2(340, 100), "", 60, Ink, true);
-        Icon(prestige, "DiamondIcon", new Vector2(90, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        view.m_PrestigeDiamondText = Label(prestige, "TxtDiamond", new Vector2(250, 0), new Vector2(220, 100), "", 60, Ink, true);
+        view.m_PrestigeIncomeText = ViewKit.StaticLabel(prestige, "TxtIncome", new Vector2(-180, 0), new Vector2(340, 100), "", 60, Ink, true);
+        ViewKit.StaticIcon(prestige, "DiamondIcon", new Vector2(90, 0), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        view.m_PrestigeDiamondText = ViewKit.StaticLabel(prestige, "TxtDiamond", new Vector2(250, 0), new Vector2(220, 100), "", 60, Ink, true);
         prestige.GameObject.SetActive(false);
         view.m_ClaimBtn = Button(p, "BtnClaim", new Vector2(0, -380), new Vector2(440, 140), ViewKit.Green, "rv_btn_green", "View_Static_Reward_Tip1");
         return Finish(root, p, dim);
@@ -121,8 +115,8 @@ public static partial class StoreTemplates
         var p = panel.Transform;
         ViewKit.TitleBanner(p, 400, 700, 640, Text("View_Static_Use_Prop_Tip1"));
         var back = Back(p, new Vector2(390, 400));
-        var icon = Icon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
-        var text = Label(p, "TxtDescription", new Vector2(0, -90), new Vector2(760, 140), "", 50, Ink, true);
+        var icon = ViewKit.StaticIcon(p, "Icon", new Vector2(0, 140), new Vector2(240, 240), SpriteLoadHelper.Atl_StoreView, "rv_store_prop_2_low");
+        var text = ViewKit.StaticLabel(p, "TxtDescription", new Vector2(0, -90), new Vector2(760, 140), "", 50, Ink, true);
         return (root, p, back, icon, text, () => Finish(root, panel, dim));
     }
 
@@ -141,9 +135,9 @@ public static partial class StoreTemplates
         var f = UsePropFrame(parent, "RavoConfirmUseView");
         var view = f.Root.AddComponent<RavoConfirmUseView>();
         (view.m_BackBtn, view.m_IconImg, view.m_DescriptionText) = (f.Back, f.Icon, f.Description);
-        view.m_PropTxtImg = Icon(f.Panel, "PropLabel", new Vector2(130, 60), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_game_prop_2");
+        view.m_PropTxtImg = ViewKit.StaticIcon(f.Panel, "PropLabel", new Vector2(130, 60), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_game_prop_2");
         view.m_UseBtn = Button(f.Panel, "BtnUse", new Vector2(0, -320), new Vector2(420, 130), ViewKit.Green, "rv_btn_green", "View_Static_Use_Prop_Tip2");
-        var guide = Icon(view.m_UseBtn.Transform, "GuideIcon", new Vector2(150, 40), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_hand_pointer");
+        var guide = ViewKit.StaticIcon(view.m_UseBtn.Transform, "GuideIcon", new Vector2(150, 40), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_hand_pointer");
         guide.GameObject.SetActive(false);
         view.m_GuideIcon = guide.GameObject;
         return f.Finish();
@@ -156,8 +150,7 @@ public static partial class StoreTemplates
         var view = root.AddComponent<RavoPropUsedAnimView>();
         var mask = ViewKit.Dim(root.Transform);
         mask.Color = new Color(0f, 0f, 0f, 0.35f);
-        var button = mask.GameObject.AddComponent<Button>();
-        button.TargetGraphic = mask;
+        var button = ViewKit.Clickable(mask);
         view.m_BtnMask = button;
         view.m_TFParticleContainer = ViewKit.Rect(root.Transform, "ParticleContainer", new Vector2(0, 113), new Vector2(10, 10));
         view.m_ParticleObj = Templates.Get(PropAnimParticlePath);
@@ -215,16 +208,16 @@ public static partial class StoreTemplates
             if (bg.Border != Vector4.Zero) item.m_BackgroundImg.Type = ImageType.Sliced;
         }
         item.m_BackgroundImg.RaycastTarget = false;
-        item.m_DaysText = Label(t, "TxtDays", new Vector2(0, 80), new Vector2(190, 50), "", 34, Ink, true);
-        item.m_MainIconImg = Icon(t, "MainIcon", new Vector2(0, 0), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_daily_diamonds1");
-        item.m_RewardDesText = Label(t, "TxtReward", new Vector2(0, -78), new Vector2(190, 50), "", 34, Ink, true);
+        item.m_DaysText = ViewKit.StaticLabel(t, "TxtDays", new Vector2(0, 80), new Vector2(190, 50), "", 34, Ink, true);
+        item.m_MainIconImg = ViewKit.StaticIcon(t, "MainIcon", new Vector2(0, 0), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_daily_diamonds1");
+        item.m_RewardDesText = ViewKit.StaticLabel(t, "TxtReward", new Vector2(0, -78), new Vector2(190, 50), "", 34, Ink, true);
         var big = ViewKit.Rect(t, "BigItem", new Vector2(DailyCell.X + DailySpacing.X, 0), DailyCell);
         item.m_BigItemObj = big.GameObject;
-        item.m_AddImg = Icon(big, "Add", new Vector2(-(DailyCell.X + DailySpacing.X) / 2f, 0), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
-        item.m_MainIcon1Img = Icon(big, "MainIcon1", new Vector2(0, 0), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_daily_diamonds1");
-        item.m_RewardDes1Text = Label(big, "TxtReward1", new Vector2(0, -78), new Vector2(190, 50), "", 34, Ink, true);
+        item.m_AddImg = ViewKit.StaticIcon(big, "Add", new Vector2(-(DailyCell.X + DailySpacing.X) / 2f, 0), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
+        item.m_MainIcon1Img = ViewKit.StaticIcon(big, "MainIcon1", new Vector2(0, 0), new Vector2(110, 110), SpriteLoadHelper.Atl_StoreView, "rv_daily_diamonds1");
+        item.m_RewardDes1Text = ViewKit.StaticLabel(big, "TxtReward1", new Vector2(0, -78), new Vector2(190, 50), "", 34, Ink, true);
         big.GameObject.SetActive(false);
-        var done = Icon(t, "Done", new Vector2(60, 60), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_check_icon");
+        var done = ViewKit.StaticIcon(t, "Done", new Vector2(60, 60), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_check_icon");
         done.GameObject.SetActive(false);
         item.m_DoneObj = done.GameObject;
         return ViewKit.Activate(root);
@@ -263,7 +256,7 @@ public static partial class StoreTemplates
     {
         var root = Row(parent, "RavoBoostTotalItem", new Vector2(820, 100), TotalColor, out _);
         var total = root.AddComponent<RavoBoostTotalItem>();
-        total.m_BoostTotalText = Label(root.Transform, "TxtTotal", new Vector2(0, 0), new Vector2(780, 90), "", 50, Ink, true);
+        total.m_BoostTotalText = ViewKit.StaticLabel(root.Transform, "TxtTotal", new Vector2(0, 0), new Vector2(780, 90), "", 50, Ink, true);
         return ViewKit.Activate(root);
     }
 
@@ -271,10 +264,10 @@ public static partial class StoreTemplates
     {
         var root = Row(parent, "RavoBoostOverItem", new Vector2(820, 120), RowColor, out _);
         var item = root.AddComponent<RavoBoostOverItem>();
-        item.m_IconObj = Icon(root.Transform, "Plus", new Vector2(0, 75), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon").GameObject;
-        item.m_IncomeText = Label(root.Transform, "TxtIncome", new Vector2(-90, 0), new Vector2(580, 90), "", 44, Ink, true);
+        item.m_IconObj = ViewKit.StaticIcon(root.Transform, "Plus", new Vector2(0, 75), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon").GameObject;
+        item.m_IncomeText = ViewKit.StaticLabel(root.Transform, "TxtIncome", new Vector2(-90, 0), new Vector2(580, 90), "", 44, Ink, true);
         item.m_IncomeText.Alignment = TextAnchor.MiddleLeft;
-        item.m_RemainTimeText = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
+        item.m_RemainTimeText = ViewKit.StaticLabel(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
         return ViewKit.Activate(root);
     }
 
@@ -282,10 +275,10 @@ public static partial class StoreTemplates
     {
         var root = Row(parent, name, new Vector2(820, 120), RowColor, out _);
         var row = root.AddComponent<T>();
-        Icon(root.Transform, "Icon", new Vector2(-340, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, icon);
-        var num = Label(root.Transform, "TxtBoostNum", new Vector2(-20, 0), new Vector2(440, 90), "", 40, Ink, true);
+        ViewKit.StaticIcon(root.Transform, "Icon", new Vector2(-340, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, icon);
+        var num = ViewKit.StaticLabel(root.Transform, "TxtBoostNum", new Vector2(-20, 0), new Vector2(440, 90), "", 40, Ink, true);
         num.Alignment = TextAnchor.MiddleLeft;
-        var remain = Label(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
+        var remain = ViewKit.StaticLabel(root.Transform, "TxtRemain", new Vector2(300, 0), new Vector2(200, 90), "", 44, Blue, true);
         wire(row, num, remain);
         return ViewKit.Activate(root);
     }

@@ -146,8 +146,7 @@ public static class RavoGuideTemplates
         if (nextLabel.Value == "Unknown Localization key!") nextLabel.Value = "Next";
         nextLabel.OutlineWidth = 3f;
         nextLabel.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
-        var btn = next.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = next;
+        var btn = ViewKit.Clickable(next);
         view.m_BtnNext = btn;
         next.GameObject.SetActive(false);
 

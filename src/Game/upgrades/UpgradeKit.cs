@@ -22,6 +22,14 @@ internal static class UpgradeKit
         return (root, dim, Panel(root.Transform, panelPos, panelSize));
     }
 
+    // A dialog with its view on the root, wired before the dialog wakes.
+    internal static (GameObject Root, Image Dim, Image Panel, T View) Dialog<T>(Transform? parent, string name, Vector2 panelPos, Vector2 panelSize)
+        where T : Component, new()
+    {
+        var (root, dim, panel) = Popup(parent, name, panelPos, panelSize);
+        return (root, dim, panel, root.AddComponent<T>());
+    }
+
     internal static Image Box(Transform parent, string name, Vector2 pos, Vector2 size, Color color, string sprite = "rv_panel_item_bg") =>
         ViewKit.Image(parent, name, pos, size, color, sprite);
 
@@ -47,6 +55,13 @@ internal static class UpgradeKit
         ViewKit.Button(parent, name, pos, size, ViewKit.Green, sprite, caption, out label);
 
     internal static Button BackButton(Transform parent, Vector2 pos) => ViewKit.BackButton(parent, pos);
+
+    // A dialog's title line: the title, and the round close button at its right end.
+    internal static Button TitleAndBack(Transform panel, float y, float closeX, string title, float fontSize = 56)
+    {
+        Label(panel, "Title", new Vector2(0, y), new Vector2(700, 90), title, fontSize, ViewKit.TitleColor, true);
+        return BackButton(panel, new Vector2(closeX, y));
+    }
 
     internal static Image Dim(Transform parent) => ViewKit.Dim(parent);
 

@@ -158,11 +158,9 @@ public static class UpgradeTemplates
 
     private static GameObject BuildTipView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoUpgradeTipView>(parent, "RavoUpgradeTipView", Vector2.Zero, new Vector2(900, 1200));
         var p = panel.Transform;
-        UpgradeKit.Label(p, "Title", new Vector2(0, 530), new Vector2(700, 90), "Milestones", 56, ViewKit.TitleColor, true);
-        var view = root.AddComponent<RavoUpgradeTipView>();
-        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(390, 530));
+        view.m_BackBtn = UpgradeKit.TitleAndBack(p, 530, 390, "Milestones");
         // The rows scroll inside the panel: a long table has many milestones.
         var sr = GameObject.CreateUI("Scroll", p).RectTransform;
         sr.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 1020));

@@ -14,8 +14,7 @@ public static class UpgradeWorldWidgets
     /// <summary>Upgrade button of a station under a parent; a floor button is told its floor before it wakes.</summary>
     public static RavoUpgradeButton BuildUpgradeButton(Transform parent, ManagerType type, int layer, Vector2 pos)
     {
-        var root = new GameObject("UpgradeButton", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(190, 110));
+        var root = WidgetRoot(parent, "UpgradeButton", pos, new Vector2(190, 110));
         RavoUpgradeButton button = type switch
         {
             ManagerType.Customer => root.AddComponent<CustomerUpgradeButton>(),
@@ -23,8 +22,7 @@ public static class UpgradeWorldWidgets
             _ => root.AddComponent<WorkerUpgradeButton>(),
         };
         var bg = ViewKit.Art(root.Transform, "BtnUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Green, "rv_btn_green");
-        var btn = bg.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = bg;
+        var btn = ViewKit.Clickable(bg);
         button.m_BtnUpgrade = btn;
         var normal = GameObject.CreateUI("Normal", bg.Transform);
         normal.RectTransform.Stretch();
@@ -43,8 +41,7 @@ public static class UpgradeWorldWidgets
             var ads = GameObject.CreateUI("Ads", bg.Transform);
             ads.RectTransform.Stretch();
             var adBtnImg = ViewKit.Art(ads.Transform, "BtnAdsUpgrade", Vector2.Zero, new Vector2(190, 110), ViewKit.Gold, "rv_btn_yellow");
-            ad.m_BtnAdsUpgrade = adBtnImg.GameObject.AddComponent<Button>();
-            ad.m_BtnAdsUpgrade.TargetGraphic = adBtnImg;
+            ad.m_BtnAdsUpgrade = ViewKit.Clickable(adBtnImg);
             UpgradeKit.Icon(ads.Transform, "Video", new Vector2(-60, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
             ad.m_TxtAdsUpgrade = UpgradeKit.Label(ads.Transform, "TxtAdsUpgrade", new Vector2(20, 0), new Vector2(150, 70), "", 32, Color.White, true);
             ads.SetActive(false);
@@ -67,8 +64,7 @@ public static class UpgradeWorldWidgets
     /// <summary>Manager slot of a station: empty-slot button, a figure, and (floors) a placeholder.</summary>
     public static RavoManagerButton BuildManagerButton(Transform parent, ManagerType type, int layer, Vector2 pos, params Image?[] seat)
     {
-        var root = new GameObject("ManagerButton", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(130, 150));
+        var root = WidgetRoot(parent, "ManagerButton", pos, new Vector2(130, 150));
         RavoManagerButton slot = type switch
         {
             ManagerType.Customer => root.AddComponent<CustomerManagerButton>(),
@@ -79,8 +75,7 @@ public static class UpgradeWorldWidgets
             if (art != null) slot.SeatArt.Add(art.GameObject);
         var img = UpgradeKit.Icon(root.Transform, "BtnManager", Vector2.Zero, new Vector2(120, 120), SpriteLoadHelper.Atl_ManagerView, "rv_manager_avator_0");
         img.RaycastTarget = true;
-        var btn = img.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = img;
+        var btn = ViewKit.Clickable(img);
         slot.m_BtnUpgrade = btn;
         UpgradeKit.Icon(img.Transform, "Plus", new Vector2(0, 0), new Vector2(50, 50), SpriteLoadHelper.Atl_UIBase, "rv_plus_icon");
         var fig = GameObject.CreateUI("Figure", root.Transform);
@@ -105,15 +100,13 @@ public static class UpgradeWorldWidgets
     /// <summary>Skill button of a station, following its manager slot.</summary>
     public static RavoManagerSkillButton BuildSkillButton(Transform parent, ManagerType type, int layer, Vector2 pos, RavoManagerButton? slot)
     {
-        var root = new GameObject("SkillButton", parent, rect: true, active: false);
-        root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(96, 96));
+        var root = WidgetRoot(parent, "SkillButton", pos, new Vector2(96, 96));
         var b = root.AddComponent<RavoManagerSkillButton>();
         b.mManagerType = type;
         b.WorkerLayer = layer;
         b.m_RavoManagerButton = slot;
         var bg = ViewKit.Image(root.Transform, "BtnSkill", Vector2.Zero, new Vector2(96, 96), UpgradeKit.Sky, "rv_circle_mask");
-        var btn = bg.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = bg;
+        var btn = ViewKit.Clickable(bg);
         b.m_BtnSkill = btn;
         var group = GameObject.CreateUI("GOSkill", bg.Transform);
         group.RectTransform.Stretch();
@@ -134,6 +127,14 @@ public static class UpgradeWorldWidgets
         root.SetActive(true);
         if (type == ManagerType.Worker) b.InitView();
         return b;
+    }
+
+    // A widget's root, built inactive so that it is wired whole before it wakes.
+    private static GameObject WidgetRoot(Transform parent, string name, Vector2 pos, Vector2 size)
+    {
+        var root = new GameObject(name, parent, rect: true, active: false);
+        root.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, size);
+        return root;
     }
 
     /// <summary>All three widgets of one station, placed around an anchor point of the station view; the seat pictures follow the slot.</summary>

@@ -37,11 +37,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
         OnPlatformInitialized(true, null);
     }
 
-    public override bool CanExplicitLoadVideo(string placement)
-    {
-        var id = mAddVideoTestPrefixIfHaveNot(placement);
-        return id.IsValid() && !mVideoAds.ContainsKey(id);
-    }
+    public override bool CanExplicitLoadVideo(string placement) => CanLoad(NuboMonetizationAdsFormat.video, placement);
 
     public override void LoadVideo(string placement) => LoadPlacement(NuboMonetizationAdsFormat.video, placement);
 
@@ -62,11 +58,7 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
 
     public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => TakeMainThread();
 
-    public override bool CanExplicitLoadInterstitial(string placement)
-    {
-        var id = AddInterstitialTestPrefixIfHaveNot(placement);
-        return id.IsValid() && !mInterstitialAds.ContainsKey(id);
-    }
+    public override bool CanExplicitLoadInterstitial(string placement) => CanLoad(NuboMonetizationAdsFormat.interstitials, placement);
 
     public override void LoadInterstitial(string placement) => LoadPlacement(NuboMonetizationAdsFormat.interstitials, placement);
 
@@ -138,6 +130,13 @@ public sealed class NuboAdFacebookTurk : NuboAdTurk
         NuboMonetizationAdsFormat.banner => mBannerAds,
         _ => null,
     };
+
+    // A placement loads while no ad is held for it.
+    private bool CanLoad(NuboMonetizationAdsFormat format, string placement)
+    {
+        var id = Decorate(format, placement);
+        return id.IsValid() && Ads(format) is { } held && !held.ContainsKey(id);
+    }
 
     // An ad object that has lost its ad shows nothing and raises nothing: it is dropped and the show refused, so the
     // id can be loaded again and the caller is not left waiting for a start.

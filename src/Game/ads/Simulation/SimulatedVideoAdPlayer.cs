@@ -44,13 +44,7 @@ public sealed class SimulatedVideoAdPlayer : Behaviour
     public static SimulatedVideoAdPlayer? Open(NuboMonetizationAdsPlatform platform, NuboMonetizationAdsFormat format, string placementId, double seconds, Action<bool> ended)
     {
         if (Live != null || !Runtime.HasCurrent) return null;
-        var root = GameObject.CreateUI("SimulatedVideoAd");
-        GameObject.KeepOnSceneLoad(root);
-        // Above every window, the modal popup window included.
-        root.AddComponent<Canvas>().SortingOrder = int.MaxValue;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(RavoView.RavoScreenSettings.DesignWidth, RavoView.RavoScreenSettings.DesignHeight);
-        scaler.Apply();
+        var root = ViewKit.TopmostScreen("SimulatedVideoAd");
         var back = root.AddComponent<Image>();
         back.Color = Background;
         back.RaycastTarget = true;
@@ -64,8 +58,7 @@ public sealed class SimulatedVideoAdPlayer : Behaviour
         var closeImage = ViewKit.Image(t, "Close", Vector2.Zero, new Vector2(200, 100), ViewKit.Red);
         closeImage.RectTransform.Place(new Vector2(1, 1), new Vector2(-130, -90), new Vector2(200, 100));
         ViewKit.Label(closeImage.Transform, "Text", Vector2.Zero, new Vector2(200, 100), "Close", 44, Color.White, bold: true);
-        var close = closeImage.GameObject.AddComponent<Button>();
-        close.TargetGraphic = closeImage;
+        var close = ViewKit.Clickable(closeImage);
 
         var player = root.AddComponent<SimulatedVideoAdPlayer>();
         player.Platform = platform;

@@ -62,8 +62,7 @@ internal static class NuboClientDebugTemplate
     private static Button PlainButton(Transform parent, string name, Vector2 position, Vector2 size, Color color, string caption, float fontSize)
     {
         var image = ViewKit.Image(parent, name, position, size, color);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var button = ViewKit.Clickable(image);
         ViewKit.Label(image.Transform, "Text", Vector2.Zero, size, caption, fontSize, Color.White, bold: true);
         return button;
     }

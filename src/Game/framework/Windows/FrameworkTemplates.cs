@@ -71,21 +71,14 @@ public static class FrameworkTemplates
 
     private static GameObject BuildConfirm(Transform? parent)
     {
-        var (root, dim, panel) = ViewKit.Popup(parent, "RavoCommonConfirmView", new Vector2(900, 760));
-        var title = ViewKit.TitleBanner(panel.Transform, 375, 640, 560, "");
-        var back = ViewKit.Button(panel.Transform, "BtnBack", new Vector2(400, 330), new Vector2(100, 100), ViewKit.Red, "rv_btn_close", "", out _);
-        var content = ViewKit.Label(panel.Transform, "TxtContent", new Vector2(0, 60), new Vector2(780, 360), "", 48, ViewKit.Ink);
-        var cancel = ViewKit.Button(panel.Transform, "BtnCancel", new Vector2(-205, -260), new Vector2(360, 140), ViewKit.Red, "rv_btn_red", "", out var cancelText);
-        var confirm = ViewKit.Button(panel.Transform, "BtnConfirm", new Vector2(205, -260), new Vector2(360, 140), ViewKit.Green, "rv_btn_green", "", out var confirmText);
+        var (root, dim, panel, view) = ViewKit.Dialog<RavoCommonConfirmView>(parent, "RavoCommonConfirmView", new Vector2(900, 760));
+        var p = panel.Transform;
+        view.m_TxtTitle = ViewKit.TitleBanner(p, 375, 640, 560, "");
+        view.m_BackBtn = ViewKit.Button(p, "BtnBack", new Vector2(400, 330), new Vector2(100, 100), ViewKit.Red, "rv_btn_close", "", out _);
+        view.m_TxtContent = ViewKit.Label(p, "TxtContent", new Vector2(0, 60), new Vector2(780, 360), "", 48, ViewKit.Ink);
+        view.m_BtnCancel = ViewKit.Button(p, "BtnCancel", new Vector2(-205, -260), new Vector2(360, 140), ViewKit.Red, "rv_btn_red", "", out view.m_TxtCancel);
+        view.m_BtnConfirm = ViewKit.Button(p, "BtnConfirm", new Vector2(205, -260), new Vector2(360, 140), ViewKit.Green, "rv_btn_green", "", out view.m_TxtConfirm);
         ViewKit.PopTweens(panel.GameObject, dim.GameObject);
-        var view = root.AddComponent<RavoCommonConfirmView>();
-        view.m_BackBtn = back;
-        view.m_TxtTitle = title;
-        view.m_TxtContent = content;
-        view.m_TxtCancel = cancelText;
-        view.m_TxtConfirm = confirmText;
-        view.m_BtnCancel = cancel;
-        view.m_BtnConfirm = confirm;
         return ViewKit.Activate(root);
     }
 

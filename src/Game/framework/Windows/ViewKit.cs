@@ -20,6 +20,19 @@ internal static class ViewKit
         return SpriteLoadHelper.LoadSprite(atlas ?? SpriteLoadHelper.Atl_UIBase, name);
     }
 
+    // A screen of its own over every window, the modal popup window included, kept across scene loads: the simulated
+    // stand-ins for what a store or an ad network would show.
+    internal static GameObject TopmostScreen(string name)
+    {
+        var root = GameObject.CreateUI(name);
+        GameObject.KeepOnSceneLoad(root);
+        root.AddComponent<Canvas>().SortingOrder = int.MaxValue;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(RavoView.RavoScreenSettings.DesignWidth, RavoView.RavoScreenSettings.DesignHeight);
+        scaler.Apply();
+        return root;
+    }
+
     // The root of a view: built inactive so every component is wired before its creation handler runs.
     internal static GameObject Root(Transform? parent, string name)
     {
@@ -127,12 +140,19 @@ internal static class ViewKit
         return layout;
     }
 
+    // A button on a picture's object: the picture shows its presses.
+    internal static Button Clickable(Graphic graphic)
+    {
+        var btn = graphic.GameObject.AddComponent<Button>();
+        btn.TargetGraphic = graphic;
+        return btn;
+    }
+
     internal static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Color color, string sprite, string caption, out Text label, string? atlas = null)
     {
         // Coloured button art is drawn as it is; the plain form takes the colour.
         var img = Art(parent, name, position, size, color, sprite, atlas);
-        var btn = img.GameObject.AddComponent<Button>();
-        btn.TargetGraphic = img;
+        var btn = Clickable(img);
         label = Label(img.Transform, "Text", Vector2.Zero, size, caption, 52, Color.White, bold: true);
         label.OutlineWidth = 3f;
         label.OutlineColor = new Color(0f, 0f, 0f, 0.35f);

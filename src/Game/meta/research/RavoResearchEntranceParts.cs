@@ -13,8 +13,7 @@ public static class RavoResearchEntranceParts
         if (entrance.GameObject.RectTransform is { } rt && rt.SizeDelta == Vector2.Zero) rt.SizeDelta = Size;
         entrance.m_EntranceImg = ViewKit.Image(t, "ImgEntrance", Vector2.Zero, Size, Color.White);
         if (SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_SkillTreeView, "rv_skilltree_icon_lock") is { } s) entrance.m_EntranceImg.Sprite = s;
-        entrance.m_BtnEntrance = entrance.m_EntranceImg.GameObject.AddComponent<Button>();
-        entrance.m_BtnEntrance.TargetGraphic = entrance.m_EntranceImg;
+        entrance.m_BtnEntrance = ViewKit.Clickable(entrance.m_EntranceImg);
         var title = ViewKit.Image(t, "TitleBg", new Vector2(0, -120), new Vector2(260, 64), new Color(0.1f, 0.2f, 0.4f, 0.85f), "rv_tip_bg");
         title.RaycastTarget = false;
         ViewKit.StaticLabel(title.Transform, "TxtTitle", Vector2.Zero, new Vector2(250, 60), ViewKit.Text("View_Static_Skill_Tip1"), 40, Color.White, true);

@@ -90,12 +90,7 @@ public sealed class RavoManagerData
     /// <summary>Activates the skill (or resumes an active one) on the host; when a routine runs already only the countdown is reported.</summary>
     public void StartSkillEffect(Behaviour host)
     {
-        if (IsSkillRoutineRunning)
-        {
-            OnSkillCoroutineAction?.Invoke(SkillEffectTime);
-            return;
-        }
-
+        if (ReportRunning()) return;
         mScript = host;
         Run(host, SkillEffectOn());
     }
@@ -103,14 +98,17 @@ public sealed class RavoManagerData
     /// <summary>Starts (or resumes) the cooldown on the host; when a routine runs already only the countdown is reported.</summary>
     public void StartSkillEffectCoolDown(Behaviour host)
     {
-        if (IsSkillRoutineRunning)
-        {
-            OnSkillCoroutineAction?.Invoke(SkillEffectTime);
-            return;
-        }
-
+        if (ReportRunning()) return;
         mScript = host;
         Run(host, SkillEffectCoolDown());
+    }
+
+    // One skill routine at a time: while one runs, a start only reports where its countdown stands.
+    private bool ReportRunning()
+    {
+        if (!IsSkillRoutineRunning) return false;
+        OnSkillCoroutineAction?.Invoke(SkillEffectTime);
+        return true;
     }
 
     /// <summary>Remembers the host and resumes an active skill or a cooldown; a ready manager stays ready.</summary>

@@ -23,12 +23,7 @@ public sealed class SimulatedPurchaseModal : Behaviour
     public static SimulatedPurchaseModal? Open(SimulatedPurchaseService service, string productId, double price)
     {
         if (Live != null || !Runtime.HasCurrent) return null;
-        var root = GameObject.CreateUI("SimulatedPurchase");
-        GameObject.KeepOnSceneLoad(root);
-        root.AddComponent<Canvas>().SortingOrder = int.MaxValue;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(RavoView.RavoScreenSettings.DesignWidth, RavoView.RavoScreenSettings.DesignHeight);
-        scaler.Apply();
+        var root = ViewKit.TopmostScreen("SimulatedPurchase");
         var (dialog, dim, panel) = ViewKit.Popup(root.Transform, "Dialog", new Vector2(900, 700));
         dim.RaycastTarget = true;
         var t = panel.Transform;

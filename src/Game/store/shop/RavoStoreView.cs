@@ -190,25 +190,10 @@ public sealed partial class RavoStoreView : Behaviour
                 row?.Init(product, item.count);
             }
         }
-        foreach (var (offer, product) in Offers(StoreCategoryType.DailyDelivery, products))
-        {
-            if (!RavoPurchaseManager.CheckCanInitIap(product) || RavoPurchaseManager.CheckHadPurchasedSameDelivery(product.product_id)) continue;
-            var banner = m_StoreDeliveryBannerObj != null && m_DeliveryContentTra != null ? m_StoreDeliveryBannerObj.Instantiate(m_DeliveryContentTra)?.GetComponent<RavoStoreDeliveryBanner>() : null;
-            if (banner == null) continue;
-            mShowOfferNum++;
-            banner.Init(offer.title ?? "");
-            banner.OnClickBanner = () => OpenDetail(d => d.InitDelivery(offer, product));
-        }
+        AddBanners(StoreCategoryType.DailyDelivery, products, m_StoreDeliveryBannerObj, m_DeliveryContentTra,
+            product => !RavoPurchaseManager.CheckHadPurchasedSameDelivery(product.product_id), (d, offer, product) => d.InitDelivery(offer, product));
         SizeBannerContent(m_DeliveryContentTra, DeliveryBanners().Count());
-        foreach (var (offer, product) in Offers(StoreCategoryType.Offers, products))
-        {
-            if (!RavoPurchaseManager.CheckCanInitIap(product)) continue;
-            var banner = m_StoreActivitiesBannerObj != null && m_OfferContentTra != null ? m_StoreActivitiesBannerObj.Instantiate(m_OfferContentTra)?.GetComponent<RavoStoreActivitiesBanner>() : null;
-            if (banner == null) continue;
-            mShowOfferNum++;
-            banner.Init(offer.title ?? "");
-            banner.OnClickBanner = () => OpenDetail(d => d.InitOffer(offer, product));
-        }
+        AddBanners(StoreCategoryType.Offers, products, m_StoreActivitiesBannerObj, m_OfferContentTra, static _ => true, (d, offer, product) => d.InitOffer(offer, product));
         SizeBannerContent(m_OfferContentTra, OfferBanners().Count());
         foreach (var item in store.Items(StoreCategoryType.Boosts))
         {
@@ -238,6 +223,21 @@ public sealed partial class RavoStoreView : Behaviour
         from product in products
         where string.Equals(product.sku, offer.sku, StringComparison.Ordinal)
         select (offer, product);
+
+    // A banner for each offer of a category the store may sell, counted as shown; a tap opens the offer's detail.
+    private void AddBanners(StoreCategoryType type, List<NuboIAPInfo> products, Template? template, RectTransform? content, Func<NuboIAPInfo, bool> offered,
+        Action<RavoStoreDetailView, NuboStoreOfferInfo, NuboIAPInfo> detail)
+    {
+        foreach (var (offer, product) in Offers(type, products))
+        {
+            if (!RavoPurchaseManager.CheckCanInitIap(product) || !offered(product)) continue;
+            var banner = template != null && content != null ? template.Instantiate(content)?.GetComponent<RavoStoreBanner>() : null;
+            if (banner == null) continue;
+            mShowOfferNum++;
+            banner.Init(offer.title ?? "");
+            banner.OnClickBanner = () => OpenDetail(d => detail(d, offer, product));
+        }
+    }
 
     private void OpenDetail(Action<RavoStoreDetailView> init)
     {

@@ -27,13 +27,13 @@ public static partial class StoreTemplates
         view.m_BackgroundRect = p;
         view.m_TxtTitle = ViewKit.TitleBanner(p, 610, 760, 700, "");
         view.m_BackBtn = Back(p, new Vector2(430, 610));
-        Icon(p, "TvIcon", new Vector2(0, 400), new Vector2(220, 220), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        ViewKit.StaticIcon(p, "TvIcon", new Vector2(0, 400), new Vector2(220, 220), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
 
         var award = ViewKit.Rect(p, "AwardInfo", new Vector2(0, 170), new Vector2(860, 200));
         view.m_ObjAwardinfo = award.GameObject;
-        view.m_CashIcon1Img = Icon(award, "CashIcon", new Vector2(-300, 40), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_TxtIncomeRateWatching = Label(award, "TxtRate", new Vector2(40, 40), new Vector2(560, 100), "", 64, Ink, true);
-        view.m_TxtOnceBoostTimeWatching = Label(award, "TxtOnce", new Vector2(0, -60), new Vector2(700, 80), "", 54, Blue, true);
+        view.m_CashIcon1Img = ViewKit.StaticIcon(award, "CashIcon", new Vector2(-300, 40), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_TxtIncomeRateWatching = ViewKit.StaticLabel(award, "TxtRate", new Vector2(40, 40), new Vector2(560, 100), "", 64, Ink, true);
+        view.m_TxtOnceBoostTimeWatching = ViewKit.StaticLabel(award, "TxtOnce", new Vector2(0, -60), new Vector2(700, 80), "", 54, Blue, true);
 
         var progress = ViewKit.Rect(p, "ProgressInfo", new Vector2(0, 170), new Vector2(860, 200));
         view.m_ObjProgressInfo = progress.GameObject;
@@ -45,31 +45,30 @@ public static partial class StoreTemplates
         layout.ChildForceExpandWidth = false;
         view.m_HorizontalLayoutGroupLine = layout;
         view.m_LineTemplate = Templates.Get(BoostLinePath);
-        view.m_TxtProgress = Label(progress, "TxtProgress", new Vector2(0, -60), new Vector2(700, 80), "", 54, Ink, true);
+        view.m_TxtProgress = ViewKit.StaticLabel(progress, "TxtProgress", new Vector2(0, -60), new Vector2(700, 80), "", 54, Ink, true);
         progress.GameObject.SetActive(false);
 
         view.m_BtnWatch = ViewKit.Button(p, "BtnWatch", new Vector2(0, -60), new Vector2(560, 170), ViewKit.Green, "rv_btn_green", "", out _);
         var w = view.m_BtnWatch.Transform;
-        Icon(w, "VideoIcon", new Vector2(-200, 0), new Vector2(100, 100), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        view.m_CashIcon2Img = Icon(w, "CashIcon", new Vector2(-110, 30), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_TxtIncomeRateWatched = Label(w, "TxtRate", new Vector2(70, 30), new Vector2(300, 70), "", 46, Color.White, true);
-        view.m_TxtOnceBoostTimeWatched = Label(w, "TxtOnce", new Vector2(60, -40), new Vector2(380, 70), "", 44, Color.White, true);
+        ViewKit.StaticIcon(w, "VideoIcon", new Vector2(-200, 0), new Vector2(100, 100), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        view.m_CashIcon2Img = ViewKit.StaticIcon(w, "CashIcon", new Vector2(-110, 30), new Vector2(56, 56), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_TxtIncomeRateWatched = ViewKit.StaticLabel(w, "TxtRate", new Vector2(70, 30), new Vector2(300, 70), "", 46, Color.White, true);
+        view.m_TxtOnceBoostTimeWatched = ViewKit.StaticLabel(w, "TxtOnce", new Vector2(60, -40), new Vector2(380, 70), "", 44, Color.White, true);
 
         var box = ViewKit.Rect(p, "WatchBox", new Vector2(0, -330), new Vector2(860, 220));
-        Label(box, "TxtBox", new Vector2(-120, 60), new Vector2(560, 70), Text("View_Static_Boost_View_Tip1"), 40, Ink, true);
+        ViewKit.StaticLabel(box, "TxtBox", new Vector2(-120, 60), new Vector2(560, 70), Text("View_Static_Boost_View_Tip1"), 40, Ink, true);
         var markers = new GameObject?[RavoBoostView.BoxSteps];
         for (var i = 0; i < markers.Length; i++)
         {
             var x = -300 + i * 180;
-            Icon(box, "Step" + i + "Bg", new Vector2(x, -30), new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_star_empty");
-            var on = Icon(box, "Step" + i, new Vector2(x, -30), new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_star");
+            ViewKit.StaticIcon(box, "Step" + i + "Bg", new Vector2(x, -30), new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_star_empty");
+            var on = ViewKit.StaticIcon(box, "Step" + i, new Vector2(x, -30), new Vector2(110, 110), SpriteLoadHelper.Atl_UIBase, "rv_star");
             on.GameObject.SetActive(false);
             markers[i] = on.GameObject;
         }
         view.m_RewardProcessObj = markers;
         var chest = ViewKit.Art(box, "BtnBox", new Vector2(300, -10), new Vector2(200, 200), ViewKit.Gold, "rv_store_chest", SpriteLoadHelper.Atl_StoreView);
-        var chestBtn = chest.GameObject.AddComponent<Button>();
-        chestBtn.TargetGraphic = chest;
+        var chestBtn = ViewKit.Clickable(chest);
         chestBtn.Interactable = false;
         view.m_GetRewardBtn = chestBtn;
 
@@ -119,14 +118,14 @@ public static partial class StoreTemplates
         var p = panel.Transform;
         ViewKit.TitleBanner(p, 510, 720, 660, Text(titleKey));
         var back = Back(p, new Vector2(410, 510));
-        Icon(p, "Picture", new Vector2(0, 250), new Vector2(320, 320), SpriteLoadHelper.Atl_RewardAdsView, picture);
+        ViewKit.StaticIcon(p, "Picture", new Vector2(0, 250), new Vector2(320, 320), SpriteLoadHelper.Atl_RewardAdsView, picture);
         var watch = ViewKit.Button(p, "BtnWatch", new Vector2(-200, -380), new Vector2(360, 160), ViewKit.Green, "rv_btn_green", "", out _);
-        Icon(watch.Transform, "VideoIcon", new Vector2(-100, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
-        var watchText = Label(watch.Transform, "TxtAds", new Vector2(50, 0), new Vector2(200, 100), "", 56, Color.White, true);
+        ViewKit.StaticIcon(watch.Transform, "VideoIcon", new Vector2(-100, 0), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_video_icon");
+        var watchText = ViewKit.StaticLabel(watch.Transform, "TxtAds", new Vector2(50, 0), new Vector2(200, 100), "", 56, Color.White, true);
         var diamond = ViewKit.Button(p, "BtnDiamond", new Vector2(200, -380), new Vector2(360, 160), Blue, "rv_btn_blue", "", out _);
-        Icon(diamond.Transform, "DiamondIcon", new Vector2(-100, 20), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
-        var cost = Label(diamond.Transform, "TxtCost", new Vector2(50, 20), new Vector2(200, 80), "", 52, Color.White, true);
-        var diamondText = Label(diamond.Transform, "TxtAmount", new Vector2(0, -45), new Vector2(320, 60), "", 38, Color.White, true);
+        ViewKit.StaticIcon(diamond.Transform, "DiamondIcon", new Vector2(-100, 20), new Vector2(70, 70), SpriteLoadHelper.Atl_UIBase, "rv_top_icon_diamond");
+        var cost = ViewKit.StaticLabel(diamond.Transform, "TxtCost", new Vector2(50, 20), new Vector2(200, 80), "", 52, Color.White, true);
+        var diamondText = ViewKit.StaticLabel(diamond.Transform, "TxtAmount", new Vector2(0, -45), new Vector2(320, 60), "", 38, Color.White, true);
         return (root, p, back, watch, watchText, diamond, cost, diamondText, () => Finish(root, panel, dim));
     }
 
@@ -134,7 +133,7 @@ public static partial class StoreTemplates
     {
         var f = OfferFrame(parent, "RavoRewardBusView", "View_Static_Reward_Ads_Tip1", "rv_rewardads_bus");
         var view = f.Root.AddComponent<RavoBusAdsView>();
-        view.m_TxtTip = Label(f.Panel, "TxtTip", new Vector2(0, -30), new Vector2(800, 140), "", 56, Ink, true);
+        view.m_TxtTip = ViewKit.StaticLabel(f.Panel, "TxtTip", new Vector2(0, -30), new Vector2(800, 140), "", 56, Ink, true);
         (view.m_BackBtn, view.m_WatchAdBtn, view.m_TxtAdsTip, view.m_DiamondBtn, view.m_TxtDiamondCost, view.m_TxtDiamondTip) =
             (f.Back, f.Watch, f.WatchText, f.Diamond, f.DiamondCost, f.DiamondText);
         return f.Finish();
@@ -144,9 +143,9 @@ public static partial class StoreTemplates
     {
         var f = OfferFrame(parent, "RavoVipAdsView", "View_Static_Reward_Ads_Tip2", "rv_rewardads_vip");
         var view = f.Root.AddComponent<RavoVipAdsView>();
-        Label(f.Panel, "TxtEachTip", new Vector2(0, 10), new Vector2(800, 80), Text("View_Static_Reward_Ads_Tip3"), 46, Ink, true);
-        view.m_cashIconImg = Icon(f.Panel, "CashIcon", new Vector2(-110, -90), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_EachTapCountText = Label(f.Panel, "TxtEachTap", new Vector2(100, -90), new Vector2(300, 100), "", 64, Ink, true);
+        ViewKit.StaticLabel(f.Panel, "TxtEachTip", new Vector2(0, 10), new Vector2(800, 80), Text("View_Static_Reward_Ads_Tip3"), 46, Ink, true);
+        view.m_cashIconImg = ViewKit.StaticIcon(f.Panel, "CashIcon", new Vector2(-110, -90), new Vector2(90, 90), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_EachTapCountText = ViewKit.StaticLabel(f.Panel, "TxtEachTap", new Vector2(100, -90), new Vector2(300, 100), "", 64, Ink, true);
         view.m_EachTapCountText.Alignment = TextAnchor.MiddleLeft;
         view.m_DiamondDurationText = f.DiamondText;
         (view.m_BackBtn, view.m_WatchAdBtn, view.m_AdsDurationText, view.m_DiamondBtn, view.m_DiamondCostText) = (f.Back, f.Watch, f.WatchText, f.Diamond, f.DiamondCost);
@@ -159,19 +158,19 @@ public static partial class StoreTemplates
     {
         var (root, dim, p, view) = ViewKit.Dialog<RavoVipTapRewardView>(parent, "RavoVipTapRewardView", new Vector2(900, 1300));
         ViewKit.TitleBanner(p, 610, 720, 660, Text("View_Static_Reward_Ads_Tip2"));
-        view.m_ClickCountTxt = Label(p, "TxtClicks", new Vector2(-200, 470), new Vector2(400, 80), "", 46, Ink, true);
-        view.m_cashIconImg = Icon(p, "CashIcon", new Vector2(80, 470), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
-        view.m_CashCountTxt = Label(p, "TxtCash", new Vector2(250, 470), new Vector2(260, 80), "", 50, Ink, true);
+        view.m_ClickCountTxt = ViewKit.StaticLabel(p, "TxtClicks", new Vector2(-200, 470), new Vector2(400, 80), "", 46, Ink, true);
+        view.m_cashIconImg = ViewKit.StaticIcon(p, "CashIcon", new Vector2(80, 470), new Vector2(80, 80), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
+        view.m_CashCountTxt = ViewKit.StaticLabel(p, "TxtCash", new Vector2(250, 470), new Vector2(260, 80), "", 50, Ink, true);
         view.m_CashCountTxt.Alignment = TextAnchor.MiddleLeft;
-        var timerBg = Icon(p, "TimerBg", new Vector2(0, 330), new Vector2(170, 170), SpriteLoadHelper.Atl_UIBase, "rv_circle_mask");
+        var timerBg = ViewKit.StaticIcon(p, "TimerBg", new Vector2(0, 330), new Vector2(170, 170), SpriteLoadHelper.Atl_UIBase, "rv_circle_mask");
         timerBg.Color = BarBack;
-        var timer = Icon(p, "Timer", new Vector2(0, 330), new Vector2(160, 160), SpriteLoadHelper.Atl_UIBase, "rv_circle_mask");
+        var timer = ViewKit.StaticIcon(p, "Timer", new Vector2(0, 330), new Vector2(160, 160), SpriteLoadHelper.Atl_UIBase, "rv_circle_mask");
         timer.Color = ViewKit.Gold;
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 1f;
         view.m_CountDownImg = timer;
-        view.m_StartTxt = Label(p, "TxtStart", new Vector2(0, 330), new Vector2(600, 150), "", 80, Color.White, true);
+        view.m_StartTxt = ViewKit.StaticLabel(p, "TxtStart", new Vector2(0, 330), new Vector2(600, 150), "", 80, Color.White, true);
         view.m_StartTxt.OutlineWidth = 3f;
         view.m_StartTxt.OutlineColor = new Color(0.55f, 0.28f, 0.05f);
 

@@ -18,11 +18,6 @@ public sealed class RavoGuideIcon : RavoGuideBase
     /// <summary>True writes the account-wide once store, false the current market's store.</summary>
     public bool mIsOnce;
 
-    private Sequence? _pulse;
-
-    /// <summary>The running pulse, or null.</summary>
-    public Sequence? Pulse => _pulse;
-
     /// <inheritdoc />
     public override void Init(string key, RectTransform? rectTrans, bool isOnce, Vector3 offset, int rotation)
     {
@@ -57,14 +52,6 @@ public sealed class RavoGuideIcon : RavoGuideBase
     {
     }
 
-    protected override void OnDestroy() => StopPulse();
-
-    private void StopPulse()
-    {
-        _pulse?.Kill();
-        _pulse = null;
-    }
-
     private void StartPulse()
     {
         if (m_TransHand == null || m_TransPoint == null) return;
@@ -84,6 +71,6 @@ public sealed class RavoGuideIcon : RavoGuideBase
             m_TransPoint.LocalScale = Vector3.One;
             if (ring != null) ring.Color = ring.Color with { A = 1f };
         });
-        _pulse = seq.SetLoops(-1, LoopType.Restart);
+        LoopPulse(seq);
     }
 }

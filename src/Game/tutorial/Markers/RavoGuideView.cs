@@ -33,11 +33,6 @@ public sealed class RavoGuideView : RavoGuideBase
     /// <summary>The marked element.</summary>
     public GameObject? m_ObjTarget;
 
-    private Sequence? _pulse;
-
-    /// <summary>The running pulse, or null.</summary>
-    public Sequence? Pulse => _pulse;
-
     protected override void Awake()
     {
         m_ImgPoint ??= m_TransPoint?.GameObject.GetComponent<Image>();
@@ -98,14 +93,6 @@ public sealed class RavoGuideView : RavoGuideBase
         if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_GUIDEVIEW) != null) RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_GUIDEVIEW);
     }
 
-    protected override void OnDestroy() => StopPulse();
-
-    private void StopPulse()
-    {
-        _pulse?.Kill();
-        _pulse = null;
-    }
-
     private void StartPulse()
     {
         if (m_TransHand == null || m_TransPoint == null) return;
@@ -120,6 +107,6 @@ public sealed class RavoGuideView : RavoGuideBase
             m_TransPoint.LocalScale = Vector3.One;
             if (ring != null) ring.Color = Color.White;
         });
-        _pulse = seq.SetLoops(-1, LoopType.Restart);
+        LoopPulse(seq);
     }
 }

@@ -59,6 +59,15 @@ public static class ManagerTemplates
         return frame;
     }
 
+    // A manager card's face: the avatar on the left, the name and below it the level beside it.
+    private static Image Face(Transform t, float avatarX, Vector2 namePos, float textWidth, out Text name, out Text level)
+    {
+        var avatar = Avatar(t, new Vector2(avatarX, 0), 190);
+        name = UpgradeKit.Label(t, "TxtName", namePos, new Vector2(textWidth, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
+        level = UpgradeKit.Label(t, "TxtLevel", namePos - new Vector2(0, 50), new Vector2(textWidth, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        return avatar;
+    }
+
     private static GameObject BuildManagerCard(Transform? parent, string name)
     {
         var root = new GameObject(name, parent, rect: true, active: false);
@@ -66,9 +75,7 @@ public static class ManagerTemplates
         CardBackground(root);
         var card = root.AddComponent<RavoManagerItem>();
         var t = root.Transform;
-        card.m_ImgAvator = Avatar(t, new Vector2(-340, 0), 190);
-        card.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-80, 80), new Vector2(300, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
-        card.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-80, 30), new Vector2(300, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        card.m_ImgAvator = Face(t, -340, new Vector2(-80, 80), 300, out card.m_TxtName, out card.m_TxtLevel);
         card.m_BtnSkill = SkillButton(t, new Vector2(-170, -60), 110, 100, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
         // Room for a two-line skill name inside the card ("Checkout upgrade cost").
@@ -89,9 +96,8 @@ public static class ManagerTemplates
     {
         // The panel stands between the top bar and the bottom bar, which are both drawn over popups.
         var half = RavoGameViewTemplates.PopupBandHeight / 2;
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerView", RavoGameViewTemplates.PopupBandCentre, new Vector2(980, RavoGameViewTemplates.PopupBandHeight));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerView>(parent, "RavoManagerView", RavoGameViewTemplates.PopupBandCentre, new Vector2(980, RavoGameViewTemplates.PopupBandHeight));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoManagerView>();
         var titleY = half - 60;
         UpgradeKit.Box(p, "TitleBg", new Vector2(0, titleY), new Vector2(700, 120), Color.White, "rv_popup_title_bg").RaycastTarget = false;
         view.m_TxtTitle = UpgradeKit.Label(p, "TxtTitle", new Vector2(0, titleY + 5), new Vector2(660, 100), "", 56, Color.White, true);
@@ -169,19 +175,15 @@ public static class ManagerTemplates
 
     private static GameObject BuildSellView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerSellView>(parent, "RavoManagerSellView", Vector2.Zero, new Vector2(920, 900));
         var p = panel.Transform;
-        UpgradeKit.Label(p, "Title", new Vector2(0, 370), new Vector2(700, 90), "Sell manager", 56, ViewKit.TitleColor, true);
-        var view = root.AddComponent<RavoManagerSellView>();
-        view.m_BtnBack = UpgradeKit.BackButton(p, new Vector2(400, 370));
+        view.m_BtnBack = UpgradeKit.TitleAndBack(p, 370, 400, "Sell manager");
         var cardGo = new GameObject("ManagerBaseItem", p, rect: true);
         cardGo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 250));
         CardBackground(cardGo);
         var item = cardGo.AddComponent<RavoManagerBaseItem>();
         var t = cardGo.Transform;
-        item.m_ImgAvator = Avatar(t, new Vector2(-320, 0), 190);
-        item.m_TxtName = UpgradeKit.Label(t, "TxtName", new Vector2(-40, 70), new Vector2(340, 60), "", 40, ManagerFace.CardInk, true, TextAnchor.MiddleLeft);
-        item.m_TxtLevel = UpgradeKit.Label(t, "TxtLevel", new Vector2(-40, 20), new Vector2(340, 50), "", 34, Color.White, true, TextAnchor.MiddleLeft);
+        item.m_ImgAvator = Face(t, -320, new Vector2(-40, 70), 340, out item.m_TxtName, out item.m_TxtLevel);
         item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
         item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
         item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
@@ -199,12 +201,10 @@ public static class ManagerTemplates
 
     private static GameObject BuildTipsView(Transform? parent)
     {
-        var (root, dim, panel) = UpgradeKit.Popup(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
+        var (root, dim, panel, view) = UpgradeKit.Dialog<RavoManagerTipsView>(parent, "RavoManagerTipsView", Vector2.Zero, new Vector2(860, 640));
         var p = panel.Transform;
-        var view = root.AddComponent<RavoManagerTipsView>();
-        UpgradeKit.Label(p, "Title", new Vector2(0, 230), new Vector2(700, 90), "Managers waiting", 54, ViewKit.TitleColor, true);
+        view.m_BackBtn = UpgradeKit.TitleAndBack(p, 230, 370, "Managers waiting", 54);
         UpgradeKit.Label(p, "Text", new Vector2(0, 40), new Vector2(720, 220), "You have hired managers who are not working yet. Assign one to this station?", 42, Ink);
-        view.m_BackBtn = UpgradeKit.BackButton(p, new Vector2(370, 230));
         view.m_BtnAssign = ViewKit.Button(p, "BtnAssign", new Vector2(0, -200), new Vector2(420, 150), ViewKit.Green, "rv_btn_green", "Assign", out _);
         return ViewKit.Finish(root, panel, dim);
     }

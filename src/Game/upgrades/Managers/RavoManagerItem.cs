@@ -1,42 +1,23 @@
 namespace RavoView;
 
 /// <summary>A manager card of the manager panel: a hired manager in the list, or the station's assigned manager on top.</summary>
-public sealed class RavoManagerItem : Behaviour
+public sealed class RavoManagerItem : RavoManagerSkillCard
 {
     /// <summary>Avatar frame.</summary>
     public Image? m_ImgAvator;
-    /// <summary>Skill icon.</summary>
-    public Image? m_ImgSkill;
-    /// <summary>Countdown bar (filled); its parent is the bar's frame.</summary>
-    public Image? m_ImageProgress;
-    /// <summary>Name.</summary>
-    public Text? m_TxtName;
-    /// <summary>Level.</summary>
-    public Text? m_TxtLevel;
-    /// <summary>Skill tip.</summary>
-    public Text? m_TxtSkillTip;
-    /// <summary>Skill time.</summary>
-    public Text? m_TxtSkillTime;
-    /// <summary>Skill value.</summary>
-    public Text? m_TxtSkillValue;
-    /// <summary>Skill name.</summary>
-    public Text? m_TxtSkillName;
     /// <summary>Assign or take off.</summary>
     public Button? m_BtnAssigned;
     /// <summary>Sell.</summary>
     public Button? m_BtnDelete;
-    /// <summary>Start the skill.</summary>
-    public Button? m_BtnSkill;
-    /// <summary>The manager shown.</summary>
-    public RavoManagerData? mCurrentManagerData;
     /// <summary>Whether this is the assigned card.</summary>
     public bool mIsAssigned;
     /// <summary>Floor used when assigning a floor manager.</summary>
     public int mWorkerLayer = 1;
-    /// <summary>The avatar object shown.</summary>
-    public GameObject? m_ObjAvator;
 
-    private GameObject? BarFrame => m_ImageProgress?.Transform.Parent?.GameObject;
+    private protected override Image? AvatarFrame => m_ImgAvator;
+
+    // Only the assigned manager's skill can be started.
+    private protected override bool SkillAllowed => mIsAssigned;
 
     /// <summary>Shows a manager; the assigned card pulses on every refresh after the first.</summary>
     public void Refresh(RavoManagerData manager, bool isAssigned, int workerLayer, bool isInit)
@@ -69,40 +50,19 @@ public sealed class RavoManagerItem : Behaviour
         seq.SetTarget(tr);
     }
 
-    /// <summary>Face, skill status and skill button.</summary>
-    public void RefreshUI()
+    /// <summary>Skill status by the countdown, with the skill's value written afresh.</summary>
+    public override void RefreshSkillStatus()
     {
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        ManagerFace.DrawFace(m, m_TxtName, m_TxtLevel, m_ImgAvator, m_TxtSkillValue, m_TxtSkillName);
-        RefreshSkillStatus();
-        RefreshSkillButton();
-    }
-
-    /// <summary>Skill status by the countdown: a running countdown is (re)started on the skill host, a ready one shows its active time.</summary>
-    public void RefreshSkillStatus()
-    {
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        if (m_TxtSkillValue != null) m_TxtSkillValue.Value = ManagerFace.SkillValueText(m.SkillValueX);
-        ManagerFace.ShowSkillStatus(m, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
+        if (mCurrentManagerData is { } m && m_TxtSkillValue != null) m_TxtSkillValue.Value = ManagerFace.SkillValueText(m.SkillValueX);
+        base.RefreshSkillStatus();
     }
 
     /// <summary>Countdown tick of the manager.</summary>
     public void OnSkillCoroutineAction(int seconds)
     {
-        if (!IsAlive) return;
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        if (seconds == 0)
-        {
-            RefreshSkillStatus();
-            RefreshSkillButton();
-            return;
-        }
-
+        if (!Ticking(seconds, out var m)) return;
         if (BarFrame is { ActiveSelf: false } frame) frame.SetActive(true);
-        ManagerFace.ShowSkillTick(m, seconds, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
+        ShowTick(m, seconds);
     }
 
     /// <summary>Assign face and handler on list cards, take-off on the assigned card.</summary>
@@ -124,23 +84,7 @@ public sealed class RavoManagerItem : Behaviour
         if (!mIsAssigned) m_BtnDelete.OnClick.AddListener(OpenSell);
     }
 
-    /// <summary>Only a ready assigned manager's skill can be started.</summary>
-    public void RefreshSkillButton()
-    {
-        var m = mCurrentManagerData;
-        if (m_BtnSkill != null && m != null) ManagerFace.ShowSkillButton(m, m_BtnSkill, m_ImgSkill, mIsAssigned, StartSkill);
-    }
-
-    private void StartSkill()
-    {
-        var m = mCurrentManagerData;
-        if (m == null || m_BtnSkill == null || !m_BtnSkill.Interactable) return;
-        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
-        m_BtnSkill.Interactable = false;
-        ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, false));
-        UpgradeServices.StartSkill(m);
-        UpgradeServices.Track("activate_manager", m.MType.ToString());
-    }
+    private protected override ManagerType TrackedType(RavoManagerData m) => m.MType;
 
     private void ChangeAssignment(bool assign)
     {

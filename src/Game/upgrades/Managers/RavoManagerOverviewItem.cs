@@ -1,28 +1,10 @@
 namespace RavoView;
 
 /// <summary>A station card of the market overview: label, (floors) throughput and share, and the assigned manager's skill.</summary>
-public sealed class RavoManagerOverviewItem : Behaviour
+public sealed class RavoManagerOverviewItem : RavoManagerSkillCard
 {
     /// <summary>Avatar frame.</summary>
     public Image? m_ImgAvatorBG;
-    /// <summary>Skill icon.</summary>
-    public Image? m_ImgSkill;
-    /// <summary>Name.</summary>
-    public Text? m_TxtName;
-    /// <summary>Level.</summary>
-    public Text? m_TxtLevel;
-    /// <summary>Skill tip.</summary>
-    public Text? m_TxtSkillTip;
-    /// <summary>Skill time.</summary>
-    public Text? m_TxtSkillTime;
-    /// <summary>Skill value.</summary>
-    public Text? m_TxtSkillValue;
-    /// <summary>Skill name.</summary>
-    public Text? m_TxtSkillName;
-    /// <summary>Start the skill.</summary>
-    public Button? m_BtnSkill;
-    /// <summary>Countdown bar; its parent is the bar's frame.</summary>
-    public Image? m_ImageProgress;
     /// <summary>Station label.</summary>
     public Text? m_TxtType;
     /// <summary>Skill group, shown with a manager.</summary>
@@ -35,12 +17,8 @@ public sealed class RavoManagerOverviewItem : Behaviour
     public Text? m_TxtPercent;
     /// <summary>Currency icon.</summary>
     public Image? m_cashIconImg;
-    /// <summary>The avatar object shown.</summary>
-    public GameObject? m_ObjAvator;
     /// <summary>Station type.</summary>
     public ManagerType mManagerType;
-    /// <summary>The assigned manager or null.</summary>
-    public RavoManagerData? mCurrentManagerData;
     /// <summary>Floor cards: the floor's row.</summary>
     public RavoWorkerData? mCurrentWorkerData;
     /// <summary>Floor number from 1 (1 for checkout and elevator).</summary>
@@ -50,7 +28,9 @@ public sealed class RavoManagerOverviewItem : Behaviour
 
     private RavoManagerData? _totalManager;
 
-    private GameObject? BarFrame => m_ImageProgress?.Transform.Parent?.GameObject;
+    private protected override Image? AvatarFrame => m_ImgAvatorBG;
+
+    private protected override bool SkillAllowed => true;
 
     /// <summary>Binds the card to a station and its manager (or none).</summary>
     public void InitView(RavoManagerData? manager, ManagerType type, int layer)
@@ -132,62 +112,20 @@ public sealed class RavoManagerOverviewItem : Behaviour
         return Math.Max(share, 0.0001).ToString("0.##%", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Face and skill status of the manager.</summary>
-    public void RefreshUI()
-    {
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        ManagerFace.DrawFace(m, m_TxtName, m_TxtLevel, m_ImgAvatorBG, m_TxtSkillValue, m_TxtSkillName);
-        RefreshSkillStatus();
-        RefreshSkillButton();
-    }
+    private protected override void OnSkillStarting() => EventLogger.LogEvent("dialog_overview", "action", "activate");
 
-    /// <summary>Skill status as on the list card.</summary>
-    public void RefreshSkillStatus()
-    {
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        ManagerFace.ShowSkillStatus(m, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
-    }
-
-    /// <summary>The skill button: interactable exactly while the skill is ready.</summary>
-    public void RefreshSkillButton()
-    {
-        var m = mCurrentManagerData;
-        if (m != null && m_BtnSkill != null) ManagerFace.ShowSkillButton(m, m_BtnSkill, m_ImgSkill, allowed: true, StartSkill);
-    }
-
-    private void StartSkill()
-    {
-        var m = mCurrentManagerData;
-        if (m == null || m_BtnSkill == null || !m_BtnSkill.Interactable) return;
-        UpgradeSound.Play(RavoAudioNames.RAVO_AUDIONAME_BUTTON);
-        EventLogger.LogEvent("dialog_overview", "action", "activate");
-        m_BtnSkill.Interactable = false;
-        ManagerFace.SetSprite(m_ImgSkill, ManagerFace.EffectIcon(m.SkillEffectId, false));
-        UpgradeServices.StartSkill(m);
-        UpgradeServices.Track("activate_manager", mManagerType.ToString());
-    }
+    private protected override ManagerType TrackedType(RavoManagerData m) => mManagerType;
 
     /// <summary>Countdown tick: as the list card, and a skill started elsewhere disables this card's button at once.</summary>
     public void OnSkillCoroutineAction(int seconds)
     {
-        if (!IsAlive) return;
-        var m = mCurrentManagerData;
-        if (m == null) return;
-        if (seconds == 0)
-        {
-            RefreshSkillStatus();
-            RefreshSkillButton();
-            return;
-        }
-
+        if (!Ticking(seconds, out var m)) return;
         if (BarFrame is { ActiveSelf: false } frame)
         {
             frame.SetActive(true);
             RefreshSkillButton();
         }
-        ManagerFace.ShowSkillTick(m, seconds, m_TxtSkillValue, m_TxtSkillName, m_TxtSkillTime, m_TxtSkillTip, m_ImageProgress);
+        ShowTick(m, seconds);
         if (m_BtnSkill != null && m_BtnSkill.Interactable) RefreshSkillButton();
     }
 

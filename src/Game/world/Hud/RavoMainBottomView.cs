@@ -173,10 +173,8 @@ public sealed class RavoMainBottomView : Behaviour
         var useProp = RavoGameView.OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP);
         if (two && useProp is GuideState.Complete or GuideState.Guiding) Show(m_PropsTog, true);
         else { Show(m_PropsTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO_USEPROP, OnUnlockProps); }
-        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE)) Show(m_BoostTog, true);
-        else { Show(m_BoostTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, OnUnlockBoost); }
-        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR)) Show(m_MapTog, true);
-        else { Show(m_MapTog, false); RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, OnUnlockMap); }
+        RavoGameView.RevealWithGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, m_BoostTog?.GameObject, null, OnUnlockBoost);
+        RavoGameView.RevealWithGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, m_MapTog?.GameObject, null, OnUnlockMap);
         RavoGuideTriggers.Report(GuideMoment.BottomBarSetUp);
     }
 

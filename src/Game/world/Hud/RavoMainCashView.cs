@@ -36,16 +36,7 @@ public sealed class RavoMainCashView : Behaviour
         _guideTarget = () => Transform as RectTransform;
         RavoGuideTriggers.AddTarget("m_TFCash", _guideTarget);
         Users.OnCashChanged += OnCashChanged;
-        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
-        {
-            m_ObjAdd?.SetActive(true);
-            AddBtnListener();
-        }
-        else
-        {
-            m_ObjAdd?.SetActive(false);
-            RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
-        }
+        RavoGameView.RevealWithGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, m_ObjAdd, AddBtnListener, OnUnlockWorkerToTwo);
         OnCashChanged();
         SetCashIconImg();
     }

@@ -49,17 +49,7 @@ public sealed class RavoGameTopView : MonoSingleton<RavoGameTopView>
 
     protected override void Start()
     {
-        var bar = m_BtnPropItemContent?.GameObject;
-        if (RavoGameView.GuideCameUp(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO))
-        {
-            bar?.SetActive(true);
-            ShowProp();
-        }
-        else
-        {
-            bar?.SetActive(false);
-            RavoGuideTriggers.AddGuideShownListener(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, OnUnlockWorkerToTwo);
-        }
+        RavoGameView.RevealWithGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, m_BtnPropItemContent?.GameObject, ShowProp, OnUnlockWorkerToTwo);
         m_BtnPropItemContent?.OnClick.AddListener(() =>
             RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)?.GetComponent<RavoMainBottomView>()?.OnPropsClick());
         SetBgEffect();

@@ -314,6 +314,22 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     /// <summary>True once the guide of the key has come up (it is under way or done): what it revealed stays revealed.</summary>
     internal static bool GuideCameUp(string key) => OnceGuide(key) != GuideState.NotStart;
 
+    // A part a guide reveals: shown (and the rest of it brought in) at once when the guide came up before, else hidden
+    // until the guide comes up.
+    internal static void RevealWithGuide(string key, GameObject? part, Action? shown, Action onGuideShown)
+    {
+        if (GuideCameUp(key))
+        {
+            part?.SetActive(true);
+            shown?.Invoke();
+        }
+        else
+        {
+            part?.SetActive(false);
+            RavoGuideTriggers.AddGuideShownListener(key, onGuideShown);
+        }
+    }
+
     internal static GuideState MarketGuide(string key) =>
         RavoUserDataController.Instance.GetUserData().GuideDataModel.GetGuidState(key);
 

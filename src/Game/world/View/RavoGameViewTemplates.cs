@@ -404,11 +404,8 @@ public static class RavoGameViewTemplates
             var tab = Sprite(holder, caption + "Tog", SpriteLoadHelper.LoadSprite("MainView", sprite), new Color(0.98f, 0.6f, 0.3f));
             tab.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(130, 130));
             tab.RaycastTarget = true;
-            var button = tab.GameObject.AddComponent<Button>();
-            button.TargetGraphic = tab;
-            var label = Label(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, Color.White, bold: true);
-            label.OutlineWidth = 2f;
-            label.OutlineColor = new Color(0, 0, 0, 0.45f);
+            var button = ViewKit.Clickable(tab);
+            Outlined(tab.RectTransform, "Label", new Vector2(0, -88), new Vector2(200, 50), caption, 34, 0.45f);
             var dot = Sprite(tab.RectTransform, "RedDot", SpriteLoadHelper.LoadSprite("UIBase", "rv_red_dot"), ViewKit.Red);
             dot.RectTransform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(34, 34));
             dot.GameObject.SetActive(false);
@@ -425,9 +422,7 @@ public static class RavoGameViewTemplates
                     fill.FillAmount = 0;
                     view.m_ImgCountDownProgress = fill;
                     // The countdown stays on the tab, over the fill: above it, the text would lie on the first floor.
-                    view.m_CountDownText = Label(tab.RectTransform, "CountDownText", new Vector2(0, -38), new Vector2(200, 34), "", 24, Color.White, bold: true);
-                    view.m_CountDownText.OutlineWidth = 2f;
-                    view.m_CountDownText.OutlineColor = new Color(0, 0, 0, 0.5f);
+                    view.m_CountDownText = Outlined(tab.RectTransform, "CountDownText", new Vector2(0, -38), new Vector2(200, 34), "", 24, 0.5f);
                     break;
                 case 3: view.m_ManagersTog = button; view.m_ManagersTogBg = tabBg; break;
                 default: view.m_MapTog = button; view.m_MapTogBg = tabBg; view.m_MapPoint = dot.GameObject; break;
@@ -441,8 +436,7 @@ public static class RavoGameViewTemplates
         var image = Sprite(parent, name, AreaSprite(sprite), new Color(1f, 1f, 1f, 0.9f));
         image.RectTransform.Place(anchor, pos, new Vector2(110, 110));
         image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var button = ViewKit.Clickable(image);
         img = image;
         return button;
     }
@@ -453,12 +447,18 @@ public static class RavoGameViewTemplates
         var anchor = bottomCenter ? new Vector2(0.5f, 0) : right ? new Vector2(1, 1) : new Vector2(0, 1);
         image.RectTransform.Place(anchor, pos, new Vector2(130, 130));
         image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var label = Label(image.RectTransform, "Label", new Vector2(0, -80), new Vector2(200, 44), caption, 30, Color.White, bold: true);
-        label.OutlineWidth = 2f;
-        label.OutlineColor = new Color(0, 0, 0, 0.5f);
+        var button = ViewKit.Clickable(image);
+        Outlined(image.RectTransform, "Label", new Vector2(0, -80), new Vector2(200, 44), caption, 30, 0.5f);
         return button;
+    }
+
+    // White bold text with a thin dark outline, readable over the market's art.
+    private static Text Outlined(RectTransform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, float outlineAlpha)
+    {
+        var label = Label(parent, name, pos, size, value, fontSize, Color.White, bold: true);
+        label.OutlineWidth = 2f;
+        label.OutlineColor = new Color(0, 0, 0, outlineAlpha);
+        return label;
     }
 
     private static void Fill(RectTransform parent, string name, Color color, Sprite? sprite, float x0, float y0, float x1, float y1)

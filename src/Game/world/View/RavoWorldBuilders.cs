@@ -274,8 +274,7 @@ public static class RavoWorldBuilders
     {
         var face = Img(group, name, new Vector2(x, 0), new Vector2(width, 110), raycast: true);
         face.Type = ImageType.Sliced;
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var button = ViewKit.Clickable(face);
         var icon = Img(face.Transform, "Icon", new Vector2(-width / 2 + 14 + iconSize / 2, 0), new Vector2(iconSize, iconSize));
         var price = Label(face.Transform, "Price", new Vector2(iconSize / 2, 0), new Vector2(width - iconSize - 20, 90), 40, Color.White);
         return (face, button, icon, price);

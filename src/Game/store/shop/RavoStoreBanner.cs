@@ -1,0 +1,21 @@
+namespace RavoView;
+
+/// <summary>What the store's offer banners share: the button and the callback a tap raises after the button sound.</summary>
+public abstract class RavoStoreBanner : Behaviour
+{
+    /// <summary>The banner's button.</summary>
+    public Button? m_ClickButton;
+
+    /// <summary>Raised on a tap, after the button sound.</summary>
+    public Action? OnClickBanner;
+
+    /// <summary>Shows the banner for an offer's title and starts taking taps.</summary>
+    public abstract void Init(string title);
+
+    protected void ListenClick() =>
+        m_ClickButton?.OnClick.AddListener(() =>
+        {
+            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
+            OnClickBanner?.Invoke();
+        });
+}
