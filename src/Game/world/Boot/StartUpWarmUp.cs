@@ -1,4 +1,8 @@
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine.Tweening;
 using GameUtil;
 using NuboClient;
 using NuboMonetizationAds;
@@ -10,10 +14,12 @@ namespace RavoView;
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
-/// tables) and the first market's art (its continent's bundle and its own), and throws the results away. The JSON reader describes each type once
-/// per set of options and runs the framework's code for the game's own types (its enums in lists, dictionaries and
-/// converters), code that exists only once it is compiled at run time: no image compiled ahead of time can hold it.
-/// Done here, the main thread finds both ready. It touches nothing of the running game and logs nothing.
+/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's and the market views'
+/// first collections, tweens and queries over the game's own types, and throws the results away. The JSON reader
+/// describes each type once per set of options and runs the framework's code for the game's own types (its enums in
+/// lists, dictionaries and converters), code that exists only once it is compiled at run time: no image compiled ahead
+/// of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running game and logs
+/// nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -36,6 +42,20 @@ public static class StartUpWarmUp
         RavoTableStore.Read(Text, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(Text, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
         FirstMarketArt(assetsDirectory);
+        Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
+        // The bottom bar's first look at the props the player holds, a query over the props' enum.
+        _ = new Dictionary<TypeOfProp, Dictionary<int, int>>().Where(p => p.Value.Count > 0).Select(p => p.Key).ToList();
+    }
+
+    // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
+    // shakes the market's views start in their first frame.
+    private static void Compile(params Type[] types)
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        foreach (var type in types)
+            foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                    Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
     }
 
     // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
@@ -94,7 +114,7 @@ public static class StartUpWarmUp
         {
             read();
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             // The main thread reads it again, and says what is wrong there.
         }
