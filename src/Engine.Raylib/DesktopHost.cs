@@ -58,6 +58,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // escape belongs to the game
         FrameCap = _options.Uncapped ? 0 : Runtime.TargetFrameRate;
         _fonts = new RaylibFonts(_options.FontPath ?? Environment.GetEnvironmentVariable("RAVO_FONT"));
+        // Text up to 64 design units high at the window's scale, in bold, the weight the game's texts ask for.
+        var scale = MathF.Min(_options.WindowWidth / (float)Runtime.Screen.Width, _options.WindowHeight / (float)Runtime.Screen.Height);
+        _fonts.PrepareAhead((int)MathF.Ceiling(64f * scale), bold: true);
+        Runtime.MemoryReleased += _fonts.DropAhead;
         // The kept picture is not multisampled.
         _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };
         _present = new RaylibPresent(_options.Msaa);

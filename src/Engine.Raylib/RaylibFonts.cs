@@ -32,6 +32,10 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly string? _regularPath;
     private readonly string? _boldPath;
+    // Faces rasterised ahead on a thread of their own; only the main thread puts one on the graphics card.
+    private readonly Dictionary<(int Size, bool Bold), AheadFace> _ahead = new();
+    private readonly object _aheadGate = new();
+    private bool _aheadDropped;
 
     /// <summary>Finds the font: the given path (a setting), then the usual system locations, else the built-in font.</summary>
     public RaylibFonts(string? configuredPath)
@@ -97,7 +101,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         var useBold = bold && _boldPath != null;
         if (_cache.TryGetValue((size, useBold), out var face)) return face;
         var path = useBold ? _boldPath : _regularPath;
-        var font = path == null ? Raylib.GetFontDefault() : Load(path, size);
+        var font = path == null ? Raylib.GetFontDefault() : TakeAhead(size, useBold) is { } ready ? Upload(ready) : Load(path, size);
         if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
         else if (path != null) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         face = new RaylibFontFace(font);
@@ -107,6 +111,80 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     /// <summary>Atlas room around each glyph, in pixels of the atlas: enough for an outline of an eighth of the size.</summary>
     public static int GlyphPadding(int size) => Math.Max(4, (int)MathF.Ceiling(size * 0.125f) + 2);
+
+    /// <summary>
+    /// Rasterises, on a thread of its own and below the main thread, every size from the smallest up to
+    /// <paramref name="largestPixelSize"/> pixels, smallest first, so that the first drawing of a screen full of new
+    /// text finds its sizes made; a size the main thread needs first it makes itself, as without this. What is still
+    /// unused when memory is given back (the end of the loading screen) is dropped.
+    /// </summary>
+    public void PrepareAhead(int largestPixelSize, bool bold)
+    {
+        var useBold = bold && _boldPath != null;
+        var path = useBold ? _boldPath : _regularPath;
+        if (path == null) return;
+        var sizes = new List<int>();
+        for (var size = Bucket(1); size <= Bucket(largestPixelSize); size = Bucket(size + 1)) sizes.Add(size);
+        new Thread(() => RasteriseAhead(path, useBold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
+    }
+
+    /// <summary>Frees the faces rasterised ahead that nothing asked for, and makes no more.</summary>
+    public void DropAhead()
+    {
+        lock (_aheadGate)
+        {
+            _aheadDropped = true;
+            foreach (var entry in _ahead.Values) entry.Made?.Free();
+            _ahead.Clear();
+        }
+    }
+
+    private void RasteriseAhead(string path, bool bold, List<int> sizes)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return; // the main thread reads it again and says what is wrong
+        }
+        foreach (var size in sizes)
+        {
+            var entry = new AheadFace();
+            lock (_aheadGate)
+            {
+                if (_aheadDropped) return;
+                if (!_ahead.TryAdd((size, bold), entry)) continue;
+            }
+            var made = Rasterise(bytes, size);
+            lock (_aheadGate)
+            {
+                // The main thread made it meanwhile, or the rest was dropped.
+                if (entry.Taken || _aheadDropped) made?.Free();
+                else entry.Made = made;
+            }
+        }
+    }
+
+    // The face rasterised ahead for a size, or null when the main thread is to make it (not begun, or still being made,
+    // in which case the rasteriser's copy is dropped when it is done).
+    private Rasterised? TakeAhead(int size, bool bold)
+    {
+        lock (_aheadGate)
+        {
+            if (!_ahead.TryGetValue((size, bold), out var entry))
+            {
+                if (!_aheadDropped) _ahead[(size, bold)] = new AheadFace { Taken = true };
+                return null;
+            }
+            entry.Taken = true;
+            var made = entry.Made;
+            entry.Made = null;
+            return made;
+        }
+    }
 
     private Font Load(string path, int size)
     {
@@ -123,27 +201,62 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
             }
             _files[path] = bytes;
         }
-        if (bytes.Length == 0) return default;
+        return Rasterise(bytes, size) is { } made ? Upload(made) : default;
+    }
+
+    // The glyphs and their atlas image, on any thread: nothing here touches the graphics card.
+    private static Rasterised? Rasterise(byte[] bytes, int size)
+    {
+        if (bytes.Length == 0) return null;
         var padding = GlyphPadding(size);
         fixed (byte* data = bytes)
         fixed (int* codepoints = Codepoints)
         {
             var glyphs = Raylib.LoadFontData(data, bytes.Length, size, codepoints, Codepoints.Length, FontType.Default);
-            if (glyphs == null) return default;
+            if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
-            var font = new Font
-            {
-                BaseSize = size,
-                GlyphCount = Codepoints.Length,
-                GlyphPadding = padding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-            return font;
+            return new Rasterised(size, padding, glyphs, recs, atlas);
         }
+    }
+
+    // On the main thread: the atlas onto the graphics card; the glyphs and rectangles pass to the font.
+    private static Font Upload(Rasterised made)
+    {
+        var font = new Font
+        {
+            BaseSize = made.Size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = made.Padding,
+            Glyphs = made.Glyphs,
+            Recs = made.Recs,
+            Texture = Raylib.LoadTextureFromImage(made.Atlas),
+        };
+        Raylib.UnloadImage(made.Atlas);
+        return font;
+    }
+
+    private sealed class Rasterised(int size, int padding, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public int Size { get; } = size;
+        public int Padding { get; } = padding;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+
+        public void Free()
+        {
+            Raylib.UnloadFontData(Glyphs, Codepoints.Length);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Atlas);
+        }
+    }
+
+    // A size the rasteriser has begun: Made once it is done, Taken once the main thread has asked for it.
+    private sealed class AheadFace
+    {
+        public Rasterised? Made { get; set; }
+        public bool Taken { get; set; }
     }
 
     private static int Bucket(float px)
@@ -170,6 +283,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        DropAhead();
         var def = Raylib.GetFontDefault();
         foreach (var f in _cache.Values)
             if (f.Font.Texture.Id != def.Texture.Id) Raylib.UnloadFont(f.Font);

@@ -43,13 +43,15 @@ internal sealed class BundleArt
 
     /// <summary>
     /// Closes the open bundle and opens bundle <paramref name="bundleName"/> as number <paramref name="index"/>, its
-    /// atlas "Atlas" + <paramref name="atlasKey"/> kept under <paramref name="atlasKey"/>.
+    /// atlas "Atlas" + <paramref name="atlasKey"/> kept under <paramref name="atlasKey"/>, from the store of the running
+    /// game unless <paramref name="store"/> names another.
     /// </summary>
-    public void Open(int index, string bundleName, string atlasKey)
+    public void Open(int index, string bundleName, string atlasKey, ResourceStore? store = null)
     {
+        store ??= ResourceStore.Current;
         if (Bundle != null)
         {
-            Close(Bundle);
+            Close(Bundle, store);
             Bundle = null;
         }
         // The old bundle is gone whether or not the new one opens; a failed open is retried by the next call.
@@ -59,14 +61,14 @@ internal sealed class BundleArt
         _sprites.Clear();
         _skeletons.Clear();
 
-        var bundle = AssetBundle.LoadFromFile(AssetUtils.PACKAGED_FILES_PATH + "/" + bundleName);
+        var bundle = AssetBundle.LoadFromFile(AssetUtils.PACKAGED_FILES_PATH + "/" + bundleName, store);
         if (bundle == null) return;
         Bundle = bundle;
         Index = index;
 
-        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey);
+        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, store);
         if (atlas != null) _atlases[atlasKey] = SpriteData.FromAtlas(atlas, atlasKey);
-        ReadSprites(bundle, _sprites);
+        ReadSprites(bundle, _sprites, store);
         if (_readSkeletons) ReadSkeletons(bundle, _skeletons);
     }
 
@@ -104,37 +106,37 @@ internal sealed class BundleArt
     public Template? LoadTemplate(string name) => Bundle?.LoadAsset<Template>(name);
 
     // Unloads a bundle with everything loaded from it and lets the store drop what nothing holds any more.
-    private static void Close(AssetBundle bundle)
+    private static void Close(AssetBundle bundle, ResourceStore store)
     {
         bundle.Unload(true);
-        ResourceStore.Current.UnloadUnused();
+        store.UnloadUnused();
     }
 
     /// <summary>
     /// The bundle's atlas: the atlas folder of that name inside it, or else the bundle folder's own manifest (the
     /// generated art keeps one manifest per bundle). Null, with an error line, when it has neither.
     /// </summary>
-    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName)
+    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName, ResourceStore store)
     {
         if (bundle.Contains(atlasName))
         {
             var inner = bundle.LoadAsset<SpriteAtlas>(atlasName);
             if (inner != null) return inner;
         }
-        var own = OwnManifest(bundle);
+        var own = OwnManifest(bundle, store);
         if (own != null) return own;
         Log.Error("bundle " + bundle.Path + " has no atlas " + atlasName);
         return null;
     }
 
     /// <summary>Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders and so win.</summary>
-    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into)
+    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into, ResourceStore store)
     {
         foreach (var s in bundle.LoadAllAssets<Sprite>()) into[s.Name] = s;
         foreach (var atlas in bundle.LoadAllAssets<SpriteAtlas>())
             foreach (var s in atlas.GetSprites())
                 into[s.Name] = s;
-        var own = OwnManifest(bundle);
+        var own = OwnManifest(bundle, store);
         if (own != null)
             foreach (var s in own.GetSprites())
                 into[s.Name] = s;
@@ -146,9 +148,8 @@ internal sealed class BundleArt
         foreach (var d in bundle.LoadAllAssets<SkeletonData>()) into[d.Name] = d;
     }
 
-    private static SpriteAtlas? OwnManifest(AssetBundle bundle)
+    private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store)
     {
-        var store = ResourceStore.Current;
         var manifest = Path.Combine(store.Root, bundle.Path.Replace('/', Path.DirectorySeparatorChar), SpriteAtlas.ManifestName);
         return File.Exists(manifest) ? store.Load<SpriteAtlas>(bundle.Path) : null;
     }

@@ -1,4 +1,9 @@
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine.Tweening;
+using GameUtil;
 using NuboClient;
 using NuboMonetizationAds;
 using NuboUnityNetwork;
@@ -9,10 +14,12 @@ namespace RavoView;
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
-/// tables), and throws the results away. The JSON reader describes each type once
-/// per set of options and runs the framework's code for the game's own types (its enums in lists, dictionaries and
-/// converters), code that exists only once it is compiled at run time: no image compiled ahead of time can hold it.
-/// Done here, the main thread finds both ready. It touches nothing of the running game and logs nothing.
+/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's and the market views'
+/// first collections, tweens and queries over the game's own types, and throws the results away. The JSON reader
+/// describes each type once per set of options and runs the framework's code for the game's own types (its enums in
+/// lists, dictionaries and converters), code that exists only once it is compiled at run time: no image compiled ahead
+/// of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running game and logs
+/// nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -34,6 +41,35 @@ public static class StartUpWarmUp
         Try(() => JsonSerializer.Deserialize<NuboShopConfig>(Text(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
         RavoTableStore.Read(Text, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(Text, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+        FirstMarketArt(assetsDirectory);
+        Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
+        // The bottom bar's first look at the props the player holds, a query over the props' enum.
+        _ = new Dictionary<TypeOfProp, Dictionary<int, int>>().Where(p => p.Value.Count > 0).Select(p => p.Key).ToList();
+    }
+
+    // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
+    // shakes the market's views start in their first frame.
+    private static void Compile(params Type[] types)
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        foreach (var type in types)
+            foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                    Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+    }
+
+    // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
+    // market's art is read by the same code, so the first market's warms the start of any player; a new player's
+    // start also finds its files in the system's cache.
+    private static void FirstMarketArt(string assetsDirectory)
+    {
+        if (!Directory.Exists(Path.Combine(assetsDirectory, AssetUtils.PACKAGED_FILES_PATH))) return;
+        var store = new ResourceStore(assetsDirectory, _ => { });
+        const int market = 1, continent = 0;
+        new BundleArt("area", "continent bundle", skeletons: true)
+            .Open(continent, RavoAreaResLoadHelper.BundleNameBase + continent, RavoAreaResLoadHelper.Atl_GameView + continent, store);
+        new BundleArt("city", "market bundle", skeletons: false)
+            .Open(market, RavoCityResLoadHelper.BundleNameBase + market, RavoCityResLoadHelper.Atl_City + market, store);
     }
 
     private static void Read<T>(string? text) where T : class
@@ -49,7 +85,27 @@ public static class StartUpWarmUp
         // Read back without the converter's own error line: this thread logs nothing.
         NuboJson.Write(config.video_config);
         if (config.interstitial_ads_config != null) NuboJson.Read<NuboVideoAdsConfig>(NuboJson.Write(config.interstitial_ads_config));
-        if (config.video_config?.sdk_config is { } sdks) NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks));
+        if (config.video_config?.sdk_config is { } sdks && NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks)) is { } models)
+            NuboJson.Write(models);
+        MediationCollections(NuboVideoAdConfigConvert.Entries(config.video_config?.placement_config?.global));
+    }
+
+    // What the mediation keeps by network and by format when it starts: its sets, dictionaries and queries over the
+    // two enums, and the event service's names for them.
+    private static void MediationCollections(List<NuboMonetizationAdsPlacementIdModel> entries)
+    {
+        var platforms = new HashSet<NuboMonetizationAdsPlatform>(entries.Select(e => e.platform).Distinct());
+        var byFormat = new Dictionary<NuboMonetizationAdsFormat, bool> { [NuboMonetizationAdsFormat.video] = true };
+        var named = new Dictionary<NuboMonetizationAdsFormat, string> { [NuboMonetizationAdsFormat.video] = "" };
+        var byPlacement = new Dictionary<(NuboMonetizationAdsPlatform, NuboMonetizationAdsFormat, string), string>();
+        foreach (var platform in platforms)
+        {
+            byPlacement.TryGetValue((platform, NuboMonetizationAdsFormat.video, ""), out _);
+            ZuEventSystem.MonetizationAdsEnumToZuEventHelper.ConvertPlatform(platform);
+        }
+        byFormat.TryGetValue(NuboMonetizationAdsFormat.interstitials, out _);
+        _ = named.ToArray();
+        ZuEventSystem.MonetizationAdsEnumToZuEventHelper.ConvertAdFormat(NuboMonetizationAdsFormat.video);
     }
 
     private static void Try(Action read)
@@ -58,7 +114,7 @@ public static class StartUpWarmUp
         {
             read();
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             // The main thread reads it again, and says what is wrong there.
         }
