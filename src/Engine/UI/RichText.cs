@@ -24,7 +24,13 @@ internal static class RichText
 
     public sealed class Line
     {
-        public readonly List<PlacedRun> Runs = new();
+        public readonly List<PlacedRun> Runs;
+
+        public Line() => Runs = new();
+
+        /// <summary>A line whose runs are known to be this many, so its list is made at its size once.</summary>
+        public Line(int runs) => Runs = new(runs);
+
         public float Width;
         public float Height;
     }

@@ -209,7 +209,7 @@ public class Text : Graphic, ILayoutElement
 
     private List<RichText.Line> OneWord(IFontMetrics metrics)
     {
-        var lines = _oneWord ??= new List<RichText.Line> { new() };
+        var lines = _oneWord ??= new List<RichText.Line>(1) { new(1) };
         var line = lines[0];
         var w = metrics.MeasureWidth(Chars, _fontSize, _bold);
         line.Runs.Clear();

@@ -53,7 +53,7 @@ public static class EventLogger
     public static void LogEvent(string eventName, string key, string value, string? logOnlyOnceKey = null)
     {
         if (!PassesOnce(logOnlyOnceKey)) return;
-        Line(Format("EventLogger: {0}, key:{1}, value:{2}", eventName, key, value));
+        if (Log.DebugMode) Line(Format("EventLogger: {0}, key:{1}, value:{2}", eventName, key, value));
         Fan(nameof(LogEvent), s => s.LogEvent(eventName, key, value));
     }
 
@@ -69,7 +69,7 @@ public static class EventLogger
     public static void calEvent(string eventName, string key, string value, int number, string? logOnlyOnceKey = null)
     {
         if (!PassesOnce(logOnlyOnceKey)) return;
-        Line(Format("EventLogger: {0}, key:{1}, value:{2}, number:{3}", eventName, key, value, number));
+        if (Log.DebugMode) Line(Format("EventLogger: {0}, key:{1}, value:{2}, number:{3}", eventName, key, value, number));
         Fan(nameof(calEvent), s => s.calEvent(eventName, key, value, number));
     }
 
@@ -287,12 +287,18 @@ public static class EventLogger
         }
     }
 
-    private static void DictLine(string eventName, Dictionary<string, string> dict) =>
-        Line(Format("EventLogger: {0}, keys:{1}, values:{2}", eventName, string.Join("_", dict.Keys), string.Join("_", dict.Values)));
+    private static void DictLine(string eventName, Dictionary<string, string> dict)
+    {
+        if (Log.DebugMode) Line(Format("EventLogger: {0}, keys:{1}, values:{2}", eventName, string.Join("_", dict.Keys), string.Join("_", dict.Values)));
+    }
 
-    private static void Track(string format, params object?[] args) => Line("[EventLogger_GameTrack]-" + Format(format, args));
+    private static void Track(string format, params object?[] args)
+    {
+        if (Log.DebugMode) Line("[EventLogger_GameTrack]-" + Format(format, args));
+    }
 
-    // Event values can carry the player's ids (the video placement, the store's error text), so the lines are debug lines.
+    // Event values can carry the player's ids (the video placement, the store's error text), so the lines are debug lines;
+    // the callers format them only in debug mode, as the offers a sale raises send events in the middle of play.
     private static void Line(string text) => Log.Debug(text);
 
     private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);

@@ -10,6 +10,9 @@ public sealed class CountDownController : Behaviour
     private Routine? _routine;
     private Text? _label;
 
+    // One wait for every second, as the real-time countdown keeps: a wait starts afresh each time it is yielded.
+    private readonly WaitSeconds _second = new(1f);
+
     /// <summary>Called one second after the label showed 0.</summary>
     public Action? OnCountDownFinish;
 
@@ -65,7 +68,7 @@ public sealed class CountDownController : Behaviour
                     (lastSecond / 60 % 60).ToString("D2", inv), (lastSecond % 60).ToString("D2", inv));
             }
             lastSecond--;
-            yield return new WaitSeconds(1f);
+            yield return _second;
         }
     }
 }
