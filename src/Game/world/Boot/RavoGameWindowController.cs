@@ -18,8 +18,7 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
     /// <summary>Instantiates the game-view template under this object.</summary>
     public void InitGameView()
     {
-        GameViewTemplate();
-        m_GameViewObj = m_GameViewPrefabObj?.Instantiate(Transform);
+        m_GameViewObj = GameViewTemplate()?.Instantiate(Transform);
         if (m_GameViewObj == null) Log.Error("RavoGameWindowController: no game-view template");
     }
 
