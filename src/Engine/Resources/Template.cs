@@ -5,6 +5,10 @@ public sealed class Template
 {
     private readonly Func<Transform?, GameObject> _build;
 
+    // One tree built ahead (Prepare), asleep under its inactive holder until the next Instantiate takes it.
+    private GameObject? _readyHolder;
+    private GameObject? _ready;
+
     internal Template(string path, Func<Transform?, GameObject> build)
     {
         Path = path;
@@ -14,27 +18,52 @@ public sealed class Template
     /// <summary>The path the template is registered under.</summary>
     public string Path { get; }
 
+    /// <summary>Whether a tree built ahead waits for the next <see cref="Instantiate"/>.</summary>
+    public bool IsPrepared =>
+        _ready != null && _ready.IsAlive && _readyHolder!.IsAlive && Runtime.HasCurrent && _ready.Runtime == Runtime.Current;
+
+    /// <summary>
+    /// Builds one tree now and keeps it inactive, so the next <see cref="Instantiate"/> only places it: a start-up spreads
+    /// the building of its large views over the frames before it shows them. Nothing in the tree wakes until then.
+    /// False when the builder fails; a tree already waiting is kept.
+    /// </summary>
+    public bool Prepare()
+    {
+        if (IsPrepared) return true;
+        var holder = new GameObject("(ready " + Path + ")", null, rect: true, active: false);
+        var root = Build(holder);
+        if (root == null)
+        {
+            GameObject.DestroyImmediate(holder);
+            return false;
+        }
+        _readyHolder = holder;
+        _ready = root;
+        return true;
+    }
+
     /// <summary>
     /// Builds the tree while it is inactive, then places it under <paramref name="parent"/> (local placement kept) and
-    /// activates it, so every component wakes with the references the builder wired. Null when the builder fails.
+    /// activates it, so every component wakes with the references the builder wired. A tree built ahead by
+    /// <see cref="Prepare"/> is taken instead of building one. Null when the builder fails.
     /// </summary>
     public GameObject? Instantiate(Transform? parent)
     {
+        if (IsPrepared) return Place(_readyHolder!, _ready!, parent);
         // The builder works under an inactive holder, so nothing it creates wakes before all fields are set.
         var staging = new GameObject("(building " + Path + ")", null, rect: true, active: false);
+        var root = Build(staging);
+        if (root != null) return Place(staging, root, parent);
+        GameObject.DestroyImmediate(staging);
+        return null;
+    }
+
+    private GameObject? Place(GameObject holder, GameObject root, Transform? parent)
+    {
+        _readyHolder = null;
+        _ready = null;
         try
         {
-            var root = _build(staging.Transform);
-            if (root == null || !root.IsAlive)
-            {
-                Log.Error("template built nothing: " + Path);
-                return null;
-            }
-            if (root == staging)
-            {
-                Log.Error("template returned its holder: " + Path);
-                return null;
-            }
             root.Transform.SetParent(parent, worldPositionStays: false);
             return root;
         }
@@ -45,7 +74,31 @@ public sealed class Template
         }
         finally
         {
-            GameObject.DestroyImmediate(staging);
+            GameObject.DestroyImmediate(holder);
+        }
+    }
+
+    private GameObject? Build(GameObject holder)
+    {
+        try
+        {
+            var root = _build(holder.Transform);
+            if (root == null || !root.IsAlive)
+            {
+                Log.Error("template built nothing: " + Path);
+                return null;
+            }
+            if (root == holder)
+            {
+                Log.Error("template returned its holder: " + Path);
+                return null;
+            }
+            return root;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "template " + Path);
+            return null;
         }
     }
 }

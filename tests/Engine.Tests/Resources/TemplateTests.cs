@@ -74,6 +74,47 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void APreparedTreeSleepsUntilTheNextInstantiateTakesIt()
+    {
+        var builds = 0;
+        Templates.Register("GameView/RavoGameView", parent => { builds++; return BuildView(parent); });
+        var template = Templates.Get("GameView/RavoGameView")!;
+        var layer = GameObject.CreateUI("Layer40");
+        var rootsBefore = _host.Runtime.Roots.Count;
+
+        Assert.True(template.Prepare());
+        Assert.True(template.Prepare()); // one tree waits at a time
+        Assert.Equal(1, builds);
+        Assert.True(template.IsPrepared);
+        var waiting = GameObject.FindObjectOfType<WiredView>(includeInactive: true)!;
+        Assert.Equal(0, waiting.Awakes);
+        Assert.Null(GameObject.FindObjectOfType<WiredView>());
+
+        var made = template.Instantiate(layer.Transform)!;
+        Assert.Equal(1, builds);
+        Assert.Same(waiting.GameObject, made);
+        Assert.True(waiting.SawButtonInAwake);
+        Assert.Equal(1, waiting.Awakes);
+        Assert.Same(layer.Transform, made.Transform.Parent);
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count); // the holder it waited under is gone
+        Assert.False(template.IsPrepared);
+
+        Assert.NotSame(made, template.Instantiate(layer.Transform)); // the next one is built afresh
+        Assert.Equal(2, builds);
+    }
+
+    [Fact]
+    public void AFailingPrepareLeavesNothingBehind()
+    {
+        Templates.Register("Bad/RavoBad", _ => throw new InvalidOperationException("boom"));
+        var rootsBefore = _host.Runtime.Roots.Count;
+        Assert.False(Templates.Get("Bad/RavoBad")!.Prepare());
+        Assert.False(Templates.Get("Bad/RavoBad")!.IsPrepared);
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count);
+        Assert.Equal(1, _log.Count("boom"));
+    }
+
+    [Fact]
     public void UnknownPathLogsOnceAndFailingBuilderGivesNull()
     {
         Assert.Null(Templates.Instantiate("Nope/RavoNope", null));

@@ -87,6 +87,9 @@ public static class WindowManager
         return view;
     }
 
+    /// <summary>Builds a view ahead, asleep, so the next <see cref="ShowView"/> of its path only places it.</summary>
+    public static void PrepareView(string path) => GetPrefab(path)?.Prepare();
+
     /// <summary>Same as <see cref="ShowView"/>.</summary>
     public static GameObject? ShowWindow(string path, int layer) => ShowView(path, layer);
 

@@ -12,13 +12,17 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
     /// <summary>The live game view, or null between teardown and rebuild.</summary>
     public GameObject? m_GameViewObj;
 
+    /// <summary>Builds the game view ahead, asleep, for the next <see cref="InitGameView"/> to take.</summary>
+    public void PrepareGameView() => GameViewTemplate()?.Prepare();
+
     /// <summary>Instantiates the game-view template under this object.</summary>
     public void InitGameView()
     {
-        m_GameViewPrefabObj ??= Templates.Get(RavoGameViewTemplates.GameViewPath);
-        m_GameViewObj = m_GameViewPrefabObj?.Instantiate(Transform);
+        m_GameViewObj = GameViewTemplate()?.Instantiate(Transform);
         if (m_GameViewObj == null) Log.Error("RavoGameWindowController: no game-view template");
     }
+
+    private Template? GameViewTemplate() => m_GameViewPrefabObj ??= Templates.Get(RavoGameViewTemplates.GameViewPath);
 
     /// <summary>Switches to the market with that number, through the loading screen.</summary>
     public void ChangeToOtherMap(int targetIndex)

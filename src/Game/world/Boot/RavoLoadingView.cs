@@ -209,7 +209,27 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             LoadingGameView(TellSaveProblems);
             FinishInit = true;
         }));
+        StartRoutine(PrepareGameViews());
     }
+
+    // The game view and its heads-up views are built while the bar fills, one a frame and asleep, so the frame that
+    // shows them only places them: built in that frame, they held the bar still for a twentieth of a second and more.
+    // Once the game view is shown nothing more is built ahead, or a later rebuild would take a tree of this market.
+    private IEnumerator PrepareGameViews()
+    {
+        yield return null;
+        if (FinishInit) yield break;
+        RavoGameWindowController.Instance.PrepareGameView();
+        foreach (var path in PreparedViews)
+        {
+            yield return null;
+            if (FinishInit) yield break;
+            WindowManager.PrepareView(path);
+        }
+    }
+
+    private static readonly string[] PreparedViews =
+        [RavoViewPrefabName.RAVO_MAINVIEW, RavoViewPrefabName.RAVO_MAINBOTTOMVIEW, RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW];
 
     // How the start-up went, once, in the log: a frame longer than two at 60 fps is a stall the player sees on the bar.
     // Then what the start-up left unused (table text, decoded pictures, buffers) goes back to the system, as the

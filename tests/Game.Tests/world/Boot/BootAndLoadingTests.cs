@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Resources;
 using GameUtil;
 using NuboClient;
 using RavoConstKey;
@@ -27,6 +28,29 @@ public class BootAndLoadingTests
         // The app-events service reported its start during loading, and the start event reached every sink after it.
         Assert.Contains("LogAppEvent play_game - {action: start}", FacebookAppEvents.Calls.Recent);
         Assert.Contains("Event play_game {action: start}", UmengAnalytics.Calls.Recent);
+    }
+
+    [Fact]
+    public void TheGameViewsAreBuiltAheadWhileTheBarFillsAndShownAsBuilt()
+    {
+        using var g = new GameBoot();
+        var paths = new[] { RavoViewPrefabName.RAVO_MAINVIEW, RavoViewPrefabName.RAVO_MAINBOTTOMVIEW, RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW };
+        var gameView = Templates.Get(RavoGameViewTemplates.GameViewPath)!;
+        var views = paths.Select(p => WindowManager.GetPrefab(p)!).ToArray();
+        for (var i = 0; i < 200 && !views.All(v => v.IsPrepared); i++) g.Step();
+
+        // All four wait, asleep, before the frame that shows the market; none of their components has woken.
+        Assert.False(RavoLoadingView.Instance.FinishInit);
+        Assert.True(gameView.IsPrepared);
+        Assert.Null(GameObject.FindObjectOfType<RavoGameView>());
+        var waiting = GameObject.FindObjectOfType<RavoGameView>(includeInactive: true)!;
+
+        g.RunToMarket();
+        Assert.Same(waiting.GameObject, RavoGameWindowController.Instance.m_GameViewObj);
+        Assert.True(waiting.GameObject.ActiveInHierarchy);
+        Assert.False(gameView.IsPrepared);
+        Assert.All(views, v => Assert.False(v.IsPrepared));
+        Assert.All(paths, p => Assert.True(RavoWindowManager.GetView(p)!.ActiveInHierarchy));
     }
 
     [Fact]
