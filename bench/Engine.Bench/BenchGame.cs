@@ -21,12 +21,7 @@ internal static class BenchGame
         Game.GameRoot.Start(runtime);
         runtime.Services.Set(new ResourceStore(AssetsRoot));
         if (runtime.Services.Get<IAudioBackend>() == null) runtime.Services.Set<IAudioBackend>(new SilentAudio());
-        var assets = AssetsRoot;
-        Game.GameRoot.Current.Seams.TableTexts = path =>
-        {
-            var file = Path.Combine(assets, path);
-            return File.Exists(file) ? File.ReadAllText(file) : null;
-        };
+        Game.GameRoot.Current.Seams.TableTexts = Game.GameSeams.FilesBelow(AssetsRoot);
         SaveFolder = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"));
         Game.GameRoot.Current.Seams.SavePath = Path.Combine(SaveFolder, "save.dat");
         FrameworkTemplates.Register();

@@ -123,12 +123,7 @@ public sealed class GameRoot : IDisposable
         // Told with the save file's own problems, on the game screen.
         if (options.SetAsideAtStart.Count > 0) EasyDataHelper.Instance.GetES3Helper().Tell(GameDataFolder.SetAsideMessage(options.SetAsideAtStart));
         runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
-        var assets = options.AssetsDirectory;
-        Seams.TableTexts = path =>
-        {
-            var file = Path.Combine(assets, path);
-            return File.Exists(file) ? File.ReadAllText(file) : null;
-        };
+        Seams.TableTexts = GameSeams.FilesBelow(options.AssetsDirectory);
         Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
         FrameworkTemplates.Register();
         RavoGameViewTemplates.Register();

@@ -19,6 +19,13 @@ public sealed class GameSeams
     /// <summary>The packaged tables' texts by path below assets/; null for the assets beside the program.</summary>
     public Func<string, string?>? TableTexts { get; set; }
 
+    /// <summary>Texts read from the files below <paramref name="folder"/> by their path there; null for a file that is not there.</summary>
+    public static Func<string, string?> FilesBelow(string folder) => path =>
+    {
+        var file = Path.Combine(folder, path);
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    };
+
     /// <summary>The text resources by resource path ("Text/MinGanCi"); null for the assets beside the program.</summary>
     public Func<string, string?>? TextResources { get; set; }
 

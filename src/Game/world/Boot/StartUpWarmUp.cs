@@ -30,17 +30,13 @@ public static class StartUpWarmUp
     /// <summary>The reads, on the calling thread.</summary>
     public static void Run(string assetsDirectory)
     {
-        string? Text(string path)
-        {
-            var file = Path.Combine(assetsDirectory, path);
-            return File.Exists(file) ? File.ReadAllText(file) : null;
-        }
-        Try(() => Read<GameSetupRawConfig>(Text(GameSetupRawConfig.AssetPath + ".json")));
-        Try(() => AdSections(Text(NuboConfigCache.PackagedConfigPath + ".json")));
+        var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
+        Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
+        Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
         Try(() => Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(new NuboMonetizationAdsInitializationModel())));
-        Try(() => JsonSerializer.Deserialize<NuboShopConfig>(Text(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
-        RavoTableStore.Read(Text, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
-        RavoTableStore.Read(Text, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+        Try(() => JsonSerializer.Deserialize<NuboShopConfig>(packaged(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
+        RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
+        RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
         FirstMarketArt(assetsDirectory);
         Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
         // The bottom bar's first look at the props the player holds, a query over the props' enum.
