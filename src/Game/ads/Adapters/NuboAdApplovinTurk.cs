@@ -29,20 +29,12 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
 
     private static SimulatedAppLovinSdk Sdk => SimulatedAppLovinSdk.Instance;
 
-    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds)
-    {
-        if (placemenIds != null) mVideoAllZoneIds.AddRange(placemenIds);
-        if (sdkConfig != null) mInitSDK(sdkConfig.app_id);
-    }
+    public override void InitVideo(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => Init(sdkConfig, placemenIds, mVideoAllZoneIds);
 
     public override bool CanExplicitLoadVideo(string placement) => mVideoLastLoadingZoneId.IsNullOrEmpty() && placement.IsValid();
 
-    public override void LoadVideo(string placement)
-    {
-        mVideoLastLoadingZoneId = placement;
-        Sdk.LoadRewardedInterstitial(placement);
-        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.video, Platform, placement);
-    }
+    public override void LoadVideo(string placement) =>
+        Load(NuboMonetizationAdsFormat.video, placement, ref mVideoLastLoadingZoneId, Sdk.LoadRewardedInterstitial);
 
     public override bool CanPlayVideo(string placement) => placement.IsValid() && Sdk.IsIncentInterstitialReady(placement);
 
@@ -56,20 +48,12 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
         Sdk.ShowRewardedInterstitial(placement);
     }
 
-    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds)
-    {
-        if (placemenIds != null) mInterstitialAllZoneIds.AddRange(placemenIds);
-        if (sdkConfig != null) mInitSDK(sdkConfig.app_id);
-    }
+    public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => Init(sdkConfig, placemenIds, mInterstitialAllZoneIds);
 
     public override bool CanExplicitLoadInterstitial(string placement) => placement.IsValid() && mInterstitialLastLoadingZoneId.IsNullOrEmpty();
 
-    public override void LoadInterstitial(string placement)
-    {
-        mInterstitialLastLoadingZoneId = placement;
-        Sdk.PreloadInterstitial(placement);
-        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.interstitials, Platform, placement);
-    }
+    public override void LoadInterstitial(string placement) =>
+        Load(NuboMonetizationAdsFormat.interstitials, placement, ref mInterstitialLastLoadingZoneId, Sdk.PreloadInterstitial);
 
     public override bool CanShowInterstitial(string placement) =>
         placement.IsValid() && mInterstitialLastPlayingZoneId.IsNullOrEmpty() && Sdk.HasPreloadedInterstitial(placement);
@@ -80,6 +64,20 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
         mInterstitialLastPlayingZoneId = placement;
         mInterstitialIsPlaying = true;
         Sdk.ShowInterstitial(placement);
+    }
+
+    private void Init(NuboMonetizationAdsInitializationSDK? sdkConfig, List<string>? zones, List<string> formatZones)
+    {
+        if (zones != null) formatZones.AddRange(zones);
+        if (sdkConfig != null) mInitSDK(sdkConfig.app_id);
+    }
+
+    // One load of a format at a time: the zone is kept until the network answers for it.
+    private void Load(NuboMonetizationAdsFormat format, string zone, ref string? loadingZone, Action<string> load)
+    {
+        loadingZone = zone;
+        load(zone);
+        MonetizationAdsDelegate?.monetizationAdsDidRequest(format, Platform, zone);
     }
 
     private void mInitSDK(string? sdkKey)
@@ -109,29 +107,15 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
     private void handleAppLovinVideoEventReceived(string ev)
     {
         const NuboMonetizationAdsFormat video = NuboMonetizationAdsFormat.video;
-        if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal))
-            MonetizationAdsDelegate?.monetizationAdsLoaded(video, Platform, Take(ref mVideoLastLoadingZoneId));
-        else if (ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal))
-            MonetizationAdsDelegate?.monetizationAdsDidLoadFailed(video, Platform, Take(ref mVideoLastLoadingZoneId), ev);
+        if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal)) LoadAnswered(video, ref mVideoLastLoadingZoneId, null);
+        else if (ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal)) LoadAnswered(video, ref mVideoLastLoadingZoneId, ev);
         else if (ev.Contains("DISPLAYEDREWARDED", StringComparison.Ordinal))
         {
         }
-        else if (ev.Contains("VIDEOBEGAN", StringComparison.Ordinal))
-        {
-            if (mVideoIsPlaying) MonetizationAdsDelegate?.monetizationAdsWillStart(video, Platform, mVideoLastPlayingZoneId ?? "", null);
-        }
+        else if (ev.Contains("VIDEOBEGAN", StringComparison.Ordinal)) WillStart(video, mVideoIsPlaying, mVideoLastPlayingZoneId);
         else if (ev.Contains("VIDEOSTOPPED", StringComparison.Ordinal)) mVideoIsPlaying = false;
-        else if (ev.Contains("CLICKED", StringComparison.Ordinal))
-        {
-            if (mVideoIsPlaying) MonetizationAdsDelegate?.monetizationAdsDidClick(video, Platform, mVideoLastPlayingZoneId ?? "");
-        }
-        else if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal))
-        {
-            var zone = Take(ref mVideoLastPlayingZoneId);
-            mVideoIsPlaying = false;
-            MonetizationAdsDelegate?.monetizationAdsDidImpression(video, Platform, zone, mVideoShouldGiveReward);
-            MonetizationAdsDelegate?.monetizationAdsClosedWithReward(video, Platform, zone, mVideoShouldGiveReward);
-        }
+        else if (ev.Contains("CLICKED", StringComparison.Ordinal)) Clicked(video, mVideoIsPlaying, mVideoLastPlayingZoneId);
+        else if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal)) Hidden(video, ref mVideoLastPlayingZoneId, ref mVideoIsPlaying, mVideoShouldGiveReward);
         else if (ev.Contains("REWARDAPPROVED", StringComparison.Ordinal)) mVideoShouldGiveReward = true;
         else if (ev.Contains("USERCLOSEDEARLY", StringComparison.Ordinal) || ev.Contains("REWARDTIMEOUT", StringComparison.Ordinal)) mVideoShouldGiveReward = false;
     }
@@ -139,29 +123,42 @@ public sealed class NuboAdApplovinTurk : NuboAdTurk
     private void HandleAppLovinInterstitialEventReceived(string ev)
     {
         const NuboMonetizationAdsFormat inter = NuboMonetizationAdsFormat.interstitials;
-        if (ev.Contains("LOADEDINTER", StringComparison.Ordinal))
-            MonetizationAdsDelegate?.monetizationAdsLoaded(inter, Platform, Take(ref mInterstitialLastLoadingZoneId));
-        else if (ev.Contains("LOADINTERFAILED", StringComparison.Ordinal))
-            MonetizationAdsDelegate?.monetizationAdsDidLoadFailed(inter, Platform, Take(ref mInterstitialLastLoadingZoneId), ev);
-        else if (ev.Contains("VIDEOBEGAN", StringComparison.Ordinal))
-        {
-            if (mInterstitialIsPlaying) MonetizationAdsDelegate?.monetizationAdsWillStart(inter, Platform, mInterstitialLastPlayingZoneId ?? "", null);
-        }
+        if (ev.Contains("LOADEDINTER", StringComparison.Ordinal)) LoadAnswered(inter, ref mInterstitialLastLoadingZoneId, null);
+        else if (ev.Contains("LOADINTERFAILED", StringComparison.Ordinal)) LoadAnswered(inter, ref mInterstitialLastLoadingZoneId, ev);
+        else if (ev.Contains("VIDEOBEGAN", StringComparison.Ordinal)) WillStart(inter, mInterstitialIsPlaying, mInterstitialLastPlayingZoneId);
         else if (ev.Contains("VIDEOSTOPPED", StringComparison.Ordinal)) mInterstitialIsPlaying = false;
         else if (ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal))
         {
         }
-        else if (ev.Contains("CLICKED", StringComparison.Ordinal))
-        {
-            if (mInterstitialIsPlaying) MonetizationAdsDelegate?.monetizationAdsDidClick(inter, Platform, mInterstitialLastPlayingZoneId ?? "");
-        }
-        else if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
-        {
-            var zone = Take(ref mInterstitialLastPlayingZoneId);
-            mInterstitialIsPlaying = false;
-            MonetizationAdsDelegate?.monetizationAdsDidImpression(inter, Platform, zone, true);
-            MonetizationAdsDelegate?.monetizationAdsClosedWithReward(inter, Platform, zone, true);
-        }
+        else if (ev.Contains("CLICKED", StringComparison.Ordinal)) Clicked(inter, mInterstitialIsPlaying, mInterstitialLastPlayingZoneId);
+        else if (ev.Contains("HIDDENINTER", StringComparison.Ordinal)) Hidden(inter, ref mInterstitialLastPlayingZoneId, ref mInterstitialIsPlaying, true);
+    }
+
+    // The network's answer to the one load of a format in flight: filled, or failed with the event text as the error.
+    private void LoadAnswered(NuboMonetizationAdsFormat format, ref string? loadingZone, string? error)
+    {
+        var zone = Take(ref loadingZone);
+        if (error == null) MonetizationAdsDelegate?.monetizationAdsLoaded(format, Platform, zone);
+        else MonetizationAdsDelegate?.monetizationAdsDidLoadFailed(format, Platform, zone, error);
+    }
+
+    // The start and click markers are the same for both formats: only the format whose ad is up reports them.
+    private void WillStart(NuboMonetizationAdsFormat format, bool playing, string? zone)
+    {
+        if (playing) MonetizationAdsDelegate?.monetizationAdsWillStart(format, Platform, zone ?? "", null);
+    }
+
+    private void Clicked(NuboMonetizationAdsFormat format, bool playing, string? zone)
+    {
+        if (playing) MonetizationAdsDelegate?.monetizationAdsDidClick(format, Platform, zone ?? "");
+    }
+
+    private void Hidden(NuboMonetizationAdsFormat format, ref string? playingZone, ref bool playing, bool reward)
+    {
+        var zone = Take(ref playingZone);
+        playing = false;
+        MonetizationAdsDelegate?.monetizationAdsDidImpression(format, Platform, zone, reward);
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(format, Platform, zone, reward);
     }
 
     private static string Take(ref string? zone)

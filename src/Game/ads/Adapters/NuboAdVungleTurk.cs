@@ -44,56 +44,25 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
     public override bool CanExplicitLoadVideo(string placement) =>
         CanLoad(NuboMonetizationAdsFormat.video, placement, mVideoAdNeedLoadBeforeInit, mVideoLoadingIds.Contains);
 
-    public override void LoadVideo(string placement)
-    {
-        if (!mIsSDKInitialized)
-        {
-            if (!mVideoAdNeedLoadBeforeInit.Contains(placement)) mVideoAdNeedLoadBeforeInit.Add(placement);
-            return;
-        }
-        mVideoLoadingIds.Add(placement);
-        Sdk.loadAd(placement);
-        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.video, Platform, placement);
-    }
+    public override void LoadVideo(string placement) => Load(NuboMonetizationAdsFormat.video, placement, mVideoAdNeedLoadBeforeInit, mVideoLoadingIds);
 
     public override bool CanPlayVideo(string placement) => CanShow(placement);
 
-    public override void PlayVideo(string placement)
-    {
-        if (!Playable(CanPlayVideo(placement), NuboMonetizationAdsFormat.video, placement)) return;
-        mVideoAdCloseNormally = false;
-        _videoClosedByCheck = false;
-        _playsNotStarted.Add((NuboMonetizationAdsFormat.video, placement));
-        Sdk.playAd(new Dictionary<string, object>(), placement);
-    }
+    public override void PlayVideo(string placement) =>
+        Play(NuboMonetizationAdsFormat.video, placement, CanPlayVideo(placement), ref mVideoAdCloseNormally, ref _videoClosedByCheck);
 
     public override void InitInterstitial(NuboMonetizationAdsInitializationSDK sdkConfig, List<string> placemenIds) => InitSdk(sdkConfig, placemenIds, mAllInterstitialPlacementIds);
 
     public override bool CanExplicitLoadInterstitial(string placement) =>
         CanLoad(NuboMonetizationAdsFormat.interstitials, placement, mInterstitialAdNeedLoadBeforeInit, mInterstitialLoaingIds.Contains);
 
-    public override void LoadInterstitial(string placement)
-    {
-        if (!mIsSDKInitialized)
-        {
-            if (!mInterstitialAdNeedLoadBeforeInit.Contains(placement)) mInterstitialAdNeedLoadBeforeInit.Add(placement);
-            return;
-        }
-        if (!mInterstitialLoaingIds.Contains(placement)) mInterstitialLoaingIds.Add(placement);
-        Sdk.loadAd(placement);
-        MonetizationAdsDelegate?.monetizationAdsDidRequest(NuboMonetizationAdsFormat.interstitials, Platform, placement);
-    }
+    public override void LoadInterstitial(string placement) =>
+        Load(NuboMonetizationAdsFormat.interstitials, placement, mInterstitialAdNeedLoadBeforeInit, mInterstitialLoaingIds);
 
     public override bool CanShowInterstitial(string placement) => CanShow(placement);
 
-    public override void ShowInterstitial(string placement)
-    {
-        if (!Playable(CanShowInterstitial(placement), NuboMonetizationAdsFormat.interstitials, placement)) return;
-        mInterstitialAdCloseNormally = false;
-        _interstitialClosedByCheck = false;
-        _playsNotStarted.Add((NuboMonetizationAdsFormat.interstitials, placement));
-        Sdk.playAd(new Dictionary<string, object>(), placement);
-    }
+    public override void ShowInterstitial(string placement) =>
+        Play(NuboMonetizationAdsFormat.interstitials, placement, CanShowInterstitial(placement), ref mInterstitialAdCloseNormally, ref _interstitialClosedByCheck);
 
     private void InitSdk(NuboMonetizationAdsInitializationSDK? section, List<string>? ids, List<string> formatIds)
     {
@@ -115,6 +84,28 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
     }
 
     private bool CanShow(string id) => id.IsValid() && !mAdCloseExceptionHappened && mIsSDKInitialized && Sdk.isAdvertAvailable(id);
+
+    // A load asked for before the network confirmed its start waits in the format's own list.
+    private void Load(NuboMonetizationAdsFormat format, string id, List<string> beforeInit, ICollection<string> loading)
+    {
+        if (!mIsSDKInitialized)
+        {
+            if (!beforeInit.Contains(id)) beforeInit.Add(id);
+            return;
+        }
+        if (!loading.Contains(id)) loading.Add(id);
+        Sdk.loadAd(id);
+        MonetizationAdsDelegate?.monetizationAdsDidRequest(format, Platform, id);
+    }
+
+    private void Play(NuboMonetizationAdsFormat format, string id, bool playable, ref bool closedNormally, ref bool closedByCheck)
+    {
+        if (!Playable(playable, format, id)) return;
+        closedNormally = false;
+        closedByCheck = false;
+        _playsNotStarted.Add((format, id));
+        Sdk.playAd(new Dictionary<string, object>(), id);
+    }
 
     private void mInitSDK()
     {
@@ -254,21 +245,19 @@ public sealed class NuboAdVungleTurk : NuboAdTurk
         }
     }
 
-    private IEnumerator checkWhetherVideoCloseNormally(string placementId)
-    {
-        yield return new WaitSeconds(CloseCheckSeconds);
-        if (mVideoAdCloseNormally) yield break;
-        mAdCloseExceptionHappened = true;
-        _videoClosedByCheck = true;
-        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.video, Platform, placementId, false);
-    }
+    private IEnumerator checkWhetherVideoCloseNormally(string placementId) =>
+        CheckCloseNormally(NuboMonetizationAdsFormat.video, placementId, () => mVideoAdCloseNormally, () => _videoClosedByCheck = true, false);
 
-    private IEnumerator checkWhetherInterstitialCloseNormally(string placementId)
+    private IEnumerator checkWhetherInterstitialCloseNormally(string placementId) =>
+        CheckCloseNormally(NuboMonetizationAdsFormat.interstitials, placementId, () => mInterstitialAdCloseNormally, () => _interstitialClosedByCheck = true, true);
+
+    // An ad whose finish event has not come shortly after the game is back is reported closed, and the adapter goes off.
+    private IEnumerator CheckCloseNormally(NuboMonetizationAdsFormat format, string id, Func<bool> closedNormally, Action markClosedByCheck, bool reward)
     {
         yield return new WaitSeconds(CloseCheckSeconds);
-        if (mInterstitialAdCloseNormally) yield break;
+        if (closedNormally()) yield break;
         mAdCloseExceptionHappened = true;
-        _interstitialClosedByCheck = true;
-        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(NuboMonetizationAdsFormat.interstitials, Platform, placementId, true);
+        markClosedByCheck();
+        MonetizationAdsDelegate?.monetizationAdsClosedWithReward(format, Platform, id, reward);
     }
 }

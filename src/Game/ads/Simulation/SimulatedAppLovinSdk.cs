@@ -48,41 +48,17 @@ public sealed class SimulatedAppLovinSdk : NuboUnityAdsHelper.Singleton<Simulate
     public void LoadRewardedInterstitial(string zone) =>
         Slot(_videos, NuboMonetizationAdsFormat.video, zone).Load(ok => Send(ok ? "LOADEDREWARDED" : "LOADREWARDEDFAILED no fill"));
 
-    public bool IsIncentInterstitialReady(string zone) => _videos.TryGetValue(zone ?? "", out var s) && s.IsLoaded;
+    public bool IsIncentInterstitialReady(string zone) => IsLoaded(_videos, zone);
 
-    public void ShowRewardedInterstitial(string zone)
-    {
-        if (!_videos.TryGetValue(zone ?? "", out var slot)) return;
-        slot.Show(() =>
-        {
-            Send("DISPLAYEDREWARDED");
-            Send("VIDEOBEGAN");
-        }, completed =>
-        {
-            Send(completed ? "REWARDAPPROVED" : "USERCLOSEDEARLY");
-            Send("VIDEOSTOPPED");
-            Send("HIDDENREWARDED");
-        }, _ => Send("HIDDENREWARDED"));
-    }
+    public void ShowRewardedInterstitial(string zone) =>
+        Show(_videos, zone, "DISPLAYEDREWARDED", "HIDDENREWARDED", completed => Send(completed ? "REWARDAPPROVED" : "USERCLOSEDEARLY"));
 
     public void PreloadInterstitial(string zone) =>
         Slot(_interstitials, NuboMonetizationAdsFormat.interstitials, zone).Load(ok => Send(ok ? "LOADEDINTER" : "LOADINTERFAILED no fill"));
 
-    public bool HasPreloadedInterstitial(string zone) => _interstitials.TryGetValue(zone ?? "", out var s) && s.IsLoaded;
+    public bool HasPreloadedInterstitial(string zone) => IsLoaded(_interstitials, zone);
 
-    public void ShowInterstitial(string zone)
-    {
-        if (!_interstitials.TryGetValue(zone ?? "", out var slot)) return;
-        slot.Show(() =>
-        {
-            Send("DISPLAYEDINTER");
-            Send("VIDEOBEGAN");
-        }, _ =>
-        {
-            Send("VIDEOSTOPPED");
-            Send("HIDDENINTER");
-        }, _ => Send("HIDDENINTER"));
-    }
+    public void ShowInterstitial(string zone) => Show(_interstitials, zone, "DISPLAYEDINTER", "HIDDENINTER", null);
 
     /// <summary>The loaded ad of a zone expires without a word.</summary>
     public void Expire(string zone)
@@ -100,6 +76,24 @@ public sealed class SimulatedAppLovinSdk : NuboUnityAdsHelper.Singleton<Simulate
         if (!slots.TryGetValue(zone, out var slot))
             slots[zone] = slot = new SimulatedAdSlot(SimulatedAdNetworks.Instance, NuboMonetizationAdsPlatform.applovin, format, zone);
         return slot;
+    }
+
+    private static bool IsLoaded(Dictionary<string, SimulatedAdSlot> slots, string zone) => slots.TryGetValue(zone ?? "", out var s) && s.IsLoaded;
+
+    // Both formats play as a video: the began and stopped markers are the same, between the format's displayed and hidden.
+    private void Show(Dictionary<string, SimulatedAdSlot> slots, string zone, string displayed, string hidden, Action<bool>? ended)
+    {
+        if (!slots.TryGetValue(zone ?? "", out var slot)) return;
+        slot.Show(() =>
+        {
+            Send(displayed);
+            Send("VIDEOBEGAN");
+        }, completed =>
+        {
+            ended?.Invoke(completed);
+            Send("VIDEOSTOPPED");
+            Send(hidden);
+        }, _ => Send(hidden));
     }
 
     // A message for a listener that was never named goes nowhere, as the network's does.

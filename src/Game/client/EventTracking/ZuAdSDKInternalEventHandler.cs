@@ -1,22 +1,14 @@
 namespace ZuEventSystem;
 
 /// <summary>The ad mediation's own stream: requests, fills, readiness and plays; uploaded six records at a time.</summary>
-public sealed class ZuAdSDKInternalEventHandler
+public sealed class ZuAdSDKInternalEventHandler : ZuEventStreamHandler<ZuAdSDKInternalEventModel>
 {
-    public ZuAdSDKInternalEventHandler() => Controller = new ZuEventsSendController<ZuAdSDKInternalEventModel>(TriggerCount, new ZuAdSDKInternalEventSender());
-
-    public int TriggerCount { get; private set; } = 6;
-
-    public ZuEventsSendController<ZuAdSDKInternalEventModel> Controller { get; }
+    public ZuAdSDKInternalEventHandler() : base(6, new ZuAdSDKInternalEventSender())
+    {
+    }
 
     /// <summary>Real time of the ad-SDK launch record; 0 before it.</summary>
     public float AdSDKLaunchTime { get; private set; }
-
-    public void ConfigSendingInterval(int count)
-    {
-        TriggerCount = count;
-        Controller.TriggerCount = count;
-    }
 
     public void TrackAdSDKLaunchEvent(string? adConfig)
     {
@@ -50,24 +42,16 @@ public sealed class ZuAdSDKInternalEventHandler
     public void TrackScan(ZuAdFormatNameEnum format, string? requestIds) =>
         Add(new ZuAdSDKInternalEventModel { event_name = "scan", ad_format = format.ToString(), request_ids = requestIds ?? "" });
 
-    public void AppEnterBackground() => Controller.SendCurrentEvents(true);
-
-    public void SubmitRecords() => Controller.SendCurrentEvents(false);
-
     private void Add(ZuAdSDKInternalEventModel record, bool launch = false)
     {
         var tracker = ZuEventTracker.Instance;
         record.retention_time = tracker.MiliSecondsSinceFirstLaunch;
         if (!launch) record.ms_interval_since_sdk_launch = (long)MathF.Round(((float)Time.RealTimeSinceStartup - AdSDKLaunchTime) * 1000f);
-        tracker.AddRecord(Controller, record);
+        AddRecord(record);
     }
 
-    public sealed class ZuAdSDKInternalEventSender : ZuEventsSendController<ZuAdSDKInternalEventModel>.ZuEventsSender
+    public sealed class ZuAdSDKInternalEventSender
+        : ZuEventStreamSender<ZuAdSDKInternalEventModel, ZuAdSDKInternalEventOperation, ZuAdSDKInternalEventInput, ZuAdSDKInternalEventOutput>
     {
-        public void SendEventsData(string batchJson, Action<bool> result) =>
-            ZuEventUpload.Send<ZuAdSDKInternalEventOperation, ZuAdSDKInternalEventInput, ZuAdSDKInternalEventOutput>(batchJson, result);
-
-        public void SendWireData(byte[] batchJson, Action<bool> result) =>
-            ZuEventUpload.Send<ZuAdSDKInternalEventOperation, ZuAdSDKInternalEventInput, ZuAdSDKInternalEventOutput>(batchJson, result);
     }
 }

@@ -3,26 +3,18 @@ using System.Text.Json;
 namespace ZuEventSystem;
 
 /// <summary>The monetization stream: session launches, ad impressions and clicks, purchases; uploaded at every record.</summary>
-public sealed class ZuMonetizationEventHandler
+public sealed class ZuMonetizationEventHandler : ZuEventStreamHandler<ZuMonetizationEventModel>
 {
-    public ZuMonetizationEventHandler() => Controller = new ZuEventsSendController<ZuMonetizationEventModel>(TriggerCount, new ZuMonetizationEventSender());
-
-    public int TriggerCount { get; private set; } = 1;
-
-    public ZuEventsSendController<ZuMonetizationEventModel> Controller { get; }
-
-    public void ConfigSendingInterval(int count)
+    public ZuMonetizationEventHandler() : base(1, new ZuMonetizationEventSender())
     {
-        TriggerCount = count;
-        Controller.TriggerCount = count;
     }
 
-    public void TrackAppFirstLaunchEvent() => Add(new ZuMonetizationEventModel { event_name = "first_launch" });
+    public void TrackAppFirstLaunchEvent() => AddRecord(new ZuMonetizationEventModel { event_name = "first_launch" });
 
-    public void TrackAppSessionLaunchEvent() => Add(new ZuMonetizationEventModel { event_name = "launch" });
+    public void TrackAppSessionLaunchEvent() => AddRecord(new ZuMonetizationEventModel { event_name = "launch" });
 
     public void TrackAdEvent(ZuMonetizationEventEnum e, ZuEventAdPlatformEnum platform, string? key, string? id, string? scenario, bool reward) =>
-        Add(new ZuMonetizationEventModel
+        AddRecord(new ZuMonetizationEventModel
         {
             event_name = e.ToString(), ad_platform = platform.ToString(), placement_key = key ?? "", placement_id = id ?? "", place = scenario ?? "",
             received_reward = reward,
@@ -56,21 +48,11 @@ public sealed class ZuMonetizationEventHandler
                 Log.Warn("ZuEventSystemLogger: a purchase receipt is not JSON; the record goes without it");
             }
         }
-        Add(record);
+        AddRecord(record);
     }
 
-    public void AppEnterBackground() => Controller.SendCurrentEvents(true);
-
-    public void SubmitRecords() => Controller.SendCurrentEvents(false);
-
-    private void Add(ZuMonetizationEventModel record) => ZuEventTracker.Instance.AddRecord(Controller, record);
-
-    public sealed class ZuMonetizationEventSender : ZuEventsSendController<ZuMonetizationEventModel>.ZuEventsSender
+    public sealed class ZuMonetizationEventSender
+        : ZuEventStreamSender<ZuMonetizationEventModel, ZuMonetizationEventOperation, ZuMonetizationEventInput, ZuMonetizationEventOutput>
     {
-        public void SendEventsData(string batchJson, Action<bool> result) =>
-            ZuEventUpload.Send<ZuMonetizationEventOperation, ZuMonetizationEventInput, ZuMonetizationEventOutput>(batchJson, result);
-
-        public void SendWireData(byte[] batchJson, Action<bool> result) =>
-            ZuEventUpload.Send<ZuMonetizationEventOperation, ZuMonetizationEventInput, ZuMonetizationEventOutput>(batchJson, result);
     }
 }
