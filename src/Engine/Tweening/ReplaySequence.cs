@@ -49,10 +49,7 @@ public sealed class ReplaySequence : Tween
         _rest.Enter();
         _timeline.Clear();
         _length = 0f;
-        Started = false;
-        CompletedFired = false;
-        Position = 0f;
-        DelayElapsed = 0f;
+        ForgetPlayed();
         var home = _rest.FindHome();
         if (home == null) return false;
         home.Add(this);
