@@ -175,9 +175,7 @@ public sealed class RectTransform : Transform
 
     private void Set(ref Vector2 field, Vector2 value)
     {
-        if (field == value) return;
-        field = value;
-        Changed();
+        if (Change(ref field, value)) RectChanged?.Invoke();
     }
 
     private void Changed()

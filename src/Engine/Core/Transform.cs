@@ -46,35 +46,20 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            if (_localPosition == value) return;
-            _localPosition = value;
-            Touch();
-        }
+        set => Change(ref _localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            if (_localScale == value) return;
-            _localScale = value;
-            Touch();
-        }
+        set => Change(ref _localScale, value);
     }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
     public float LocalRotationZ
     {
         get => _localRotationZ;
-        set
-        {
-            if (_localRotationZ == value) return;
-            _localRotationZ = value;
-            Touch();
-        }
+        set => Change(ref _localRotationZ, value);
     }
 
     public Vector3 LocalEulerAngles
@@ -251,6 +236,15 @@ public class Transform : Component
 
     /// <summary>Marks the local transform changed so world matrices below are recomputed.</summary>
     protected void Touch() => _localVersion++;
+
+    /// <summary>Stores a placement value that differs from the one held, which moves the world matrix of this transform and all below it; false when it was the same.</summary>
+    protected bool Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return false;
+        field = value;
+        Touch();
+        return true;
+    }
 
     internal int LocalVersion => _localVersion;
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections;
 
 namespace Engine.Storage;
@@ -25,58 +26,45 @@ internal static class SaveCodec
             writer.WriteTag(SaveTag.Null);
             return;
         }
+        if (shape.Kind == ShapeKind.Nullable)
+        {
+            Encode(writer, value, shape.Element!, depth);
+            return;
+        }
+        var tag = TagOf(shape.Kind) ?? throw new SaveTypeException(shape.Error ?? "the type " + shape.Type.Name + " cannot be stored");
+        writer.WriteTag(tag);
         switch (shape.Kind)
         {
             case ShapeKind.Bool:
-                writer.WriteTag(SaveTag.Bool);
                 writer.WriteByte((bool)value ? (byte)1 : (byte)0);
                 break;
             case ShapeKind.Byte:
-                writer.WriteTag(SaveTag.Byte);
-                writer.WriteByte((byte)value);
-                break;
             case ShapeKind.Short:
-                writer.WriteTag(SaveTag.Short);
-                writer.WriteInt16((short)value);
-                break;
             case ShapeKind.Int:
-                writer.WriteTag(SaveTag.Int);
-                writer.WriteInt32((int)value);
-                break;
             case ShapeKind.Long:
-                writer.WriteTag(SaveTag.Long);
-                writer.WriteInt64((long)value);
+                WriteInteger(writer, tag, Convert.ToInt64(value));
                 break;
             case ShapeKind.Float:
-                writer.WriteTag(SaveTag.Float);
                 writer.WriteSingle((float)value);
                 break;
             case ShapeKind.Double:
-                writer.WriteTag(SaveTag.Double);
                 writer.WriteDouble((double)value);
                 break;
             case ShapeKind.String:
-                writer.WriteTag(SaveTag.String);
                 writer.WriteString((string)value);
                 break;
             case ShapeKind.Enum:
-                writer.WriteTag(SaveTag.Enum);
                 EncodeEnumValue(writer, value, shape.EnumCode);
                 break;
             case ShapeKind.DateTime:
                 var date = (DateTime)value;
-                writer.WriteTag(SaveTag.DateTime);
                 writer.WriteInt64(date.Ticks);
                 writer.WriteByte((byte)date.Kind);
-                break;
-            case ShapeKind.Nullable:
-                Encode(writer, value, shape.Element!, depth);
                 break;
             case ShapeKind.List:
             case ShapeKind.Array:
                 var items = (IList)value;
                 var element = shape.Element!;
-                writer.WriteTag(SaveTag.List);
                 writer.WriteVarUInt((ulong)items.Count);
                 foreach (var item in items) Encode(writer, item, element, depth + 1);
                 break;
@@ -84,7 +72,6 @@ internal static class SaveCodec
                 var map = (IDictionary)value;
                 var keyShape = shape.Element!;
                 var valueShape = shape.Value!;
-                writer.WriteTag(SaveTag.Map);
                 writer.WriteVarUInt((ulong)map.Count);
                 // A Dictionary enumerates in insertion order as long as nothing was removed; that order is what we keep.
                 foreach (DictionaryEntry pair in map)
@@ -94,7 +81,6 @@ internal static class SaveCodec
                 }
                 break;
             case ShapeKind.Record:
-                writer.WriteTag(SaveTag.Record);
                 writer.WriteVarUInt((ulong)shape.Members.Count);
                 foreach (var member in shape.Members)
                 {
@@ -105,10 +91,27 @@ internal static class SaveCodec
                     Encode(writer, member.GetValue(value), memberShape, depth + 1);
                 }
                 break;
-            default:
-                throw new SaveTypeException(shape.Error ?? "the type " + shape.Type.Name + " cannot be stored");
         }
     }
+
+    /// <summary>The tag a value of this kind is stored under; null for a kind that cannot be stored (a nullable is stored as its value).</summary>
+    private static SaveTag? TagOf(ShapeKind kind) => kind switch
+    {
+        ShapeKind.Bool => SaveTag.Bool,
+        ShapeKind.Byte => SaveTag.Byte,
+        ShapeKind.Short => SaveTag.Short,
+        ShapeKind.Int => SaveTag.Int,
+        ShapeKind.Long => SaveTag.Long,
+        ShapeKind.Float => SaveTag.Float,
+        ShapeKind.Double => SaveTag.Double,
+        ShapeKind.String => SaveTag.String,
+        ShapeKind.Enum => SaveTag.Enum,
+        ShapeKind.DateTime => SaveTag.DateTime,
+        ShapeKind.List or ShapeKind.Array => SaveTag.List,
+        ShapeKind.Map => SaveTag.Map,
+        ShapeKind.Record => SaveTag.Record,
+        _ => null,
+    };
 
     /// <summary>Reads one value as the target type; throws <see cref="SaveTypeException"/> when it was stored as something that does not convert without loss.</summary>
     public static object? Decode(ref ByteReader reader, TypeShape target, List<string>? problems, int depth = 0)
@@ -241,28 +244,14 @@ internal static class SaveCodec
     {
         if (depth > MaxDepth) throw new SaveFormatException("values nested too deeply");
         var tag = reader.ReadTag();
+        var width = FixedWidth(tag);
+        if (width >= 0)
+        {
+            reader.ReadBytes(width);
+            return;
+        }
         switch (tag)
         {
-            case SaveTag.Null:
-                break;
-            case SaveTag.Bool:
-            case SaveTag.Byte:
-                reader.ReadBytes(1);
-                break;
-            case SaveTag.Short:
-                reader.ReadBytes(2);
-                break;
-            case SaveTag.Int:
-            case SaveTag.Float:
-                reader.ReadBytes(4);
-                break;
-            case SaveTag.Long:
-            case SaveTag.Double:
-                reader.ReadBytes(8);
-                break;
-            case SaveTag.DateTime:
-                reader.ReadBytes(9);
-                break;
             case SaveTag.String:
                 reader.ReadBytes(reader.ReadCount());
                 break;
@@ -299,35 +288,42 @@ internal static class SaveCodec
 
     // --- numbers ---
 
+    // An enum is stored as the tagged integer that holds its underlying type.
     private static void EncodeEnumValue(ByteWriter writer, object value, TypeCode code)
     {
-        switch (code)
+        var tag = code switch
         {
-            case TypeCode.Byte:
-                writer.WriteTag(SaveTag.Byte);
-                writer.WriteByte((byte)Convert.ChangeType(value, TypeCode.Byte));
-                break;
-            case TypeCode.SByte:
-            case TypeCode.Int16:
-                writer.WriteTag(SaveTag.Short);
-                writer.WriteInt16(Convert.ToInt16(value));
-                break;
-            case TypeCode.UInt16:
-            case TypeCode.Int32:
-                writer.WriteTag(SaveTag.Int);
-                writer.WriteInt32(Convert.ToInt32(value));
-                break;
-            case TypeCode.UInt64:
-                // Kept as its 64 bits; read back through the same reinterpretation.
-                writer.WriteTag(SaveTag.Long);
-                writer.WriteInt64(unchecked((long)Convert.ToUInt64(value)));
-                break;
-            default:
-                writer.WriteTag(SaveTag.Long);
-                writer.WriteInt64(Convert.ToInt64(value));
-                break;
-        }
+            TypeCode.Byte => SaveTag.Byte,
+            TypeCode.SByte or TypeCode.Int16 => SaveTag.Short,
+            TypeCode.UInt16 or TypeCode.Int32 => SaveTag.Int,
+            _ => SaveTag.Long,
+        };
+        writer.WriteTag(tag);
+        WriteInteger(writer, tag, code == TypeCode.UInt64
+            // Kept as its 64 bits; read back through the same reinterpretation.
+            ? unchecked((long)Convert.ToUInt64(value))
+            : Convert.ToInt64(value));
     }
+
+    /// <summary>The integer after one of the four integer tags: the low bytes of its little-endian form, as many as the tag holds (the caller's value fits them).</summary>
+    private static void WriteInteger(ByteWriter writer, SaveTag tag, long value)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(long)];
+        BinaryPrimitives.WriteInt64LittleEndian(bytes, value);
+        writer.WriteBytes(bytes[..FixedWidth(tag)]);
+    }
+
+    /// <summary>How many bytes follow a tag whose value has a fixed width; -1 for a tag whose value does not.</summary>
+    private static int FixedWidth(SaveTag tag) => tag switch
+    {
+        SaveTag.Null => 0,
+        SaveTag.Bool or SaveTag.Byte => 1,
+        SaveTag.Short => 2,
+        SaveTag.Int or SaveTag.Float => 4,
+        SaveTag.Long or SaveTag.Double => 8,
+        SaveTag.DateTime => 9,
+        _ => -1,
+    };
 
     /// <summary>A stored number, kept in the widest form of its own kind.</summary>
     // A stored float keeps its own bits in Single; widening it to double on the way could quiet a NaN.

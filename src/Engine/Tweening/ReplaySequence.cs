@@ -49,10 +49,7 @@ public sealed class ReplaySequence : Tween
         _rest.Enter();
         _timeline.Clear();
         _length = 0f;
-        Started = false;
-        CompletedFired = false;
-        Position = 0f;
-        DelayElapsed = 0f;
+        ForgetPlayed();
         var home = _rest.FindHome();
         if (home == null) return false;
         home.Add(this);
@@ -83,29 +80,22 @@ public sealed class ReplaySequence : Tween
         if (child?.Owner is { } old && old != this && !old.IsBusy) old.Detach(tween);
         if (!_timeline.TryAddTween(atTime, tween, heldElsewhere: child?.Owner != null && child.Owner != this)) return this;
         if (child != null) child.Owner = this;
-        _length = Clamp(_timeline.End);
-        return this;
+        return Edited(true);
     }
 
     /// <summary>Adds a pause at the end.</summary>
-    public ReplaySequence AppendInterval(float seconds)
-    {
-        if (!_timeline.CanEdit()) return this;
-        _timeline.AddInterval(seconds);
-        _length = Clamp(_timeline.End);
-        return this;
-    }
+    public ReplaySequence AppendInterval(float seconds) => Edited(_timeline.TryAddInterval(seconds));
 
     /// <summary>Adds a callback at the current end.</summary>
     public ReplaySequence AppendCallback(Action callback) => InsertCallback(_timeline.End, callback);
 
     /// <summary>Adds a callback at a time from the sequence's start.</summary>
-    public ReplaySequence InsertCallback(float atTime, Action callback)
+    public ReplaySequence InsertCallback(float atTime, Action callback) => Edited(_timeline.TryAddCallback(atTime, callback));
+
+    // Whatever changed the timeline may have moved its end, and with it the length a plain sequence would have.
+    private ReplaySequence Edited(bool changed)
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (!_timeline.CanEdit()) return this;
-        _timeline.AddCallback(atTime, callback);
-        _length = Clamp(_timeline.End);
+        if (changed) _length = Clamp(_timeline.End);
         return this;
     }
 

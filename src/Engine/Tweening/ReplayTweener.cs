@@ -85,10 +85,7 @@ public sealed class ReplayTweener<T> : Tween, IReplayChild
         _end = end;
         _silenced = false;
         Duration = duration;
-        Started = false;
-        CompletedFired = false;
-        Position = 0f;
-        DelayElapsed = 0f;
+        ForgetPlayed();
         return true;
     }
 

@@ -20,38 +20,25 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(tween);
         if (!_timeline.CanEdit() || !_timeline.TryAddTween(atTime, tween, heldElsewhere: false)) return this;
         tween.Parent = this;
-        Duration = _timeline.End;
-        return this;
+        return Edited(true);
     }
 
     /// <summary>Adds a pause at the end.</summary>
-    public Sequence AppendInterval(float seconds)
-    {
-        if (!_timeline.CanEdit()) return this;
-        _timeline.AddInterval(seconds);
-        Duration = _timeline.End;
-        return this;
-    }
+    public Sequence AppendInterval(float seconds) => Edited(_timeline.TryAddInterval(seconds));
 
     /// <summary>Adds a pause at the start, moving everything later.</summary>
-    public Sequence PrependInterval(float seconds)
-    {
-        if (!_timeline.CanEdit()) return this;
-        _timeline.Delay(seconds);
-        Duration = _timeline.End;
-        return this;
-    }
+    public Sequence PrependInterval(float seconds) => Edited(_timeline.TryDelay(seconds));
 
     /// <summary>Adds a callback at the current end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(_timeline.End, callback);
 
     /// <summary>Adds a callback at a time from the sequence's start.</summary>
-    public Sequence InsertCallback(float atTime, Action callback)
+    public Sequence InsertCallback(float atTime, Action callback) => Edited(_timeline.TryAddCallback(atTime, callback));
+
+    // Whatever changed the timeline may have moved its end, and with it the sequence's length.
+    private Sequence Edited(bool changed)
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (!_timeline.CanEdit()) return this;
-        _timeline.AddCallback(atTime, callback);
-        Duration = _timeline.End;
+        if (changed) Duration = _timeline.End;
         return this;
     }
 

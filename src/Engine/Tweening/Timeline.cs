@@ -67,20 +67,29 @@ internal sealed class Timeline
         return true;
     }
 
-    /// <summary>Places a callback at a time from the start.</summary>
-    public void AddCallback(float atTime, Action callback)
+    /// <summary>Places a callback at a time from the start; false, with a warning, once the owner has started.</summary>
+    public bool TryAddCallback(float atTime, Action callback)
     {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanEdit()) return false;
         atTime = Math.Max(0f, atTime);
         Add(new Item { At = atTime, Callback = callback, Order = _order++ });
         End = Math.Max(End, atTime);
+        return true;
     }
 
-    /// <summary>Moves the end on by a pause.</summary>
-    public void AddInterval(float seconds) => End += Math.Max(0f, seconds);
-
-    /// <summary>Moves everything later by a pause at the start.</summary>
-    public void Delay(float seconds)
+    /// <summary>Moves the end on by a pause; false, with a warning, once the owner has started.</summary>
+    public bool TryAddInterval(float seconds)
     {
+        if (!CanEdit()) return false;
+        End += Math.Max(0f, seconds);
+        return true;
+    }
+
+    /// <summary>Moves everything later by a pause at the start; false, with a warning, once the owner has started.</summary>
+    public bool TryDelay(float seconds)
+    {
+        if (!CanEdit()) return false;
         seconds = Math.Max(0f, seconds);
         for (var i = 0; i < _items.Count; i++)
         {
@@ -90,6 +99,7 @@ internal sealed class Timeline
         }
         End += seconds;
         LastStart += seconds;
+        return true;
     }
 
     /// <summary>Takes a tween out again.</summary>

@@ -177,12 +177,18 @@ public abstract class Tween
     {
         if (Killed) return;
         if (Started) MoveTo(0, false);
-        Position = 0;
+        ForgetPlayed();
         _loop = 0;
-        DelayElapsed = 0;
+        IsPaused = false;
+    }
+
+    /// <summary>Takes the tween back to before its first pass: not started, nothing played, its delay still to wait.</summary>
+    private protected void ForgetPlayed()
+    {
+        Position = 0f;
+        DelayElapsed = 0f;
         Started = false;
         CompletedFired = false;
-        IsPaused = false;
     }
 
     /// <summary>Puts the tween back at its start and pauses it.</summary>

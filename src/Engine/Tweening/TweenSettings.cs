@@ -54,11 +54,8 @@ public static class TweenSettings
     }
 
     /// <summary>Runs on unscaled time when true (ignoring the time scale), else on scaled frame time.</summary>
-    public static T SetUnscaled<T>(this T t, bool unscaled = true) where T : Tween
-    {
-        t.TimeBase = unscaled ? TimeBase.Unscaled : TimeBase.Scaled;
-        return t;
-    }
+    public static T SetUnscaled<T>(this T t, bool unscaled = true) where T : Tween =>
+        t.SetTimeBase(unscaled ? TimeBase.Unscaled : TimeBase.Scaled);
 
     /// <summary>Ties the tween to a component or object: it dies with it and is found by KillTweensOf and IsTweening.</summary>
     public static T SetTarget<T>(this T t, object? target) where T : Tween
@@ -68,37 +65,25 @@ public static class TweenSettings
     }
 
     /// <summary>Runs once, when the tween starts playing after its delay.</summary>
-    public static T OnStart<T>(this T t, Action? callback) where T : Tween
-    {
-        t.OnStartCallback = callback;
-        return t;
-    }
+    public static T OnStart<T>(this T t, Action? callback) where T : Tween => Chain(t, ref t.OnStartCallback, callback);
 
     /// <summary>Runs after every update of the tween's values.</summary>
-    public static T OnUpdate<T>(this T t, Action? callback) where T : Tween
-    {
-        t.OnUpdateCallback = callback;
-        return t;
-    }
+    public static T OnUpdate<T>(this T t, Action? callback) where T : Tween => Chain(t, ref t.OnUpdateCallback, callback);
 
     /// <summary>Runs once, when every loop has played (also on Complete and Kill(true)).</summary>
-    public static T OnComplete<T>(this T t, Action? callback) where T : Tween
-    {
-        t.OnCompleteCallback = callback;
-        return t;
-    }
+    public static T OnComplete<T>(this T t, Action? callback) where T : Tween => Chain(t, ref t.OnCompleteCallback, callback);
 
     /// <summary>Runs at the end of each loop.</summary>
-    public static T OnStepComplete<T>(this T t, Action? callback) where T : Tween
-    {
-        t.OnStepCompleteCallback = callback;
-        return t;
-    }
+    public static T OnStepComplete<T>(this T t, Action? callback) where T : Tween => Chain(t, ref t.OnStepCompleteCallback, callback);
 
     /// <summary>Runs when the tween is killed, also after it completes by itself.</summary>
-    public static T OnKill<T>(this T t, Action? callback) where T : Tween
+    public static T OnKill<T>(this T t, Action? callback) where T : Tween => Chain(t, ref t.OnKillCallback, callback);
+
+    // A callback setting stores its callback and hands the tween back for the next call of the chain; by reference, so
+    // setting one costs no delegate of its own.
+    private static T Chain<T>(T t, ref Action? slot, Action? callback) where T : Tween
     {
-        t.OnKillCallback = callback;
+        slot = callback;
         return t;
     }
 }

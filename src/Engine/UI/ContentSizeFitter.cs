@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Sizes its own rectangle to the preferred size of what it holds (a layout group or a text).</summary>
-public sealed class ContentSizeFitter : Behaviour, ILayoutController
+public sealed class ContentSizeFitter : LayoutBehaviour, ILayoutController
 {
     private FitMode _horizontal;
     private FitMode _vertical;
@@ -10,28 +10,14 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
     public FitMode HorizontalFit
     {
         get => _horizontal;
-        set
-        {
-            _horizontal = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _horizontal, value);
     }
 
     /// <summary>How the height is fitted.</summary>
     public FitMode VerticalFit
     {
         get => _vertical;
-        set
-        {
-            _vertical = value;
-            SetDirty();
-        }
-    }
-
-    /// <summary>Asks for a rebuild in this frame's layout pass.</summary>
-    public void SetDirty()
-    {
-        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
+        set => SetLayout(ref _vertical, value);
     }
 
     void ILayoutController.SetLayoutHorizontal()
@@ -52,8 +38,4 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
         LayoutSystem.AddChildren(ref h, Transform);
         return h.ToHashCode();
     }
-
-    protected internal override void OnEnable() => SetDirty();
-
-    protected internal override void OnDisable() => SetDirty();
 }

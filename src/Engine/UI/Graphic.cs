@@ -2,8 +2,8 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Base of everything a canvas draws; optionally a target for touches.</summary>
-public abstract class Graphic : Behaviour
+/// <summary>Base of everything a canvas draws; optionally a target for touches. Its size may set the layout around it.</summary>
+public abstract class Graphic : LayoutBehaviour
 {
     private Color _color = Color.White;
 
@@ -34,14 +34,4 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Emits this graphic's quads and text runs.</summary>
     protected internal abstract void Draw(DrawContext context);
-
-    /// <summary>Tells the layout around this graphic that its preferred size may have changed.</summary>
-    protected void SetLayoutDirty()
-    {
-        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
-    }
-
-    protected internal override void OnEnable() => SetLayoutDirty();
-
-    protected internal override void OnDisable() => SetLayoutDirty();
 }

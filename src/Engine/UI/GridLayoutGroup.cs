@@ -14,44 +14,28 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Vector2 CellSize
     {
         get => _cellSize;
-        set
-        {
-            _cellSize = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _cellSize, value);
     }
 
     /// <summary>Units between cells, across and down.</summary>
     public Vector2 Spacing
     {
         get => _spacing;
-        set
-        {
-            _spacing = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _spacing, value);
     }
 
     /// <summary>How the number of columns is chosen.</summary>
     public GridConstraint Constraint
     {
         get => _constraint;
-        set
-        {
-            _constraint = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _constraint, value);
     }
 
     /// <summary>Columns (or rows) for a fixed constraint; at least 1.</summary>
     public int ConstraintCount
     {
         get => _constraintCount;
-        set
-        {
-            _constraintCount = Math.Max(1, value);
-            SetDirty();
-        }
+        set => SetLayout(ref _constraintCount, Math.Max(1, value));
     }
 
     /// <summary>Padding plus the columns the constraint asks for.</summary>

@@ -13,55 +13,35 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public float Spacing
     {
         get => _spacing;
-        set
-        {
-            _spacing = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _spacing, value);
     }
 
     /// <summary>The group sets the children's widths (else they keep their own).</summary>
     public bool ChildControlWidth
     {
         get => _controlWidth;
-        set
-        {
-            _controlWidth = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _controlWidth, value);
     }
 
     /// <summary>The group sets the children's heights (else they keep their own).</summary>
     public bool ChildControlHeight
     {
         get => _controlHeight;
-        set
-        {
-            _controlHeight = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _controlHeight, value);
     }
 
     /// <summary>Children share the free width between them.</summary>
     public bool ChildForceExpandWidth
     {
         get => _expandWidth;
-        set
-        {
-            _expandWidth = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _expandWidth, value);
     }
 
     /// <summary>Children share the free height between them.</summary>
     public bool ChildForceExpandHeight
     {
         get => _expandHeight;
-        set
-        {
-            _expandHeight = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _expandHeight, value);
     }
 
     /// <summary>0 for a horizontal group, 1 for a vertical one.</summary>

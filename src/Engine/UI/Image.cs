@@ -17,7 +17,7 @@ public class Image : Graphic, ILayoutElement
         {
             if (_sprite == value) return;
             _sprite = value;
-            SetLayoutDirty();
+            SetDirty();
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Overrides the sizes a layout group reads from an object, or takes it out of the layout.</summary>
-public sealed class LayoutElement : Behaviour
+public sealed class LayoutElement : LayoutBehaviour
 {
     private bool _ignoreLayout;
 
@@ -9,11 +9,7 @@ public sealed class LayoutElement : Behaviour
     public bool IgnoreLayout
     {
         get => _ignoreLayout;
-        set
-        {
-            _ignoreLayout = value;
-            Dirty();
-        }
+        set => SetLayout(ref _ignoreLayout, value);
     }
 
     /// <summary>The smallest width a group may give; negative means not set.</summary>
@@ -33,13 +29,4 @@ public sealed class LayoutElement : Behaviour
 
     /// <summary>Share of extra height the object takes; negative means not set.</summary>
     public float FlexibleHeight { get; set; } = -1;
-
-    private void Dirty()
-    {
-        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
-    }
-
-    protected internal override void OnEnable() => Dirty();
-
-    protected internal override void OnDisable() => Dirty();
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>Base of the layout groups: places (and optionally sizes) the active children inside the padded rectangle.</summary>
-public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
+public abstract class LayoutGroup : LayoutBehaviour, ILayoutElement, ILayoutController
 {
     private Padding _padding;
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
@@ -12,22 +12,14 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     public Padding Padding
     {
         get => _padding;
-        set
-        {
-            _padding = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _padding, value);
     }
 
     /// <summary>Where the children sit when they do not fill the rectangle.</summary>
     public TextAnchor ChildAlignment
     {
         get => _childAlignment;
-        set
-        {
-            _childAlignment = value;
-            SetDirty();
-        }
+        set => SetLayout(ref _childAlignment, value);
     }
 
     /// <summary>The rectangle the children are laid out in.</summary>
@@ -57,12 +49,6 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
             list.Add(rt);
         }
         return list;
-    }
-
-    /// <summary>Asks for a rebuild in this frame's layout pass.</summary>
-    public void SetDirty()
-    {
-        if (IsAlive && Transform is RectTransform rt) LayoutRebuilder.MarkDirty(rt);
     }
 
     /// <summary>Places (and sizes) the children across.</summary>
@@ -126,10 +112,6 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         child.SizeDelta = sd;
         child.AnchoredPosition = ap;
     }
-
-    protected internal override void OnEnable() => SetDirty();
-
-    protected internal override void OnDisable() => SetDirty();
 
     /// <summary>Turns a vector into its component along an axis.</summary>
     protected static float On(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -36,7 +36,7 @@ public class Text : Graphic, ILayoutElement
             _charsText = null;
             _value = value;
             _version++;
-            SetLayoutDirty();
+            SetDirty();
         }
     }
 
@@ -53,7 +53,7 @@ public class Text : Graphic, ILayoutElement
         _fromChars = true;
         _charsText = null;
         _version++;
-        SetLayoutDirty();
+        SetDirty();
     }
 
     private ReadOnlySpan<char> Chars => _fromChars ? _chars.AsSpan(0, _charCount) : _value;
@@ -62,22 +62,14 @@ public class Text : Graphic, ILayoutElement
     public float FontSize
     {
         get => _fontSize;
-        set
-        {
-            _fontSize = float.IsFinite(value) && value > 0 ? value : 1f;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _fontSize, float.IsFinite(value) && value > 0 ? value : 1f);
     }
 
     /// <summary>Draws the whole text bold.</summary>
     public bool Bold
     {
         get => _bold;
-        set
-        {
-            _bold = value;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _bold, value);
     }
 
     /// <summary>Where the lines sit in the rectangle.</summary>
@@ -87,33 +79,21 @@ public class Text : Graphic, ILayoutElement
     public bool RichText
     {
         get => _richText;
-        set
-        {
-            _richText = value;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _richText, value);
     }
 
     /// <summary>Breaks lines at word boundaries to stay inside the rectangle's width.</summary>
     public bool WordWrap
     {
         get => _wordWrap;
-        set
-        {
-            _wordWrap = value;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _wordWrap, value);
     }
 
     /// <summary>Line height as a multiple of the font's line height.</summary>
     public float LineSpacing
     {
         get => _lineSpacing;
-        set
-        {
-            _lineSpacing = float.IsFinite(value) && value > 0 ? value : 1f;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _lineSpacing, float.IsFinite(value) && value > 0 ? value : 1f);
     }
 
     /// <summary>Drawn around the glyphs when <see cref="OutlineWidth"/> is above 0.</summary>
@@ -126,11 +106,7 @@ public class Text : Graphic, ILayoutElement
     public IReadOnlyList<Sprite>? InlineSprites
     {
         get => _inlineSprites;
-        set
-        {
-            _inlineSprites = value;
-            SetLayoutDirty();
-        }
+        set => SetLayout(ref _inlineSprites, value);
     }
 
     /// <summary>Width of the longest line without wrapping.</summary>
