@@ -40,11 +40,7 @@ public sealed class RavoDebugView : Behaviour
             GameObject.Destroy(GameObject);
             return;
         }
-        m_BtnClose?.OnClick.AddListener(() =>
-        {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-            RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW);
-        });
+        ClickSound.Bind(m_BtnClose, () => RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_DEBUGVIEW));
         var page = GameObject.Find(ClientDebugObjectName);
         if (page == null || page.Transform.ChildCount == 0) m_BtnCloseDebug?.GameObject.SetActive(false);
         else

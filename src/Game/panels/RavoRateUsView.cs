@@ -89,9 +89,8 @@ public sealed class RavoRateUsView : Behaviour
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
         m_BackBtn?.OnClick.AddListener(ExitView);
         m_CancelBtn?.OnClick.AddListener(ExitView);
-        m_RateBtn?.OnClick.AddListener(() =>
+        ClickSound.Bind(m_RateBtn, () =>
         {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
             // Only a page that was handed to the system makes a trip to the store; otherwise the popup stays as it is.
             mClickRate = OpenAppShop();
             _leftForStore = false;

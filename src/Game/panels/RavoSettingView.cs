@@ -32,18 +32,18 @@ public sealed class RavoSettingView : Behaviour
         m_DebugBtn?.GameObject.SetActive(RavoDebugView.IsAvailable);
         if (m_TxtVersion != null) m_TxtVersion.Value = "V" + Game.GameInfo.Version;
         SetSwitchState();
-        Bind(m_MusicOnBtn, () => SetMusicState(false));
-        Bind(m_MusicOffBtn, () => SetMusicState(true));
-        Bind(m_SoundOnBtn, () => SetSoundState(false));
-        Bind(m_SoundOffBtn, () => SetSoundState(true));
-        Bind(m_RateUsBtn, () => RavoRateUsView.Show()?.SetNormalText());
-        Bind(m_DebugBtn, () =>
+        ClickSound.Bind(m_MusicOnBtn, () => SetMusicState(false));
+        ClickSound.Bind(m_MusicOffBtn, () => SetMusicState(true));
+        ClickSound.Bind(m_SoundOnBtn, () => SetSoundState(false));
+        ClickSound.Bind(m_SoundOffBtn, () => SetSoundState(true));
+        ClickSound.Bind(m_RateUsBtn, () => RavoRateUsView.Show()?.SetNormalText());
+        ClickSound.Bind(m_DebugBtn, () =>
         {
             if (RavoDebugView.IsAvailable) RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_DEBUGVIEW);
         });
         // The mail plays the button sound itself.
         m_FeedbackBtn?.OnClick.AddListener(SendEmail);
-        Bind(m_RestoreBtn, () => RavoPurchaseManager.Instance.RestorePurchase(GameObject));
+        ClickSound.Bind(m_RestoreBtn, () => RavoPurchaseManager.Instance.RestorePurchase(GameObject));
     }
 
     /// <summary>Applies the stored switches: music first, then sound.</summary>
@@ -100,11 +100,4 @@ public sealed class RavoSettingView : Behaviour
 
     /// <summary>UTF-8 percent-encoding for a mail link, a blank written "%20".</summary>
     public static string MyEscapeURL(string text) => HttpUtility.UrlEncode(text ?? "").Replace("+", "%20", StringComparison.Ordinal);
-
-    private static void Bind(Button? button, Action action) =>
-        button?.OnClick.AddListener(() =>
-        {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-            action();
-        });
 }

@@ -50,17 +50,8 @@ public sealed class CountDownController : Behaviour
 
     private IEnumerator CountDown()
     {
-        while (true)
+        while (WholeSecondCountdown.Counting(ref lastSecond, OnCountDownFinish))
         {
-            if (lastSecond < 0)
-            {
-                if (lastSecond != -2)
-                {
-                    lastSecond = -2;
-                    OnCountDownFinish?.Invoke();
-                }
-                yield break;
-            }
             if (Label != null)
             {
                 var inv = CultureInfo.InvariantCulture;

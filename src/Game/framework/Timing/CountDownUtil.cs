@@ -40,18 +40,8 @@ public class CountDownUtil : Behaviour
 
     private IEnumerator CountDown()
     {
-        while (true)
+        while (WholeSecondCountdown.Counting(ref lastSecond, OnCountDownFinish))
         {
-            if (lastSecond < 0)
-            {
-                // The finished state is reached whether or not anyone listens, so a later reader sees -2.
-                if (lastSecond != -2)
-                {
-                    lastSecond = -2;
-                    OnCountDownFinish?.Invoke();
-                }
-                yield break;
-            }
             OnCountDown?.Invoke(lastSecond);
             lastSecond--;
             yield return _second;

@@ -1,10 +1,8 @@
 namespace GameUtil;
 
 /// <summary>A repeating-action host counted in whole frames; units start stopped until <see cref="RepeatingAction.Start"/>.</summary>
-public sealed class FrameTimer : MonoSingleton<FrameTimer>
+public sealed class FrameTimer : RepeatingActionHost<FrameTimer, FrameTimer.ActionUnit>
 {
-    private readonly List<ActionUnit> _units = new();
-
     /// <summary>One repeating action: fires every <see cref="Interval"/> frames, <see cref="RepeatingAction.LoopTime"/> times (negative: without end).</summary>
     public sealed class ActionUnit : RepeatingAction
     {
@@ -20,17 +18,8 @@ public sealed class FrameTimer : MonoSingleton<FrameTimer>
     }
 
     /// <summary>Adds a repeating action (run once at once when executeOnAdd); nothing is added for a null action or a loop count of 0.</summary>
-    public ActionUnit? Add(Action? action, int interval, int loopTime, bool executeOnAdd)
-    {
-        if (executeOnAdd && action != null) RepeatingAction.RunSafely(action, "frame timer action");
-        if (loopTime == 0 || action == null) return null;
-        var unit = new ActionUnit { Action = action, Interval = interval, LoopTime = loopTime };
-        _units.Add(unit);
-        return unit;
-    }
+    public ActionUnit? Add(Action? action, int interval, int loopTime, bool executeOnAdd) =>
+        Keep(new ActionUnit { Action = action, Interval = interval, LoopTime = loopTime }, executeOnAdd);
 
-    // The units are walked once a frame by a call of this component's own, so they stand still while it is switched off.
-    protected override void OnEnable() => ScheduleRepeating(Delay.Frames(1), -1, Tick);
-
-    private void Tick() => RepeatingAction.Walk(_units, "frame timer action");
+    private protected override string What => "frame timer action";
 }

@@ -1,10 +1,8 @@
 namespace GameUtil;
 
 /// <summary>A repeating-action host on scaled or real frame time; units start stopped until <see cref="RepeatingAction.Start"/>.</summary>
-public sealed class Timer : MonoSingleton<Timer>
+public sealed class Timer : RepeatingActionHost<Timer, Timer.ActionUnit>
 {
-    private readonly List<ActionUnit> _units = new();
-
     /// <summary>One repeating action: fires every <see cref="Interval"/> seconds, <see cref="RepeatingAction.LoopTime"/> times (negative: without end).</summary>
     public sealed class ActionUnit : RepeatingAction
     {
@@ -28,17 +26,8 @@ public sealed class Timer : MonoSingleton<Timer>
     }
 
     /// <summary>Adds a repeating action (run once at once when executeOnAdd); nothing is added for a null action or a loop count of 0.</summary>
-    public ActionUnit? Add(Action? action, float interval, int loopTime, bool isReal, bool executeOnAdd)
-    {
-        if (executeOnAdd && action != null) RepeatingAction.RunSafely(action, "timer action");
-        if (loopTime == 0 || action == null) return null;
-        var unit = new ActionUnit { Action = action, Interval = interval, LoopTime = loopTime, IsReal = isReal };
-        _units.Add(unit);
-        return unit;
-    }
+    public ActionUnit? Add(Action? action, float interval, int loopTime, bool isReal, bool executeOnAdd) =>
+        Keep(new ActionUnit { Action = action, Interval = interval, LoopTime = loopTime, IsReal = isReal }, executeOnAdd);
 
-    // The units are walked once a frame by a call of this component's own, so they stand still while it is switched off.
-    protected override void OnEnable() => ScheduleRepeating(Delay.Frames(1), -1, Tick);
-
-    private void Tick() => RepeatingAction.Walk(_units, "timer action");
+    private protected override string What => "timer action";
 }

@@ -17,11 +17,7 @@ public sealed class RavoComfirExitGameView : Behaviour
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_OPEN, false, 1f, 0f);
         m_BackBtn?.OnClick.AddListener(ExitView);
         m_CancelBtn?.OnClick.AddListener(ExitView);
-        m_ExitGameBtn?.OnClick.AddListener(() =>
-        {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-            Runtime.Current.QuitRequested = true;
-        });
+        ClickSound.Bind(m_ExitGameBtn, () => Runtime.Current.QuitRequested = true);
     }
 
     /// <summary>Closes the confirmation with its sounds.</summary>

@@ -89,11 +89,7 @@ public sealed class RavoSkillItem : Behaviour
     public void Init(RavoSkillTreeView view)
     {
         m_SkillTreeView = view;
-        m_BtnSkill?.OnClick.AddListener(() =>
-        {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-            m_SkillTreeView?.SelectSkill(this);
-        });
+        ClickSound.Bind(m_BtnSkill, () => m_SkillTreeView?.SelectSkill(this));
         CheckCanUpgrade();
         RavoUserDataController.Instance.OnSkillPointCountChanged += OnSkillPointCountChanged;
         _pointsListening = true;

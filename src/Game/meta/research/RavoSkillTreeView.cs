@@ -85,9 +85,8 @@ public sealed class RavoSkillTreeView : RavoBasePopupUIView
                 if (TabLabel(c) is { } label) label.Color = TabOff;
                 tab.GameObject.GetComponent<Toggle>()?.OnValueChanged.AddListener(on => OnTab(c, on));
             }
-        m_BtnReset?.OnClick.AddListener(() =>
+        ClickSound.Bind(m_BtnReset, () =>
         {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
             var reset = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_SKILLPOINTRESETVIEW)?.GetComponent<RavoSkillPointResetView>();
             if (reset != null) reset.OnResetFinished += () =>
             {

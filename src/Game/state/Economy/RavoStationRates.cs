@@ -1,20 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace RavoGameData;
 
 /// <summary>What each station level yields once a manager's active skill and the prestige factor are applied, and the stations' throughputs.</summary>
 public static class RavoStationRates
 {
-    // An active skill of the matching effect multiplies the quantity by the manager's value and the research factor of that effect.
-    private static double Skill(double value, RavoManagerData? m, ManagerEffectName effect)
-    {
-        if (m == null || !m.isSkillOn || m.SkillEffectId != (int)effect) return value;
-        return value * m.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, effect);
-    }
+    // An active skill of the matching effect multiplies the quantity by the manager's value and the research factor of that
+    // effect; a single-precision quantity is multiplied in single precision.
+    private static double Skill(double value, RavoManagerData? m, ManagerEffectName effect) =>
+        SkillApplies(m, effect) ? value * m.SkillValueX * Research(effect) : value;
 
-    private static float SkillF(float value, RavoManagerData? m, ManagerEffectName effect)
-    {
-        if (m == null || !m.isSkillOn || m.SkillEffectId != (int)effect) return value;
-        return value * m.SkillValueX * RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, effect);
-    }
+    private static float SkillF(float value, RavoManagerData? m, ManagerEffectName effect) =>
+        SkillApplies(m, effect) ? value * m.SkillValueX * Research(effect) : value;
+
+    private static bool SkillApplies([NotNullWhen(true)] RavoManagerData? m, ManagerEffectName effect) =>
+        m != null && m.isSkillOn && m.SkillEffectId == (int)effect;
+
+    private static float Research(ManagerEffectName effect) => RavoBuffDataController.Instance.GetSkillFactor(SkillType.ManagerEffect, effect);
 
     /// <summary>How much faster an active skill of <paramref name="effect"/> makes its station's animations; 1 without one.</summary>
     public static float SkillPace(this RavoManagerData? manager, ManagerEffectName effect) => SkillF(1f, manager, effect);

@@ -12,10 +12,8 @@ public sealed class RavoCashDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoCashDataModel(int index)
+    public RavoCashDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <inheritdoc />

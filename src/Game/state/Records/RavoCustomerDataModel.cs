@@ -15,10 +15,8 @@ public sealed class RavoCustomerDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoCustomerDataModel(int index)
+    public RavoCustomerDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <inheritdoc />

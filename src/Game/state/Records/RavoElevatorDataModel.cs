@@ -18,10 +18,8 @@ public sealed class RavoElevatorDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoElevatorDataModel(int index)
+    public RavoElevatorDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <inheritdoc />

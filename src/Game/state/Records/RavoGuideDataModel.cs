@@ -12,10 +12,8 @@ public sealed class RavoGuideDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoGuideDataModel(int index)
+    public RavoGuideDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <summary>The state of a key; a key not yet known is added as not started, so the next save keeps it.</summary>

@@ -6,6 +6,18 @@ public abstract class RavoMainData : RavoSaveableData
     /// <summary>The market number (1 to 20) whose keys this record uses.</summary>
     public int mDataIndex = 1;
 
+    /// <summary>A record that loads nothing.</summary>
+    protected RavoMainData()
+    {
+    }
+
+    /// <summary>The record of market <paramref name="index"/>: its keys are set, then it loads.</summary>
+    protected RavoMainData(int index)
+    {
+        InitCurrentIndex(index);
+        Load();
+    }
+
     /// <summary>Sets the market whose keys this record uses.</summary>
     public virtual void InitCurrentIndex(int index) => mDataIndex = index;
 

@@ -36,10 +36,8 @@ public sealed class RavoManagerDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoManagerDataModel(int index)
+    public RavoManagerDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     private static readonly string[] Keys =

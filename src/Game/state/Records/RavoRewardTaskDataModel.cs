@@ -24,10 +24,8 @@ public sealed class RavoRewardTaskDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoRewardTaskDataModel(int index)
+    public RavoRewardTaskDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <inheritdoc />

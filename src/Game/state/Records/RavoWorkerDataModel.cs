@@ -45,10 +45,8 @@ public sealed class RavoWorkerDataModel : RavoMainData
     }
 
     /// <summary>The record of a market, loaded.</summary>
-    public RavoWorkerDataModel(int index)
+    public RavoWorkerDataModel(int index) : base(index)
     {
-        InitCurrentIndex(index);
-        Load();
     }
 
     /// <inheritdoc />

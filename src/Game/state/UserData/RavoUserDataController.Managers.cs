@@ -119,22 +119,16 @@ public sealed partial class RavoUserDataController
     public void ChangeCustomerManager(bool isAssign, RavoManagerData manager)
     {
         var m = GetUserData().ManagerDataModel;
-        var slot = m.AssignCustomerManagerData;
-        if (!ChangeSlot(isAssign, manager, ManagerType.Customer, m.HiredCustomerManagerData, ref slot, "sales", out var back, out var former)) return;
-        m.AssignCustomerManagerData = slot;
-        OnCustomerManagerChanged?.Invoke(back, former);
-        ChangeIdleCash();
+        ChangePost(isAssign, manager, ManagerType.Customer, m.HiredCustomerManagerData, m.AssignCustomerManagerData, "sales",
+            slot => m.AssignCustomerManagerData = slot, (back, former) => OnCustomerManagerChanged?.Invoke(back, former));
     }
 
     /// <summary>Assigns a bench manager to the elevator (the previous one goes back) or takes the elevator's manager off.</summary>
     public void ChangeElevatorManager(bool isAssign, RavoManagerData manager)
     {
         var m = GetUserData().ManagerDataModel;
-        var slot = m.AssignElevatorManagerData;
-        if (!ChangeSlot(isAssign, manager, ManagerType.Elevator, m.HiredElevatorManagerData, ref slot, "elevator", out var back, out var former)) return;
-        m.AssignElevatorManagerData = slot;
-        OnElevatorManagerChanged?.Invoke(back, former);
-        ChangeIdleCash();
+        ChangePost(isAssign, manager, ManagerType.Elevator, m.HiredElevatorManagerData, m.AssignElevatorManagerData, "elevator",
+            slot => m.AssignElevatorManagerData = slot, (back, former) => OnElevatorManagerChanged?.Invoke(back, former));
     }
 
     /// <summary>Assigns a bench manager to a floor (1-based; the previous one goes back) or takes the floor's manager off.</summary>
@@ -149,9 +143,18 @@ public sealed partial class RavoUserDataController
         }
 
         m.AssignWorkerManagerDataList.TryGetValue(key, out var slot);
-        if (!ChangeSlot(isAssign, manager, ManagerType.Worker, m.HiredWorkerManagerData, ref slot, "business", out var back, out var former)) return;
-        m.AssignWorkerManagerDataList[key] = slot;
-        OnWorkerManagerChanged?.Invoke(layer, back, former);
+        ChangePost(isAssign, manager, ManagerType.Worker, m.HiredWorkerManagerData, slot, "business",
+            post => m.AssignWorkerManagerDataList[key] = post, (back, former) => OnWorkerManagerChanged?.Invoke(layer, back, former));
+    }
+
+    // What follows the change of hands on every post: the post is written back only now, after the manager who left it
+    // has stopped its skill, then the station's event is raised and the idle income recomputed.
+    private void ChangePost(bool isAssign, RavoManagerData manager, ManagerType type, List<RavoManagerData> hired, RavoManagerData? slot,
+        string kind, Action<RavoManagerData?> writeBack, Action<int, int> changed)
+    {
+        if (!ChangeSlot(isAssign, manager, type, hired, ref slot, kind, out var back, out var former)) return;
+        writeBack(slot);
+        changed(back, former);
         ChangeIdleCash();
     }
 

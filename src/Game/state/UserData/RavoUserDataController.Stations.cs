@@ -135,41 +135,35 @@ public sealed partial class RavoUserDataController
     /// <summary>Raises the elevator by some levels (0 refetches the current row); the panel has debited the price.</summary>
     public void ElevatorUpgrade(int upgradeNum)
     {
-        var m = GetUserData();
-        var rows = RavoStateTables.Tables.ElevatorDataList;
-        if (!RavoStateTables.HasTables) return;
-        if (!TryUpgradedRow(rows, m.ElevatorDataModel.ElevatorData?.ElevatorLevel ?? 1, upgradeNum, "elevator", out var row)) return;
-        m.ElevatorDataModel.ElevatorData = row;
-        OnElevatorUpgrade?.Invoke();
-        ChangeIdleCash();
-    }
-
-    // The row of the level upgradeNum above old, with the levels counted toward the upgrade tasks; false, logged as
-    // refused, when the table has no such level.
-    private bool TryUpgradedRow<TRow>(IReadOnlyList<TRow> rows, int old, int upgradeNum, string station, out TRow row)
-    {
-        row = default!;
-        var at = old + upgradeNum - 1;
-        if (at < 0 || at >= rows.Count)
-        {
-            Log.Error(station + " upgrade refused: no level " + (old + upgradeNum));
-            return false;
-        }
-
-        CountUpgradeLevels(upgradeNum);
-        row = rows[at];
-        return true;
+        var m = GetUserData().ElevatorDataModel;
+        UpgradeStation(RavoStateTables.Tables.ElevatorDataList, m.ElevatorData?.ElevatorLevel ?? 1, upgradeNum, "elevator",
+            row => m.ElevatorData = row, OnElevatorUpgrade);
     }
 
     /// <summary>Raises the checkout by some levels (0 refetches the current row); the panel has debited the price.</summary>
     public void CustomerUpgrade(int upgradeNum)
     {
-        var m = GetUserData();
-        var rows = RavoStateTables.Tables.CustomerDataList;
+        var m = GetUserData().CustomerDataModel;
+        UpgradeStation(RavoStateTables.Tables.CustomerDataList, m.CustomerData?.CustomerLevel ?? 1, upgradeNum, "checkout",
+            row => m.CustomerData = row, OnCustomerUpgrade);
+    }
+
+    // The steps the elevator and the checkout share: the levels count toward the upgrade offer, the row of the level
+    // upgradeNum above old replaces the station's row, its upgrade event is raised and the idle income recomputed. Without
+    // tables nothing happens; a level the table lacks is logged as refused and changes nothing.
+    private void UpgradeStation<TRow>(IReadOnlyList<TRow> rows, int old, int upgradeNum, string station, Action<TRow> replaceRow, Action? upgraded)
+    {
         if (!RavoStateTables.HasTables) return;
-        if (!TryUpgradedRow(rows, m.CustomerDataModel.CustomerData?.CustomerLevel ?? 1, upgradeNum, "checkout", out var row)) return;
-        m.CustomerDataModel.CustomerData = row;
-        OnCustomerUpgrade?.Invoke();
+        var at = old + upgradeNum - 1;
+        if (at < 0 || at >= rows.Count)
+        {
+            Log.Error(station + " upgrade refused: no level " + (old + upgradeNum));
+            return;
+        }
+
+        CountUpgradeLevels(upgradeNum);
+        replaceRow(rows[at]);
+        upgraded?.Invoke();
         ChangeIdleCash();
     }
 

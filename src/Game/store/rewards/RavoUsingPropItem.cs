@@ -44,11 +44,7 @@ public sealed class RavoUsingPropItem : Behaviour
         {
             m_BtnMask.OnClick.RemoveAllListeners();
             m_BtnMask.GameObject.SetActive(true);
-            m_BtnMask.OnClick.AddListener(() =>
-            {
-                KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-                add();
-            });
+            ClickSound.Bind(m_BtnMask, add);
         }
         m_BoostImg?.GameObject.SetActive(false);
         m_GOTime?.SetActive(false);

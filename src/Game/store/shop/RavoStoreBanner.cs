@@ -12,10 +12,5 @@ public abstract class RavoStoreBanner : Behaviour
     /// <summary>Shows the banner for an offer's title and starts taking taps.</summary>
     public abstract void Init(string title);
 
-    protected void ListenClick() =>
-        m_ClickButton?.OnClick.AddListener(() =>
-        {
-            KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-            OnClickBanner?.Invoke();
-        });
+    protected void ListenClick() => ClickSound.Bind(m_ClickButton, () => OnClickBanner?.Invoke());
 }

@@ -42,11 +42,7 @@ public sealed class RavoStoreCashItem : Behaviour
         if (m_PriceText != null) m_PriceText.Value = item.diamonds_cost.ToString(CultureInfo.InvariantCulture);
         if (m_cashIconImg != null && SpriteLoadHelper.GetCashIconSprite() is { } cash) m_cashIconImg.Sprite = cash;
         foreach (var b in new[] { m_BuyBtn, m_BuySmallBtn })
-            b?.OnClick.AddListener(() =>
-            {
-                KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-                Buy();
-            });
+            ClickSound.Bind(b, Buy);
     }
 
     private void Buy()

@@ -43,11 +43,7 @@ public sealed class RavoStoreIapItem : Behaviour
         _store = RavoPurchaseManager.Instance;
         _store.OnGetPurchaseBonus += RefreshBonusAndTag;
         foreach (var b in new[] { m_BuyBtn, m_BuySmallBtn })
-            b?.OnClick.AddListener(() =>
-            {
-                KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-                Buy();
-            });
+            ClickSound.Bind(b, Buy);
     }
 
     /// <summary>A money price as the store shows it: "$" and the number's plain text.</summary>

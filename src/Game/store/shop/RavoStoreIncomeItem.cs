@@ -73,11 +73,7 @@ public sealed class RavoStoreIncomeItem : Behaviour
         {
             if (b == null) continue;
             b.OnClick.RemoveAllListeners();
-            b.OnClick.AddListener(() =>
-            {
-                KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-                action();
-            });
+            ClickSound.Bind(b, action);
         }
     }
 

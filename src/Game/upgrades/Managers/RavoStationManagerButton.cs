@@ -32,9 +32,8 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     // A hidden slot shows when its hiring guide starts.
     private void Reveal(bool on)
     {
-        var key = SlotType == ManagerType.Customer ? RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash : RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash;
-        RavoGuideTriggers.RemoveGuideShownListener(key, InitManagerImage);
-        if (on) RavoGuideTriggers.AddGuideShownListener(key, InitManagerImage);
+        RavoGuideTriggers.RemoveGuideShownListener(RevealKey, InitManagerImage);
+        if (on) RavoGuideTriggers.AddGuideShownListener(RevealKey, InitManagerImage);
     }
 
     /// <summary>First frame: the click and the station's manager changes.</summary>

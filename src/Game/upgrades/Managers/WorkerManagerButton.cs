@@ -36,7 +36,7 @@ public sealed class WorkerManagerButton : RavoManagerButton
             _guideTarget = () => m_BtnUpgrade?.GameObject.Transform as RectTransform;
             RavoGuideTriggers.AddTarget("m_TFManager", _guideTarget);
         }
-        if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
+        if (!CanShowManager()) RavoGuideTriggers.AddGuideShownListener(RevealKey, InitManagerImage);
         else RavoGuideTriggers.Report(GuideMoment.FloorManagerSlotShown, CurrentLayer - 1);
     }
 
@@ -79,6 +79,6 @@ public sealed class WorkerManagerButton : RavoManagerButton
         if (_guideTarget != null) RavoGuideTriggers.RemoveTarget("m_TFManager", _guideTarget);
         RavoUserDataController.Instance.OnWorkerManagerChanged -= OnWorkerManagerChanged;
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
-        RavoGuideTriggers.RemoveGuideShownListener(RavoGuideItemKey.RAVO_GUIDE_KEY_SECOND_100_Cash, InitManagerImage);
+        RavoGuideTriggers.RemoveGuideShownListener(RevealKey, InitManagerImage);
     }
 }

@@ -16,8 +16,6 @@ public sealed class CustomerUpgradeButton : RavoAdStationUpgradeButton
     /// <inheritdoc />
     protected override string ClickValue => "upgrade_S";
 
-    private Func<Engine.RectTransform?>? _guideTarget;
-
     /// <summary>The station's upgrade ended any offer look.</summary>
     public void OnCustomerUpgrade() => OnStationUpgrade();
 
@@ -27,10 +25,6 @@ public sealed class CustomerUpgradeButton : RavoAdStationUpgradeButton
     /// <inheritdoc />
     protected override void SubscribeStation(bool on)
     {
-        // The too-full-pile guide points at this button.
-        _guideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        if (on) RavoGuideTriggers.AddTarget("m_TFCustomerUpgrade", _guideTarget);
-        else RavoGuideTriggers.RemoveTarget("m_TFCustomerUpgrade", _guideTarget);
         var c = RavoUserDataController.Instance;
         c.OnCustomerUpgrade -= OnCustomerUpgrade;
         c.OnCustomerUpgradeAdsShow -= OnCustomerUpgradeAdsShow;

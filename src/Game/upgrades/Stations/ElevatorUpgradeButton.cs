@@ -22,15 +22,9 @@ public sealed class ElevatorUpgradeButton : RavoAdStationUpgradeButton
     /// <summary>An offer is pending for the elevator.</summary>
     public void OnElevatorUpgradeAdsShow() => OnStationAdsShow();
 
-    private Func<Engine.RectTransform?>? _guideTarget;
-
     /// <inheritdoc />
     protected override void SubscribeStation(bool on)
     {
-        // The too-many-goods guide points at this button.
-        _guideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
-        if (on) RavoGuideTriggers.AddTarget("m_TFElevatorUpgrade", _guideTarget);
-        else RavoGuideTriggers.RemoveTarget("m_TFElevatorUpgrade", _guideTarget);
         var c = RavoUserDataController.Instance;
         c.OnElevatorUpgrade -= OnElevatorUpgrade;
         c.OnElevatorUpgradeAdsShow -= OnElevatorUpgradeAdsShow;

@@ -37,7 +37,20 @@ public abstract class RavoAdStationUpgradeButton : RavoUpgradeButton
     {
         NormalInit();
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
+        PointGuide(true);
         SubscribeStation(true);
+    }
+
+    private Func<Engine.RectTransform?>? _guideTarget;
+
+    private string GuideTargetName => mManagerType == ManagerType.Customer ? "m_TFCustomerUpgrade" : "m_TFElevatorUpgrade";
+
+    // The station's guide for a full pile (the checkout's) or too many goods (the elevator's) points at this button.
+    private void PointGuide(bool on)
+    {
+        _guideTarget ??= () => m_BtnUpgrade?.GameObject.Transform as Engine.RectTransform;
+        if (on) RavoGuideTriggers.AddTarget(GuideTargetName, _guideTarget);
+        else RavoGuideTriggers.RemoveTarget(GuideTargetName, _guideTarget);
     }
 
     /// <inheritdoc />
@@ -118,6 +131,7 @@ public abstract class RavoAdStationUpgradeButton : RavoUpgradeButton
     {
         base.OnDestroy();
         RavoUserDataController.Instance.OnMoveToCurrentTaskShowArrow -= OnMoveToCurrentTaskShowArrow;
+        PointGuide(false);
         SubscribeStation(false);
     }
 }
