@@ -43,22 +43,21 @@ public static class DevServerApp
                 await next(context);
                 return;
             }
-            using var buffer = new MemoryStream();
-            await context.Request.Body.CopyToAsync(buffer);
-            var body = buffer.ToArray();
+            var body = await ReadBody(context.Request);
             if (!RequestSignature.Matches(body, options.Salt, context.Request.Query["accesskey"].FirstOrDefault()))
             {
                 context.Response.StatusCode = StatusCodes.Status401Unauthorized;
                 await context.Response.WriteAsync("bad signature");
                 return;
             }
-            if (body.Length > 0 && !IsJson(body))
+            JsonNode? json = null;
+            if (body.Length > 0 && !TryParse(body, out json))
             {
                 context.Response.StatusCode = StatusCodes.Status400BadRequest;
                 await context.Response.WriteAsync("the body is not JSON, or names a member twice");
                 return;
             }
-            context.Items[BodyKey] = body;
+            context.Items[BodyKey] = json as JsonObject;
             await next(context);
         });
 
@@ -92,48 +91,64 @@ public static class DevServerApp
 
     internal static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
-    // The body of a POST, already read and checked by the signature step; null when it is not a JSON object.
-    private static JsonObject? Body(HttpContext context) => context.Items[BodyKey] is byte[] bytes ? ParseObject(bytes) : null;
+    // The body of a POST, already read, checked by the signature step and parsed; null when it is not a JSON object.
+    private static JsonObject? Body(HttpContext context) => context.Items[BodyKey] as JsonObject;
+
+    // The body as received. It is read into one array of its announced length; one sent without a length, or longer than
+    // the server takes, is read as it comes (and refused past the limit).
+    private static async Task<byte[]> ReadBody(HttpRequest request)
+    {
+        if (request.ContentLength is { } length and <= MaxBodyBytes)
+        {
+            var bytes = new byte[length];
+            await request.Body.ReadExactlyAsync(bytes);
+            return bytes;
+        }
+        using var buffer = new MemoryStream();
+        await request.Body.CopyToAsync(buffer);
+        return buffer.ToArray();
+    }
 
     // A member named twice is refused while parsing: which of the two would count is anyone's guess.
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
-    // Whether the bytes are one JSON value with no member named twice.
-    private static bool IsJson(byte[] body)
+    // The bytes as one JSON value with no member named twice; false when they are not one.
+    private static bool TryParse(ReadOnlySpan<byte> json, out JsonNode? node)
     {
         try
         {
-            using var document = JsonDocument.Parse(body, Strict);
+            node = JsonNode.Parse(json, documentOptions: Strict);
             return true;
         }
         catch (JsonException)
         {
+            node = null;
             return false;
         }
     }
 
     /// <summary>The bytes as a JSON object; null when they are not one (malformed, a member named twice, another kind of value).</summary>
-    internal static JsonObject? ParseObject(ReadOnlySpan<byte> json)
-    {
-        try
-        {
-            return JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    internal static JsonObject? ParseObject(ReadOnlySpan<byte> json) => TryParse(json, out var node) ? node as JsonObject : null;
 
     /// <summary>The member as a 32-bit whole number, as the game's models hold it; null when it is anything else.</summary>
     internal static int? Integer(JsonNode? node) =>
-        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var n) ? n : null;
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && Whole(v, out var n) && n is >= int.MinValue and <= int.MaxValue ? (int)n : null;
 
     internal static string Text(JsonNode? node, string name) =>
         node is JsonObject o && o[name] is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";
 
     internal static long Number(JsonNode? node, string name) =>
-        node is JsonObject o && o[name] is JsonValue v && v.TryGetValue<long>(out var n) ? n : 0;
+        node is JsonObject o && o[name] is JsonValue v && Whole(v, out var n) ? n : 0;
+
+    // A whole number as a record holds it: read from text, or set by the server as an int or a long (a record kept in
+    // memory holds the values a step set, not their text).
+    private static bool Whole(JsonValue value, out long number)
+    {
+        if (value.TryGetValue(out number)) return true;
+        if (!value.TryGetValue<int>(out var small)) return false;
+        number = small;
+        return true;
+    }
 
     internal static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

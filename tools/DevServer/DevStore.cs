@@ -9,18 +9,42 @@ namespace DevServer;
 /// kept as JSON by user id. Every statement takes its values as parameters. The file is kept in write-ahead mode, so
 /// readers on their own pooled connections never wait for a write. Writes go one at a time, as SQLite takes them: one
 /// thread runs the steps that change records over one connection of its own, with its statements prepared once, and
-/// commits the steps that queued meanwhile together.
+/// commits the steps that queued meanwhile together. The user records are also kept in memory as committed, so reading
+/// one costs no query; the file is the server's alone while it runs.
 /// </summary>
 public sealed class DevStore : IDisposable
 {
+    private const string UserById = "SELECT record FROM users WHERE user_id = $id";
+    private const string UpsertUser = "INSERT INTO users (user_id, record) VALUES ($id, $v) ON CONFLICT (user_id) DO UPDATE SET record = excluded.record";
+
     private readonly string _connection;
     // The writer's turn (SQLite has one writer per file): held by the writer's thread while it runs a commit's steps,
     // and by the few writes made outside a step (the set-up), so they never spin on the file's busy lock.
     private readonly object _writer = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
     private SqliteConnection? _write;
-    private readonly BlockingCollection<Step> _steps = new();
+    // The steps waiting for the writer's thread. It sleeps only when none is left, and a caller wakes it only then: while
+    // it is busy, handing it a step takes no lock and wakes no thread. Its own thread, not the pool's, so callers that
+    // wait for their steps cannot keep it from running.
+    private readonly ConcurrentQueue<Step> _steps = new();
+    private readonly SemaphoreSlim _wake = new(0);
+    private int _asleep;
     private Thread? _writerThread;
+    private volatile bool _closed;
+
+    // The user records as last committed, by id: as stored, for readers, and parsed, for the writer's steps (which take
+    // copies of their own). Only the writer's thread changes them, after its commit, so no one sees a record that a failed
+    // step or commit wrote.
+    private readonly ConcurrentDictionary<string, string> _users = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonObject> _committedUsers = new(StringComparer.Ordinal);
+    // The user records written by the commit being made, and by its step being run: they reach the file as the commit
+    // ends, made into text once for each user however many steps changed it.
+    private readonly Dictionary<string, JsonObject> _commitUsers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonObject> _stepUsers = new(StringComparer.Ordinal);
+    // Whether the writer's thread is running a step, and whether that step opened its savepoint (at its first statement
+    // that writes: a step that has written nothing to the file has nothing there to undo). Both read under the writer's lock.
+    private bool _inStep;
+    private bool _stepSavepoint;
 
     // The most steps one commit takes: enough to empty the queue of a busy server, few enough to answer soon.
     private const int StepsPerCommit = 64;
@@ -47,10 +71,32 @@ public sealed class DevStore : IDisposable
         CloseWriter();
     }
 
-    /// <summary>The user record, or null for an unknown id.</summary>
-    public JsonObject? User(string userId) => ReadObject("SELECT record FROM users WHERE user_id = $id", userId);
+    private bool InStep => Monitor.IsEntered(_writer) && _inStep;
 
-    public void SaveUser(JsonObject user) => Upsert("users", "record", (string)user["user_id"]!, user.ToJsonString());
+    /// <summary>The user record, or null for an unknown id: a copy of its own for the caller to change.</summary>
+    public JsonObject? User(string userId)
+    {
+        if (!InStep) return (_users.TryGetValue(userId, out var committed) ? committed : ReadText(UserById, userId)) is { } text ? Parse(text) : null;
+        return StepUser(userId)?.DeepClone() as JsonObject;
+    }
+
+    /// <summary>Keeps the user record; inside a step it is kept with the step.</summary>
+    public void SaveUser(JsonObject user)
+    {
+        var id = (string)user["user_id"]!;
+        // A copy: the caller may go on changing its record, or hand it to an answer.
+        var record = (JsonObject)user.DeepClone();
+        if (InStep)
+        {
+            _stepUsers[id] = record;
+            return;
+        }
+        Atomically(() =>
+        {
+            _stepUsers[id] = record;
+            return 0;
+        });
+    }
 
     /// <summary>How many users are known.</summary>
     public long UserCount()
@@ -80,12 +126,17 @@ public sealed class DevStore : IDisposable
 
     public void SaveWallet(string userId, JsonObject wallet) => Upsert("wallets", "wallet", userId, wallet.ToJsonString());
 
-    /// <summary>The score of a user in an event, or null.</summary>
+    /// <summary>The score of a user in an event, or null; inside a step as the steps before it in its commit left it.</summary>
     public (string Number, string Unit)? Score(string userId, string eventId, string subEventId)
     {
+        const string sql = "SELECT number, unit FROM scores WHERE user_id = $u AND event_id = $e AND sub_event_id = $s";
+        if (Monitor.IsEntered(_writer))
+        {
+            using var mine = Prepared(sql, ("$u", userId), ("$e", eventId), ("$s", subEventId)).ExecuteReader();
+            return mine.Read() ? (mine.GetString(0), mine.GetString(1)) : null;
+        }
         using var db = Open();
-        using var command = Command(db, "SELECT number, unit FROM scores WHERE user_id = $u AND event_id = $e AND sub_event_id = $s",
-            ("$u", userId), ("$e", eventId), ("$s", subEventId));
+        using var command = Command(db, sql, ("$u", userId), ("$e", eventId), ("$s", subEventId));
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : null;
     }
@@ -110,8 +161,8 @@ public sealed class DevStore : IDisposable
     /// Enters the records of one received batch in the ledger, in one transaction. A record already there counts one more
     /// copy; one whose content differs from the first also counts a conflict (two events under one key).
     /// </summary>
-    public void RecordEvents(string stream, string session, IEnumerable<(long LocalId, string EventName, string Record)> records) =>
-        Atomically(() =>
+    public Task RecordEventsAsync(string stream, string session, IEnumerable<(long LocalId, string EventName, string Record)> records) =>
+        AtomicallyAsync(() =>
         {
             foreach (var (localId, name, record) in records)
                 Write("""
@@ -140,66 +191,118 @@ public sealed class DevStore : IDisposable
     /// all of the step or none of it is kept. Reads inside go over the writer's own connection, so they see what the step
     /// wrote; readers outside it are not held up. A step that throws is undone, and its exception reaches the caller.
     /// </summary>
-    public T Atomically<T>(Func<T> step)
+    public Task<T> AtomicallyAsync<T>(Func<T> step)
     {
         // Already on the writer's turn (a step within a step): part of that step.
-        if (Monitor.IsEntered(_writer)) return step();
-        var queued = new Step(() => step());
-        lock (_steps)
+        if (InStep) return Task.FromResult(step());
+        ObjectDisposedException.ThrowIf(_closed, this);
+        var queued = new Step<T>(step);
+        if (_writerThread == null)
         {
-            if (_writerThread == null)
+            lock (_steps)
             {
-                _writerThread = new Thread(WriteSteps) { IsBackground = true, Name = "DevStore writer" };
-                _writerThread.Start();
+                if (_writerThread == null)
+                {
+                    var thread = new Thread(WriteSteps) { IsBackground = true, Name = "DevStore writer" };
+                    thread.Start();
+                    _writerThread = thread;
+                }
             }
         }
-        _steps.Add(queued);
-        return (T)queued.Done.Task.GetAwaiter().GetResult()!;
+        _steps.Enqueue(queued);
+        // The step is in the queue before the word is read (the writer says it sleeps before it looks a last time), so
+        // one of the two sees the other.
+        Interlocked.MemoryBarrier();
+        if (Volatile.Read(ref _asleep) == 1 && Interlocked.Exchange(ref _asleep, 0) == 1) _wake.Release();
+        return queued.Done;
     }
 
-    // The writer's thread: each turn takes what queued, runs every step in a savepoint of its own and commits them together.
+    /// <summary>The step as <see cref="AtomicallyAsync{T}"/> runs it, waited for: for callers that are not asynchronous.</summary>
+    public T Atomically<T>(Func<T> step) => InStep ? step() : AtomicallyAsync(step).GetAwaiter().GetResult();
+
+    // The writer's thread: each turn takes what queued, runs every step in a savepoint of its own and commits them
+    // together. With nothing queued it says it sleeps, looks once more (a step queued meanwhile may have missed the word)
+    // and sleeps; a wake-up that finds nothing to do costs one more look.
     private void WriteSteps()
     {
-        foreach (var first in _steps.GetConsumingEnumerable())
+        while (true)
         {
-            var batch = new List<Step> { first };
-            while (batch.Count < StepsPerCommit && _steps.TryTake(out var next)) batch.Add(next);
-            var results = new object?[batch.Count];
-            var errors = new Exception?[batch.Count];
-            lock (_writer)
+            var batch = new List<Step>(StepsPerCommit);
+            while (batch.Count < StepsPerCommit && _steps.TryDequeue(out var next)) batch.Add(next);
+            if (batch.Count > 0)
             {
-                try
-                {
-                    Write("BEGIN IMMEDIATE");
-                    for (var i = 0; i < batch.Count; i++)
-                    {
-                        Write("SAVEPOINT step");
-                        try
-                        {
-                            results[i] = batch[i].Run();
-                            Write("RELEASE step");
-                        }
-                        catch (Exception e)
-                        {
-                            errors[i] = e;
-                            Write("ROLLBACK TO step");
-                            Write("RELEASE step");
-                        }
-                    }
-                    Write("COMMIT");
-                }
-                catch (Exception e)
-                {
-                    // Nothing of the turn is kept: every step in it hears why.
-                    if (_write?.State == System.Data.ConnectionState.Open) TryRollBack();
-                    for (var i = 0; i < batch.Count; i++) errors[i] ??= e;
-                }
+                Commit(batch);
+                foreach (var step in batch) step.Finish();
+                continue;
             }
-            for (var i = 0; i < batch.Count; i++)
+            if (_closed) return;
+            Interlocked.Exchange(ref _asleep, 1);
+            if (!_steps.IsEmpty || _closed)
             {
-                if (errors[i] is { } error) batch[i].Done.SetException(error);
-                else batch[i].Done.SetResult(results[i]);
+                Interlocked.Exchange(ref _asleep, 0);
+                continue;
             }
+            _wake.Wait();
+        }
+    }
+
+    private void Commit(List<Step> batch)
+    {
+        lock (_writer)
+        {
+            try
+            {
+                Run("BEGIN IMMEDIATE");
+                foreach (var step in batch) RunStep(step);
+                var texts = new List<(string Id, string Text)>(_commitUsers.Count);
+                foreach (var (id, record) in _commitUsers)
+                {
+                    var text = record.ToJsonString();
+                    Prepared(UpsertUser, ("$id", id), ("$v", text)).ExecuteNonQuery();
+                    texts.Add((id, text));
+                }
+                Run("COMMIT");
+                foreach (var (id, text) in texts) _users[id] = text;
+                foreach (var (id, record) in _commitUsers) _committedUsers[id] = record;
+            }
+            catch (Exception e)
+            {
+                // Nothing of the turn is kept: every step in it hears why.
+                if (_write?.State == System.Data.ConnectionState.Open) TryRollBack();
+                foreach (var step in batch) step.Fail(e);
+            }
+            finally
+            {
+                _inStep = false;
+                _stepUsers.Clear();
+                _commitUsers.Clear();
+            }
+        }
+    }
+
+    private void RunStep(Step step)
+    {
+        _inStep = true;
+        _stepSavepoint = false;
+        try
+        {
+            step.Run();
+            if (_stepSavepoint) Run("RELEASE step");
+            foreach (var (id, record) in _stepUsers) _commitUsers[id] = record;
+        }
+        catch (Exception e)
+        {
+            step.Fail(e);
+            if (_stepSavepoint)
+            {
+                Run("ROLLBACK TO step");
+                Run("RELEASE step");
+            }
+        }
+        finally
+        {
+            _inStep = false;
+            _stepUsers.Clear();
         }
     }
 
@@ -207,7 +310,7 @@ public sealed class DevStore : IDisposable
     {
         try
         {
-            Write("ROLLBACK");
+            Run("ROLLBACK");
         }
         catch (SqliteException)
         {
@@ -218,7 +321,8 @@ public sealed class DevStore : IDisposable
     /// <summary>Lets the writer's thread finish what queued, then closes its connection; the pooled readers close with the pool.</summary>
     public void Dispose()
     {
-        _steps.CompleteAdding();
+        _closed = true;
+        _wake.Release();
         _writerThread?.Join();
         CloseWriter();
     }
@@ -270,16 +374,52 @@ public sealed class DevStore : IDisposable
         return command;
     }
 
+    // A statement that writes; inside a step, the step's savepoint opens before its first one.
     private void Write(string sql, params (string Name, object Value)[] values)
     {
-        lock (_writer) Prepared(sql, values).ExecuteNonQuery();
+        lock (_writer)
+        {
+            if (_inStep && !_stepSavepoint)
+            {
+                Run("SAVEPOINT step");
+                _stepSavepoint = true;
+            }
+            Prepared(sql, values).ExecuteNonQuery();
+        }
     }
 
-    private sealed class Step(Func<object?> run)
-    {
-        public Func<object?> Run { get; } = run;
+    // One of the writer's own statements (a commit's begin and end, a step's savepoint). Called under the writer's lock.
+    private void Run(string sql) => Prepared(sql).ExecuteNonQuery();
 
-        public TaskCompletionSource<object?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // A queued step and its caller's wait for it.
+    private abstract class Step
+    {
+        public abstract void Run();
+
+        public abstract void Fail(Exception error);
+
+        // Hands the caller the result or the exception; the caller goes on on a thread of its own, not the writer's.
+        public abstract void Finish();
+    }
+
+    private sealed class Step<T>(Func<T> run) : Step
+    {
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T _result = default!;
+        private Exception? _error;
+
+        public Task<T> Done => _done.Task;
+
+        public override void Run() => _result = run();
+
+        // The first reason counts: a step that failed on its own keeps its exception when its commit fails too.
+        public override void Fail(Exception error) => _error ??= error;
+
+        public override void Finish()
+        {
+            if (_error != null) _done.SetException(_error);
+            else _done.SetResult(_result);
+        }
     }
 
     private static SqliteCommand Command(SqliteConnection db, string sql, params (string Name, string Value)[] values)
@@ -290,17 +430,29 @@ public sealed class DevStore : IDisposable
         return command;
     }
 
-    private JsonObject? ReadObject(string sql, string userId)
+    private JsonObject? ReadObject(string sql, string userId) => ReadText(sql, userId) is { } text ? Parse(text) : null;
+
+    // The one text a query by user id finds: inside a step over the writer's connection, so it sees what the step wrote.
+    private string? ReadText(string sql, string userId)
     {
-        string? text;
-        if (Monitor.IsEntered(_writer)) text = Prepared(sql, ("$id", userId)).ExecuteScalar() as string;
-        else
-        {
-            using var db = Open();
-            using var command = Command(db, sql, ("$id", userId));
-            text = command.ExecuteScalar() as string;
-        }
-        return text == null ? null : JsonNode.Parse(text) as JsonObject;
+        if (Monitor.IsEntered(_writer)) return Prepared(sql, ("$id", userId)).ExecuteScalar() as string;
+        using var db = Open();
+        using var command = Command(db, sql, ("$id", userId));
+        return command.ExecuteScalar() as string;
+    }
+
+    private static JsonObject? Parse(string text) => JsonNode.Parse(text) as JsonObject;
+
+    // The user's record as the running step and its commit so far left it: not to be changed, nor handed out.
+    private JsonObject? StepUser(string userId)
+    {
+        if (_stepUsers.TryGetValue(userId, out var record) || _commitUsers.TryGetValue(userId, out record) || _committedUsers.TryGetValue(userId, out record))
+            return record;
+        // User rows are written only as a commit ends, so the file holds the record as last committed.
+        if (ReadText(UserById, userId) is not { } text || Parse(text) is not { } parsed) return null;
+        _users[userId] = text;
+        _committedUsers[userId] = parsed;
+        return parsed;
     }
 
     // The table and column names are the fixed ones above; only the values come from requests.

@@ -57,7 +57,7 @@ public sealed class EventRoutes
             records.Add((id, DevServerApp.Text(record, "event_name"), record.ToJsonString()));
         }
         var session = DevServerApp.Text(batch, "session");
-        _store.RecordEvents(stream, session, records);
+        await _store.RecordEventsAsync(stream, session, records);
         if (_options.LogRequests) Console.WriteLine("  " + stream + " " + session + ": " + string.Join(", ", records.Select(r => r.Item1 + " " + r.Item2)));
         return fault switch
         {

@@ -43,11 +43,11 @@ internal sealed class Handlers
     };
 
     /// <summary>POST /user/{uid}: sign-in, user-type change, user update and coins change list, by action.</summary>
-    public IResult User(JsonObject? body, string uid)
+    public Task<IResult> User(JsonObject? body, string uid)
     {
-        if (body == null) return Refused(400, "body is not a JSON object");
+        if (body == null) return Task.FromResult(Refused(400, "body is not a JSON object"));
         var sent = body["user"] as JsonObject;
-        return _store.Atomically(() =>
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             var action = Text(body, "action");
             if (action == "sign_in") return SignIn(uid, sent);
@@ -80,11 +80,11 @@ internal sealed class Handlers
     }
 
     /// <summary>POST /bonus/video_bonus/{uid}: adds the video's coins.</summary>
-    public IResult VideoBonus(JsonObject? body, string uid)
+    public Task<IResult> VideoBonus(JsonObject? body, string uid)
     {
         var reward = Number(body, "game_reward");
-        if (reward is < 0 or > 1_000_000) return Refused(400, "game_reward out of range");
-        return _store.Atomically(() =>
+        if (reward is < 0 or > 1_000_000) return Task.FromResult(Refused(400, "game_reward out of range"));
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
@@ -95,11 +95,11 @@ internal sealed class Handlers
     }
 
     /// <summary>POST /coins/cost/{uid}: spends coins, or answers error code 1 when there are too few.</summary>
-    public IResult DeductCoins(JsonObject? body, string uid)
+    public Task<IResult> DeductCoins(JsonObject? body, string uid)
     {
         var cost = Number(body, "cost_coins");
-        if (cost < 0) return Refused(400, "cost_coins is negative");
-        return _store.Atomically(() =>
+        if (cost < 0) return Task.FromResult(Refused(400, "cost_coins is negative"));
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
@@ -115,14 +115,14 @@ internal sealed class Handlers
     public IResult SpecificEvent(string? eventId) => eventId == DemoEventId ? Json(DemoEvent()) : Refused(404, "unknown event");
 
     /// <summary>POST /kvr/game_event/update_score/{uid}: keeps the best score of the user in the event.</summary>
-    public IResult UpdateScore(JsonObject? body, string uid)
+    public Task<IResult> UpdateScore(JsonObject? body, string uid)
     {
         var eventId = Text(body, "event_id");
-        if (eventId.Length == 0) return Refused(400, "no event_id");
+        if (eventId.Length == 0) return Task.FromResult(Refused(400, "no event_id"));
         var sub = Text(body, "sub_event_id");
         var number = Text(body, "score_number_part");
         var unit = Text(body, "score_unit_part");
-        return _store.Atomically(() =>
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             var old = _store.Score(uid, eventId, sub);
@@ -173,10 +173,10 @@ internal sealed class Handlers
     }
 
     /// <summary>POST /kvr/user/upload_user_data/{uid}: keeps the data record.</summary>
-    public IResult UploadUserData(JsonObject? body, string uid)
+    public Task<IResult> UploadUserData(JsonObject? body, string uid)
     {
-        if (body?["data"] is not JsonObject data) return Refused(400, "data is not a JSON object");
-        return _store.Atomically(() =>
+        if (body?["data"] is not JsonObject data) return Task.FromResult(Refused(400, "data is not a JSON object"));
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             _store.SaveUserData(uid, (JsonObject)data.DeepClone());
@@ -198,13 +198,13 @@ internal sealed class Handlers
     }
 
     /// <summary>POST /wallet/claim_card/{uid}: buys a card on offer with coins and puts it in the wallet.</summary>
-    public IResult ClaimCard(JsonObject? body, string uid)
+    public Task<IResult> ClaimCard(JsonObject? body, string uid)
     {
         var worth = Text(body, "worth");
         var type = Text(body, "card_type");
         var card = Cards().OfType<JsonObject>().FirstOrDefault(c => Text(c, "worth") == worth && Text(c, "card_type") == type);
-        if (card == null) return Refused(400, "no such card");
-        return _store.Atomically(() =>
+        if (card == null) return Task.FromResult(Refused(400, "no such card"));
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             var user = _store.User(uid);
             if (user == null) return Refused(404, "unknown user");
@@ -228,10 +228,10 @@ internal sealed class Handlers
     }
 
     /// <summary>POST /wallet/get_code/{uid}: the code of a card in the wallet, made on first asking.</summary>
-    public IResult CardCode(JsonObject? body, string uid)
+    public Task<IResult> CardCode(JsonObject? body, string uid)
     {
         var stamp = Number(body, "card_timestamp");
-        return _store.Atomically(() =>
+        return _store.AtomicallyAsync<IResult>(() =>
         {
             if (_store.User(uid) == null) return Refused(404, "unknown user");
             var wallet = WalletOf(uid);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace DevServer;
@@ -7,7 +8,7 @@ internal sealed class JsonReply(JsonNode node) : IResult
 {
     public Task ExecuteAsync(HttpContext context)
     {
-        var bytes = System.Text.Encoding.UTF8.GetBytes(node.ToJsonString());
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(node);
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = bytes.Length;
         return context.Response.Body.WriteAsync(bytes).AsTask();

@@ -161,6 +161,58 @@ public sealed class DevServerInputTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task BonusesSentTogetherAllAddUpInTheAnswersAndTheFile()
+    {
+        var uid = await SignIn();
+        var coins = new System.Collections.Concurrent.ConcurrentBag<long>();
+        await Parallel.ForEachAsync(Enumerable.Range(1, 300), new ParallelOptions { MaxDegreeOfParallelism = 50 }, async (_, _) =>
+        {
+            var (status, body) = await Signed("/bonus/video_bonus/" + uid, "{\"game_reward\":2}");
+            Assert.Equal(HttpStatusCode.OK, status);
+            coins.Add((long)JsonNode.Parse(body)!["user"]!["coins"]!);
+        });
+
+        // Each answer tells the coins after its own bonus: every total from 2 to 600 once.
+        Assert.Equal(Enumerable.Range(1, 300).Select(i => 2L * i), coins.Order());
+        Assert.Equal("600", new DevStore(Database).User(uid)!["coins"]!.ToJsonString());
+        var (_, last) = await Signed("/bonus/video_bonus/" + uid, "{\"game_reward\":1}");
+        Assert.Equal(601, (long)JsonNode.Parse(last)!["user"]!["coins"]!);
+    }
+
+    [Fact]
+    public void AStepThatFailsAfterChangingAUserLeavesTheRecordAsCommittedForTheStepsAfterIt()
+    {
+        using var store = new DevStore(Path.Combine(_dir, "undo.db"));
+        store.SaveUser(new JsonObject { ["user_id"] = "u", ["coins"] = 1 });
+        Assert.Throws<InvalidOperationException>(() => store.Atomically<int>(() =>
+        {
+            var user = store.User("u")!;
+            user["coins"] = 99;
+            store.SaveUser(user);
+            Assert.Equal("99", store.User("u")!["coins"]!.ToJsonString());
+            throw new InvalidOperationException("undone");
+        }));
+
+        Assert.Equal("1", store.Atomically(() => store.User("u")!["coins"]!.ToJsonString()));
+        Assert.Equal("1", store.User("u")!["coins"]!.ToJsonString());
+        Assert.Equal("1", new DevStore(Path.Combine(_dir, "undo.db")).User("u")!["coins"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void AStepReadsTheScoreItWroteBeforeItsCommit()
+    {
+        using var store = new DevStore(Path.Combine(_dir, "scores.db"));
+        var seen = store.Atomically(() =>
+        {
+            store.SaveScore("u", "e", "", "100", "0");
+            return store.Score("u", "e", "");
+        });
+
+        Assert.Equal(("100", "0"), seen);
+        Assert.Equal(("100", "0"), store.Score("u", "e", ""));
+    }
+
+    [Fact]
     public async Task FourThousandRequestsAHundredAtATimeStoreEveryRowOnceInASoundFile()
     {
         var failures = 0;
