@@ -213,7 +213,11 @@ public static class RavoZuBehaviorTrackHelper
     }
 
     /// <summary>A named event with its action ("show", "click", "watch").</summary>
-    public static void TrackZuAction(string eventName, string action) => Send(new ZuBehaviorEventModel { event_name = eventName ?? "", action = action ?? "" });
+    public static void TrackZuAction(string eventName, string action)
+    {
+        // Raised in the middle of play (an offer's tip): a tracker that drops it is asked before the record is made.
+        if (ZuEventTracker.Instance.IsTracking) Send(new ZuBehaviorEventModel { event_name = eventName ?? "", action = action ?? "" });
+    }
 
     public static void TrackZuAirship(string action, double reward)
     {

@@ -54,7 +54,7 @@ public static class EventLogger
     {
         if (!PassesOnce(logOnlyOnceKey)) return;
         if (Log.DebugMode) Line(Format("EventLogger: {0}, key:{1}, value:{2}", eventName, key, value));
-        Fan(nameof(LogEvent), s => s.LogEvent(eventName, key, value));
+        Fan(nameof(LogEvent), (eventName, key, value), static (s, e) => s.LogEvent(e.eventName, e.key, e.value));
     }
 
     /// <summary>Sends one event with a dictionary of parameters (the sinks are called even with none).</summary>
@@ -269,14 +269,20 @@ public static class EventLogger
         return true;
     }
 
-    private static void Fan(string operation, Action<IEventLogger> call)
+    private static void Fan(string operation, Action<IEventLogger> call) => Fan(operation, call, static (sink, c) => c(sink));
+
+    // The plain events come in the middle of play (an offer's tip): their arguments travel as a value, without a closure.
+    private static void Fan<T>(string operation, T args, Action<IEventLogger, T> call)
     {
         var s = S;
-        foreach (var sink in s.Sinks.ToArray())
+        var sinks = s.Sinks;
+        // Sinks are only ever added: those there when the event came are served, and one added meanwhile waits for the next.
+        for (int i = 0, count = sinks.Count; i < count; i++)
         {
+            var sink = sinks[i];
             try
             {
-                call(sink);
+                call(sink, args);
             }
             catch (Exception e)
             {

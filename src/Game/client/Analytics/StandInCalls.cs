@@ -31,8 +31,8 @@ public sealed class StandInCalls
             if (_calls.Count == Capacity) _calls.Dequeue();
             _calls.Enqueue(call);
         }
-        // Values may carry the player's ids, so the calls go to the debug log only.
-        Log.Debug(_service + ": " + call);
+        // Values may carry the player's ids, so the calls go to the debug log only, and their line is made only for it.
+        if (Log.DebugMode) Log.Debug(_service + ": " + call);
     }
 
     /// <summary>Forgets the calls kept.</summary>

@@ -9,6 +9,26 @@ public sealed class RavoVideoRewardTipContent : Behaviour
     /// <summary>The tip each offer gets.</summary>
     public Template? m_TipObj;
 
+    private static readonly Offer Bus = new("ad_bus", "play_ad_bus", "rv_rewardads_bus", RavoViewPrefabName.RAVO_BUS_ADS_VIEW, null, null, () =>
+    {
+        Ads.isBusAdsShown = false;
+        Ads.BusAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
+    });
+
+    private static readonly Offer Vip = new("ad_vip", "play_ad_vip", "rv_rewardads_vip", RavoViewPrefabName.RAVO_VIP_ADS_VIEW,
+        () => Ads.VipAdsShowTimes += 1, null, () =>
+        {
+            Ads.VipAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
+            Users.HasVipAds = false;
+        });
+
+    private static readonly Offer BoostCustomer = BoostOffer(RewardAdsType.FAST_CUSTOMER, "rv_rewardads_customer");
+    private static readonly Offer BoostElevator = BoostOffer(RewardAdsType.FAST_ELEVATOR, "rv_rewardads_elevator");
+    private static readonly Offer BoostWorker = BoostOffer(RewardAdsType.FAST_WORKER, "rv_rewardads_worker");
+
+    // Every tip made here, shown or asleep. A tip that goes away sleeps until the next offer wakes it, and one is made
+    // ahead, so an offer raised in the middle of play (the VIP customer at a checkout) builds nothing.
+    private readonly List<Slot> _tips = new();
     private bool _listening;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
@@ -22,6 +42,7 @@ public sealed class RavoVideoRewardTipContent : Behaviour
         Ads.isBusAdsShown = false;
         Users.OnRewardWidgetAdsShow += ShowTip;
         _listening = true;
+        MakeTip()?.Tip.GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -44,63 +65,101 @@ public sealed class RavoVideoRewardTipContent : Behaviour
     }
 
     /// <summary>The bus offer's tip.</summary>
-    public void ShowBusTip() => Show("ad_bus", "play_ad_bus", "rv_rewardads_bus", RavoViewPrefabName.RAVO_BUS_ADS_VIEW, null, null, () =>
-    {
-        Ads.isBusAdsShown = false;
-        Ads.BusAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
-    });
+    public void ShowBusTip() => Show(Bus);
 
     /// <summary>The VIP customer offer's tip.</summary>
-    public void ShowVipCustomerTip() => Show("ad_vip", "play_ad_vip", "rv_rewardads_vip", RavoViewPrefabName.RAVO_VIP_ADS_VIEW,
-        () => Ads.VipAdsShowTimes += 1, null, () =>
-        {
-            Ads.VipAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
-            Users.HasVipAds = false;
-        });
+    public void ShowVipCustomerTip() => Show(Vip);
 
     /// <summary>The fast-checkout boost's tip.</summary>
-    public void ShowBoostCustomerTip() => ShowBoostTip(RewardAdsType.FAST_CUSTOMER, "rv_rewardads_customer");
+    public void ShowBoostCustomerTip() => Show(BoostCustomer);
 
     /// <summary>The fast-elevator boost's tip.</summary>
-    public void ShowBoostElevatorTip() => ShowBoostTip(RewardAdsType.FAST_ELEVATOR, "rv_rewardads_elevator");
+    public void ShowBoostElevatorTip() => Show(BoostElevator);
 
     /// <summary>The fast-worker boost's tip.</summary>
-    public void ShowBoostWorkerTip() => ShowBoostTip(RewardAdsType.FAST_WORKER, "rv_rewardads_worker");
+    public void ShowBoostWorkerTip() => Show(BoostWorker);
 
-    private void ShowBoostTip(RewardAdsType kind, string sprite) =>
-        Show("ad_specialboost", "play_ad_specialboost", sprite, RavoViewPrefabName.RAVO_BOOST_ADS_VIEW,
+    private static Offer BoostOffer(RewardAdsType kind, string sprite) =>
+        new("ad_specialboost", "play_ad_specialboost", sprite, RavoViewPrefabName.RAVO_BOOST_ADS_VIEW,
             () => Ads.BoostAdsShowTimes += 1, popup => popup.GetComponent<RavoBoostAdsView>()?.Init(kind), RavoSpecialBoost.EndOffer);
 
-    private void Show(string analytics, string behaviour, string sprite, string popupPath, Action? count, Action<GameObject>? init, Action untappedEnd)
+    private void Show(Offer offer)
     {
         // An offer whose popup this game does not have would be a dead button: it ends as if left alone.
-        if (WindowManager.GetPrefab(popupPath) == null)
+        if (Templates.Get(offer.PopupTemplate) == null)
         {
-            Log.Info("no popup at " + popupPath + "; its offer is not shown");
-            untappedEnd();
+            Log.Info("no popup at " + offer.PopupPath + "; its offer is not shown");
+            offer.UntappedEnd();
             return;
         }
-        EventLogger.LogEvent(analytics, "action", "show");
-        RavoZuBehaviorTrackHelper.TrackZuAction(behaviour, "show");
-        count?.Invoke();
-        var tip = m_TipObj?.Instantiate(Transform)?.GetComponent<RavoVideoRewardTipWidget>();
-        if (tip == null)
+        EventLogger.LogEvent(offer.Analytics, "action", "show");
+        RavoZuBehaviorTrackHelper.TrackZuAction(offer.Behaviour, "show");
+        offer.Count?.Invoke();
+        var slot = AsleepTip() ?? MakeTip();
+        if (slot == null)
         {
             Log.Error("RavoVideoRewardTipContent: no tip template");
-            untappedEnd();
+            offer.UntappedEnd();
             return;
         }
-        tip.OnClick = () =>
+        var tip = slot.Tip;
+        // Woken last among the shown tips, as a new one would stand.
+        tip.Transform.SetAsLastSibling();
+        tip.GameObject.SetActive(true);
+        slot.Offer = offer;
+        tip.OnClick = slot.Click;
+        tip.OnAutoDestory = offer.UntappedEnd;
+        tip.Init(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, offer.Sprite));
+    }
+
+    private Slot? AsleepTip()
+    {
+        foreach (var slot in _tips)
+            if (slot.Tip.IsAlive && slot.Tip.IsAsleep) return slot;
+        return null;
+    }
+
+    private Slot? MakeTip()
+    {
+        var tip = m_TipObj?.Instantiate(Transform)?.GetComponent<RavoVideoRewardTipWidget>();
+        if (tip == null) return null;
+        var slot = new Slot(tip);
+        _tips.Add(slot);
+        return slot;
+    }
+
+    /// <summary>What an offer's tip says, opens and does when it ends.</summary>
+    private sealed record Offer(string Analytics, string Behaviour, string Sprite, string PopupPath, Action? Count, Action<GameObject>? Init, Action UntappedEnd)
+    {
+        // Where the popup's template is registered, as the window manager finds it.
+        public string PopupTemplate { get; } = AssetUtils.GetFullPath(PopupPath, null, AssetUtils.DEFAULT_PREFAB_ROOT_PATH);
+    }
+
+    /// <summary>A tip and the offer it shows now, with its tap made once.</summary>
+    private sealed class Slot
+    {
+        public Slot(RavoVideoRewardTipWidget tip)
         {
-            EventLogger.LogEvent(analytics, "action", "click");
-            RavoZuBehaviorTrackHelper.TrackZuAction(behaviour, "click");
-            var popup = RavoWindowManager.ShowPopupView(popupPath);
+            Tip = tip;
+            Click = Clicked;
+        }
+
+        public RavoVideoRewardTipWidget Tip { get; }
+
+        public Offer? Offer { get; set; }
+
+        public Action Click { get; }
+
+        private void Clicked()
+        {
+            var offer = Offer!;
+            EventLogger.LogEvent(offer.Analytics, "action", "click");
+            RavoZuBehaviorTrackHelper.TrackZuAction(offer.Behaviour, "click");
+            var popup = RavoWindowManager.ShowPopupView(offer.PopupPath);
             // A popup that did not open cannot end its offer; the tip's untapped end does.
-            if (popup == null) tip.mIsOnClick = false;
-            else init?.Invoke(popup);
-            tip.Remove();
-        };
-        tip.OnAutoDestory = untappedEnd;
-        tip.Init(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, sprite));
+            if (popup == null) Tip.mIsOnClick = false;
+            else offer.Init?.Invoke(popup);
+            Tip.Remove();
+        }
     }
 }

@@ -15,40 +15,63 @@ public sealed class RewardTipTests
         g.Game.Step();
     }
 
-    [Fact]
-    public void AnUntappedTipStaysIts30SAnd31SAfterItAppearedItIsGoneAndItsOfferEnded()
+    // A tip that has gone sleeps, and the next offer wakes it: shown again it must do all a first one does.
+    private static RavoVideoRewardTipWidget RaiseTip(OfferGame g, bool shownBefore)
     {
-        using var g = new OfferGame();
+        RavoVideoRewardTipWidget? earlier = null;
+        if (shownBefore)
+        {
+            RaiseWorkerBoost(g);
+            earlier = Assert.Single(OfferGame.All<RavoVideoRewardTipWidget>());
+            g.Play(RavoVideoRewardTipWidget.ShowTime + 2);
+            Assert.Empty(OfferGame.All<RavoVideoRewardTipWidget>());
+            Assert.False(g.C.HasBoostAds);
+        }
         RaiseWorkerBoost(g);
         var tip = Assert.Single(OfferGame.All<RavoVideoRewardTipWidget>());
+        if (earlier != null) Assert.Same(earlier, tip);
+        return tip;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUntappedTipStaysIts30SAnd31SAfterItAppearedItIsGoneAndItsOfferEnded(bool shownBefore)
+    {
+        using var g = new OfferGame();
+        var tip = RaiseTip(g, shownBefore);
+        var shows = shownBefore ? 2 : 1;
         Assert.Equal("rv_rewardads_worker", tip.m_IconImg!.Sprite?.Name);
-        Assert.Equal(1, g.Ads.BoostAdsShowTimes);
-        Assert.Equal(1, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:show"));
+        Assert.Equal(shows, g.Ads.BoostAdsShowTimes);
+        Assert.Equal(shows, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:show"));
         var x = tip.Transform.LocalPosition.X;
         g.Play(0.75);
         Assert.True(tip.Transform.LocalPosition.X < x, "the tip does not wiggle");
 
         g.Play(29.5);
-        Assert.True(tip.IsAlive);
+        Assert.True(tip.IsActiveAndEnabled);
         Assert.True(g.C.HasBoostAds);
         var appeared = g.Game.Now - 30;
         g.Play(1.25);
-        Assert.False(tip.IsAlive);
+        Assert.False(tip.IsActiveAndEnabled);
+        Assert.Empty(OfferGame.All<RavoVideoRewardTipWidget>());
         Assert.False(g.C.HasBoostAds);
         Assert.InRange(g.Ads.BoostAdsShowLastTime, appeared + 30, appeared + 32);
         Assert.Equal(0, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:click"));
     }
 
-    [Fact]
-    public void ATappedTipOpensOnePopupAndRunsNoUntappedEnd()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATappedTipOpensOnePopupAndRunsNoUntappedEnd(bool shownBefore)
     {
         using var g = new OfferGame();
-        RaiseWorkerBoost(g);
-        var tip = Assert.Single(OfferGame.All<RavoVideoRewardTipWidget>());
+        var tip = RaiseTip(g, shownBefore);
         g.Tap(tip.m_ResponseBtn);
         tip.m_ResponseBtn!.OnClick.Invoke();
         g.Game.Step(2);
-        Assert.False(tip.IsAlive);
+        Assert.False(tip.IsActiveAndEnabled);
+        Assert.Empty(OfferGame.All<RavoVideoRewardTipWidget>());
         Assert.Equal(1, g.Game.Logs.Count("EventLogger: ad_specialboost, key:action, value:click"));
         Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_BOOST_ADS_VIEW));
         var stamp = g.Ads.BoostAdsShowLastTime;
@@ -56,7 +79,7 @@ public sealed class RewardTipTests
         g.Play(40);
         Assert.True(g.C.HasBoostAds);
         Assert.Equal(stamp, g.Ads.BoostAdsShowLastTime);
-        Assert.Equal(1, g.Ads.BoostAdsShowTimes);
+        Assert.Equal(shownBefore ? 2 : 1, g.Ads.BoostAdsShowTimes);
     }
 
     [Theory]
