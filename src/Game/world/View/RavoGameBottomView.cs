@@ -32,6 +32,15 @@ public sealed class RavoGameBottomView : Behaviour
     protected override void Start()
     {
         m_ElevatorView?._WorkerViewList.Clear();
+        StartRoutine(CreateWorkerViewsNextFrame());
+    }
+
+    // The floor views are made a frame after the game view wakes: the first floor view's making and waking is the
+    // heaviest of the game view's starts, and together with the others it held one frame still for a tenth of a
+    // second on a busy machine. The loading screen still covers the market then.
+    private IEnumerator CreateWorkerViewsNextFrame()
+    {
+        yield return null;
         CreatWorkerViews();
     }
 

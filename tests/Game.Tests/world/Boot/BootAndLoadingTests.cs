@@ -54,6 +54,23 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheFloorViewsAreMadeTheFrameAfterTheGameViewWakes()
+    {
+        using var g = new GameBoot();
+        for (var i = 0; i < 200 && !RavoLoadingView.Instance.FinishInit; i++) g.Step();
+
+        // The frame after the market is placed wakes its views; the floor column makes its floors one frame later,
+        // while the loading screen still covers them.
+        g.Step();
+        var view = RavoGameView.Instance;
+        Assert.True(view.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, view.FloorViewCount);
+        g.Step();
+        Assert.Equal(6, view.FloorViewCount);
+        Assert.True(RavoLoadingView.Instance.m_ContainerObj!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheEndOfTheStartUpIsLoggedOnceWithItsLongestFrame()
     {
         using var g = new GameBoot();
