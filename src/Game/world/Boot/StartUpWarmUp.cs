@@ -33,7 +33,6 @@ public static class StartUpWarmUp
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
-        Try(() => Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(new NuboMonetizationAdsInitializationModel())));
         Try(() => JsonSerializer.Deserialize<NuboShopConfig>(packaged(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
         RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
@@ -81,9 +80,13 @@ public static class StartUpWarmUp
         // Read back without the converter's own error line: this thread logs nothing.
         NuboJson.Write(config.video_config);
         if (config.interstitial_ads_config != null) NuboJson.Read<NuboVideoAdsConfig>(NuboJson.Write(config.interstitial_ads_config));
-        if (config.video_config?.sdk_config is { } sdks && NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks)) is { } models)
-            NuboJson.Write(models);
-        MediationCollections(NuboVideoAdConfigConvert.Entries(config.video_config?.placement_config?.global));
+        var models = config.video_config?.sdk_config is { } sdks ? NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks)) : null;
+        var entries = NuboVideoAdConfigConvert.Entries(config.video_config?.placement_config?.global);
+        MediationCollections(entries);
+        // The format's model as the mediation saves it when it starts and reads it back at a start without one: its
+        // waterfall entries, which name the networks, are the part an empty model leaves out.
+        var model = new NuboMonetizationAdsInitializationModel { SDKs = models ?? new(), placementModels = [new NuboMonetizationAdsPlacementModel("", entries)] };
+        Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(model));
     }
 
     // What the mediation keeps by network and by format when it starts: its sets, dictionaries and queries over the
