@@ -40,10 +40,10 @@ public sealed class RavoGameBottomView : Behaviour
     /// <summary>How many floor views a frame makes when the game view starts, from the top floor down.</summary>
     public const int FloorViewsPerFrame = 3;
 
-    // The floor views are made from the frame after the game view wakes, a few a frame, and the elevator starts once all
-    // are there: made in the frame the game view's other views start, the first floor view's making and waking, the
-    // heaviest of them, held one frame still for a tenth of a second on a busy machine, and a market of thirty floors
-    // makes thirty. The loading screen still covers the market meanwhile.
+    // The floor views are made from the frame after the game view wakes, a few a frame, while the loading screen still
+    // covers the market: made with the game view's other starts, the first of them (its worker figure made, the figure's
+    // skeleton set up) held that frame still for a tenth of a second on a busy machine, and a market of thirty floors
+    // made all thirty there. The elevator starts with the last, as it takes its stops from all of them.
     private IEnumerator CreateWorkerViewsOverFrames()
     {
         do yield return null;
