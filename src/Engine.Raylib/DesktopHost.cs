@@ -66,6 +66,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };
         _present = new RaylibPresent(_options.Msaa);
         _renderer.DrawsInPlace = _present.DrawsInPlace;
+        RaylibTextureLoader.MakeFirstPage();
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();

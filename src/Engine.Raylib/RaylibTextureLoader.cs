@@ -101,6 +101,18 @@ public static class RaylibTextureLoader
         }
     }
 
+    /// <summary>
+    /// Makes the first shared page now, when none is made yet. An empty page is a texture as large as a page, which a
+    /// software renderer allocates and clears in tens of milliseconds on a busy machine: made while the window is still
+    /// hidden, that is the start-up's time, not a frame's (the market's first small pictures would otherwise make it
+    /// between two frames the loading bar shows).
+    /// </summary>
+    public static void MakeFirstPage()
+    {
+        if (Pages.Count > 0) return;
+        if (RaylibTexturePage.Create() is { } page) Pages.Add(page);
+    }
+
     /// <summary>Whether a GPU texture is one of the shared pages.</summary>
     internal static bool IsPage(uint textureId)
     {

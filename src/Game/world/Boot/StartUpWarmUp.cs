@@ -14,12 +14,12 @@ namespace RavoView;
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
-/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's and the market views'
-/// first collections, tweens and queries over the game's own types, and throws the results away. The JSON reader
-/// describes each type once per set of options and runs the framework's code for the game's own types (its enums in
-/// lists, dictionaries and converters), code that exists only once it is compiled at run time: no image compiled ahead
-/// of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running game and logs
-/// nothing.
+/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's, the market views'
+/// and the purchases' first collections, tweens and queries over the game's own types, and throws the results away.
+/// The JSON reader describes each type once per set of options and runs the framework's code for the game's own types
+/// (its enums in lists, dictionaries and converters), code that exists only once it is compiled at run time: no image
+/// compiled ahead of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running
+/// game but the purchases' kinds by name, the table they build once from the store's enums, and logs nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -33,7 +33,6 @@ public static class StartUpWarmUp
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
-        Try(() => Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(new NuboMonetizationAdsInitializationModel())));
         Try(() => JsonSerializer.Deserialize<NuboShopConfig>(packaged(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
         RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
@@ -41,6 +40,10 @@ public static class StartUpWarmUp
         Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
         // The bottom bar's first look at the props the player holds, a query over the props' enum.
         _ = new Dictionary<TypeOfProp, Dictionary<int, int>>().Where(p => p.Value.Count > 0).Select(p => p.Key).ToList();
+        // The purchases' first step: the store's kinds by name, which the purchases read from the store's enums once,
+        // and a subscription's latest payment in the ledger.
+        RuntimeHelpers.RunClassConstructor(typeof(RavoController.RavoPurchaseManager).TypeHandle);
+        _ = new List<RavoController.SimulatedTransaction>().Where(t => t.PaidAt > 0).Select(t => t.PaidAt).DefaultIfEmpty(0).Max();
     }
 
     // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
@@ -81,9 +84,13 @@ public static class StartUpWarmUp
         // Read back without the converter's own error line: this thread logs nothing.
         NuboJson.Write(config.video_config);
         if (config.interstitial_ads_config != null) NuboJson.Read<NuboVideoAdsConfig>(NuboJson.Write(config.interstitial_ads_config));
-        if (config.video_config?.sdk_config is { } sdks && NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks)) is { } models)
-            NuboJson.Write(models);
-        MediationCollections(NuboVideoAdConfigConvert.Entries(config.video_config?.placement_config?.global));
+        var models = config.video_config?.sdk_config is { } sdks ? NuboJson.Read<NuboMonetizationAdsInitializationSDKModels>(NuboJson.Write(sdks)) : null;
+        var entries = NuboVideoAdConfigConvert.Entries(config.video_config?.placement_config?.global);
+        MediationCollections(entries);
+        // The format's model as the mediation saves it when it starts and reads it back at a start without one: its
+        // waterfall entries, which name the networks, are the part an empty model leaves out.
+        var model = new NuboMonetizationAdsInitializationModel { SDKs = models ?? new(), placementModels = [new NuboMonetizationAdsPlacementModel("", entries)] };
+        Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(model));
     }
 
     // What the mediation keeps by network and by format when it starts: its sets, dictionaries and queries over the

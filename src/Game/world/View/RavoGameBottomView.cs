@@ -17,6 +17,8 @@ public sealed class RavoGameBottomView : Behaviour
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
+    private bool _elevatorStarted;
+
     /// <summary>Number of floor views for n bought floors and B unlocked blocks.</summary>
     public static int FloorViewEnd(int n, int barrierCount)
     {
@@ -32,7 +34,20 @@ public sealed class RavoGameBottomView : Behaviour
     protected override void Start()
     {
         m_ElevatorView?._WorkerViewList.Clear();
-        CreatWorkerViews();
+        StartRoutine(CreateWorkerViewsOverFrames());
+    }
+
+    /// <summary>How many floor views a frame makes when the game view starts, from the top floor down.</summary>
+    public const int FloorViewsPerFrame = 3;
+
+    // The floor views are made from the frame after the game view wakes, a few a frame, while the loading screen still
+    // covers the market: made with the game view's other starts, the first of them (its worker figure made, the figure's
+    // skeleton set up) held that frame still for a tenth of a second on a busy machine, and a market of thirty floors
+    // made all thirty there. The elevator starts with the last, as it takes its stops from all of them.
+    private IEnumerator CreateWorkerViewsOverFrames()
+    {
+        do yield return null;
+        while (CreateWorkerViews(FloorViewsPerFrame));
     }
 
     /// <summary>A bought floor: the fifth of a block opens the next block's views.</summary>
@@ -44,16 +59,20 @@ public sealed class RavoGameBottomView : Behaviour
     }
 
     /// <summary>Creates the floor views that are missing for the floors bought; existing views stay.</summary>
-    public void CreatWorkerViews()
+    public void CreatWorkerViews() => CreateWorkerViews(int.MaxValue);
+
+    // Makes at most that many of the missing floor views; true while some are still missing. The elevator starts with the
+    // last of the first ones, as it takes its stops from all of them.
+    private bool CreateWorkerViews(int most)
     {
         var model = Users.GetUserData();
         var tables = RavoGameDataController.CurrentTables;
-        if (!RavoGameDataController.HasCurrentTables || _WorkerViewsTransform == null) return;
+        if (!RavoGameDataController.HasCurrentTables || _WorkerViewsTransform == null) return false;
         var n = model.WorkerDataModle.WorkerDataList.Count;
         var end = FloorViewEnd(n, model.WorkerDataModle.UnlockBarrierCount);
         var fourth = RavoGameView.OnceGuide(RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash);
-        var firstCall = mShowCount == 0;
-        for (var i = mShowCount; i < end; i++)
+        var stop = mShowCount + Math.Min(most, end - mShowCount);
+        for (var i = mShowCount; i < stop; i++)
         {
             var view = CreateFloorView(i);
             mShowCount++;
@@ -81,8 +100,11 @@ public sealed class RavoGameBottomView : Behaviour
         if (column.Parent is RectTransform section)
             section.SizeDelta = new Vector2(section.SizeDelta.X, column.SizeDelta.Y + 217);
         RavoGameViewTemplates.LayoutContent(Transform);
-        if (firstCall) m_ElevatorView?.InitElevator();
+        if (mShowCount < end) return true;
+        if (!_elevatorStarted) m_ElevatorView?.InitElevator();
         else m_ElevatorView?.MeasureFloorStops();
+        _elevatorStarted = true;
+        return false;
     }
 
     /// <summary>Shows the unlock hint on a floor view; false while the floor views have no hint to show.</summary>

@@ -54,6 +54,28 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheFloorViewsAreMadeAFewAFrameAfterTheGameViewWakesAndTheElevatorWithTheLast()
+    {
+        using var g = new GameBoot();
+        for (var i = 0; i < 200 && !RavoLoadingView.Instance.FinishInit; i++) g.Step();
+
+        // The frame after the market is placed wakes its views; the floor column makes its floors from the frame after,
+        // a few a frame, while the loading screen still covers them, and the elevator takes its stops from all of them.
+        g.Step();
+        var view = RavoGameView.Instance;
+        var elevator = GameObject.FindObjectOfType<RavoElevatorView>()!;
+        Assert.True(view.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, view.FloorViewCount);
+        g.Step();
+        Assert.Equal(RavoGameBottomView.FloorViewsPerFrame, view.FloorViewCount);
+        Assert.Null(elevator.m_Elevator!._DropOffPlace);
+        g.Step();
+        Assert.Equal(6, view.FloorViewCount);
+        Assert.NotNull(elevator.m_Elevator._DropOffPlace);
+        Assert.True(RavoLoadingView.Instance.m_ContainerObj!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheEndOfTheStartUpIsLoggedOnceWithItsLongestFrame()
     {
         using var g = new GameBoot();

@@ -72,7 +72,8 @@ public class RebuildAndDeliveryTests
         g.C.OnAddNewAreaMarket += () => changed++;
         var oldView = RavoGameWindowController.Instance.m_GameViewObj!;
         RavoGameWindowController.Instance.DoPrestige(1);
-        g.Run(2.25);
+        // The rebuild two seconds on; its floor views are made a few a frame from the frame after the new game view wakes.
+        g.Run(2.75);
         Assert.Equal(1, g.A.CurrentIndex);
         Assert.Equal(0, changed);
         Assert.False(oldView.IsAlive, "the market on screen is rebuilt at its new level");
