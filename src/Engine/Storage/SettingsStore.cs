@@ -17,6 +17,8 @@ public sealed class SettingsStore
     private readonly Func<DateTime> _utcNow;
     private string? _pendingQuarantine;
     private bool _writeFailing;
+    // Whether the values are the ones last handed to a write: a save that would write the same again writes nothing.
+    private bool _written;
 
     /// <summary>Opens the settings file at <paramref name="path"/>, or starts empty.</summary>
     public SettingsStore(string path) : this(path, null)
@@ -43,14 +45,17 @@ public sealed class SettingsStore
     /// <summary>Removes the key.</summary>
     public void DeleteKey(string key)
     {
-        if (key != null) _values.Remove(key);
+        if (key != null && _values.Remove(key)) _written = false;
     }
 
     /// <summary>Stores a text value under the key.</summary>
     public void SetString(string key, string value)
     {
         if (key == null) return;
-        _values[key] = value ?? "";
+        value ??= "";
+        if (_values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        _values[key] = value;
+        _written = false;
     }
 
     /// <summary>The text under the key; the default when absent or not text.</summary>
@@ -61,15 +66,28 @@ public sealed class SettingsStore
     public void SetInt(string key, int value)
     {
         if (key == null) return;
+        if (_values.TryGetValue(key, out var old) && old is int i && i == value) return;
         _values[key] = value;
+        _written = false;
     }
 
     /// <summary>The integer under the key; the default when absent or not an integer.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         key != null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
-    /// <summary>Writes every value to storage atomically. False (and logged) on failure; the values stay in memory.</summary>
+    /// <summary>
+    /// Writes every value to storage atomically; when the file already holds them (the last write of them succeeded),
+    /// nothing is written. False (and logged) on failure; the values stay in memory, and the next save writes them.
+    /// </summary>
     public bool Save()
+    {
+        if (_written && !_writeFailing) return true;
+        var data = Serialize();
+        _written = true;
+        return Write(data, _utcNow());
+    }
+
+    private bool Write(byte[] data, DateTime stamp)
     {
         try
         {
@@ -77,12 +95,12 @@ public sealed class SettingsStore
             if (_pendingQuarantine == null && FileEntry.Of(Path) == EntryKind.Other) _pendingQuarantine = Path;
             if (_pendingQuarantine != null)
             {
-                if (FileEntry.Of(_pendingQuarantine) != EntryKind.Missing && FileQuarantine.MoveAside(_pendingQuarantine, _utcNow()) == null)
+                if (FileEntry.Of(_pendingQuarantine) != EntryKind.Missing && FileQuarantine.MoveAside(_pendingQuarantine, stamp) == null)
                     throw new IOException("the damaged settings file could not be set aside, so it is not overwritten");
                 _pendingQuarantine = null;
             }
             // The salt and the event key live here: no one but the owner may read them.
-            AtomicFileWriter.Write(Path, Serialize(), null, WriteStepHook, ownerOnly: true);
+            AtomicFileWriter.Write(Path, data, null, WriteStepHook, ownerOnly: true);
             _writeFailing = false;
             return true;
         }
