@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// <summary>
 /// The engine's small settings store: string and integer values by key, in one JSON file written
 /// atomically on <see cref="Save"/>. File layout: {"version":1,"ints":{key:int,...},"strings":{key:text,...}}.
-/// Main thread only.
+/// Main thread only; with <see cref="WriteInBackground()"/> the file is written by a worker from a snapshot taken here.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -16,9 +16,11 @@ public sealed class SettingsStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _utcNow;
     private string? _pendingQuarantine;
-    private bool _writeFailing;
+    // Set by whichever thread writes; read by the next save, which writes again after a failure.
+    private volatile bool _writeFailing;
     // Whether the values are the ones last handed to a write: a save that would write the same again writes nothing.
     private bool _written;
+    private NewestWriteQueue? _writer;
 
     /// <summary>Opens the settings file at <paramref name="path"/>, or starts empty.</summary>
     public SettingsStore(string path) : this(path, null)
@@ -76,17 +78,35 @@ public sealed class SettingsStore
         key != null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     /// <summary>
+    /// From now on <see cref="Save"/> takes a snapshot of the values and a worker writes it, the newest one when several
+    /// wait; <see cref="FinishWrites"/> ends that. Whoever runs the game decides: a test keeps every write where it is asked for.
+    /// </summary>
+    public void WriteInBackground() => WriteInBackground(new NewestWriteQueue());
+
+    /// <summary>As <see cref="WriteInBackground()"/>, through the given queue.</summary>
+    internal void WriteInBackground(NewestWriteQueue writer) => _writer ??= writer;
+
+    /// <summary>Writes what still waits for the worker, on this thread, and every later save at once.</summary>
+    public void FinishWrites() => _writer?.Finish();
+
+    /// <summary>
     /// Writes every value to storage atomically; when the file already holds them (the last write of them succeeded),
     /// nothing is written. False (and logged) on failure; the values stay in memory, and the next save writes them.
+    /// Writing in the background, it is false when the last write failed, and the write it hands over is reported by the next.
     /// </summary>
     public bool Save()
     {
         if (_written && !_writeFailing) return true;
         var data = Serialize();
+        // Taken here: the clock the game gives is the main thread's.
+        var stamp = _utcNow();
         _written = true;
-        return Write(data, _utcNow());
+        if (_writer == null) return Write(data, stamp);
+        _writer.Post(() => Write(data, stamp));
+        return !_writeFailing;
     }
 
+    // The quarantine state is the writer's alone once the store is open: only a write reads or clears it.
     private bool Write(byte[] data, DateTime stamp)
     {
         try
