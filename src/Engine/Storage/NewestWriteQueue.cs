@@ -67,9 +67,10 @@ internal sealed class NewestWriteQueue
         }
     }
 
-    private void RunWaiting()
+    /// <summary>Runs the write that waits, if any, on this thread, after the one the worker may be running.</summary>
+    public void RunWaiting()
     {
-        // At the end this waits for the worker's write in flight: the newest write must land last, and the game is over.
+        // This waits for the worker's write in flight: the newest write must land last, and the caller needs it landed.
         lock (_writing)
         {
             Action? write;

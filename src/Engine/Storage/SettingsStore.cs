@@ -106,6 +106,18 @@ public sealed class SettingsStore
         return !_writeFailing;
     }
 
+    /// <summary>
+    /// As <see cref="Save"/>, and the values are in the file when it returns true, also writing in the background (it
+    /// waits for a write in flight): for a caller whose next step relies on the file holding them.
+    /// </summary>
+    public bool SaveNow()
+    {
+        var saved = Save();
+        if (_writer == null) return saved;
+        _writer.RunWaiting();
+        return !_writeFailing;
+    }
+
     // The quarantine state is the writer's alone once the store is open: only a write reads or clears it.
     private bool Write(byte[] data, DateTime stamp)
     {

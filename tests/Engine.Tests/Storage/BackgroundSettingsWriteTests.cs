@@ -116,6 +116,28 @@ public class BackgroundSettingsWriteTests
     }
 
     [Fact]
+    public void SaveNowWritesBeforeItReturnsAndTellsAFailure()
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        Set(store, "1");
+        store.SetString("a", "2");
+
+        Assert.True(store.SaveNow());
+        Assert.Equal(new[] { "2" }, _written);
+        RunWorker();
+        Assert.Equal(new[] { "2" }, _written);
+
+        store.WriteStepHook = step =>
+        {
+            if (step == AtomicWriteStep.TempWritten) throw new IOException("disk full");
+        };
+        store.SetString("a", "3");
+        Assert.False(store.SaveNow());
+        Assert.Equal("2", Reopen(folder).GetString("a", "-"));
+    }
+
+    [Fact]
     public void OnThePoolTheEndWritesTheNewestValues()
     {
         using var folder = new TempFolder();

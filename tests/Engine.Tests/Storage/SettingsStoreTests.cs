@@ -101,8 +101,11 @@ public class SettingsStoreTests
         Assert.Equal(before, File.ReadAllText(folder.File("settings.json")));
         Assert.Equal(new[] { "settings.json" }, folder.FileNames());
 
-        store.WriteStepHook = null;
+        // The same value again is still written: the file does not hold it.
+        var writes = CountWrites(store);
+        store.SetInt("a", 2);
         Assert.True(store.Save());
+        Assert.Single(writes);
         Assert.Equal(2, Open(folder).GetInt("a", 0));
     }
 
@@ -150,26 +153,5 @@ public class SettingsStoreTests
         Assert.True(store.Save());
         Assert.Single(writes);
         Assert.Equal("7", Open(folder).GetString("i", ""));
-    }
-
-    [Fact]
-    public void AfterAFailedWriteTheSameValuesAreWrittenAgain()
-    {
-        using var folder = new TempFolder();
-        var store = Open(folder);
-        store.SetInt("a", 1);
-        Assert.True(store.Save());
-        store.SetInt("a", 2);
-        store.WriteStepHook = step =>
-        {
-            if (step == AtomicWriteStep.TempWritten) throw new IOException("disk full");
-        };
-        Assert.False(store.Save());
-
-        var writes = CountWrites(store);
-        store.SetInt("a", 2);
-        Assert.True(store.Save());
-        Assert.Single(writes);
-        Assert.Equal(2, Open(folder).GetInt("a", 0));
     }
 }
