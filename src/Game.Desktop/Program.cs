@@ -25,7 +25,7 @@ var dataDir = cl.DataDir != null ? Path.GetFullPath(cl.DataDir) : GameDataFolder
 var folderReady = GameDataFolder.Prepare(dataDir, Console.Error, out var folderLock, out var lockWarning, out var setAside);
 if (folderReady != 0) return folderReady;
 using var heldLock = folderLock;
-var options = new GameOptions { RunAdNetworkThread = true, DataDirectory = dataDir!, SetAsideAtStart = setAside };
+var options = new GameOptions { RunAdNetworkThread = true, WriteSettingsInBackground = true, DataDirectory = dataDir!, SetAsideAtStart = setAside };
 
 // The start-up reads its configurations on the main thread: read once meanwhile, the reader is ready for them.
 StartUpWarmUp.Start(options.AssetsDirectory);
@@ -60,7 +60,8 @@ catch (Exception e)
 using var signals = QuitSignals.Listen(host.Runtime);
 var code = host.Run();
 var problem = GameApp.QuitSaveProblem();
-// The game is over: its services give back what they hold (connections, the simulated ad networks' background work).
+// The game is over: its services give back what they hold (connections, the simulated ad networks' background work,
+// the settings still waiting to be written).
 GameRoot.End(host.Runtime);
 if (problem != null)
 {

@@ -15,6 +15,12 @@ public sealed class GameOptions
     /// </summary>
     public bool RunAdNetworkThread { get; set; }
 
+    /// <summary>
+    /// Whether the settings file is written by a worker, so a slow disk never stalls a frame; off, every write lands
+    /// before the change returns, which is how tests keep their files deterministic.
+    /// </summary>
+    public bool WriteSettingsInBackground { get; set; }
+
     /// <summary>The game's file names under which something other than a file was moved aside before the start; the player hears of them.</summary>
     public IReadOnlyList<string> SetAsideAtStart { get; set; } = [];
 }

@@ -133,6 +133,7 @@ public sealed class GameRoot : IDisposable
         ClientTemplates.Register();
         UpgradeWorldAttach.Install(runtime);
         WireUpgrades();
+        if (options.WriteSettingsInBackground) GameSettings.Instance.WriteInBackground();
         if (options.RunAdNetworkThread) NuboAdsSimulation.SimulatedAdNetworks.Instance.SdkThread.Start();
     }
 

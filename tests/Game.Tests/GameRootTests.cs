@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using GameUtil;
 using RavoController;
@@ -103,6 +104,19 @@ public sealed class GameRootTests
         transport.Get("http://127.0.0.1:9/", _ => { }, errors.Add);
         host.Step();
         Assert.Equal("Request Finished with Error! the transport is closed", Assert.Single(errors).message);
+    }
+
+    [Fact]
+    public void EndingTheGameWritesTheSettingsStillWaitingForTheWorker()
+    {
+        using var w = new GameWorld();
+        GameSettings.Instance.WriteInBackground();
+        for (var i = 0; i < 20; i++) Assert.True(GameSettings.SetString("k", i.ToString(CultureInfo.InvariantCulture)));
+
+        GameRoot.End(w.Host.Runtime);
+
+        var path = Path.Combine(w.DataDir, Engine.Storage.DataFolder.SettingsFileName);
+        Assert.Equal("19", new Engine.Storage.SettingsStore(path).GetString("k"));
     }
 
     [Fact]

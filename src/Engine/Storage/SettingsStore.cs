@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// <summary>
 /// The engine's small settings store: string and integer values by key, in one JSON file written
 /// atomically on <see cref="Save"/>. File layout: {"version":1,"ints":{key:int,...},"strings":{key:text,...}}.
-/// Main thread only.
+/// Main thread only; with <see cref="WriteInBackground()"/> the file is written by a worker from a snapshot taken here.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -16,7 +16,11 @@ public sealed class SettingsStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _utcNow;
     private string? _pendingQuarantine;
-    private bool _writeFailing;
+    // Set by whichever thread writes; read by the next save, which writes again after a failure.
+    private volatile bool _writeFailing;
+    // Whether the values are the ones last handed to a write: a save that would write the same again writes nothing.
+    private bool _written;
+    private NewestWriteQueue? _writer;
 
     /// <summary>Opens the settings file at <paramref name="path"/>, or starts empty.</summary>
     public SettingsStore(string path) : this(path, null)
@@ -43,14 +47,17 @@ public sealed class SettingsStore
     /// <summary>Removes the key.</summary>
     public void DeleteKey(string key)
     {
-        if (key != null) _values.Remove(key);
+        if (key != null && _values.Remove(key)) _written = false;
     }
 
     /// <summary>Stores a text value under the key.</summary>
     public void SetString(string key, string value)
     {
         if (key == null) return;
-        _values[key] = value ?? "";
+        value ??= "";
+        if (_values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        _values[key] = value;
+        _written = false;
     }
 
     /// <summary>The text under the key; the default when absent or not text.</summary>
@@ -61,15 +68,58 @@ public sealed class SettingsStore
     public void SetInt(string key, int value)
     {
         if (key == null) return;
+        if (_values.TryGetValue(key, out var old) && old is int i && i == value) return;
         _values[key] = value;
+        _written = false;
     }
 
     /// <summary>The integer under the key; the default when absent or not an integer.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         key != null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
-    /// <summary>Writes every value to storage atomically. False (and logged) on failure; the values stay in memory.</summary>
+    /// <summary>
+    /// From now on <see cref="Save"/> takes a snapshot of the values and a worker writes it, the newest one when several
+    /// wait; <see cref="FinishWrites"/> ends that. Whoever runs the game decides: a test keeps every write where it is asked for.
+    /// </summary>
+    public void WriteInBackground() => WriteInBackground(new NewestWriteQueue());
+
+    /// <summary>As <see cref="WriteInBackground()"/>, through the given queue.</summary>
+    internal void WriteInBackground(NewestWriteQueue writer) => _writer ??= writer;
+
+    /// <summary>Writes what still waits for the worker, on this thread, and every later save at once.</summary>
+    public void FinishWrites() => _writer?.Finish();
+
+    /// <summary>
+    /// Writes every value to storage atomically; when the file already holds them (the last write of them succeeded),
+    /// nothing is written. False (and logged) on failure; the values stay in memory, and the next save writes them.
+    /// Writing in the background, it is false when the last write failed, and the write it hands over is reported by the next.
+    /// </summary>
     public bool Save()
+    {
+        if (_written && !_writeFailing) return true;
+        var data = Serialize();
+        // Taken here: the clock the game gives is the main thread's.
+        var stamp = _utcNow();
+        _written = true;
+        if (_writer == null) return Write(data, stamp);
+        _writer.Post(() => Write(data, stamp));
+        return !_writeFailing;
+    }
+
+    /// <summary>
+    /// As <see cref="Save"/>, and the values are in the file when it returns true, also writing in the background (it
+    /// waits for a write in flight): for a caller whose next step relies on the file holding them.
+    /// </summary>
+    public bool SaveNow()
+    {
+        var saved = Save();
+        if (_writer == null) return saved;
+        _writer.RunWaiting();
+        return !_writeFailing;
+    }
+
+    // The quarantine state is the writer's alone once the store is open: only a write reads or clears it.
+    private bool Write(byte[] data, DateTime stamp)
     {
         try
         {
@@ -77,12 +127,12 @@ public sealed class SettingsStore
             if (_pendingQuarantine == null && FileEntry.Of(Path) == EntryKind.Other) _pendingQuarantine = Path;
             if (_pendingQuarantine != null)
             {
-                if (FileEntry.Of(_pendingQuarantine) != EntryKind.Missing && FileQuarantine.MoveAside(_pendingQuarantine, _utcNow()) == null)
+                if (FileEntry.Of(_pendingQuarantine) != EntryKind.Missing && FileQuarantine.MoveAside(_pendingQuarantine, stamp) == null)
                     throw new IOException("the damaged settings file could not be set aside, so it is not overwritten");
                 _pendingQuarantine = null;
             }
             // The salt and the event key live here: no one but the owner may read them.
-            AtomicFileWriter.Write(Path, Serialize(), null, WriteStepHook, ownerOnly: true);
+            AtomicFileWriter.Write(Path, data, null, WriteStepHook, ownerOnly: true);
             _writeFailing = false;
             return true;
         }

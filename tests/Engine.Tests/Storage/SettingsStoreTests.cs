@@ -101,8 +101,57 @@ public class SettingsStoreTests
         Assert.Equal(before, File.ReadAllText(folder.File("settings.json")));
         Assert.Equal(new[] { "settings.json" }, folder.FileNames());
 
-        store.WriteStepHook = null;
+        // The same value again is still written: the file does not hold it.
+        var writes = CountWrites(store);
+        store.SetInt("a", 2);
         Assert.True(store.Save());
+        Assert.Single(writes);
         Assert.Equal(2, Open(folder).GetInt("a", 0));
+    }
+
+    // Counts the writes that reach the file's name.
+    private static List<int> CountWrites(SettingsStore store)
+    {
+        var writes = new List<int>();
+        store.WriteStepHook = step =>
+        {
+            if (step == AtomicWriteStep.Replaced) writes.Add(writes.Count);
+        };
+        return writes;
+    }
+
+    [Theory]
+    [InlineData("same text")]
+    [InlineData("same number")]
+    [InlineData("absent key removed")]
+    public void ASaveThatChangesNothingWritesNothing(string change)
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        store.SetString("s", "text");
+        store.SetInt("i", 7);
+        Assert.True(store.Save());
+        var writes = CountWrites(store);
+
+        switch (change)
+        {
+            case "same text":
+                store.SetString("s", "text");
+                break;
+            case "same number":
+                store.SetInt("i", 7);
+                break;
+            default:
+                store.DeleteKey("absent");
+                break;
+        }
+
+        Assert.True(store.Save());
+        Assert.Empty(writes);
+        // A change of kind is a change: the number 7 becomes the text "7".
+        store.SetString("i", "7");
+        Assert.True(store.Save());
+        Assert.Single(writes);
+        Assert.Equal("7", Open(folder).GetString("i", ""));
     }
 }

@@ -127,7 +127,8 @@ public sealed class ZuEventsSendController<T> : IDisposable where T : ZuEventMod
             var store = GameUtil.GameSettings.Store;
             store.DeleteKey(LocalSavedEventsKey);
             store.DeleteKey(RestoredEventsKey);
-            if (store.Save()) _fingerprint = "";
+            // In the file, not only handed to the worker, before the fingerprint goes.
+            if (store.SaveNow()) _fingerprint = "";
         }
         _journal.Prepare();
         SendCurrentEvents(false);
