@@ -222,7 +222,7 @@ public static class EventLogger
         var key = mEventTimesKey(supportEvent);
         var count = store.GetInt(key) + 1;
         store.SetInt(key, count);
-        if (!store.Save()) Log.Warn("EventLogger: the milestone count of " + supportEvent + " was not written");
+        if (!store.SaveNow()) Log.Warn("EventLogger: the milestone count of " + supportEvent + " was not written");
         if (thresholds != null && !thresholds.Contains(count)) return;
         var campaignEvent = supportEvent + "_" + count.ToString(CultureInfo.InvariantCulture);
         Log.Info("EventLogger: ad campaign event " + campaignEvent);
@@ -265,7 +265,7 @@ public static class EventLogger
         var store = GameSettings.Store;
         if (store.GetInt(onceKey) == 1) return false;
         store.SetInt(onceKey, 1);
-        if (!store.Save()) Log.Warn("EventLogger: the once-key was not written");
+        if (!store.SaveNow()) Log.Warn("EventLogger: the once-key was not written");
         return true;
     }
 

@@ -178,7 +178,7 @@ public sealed class ZuEventTracker : Singleton<ZuEventTracker>, IDisposable
             var key = "Zu_Behavior" + onceKey;
             if (GameUtil.GameSettings.Store.GetInt(key) == 1) return;
             GameUtil.GameSettings.Store.SetInt(key, 1);
-            GameUtil.GameSettings.Store.Save();
+            GameUtil.GameSettings.Store.SaveNow();
         }
         Behavior.TrackBehaviorEvent(model);
     }

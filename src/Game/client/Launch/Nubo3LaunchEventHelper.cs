@@ -30,6 +30,6 @@ public sealed class Nubo3LaunchEventHelper : Singleton<Nubo3LaunchEventHelper>
         if (sink == null || GameSettings.Store.HasKey(key)) return;
         send(sink);
         GameSettings.Store.SetInt(key, 1);
-        if (!GameSettings.Store.Save()) Log.Warn("launch events: the settings file was not written");
+        if (!GameSettings.Store.SaveNow()) Log.Warn("launch events: the settings file was not written");
     }
 }

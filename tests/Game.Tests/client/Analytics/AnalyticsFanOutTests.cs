@@ -184,6 +184,23 @@ public sealed class AnalyticsFanOutTests
         Assert.Equal(2, GameSettings.Store.GetInt(EventLogger.mEventTimesKey("watch_video")));
     }
 
+    // The desktop game writes its settings on a worker; a count or once-key must still be in the file before the event it
+    // guards goes out, so a kill right after the report never repeats it.
+    [Fact]
+    public void MilestoneCountsAndOnceKeysAreInTheFileBeforeTheirEventGoesOutWhenSettingsAreWrittenInTheBackground()
+    {
+        using var w = new GameWorld();
+        GameSettings.Instance.WriteInBackground();
+        var path = GameSettings.FilePath;
+        for (var i = 0; i < 50; i++)
+        {
+            EventLogger.LogAdCampaignSupportEventWatchVideo();
+            Assert.Equal(i + 1, new Engine.Storage.SettingsStore(path).GetInt(EventLogger.mEventTimesKey("watch_video")));
+        }
+        EventLogger.LogEvent("first_open", "k", "v", "once_first_open");
+        Assert.Equal(1, new Engine.Storage.SettingsStore(path).GetInt("once_first_open"));
+    }
+
     [Fact]
     public void MilestonesReportOnlyAtTheirThresholdsAndAnEmptyNameCountsNothing()
     {
