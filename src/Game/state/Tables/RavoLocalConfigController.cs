@@ -1,4 +1,5 @@
 using System.Text.Json;
+using NuboClient;
 
 namespace RavoGameData;
 
@@ -13,6 +14,35 @@ public sealed class RavoLocalConfigController : Singleton<RavoLocalConfigControl
 
     /// <summary>Resource of the shop configuration.</summary>
     public const string ShopConfigPath = "Data/" + "Android" + "/local_shop_config";
+
+    // The shop configuration as the start-up warm-up parsed it on its own thread, with the text it came from. The first
+    // read of the shop configuration that finds that same text takes it, so the purchases' first step, on the main
+    // thread, does not parse it again; any other text, or none handed over yet, is parsed as ever.
+    private static ParsedAhead? _shopAhead;
+
+    private sealed record ParsedAhead(string Text, NuboShopConfig Config);
+
+    /// <summary>
+    /// Reads and parses the packaged shop configuration through <paramref name="loader"/>, on any thread, for the next
+    /// read of it to take; keeps nothing when it is missing or holds no configuration, and logs nothing (a damaged one
+    /// throws, and the main thread's own read reports it). Gives what it kept.
+    /// </summary>
+    public static NuboShopConfig? ParseShopConfigAhead(Func<string, string?> loader)
+    {
+        var text = loader(ShopConfigPath + ".json");
+        if (text == null) return null;
+        var config = JsonSerializer.Deserialize<NuboShopConfig>(text, RavoTableStore.JsonOptions);
+        if (config != null) Volatile.Write(ref _shopAhead, new ParsedAhead(text, config));
+        return config;
+    }
+
+    // Takes the shop configuration parsed ahead when it came from this same text; a read of other text leaves it.
+    private static NuboShopConfig? TakeShopConfigParsedFrom(string text)
+    {
+        var ahead = Volatile.Read(ref _shopAhead);
+        if (ahead == null || !string.Equals(ahead.Text, text, StringComparison.Ordinal)) return null;
+        return Interlocked.CompareExchange(ref _shopAhead, null, ahead) == ahead ? ahead.Config : null;
+    }
 
     /// <summary>The packaged purchase configuration as the given model, or null when the resource is missing or unreadable.</summary>
     public T? GetLocalIapConfig<T>() where T : class => Read<T>(IapConfigPath);
@@ -33,6 +63,7 @@ public sealed class RavoLocalConfigController : Singleton<RavoLocalConfigControl
             return null;
         }
 
+        if (typeof(T) == typeof(NuboShopConfig) && resource == ShopConfigPath && TakeShopConfigParsedFrom(text) is T parsed) return parsed;
         try
         {
             return JsonSerializer.Deserialize<T>(text, RavoTableStore.JsonOptions);

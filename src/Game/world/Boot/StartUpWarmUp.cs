@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine.Storage;
 using Engine.Tweening;
 using GameUtil;
 using NuboClient;
@@ -15,11 +16,14 @@ namespace RavoView;
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
 /// tables) and the first market's art (its continent's bundle and its own), runs the mediation's, the market views'
-/// and the purchases' first collections, tweens and queries over the game's own types, and throws the results away.
+/// and the purchases' first collections, tweens and queries over the game's own types, compiles the save file's code for
+/// the values the player's records hold, and throws the results away, all but the shop configuration, which the
+/// purchases' first step takes when it finds the same text.
 /// The JSON reader describes each type once per set of options and runs the framework's code for the game's own types
 /// (its enums in lists, dictionaries and converters), code that exists only once it is compiled at run time: no image
 /// compiled ahead of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running
-/// game but the purchases' kinds by name, the table they build once from the store's enums, and logs nothing.
+/// game but the purchases' kinds by name, the table they build once from the store's enums, and the shop configuration it
+/// hands over, and logs nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -33,7 +37,8 @@ public static class StartUpWarmUp
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
-        Try(() => JsonSerializer.Deserialize<NuboShopConfig>(packaged(RavoLocalConfigController.ShopConfigPath + ".json") ?? "null", RavoTableStore.JsonOptions));
+        // Kept for the purchases' first step, which takes it when it reads the same text.
+        Try(() => RavoLocalConfigController.ParseShopConfigAhead(packaged));
         RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
         FirstMarketArt(assetsDirectory);
@@ -44,6 +49,28 @@ public static class StartUpWarmUp
         // and a subscription's latest payment in the ledger.
         RuntimeHelpers.RunClassConstructor(typeof(RavoController.RavoPurchaseManager).TypeHandle);
         _ = new List<RavoController.SimulatedTransaction>().Where(t => t.PaidAt > 0).Select(t => t.PaidAt).DefaultIfEmpty(0).Max();
+        PlayerRecords();
+    }
+
+    // The frame that takes in the player's records reads and writes the save file's values of the game's value types, a
+    // copy of the save file's code for each of them, and checks the tables' and the rewards' kinds against their enums.
+    // Compiled here, on no save file: nothing is read or written.
+    private static void PlayerRecords()
+    {
+        Type[] stored = [typeof(int), typeof(long), typeof(bool), typeof(float), typeof(double), typeof(ManagerType), typeof(RewardTaskState)];
+        foreach (var name in new[] { nameof(SaveFile.Load), nameof(SaveFile.Save) })
+        {
+            var method = typeof(SaveFile).GetMethod(name)!;
+            foreach (var type in stored)
+                Try(() => RuntimeHelpers.PrepareMethod(method.MakeGenericMethod(type).MethodHandle));
+        }
+        _ = Enum.IsDefined(default(SkillType));
+        _ = Enum.IsDefined(default(ManagerEffectName));
+        _ = Enum.IsDefined(default(TypeOfProp));
+        IReadOnlyCollection<int> markets = new Dictionary<int, double>().Keys;
+        foreach (var _ in markets) { }
+        _ = markets.Count;
+        _ = new List<KeyValuePair<TypeOfProp, int>>();
     }
 
     // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
