@@ -26,6 +26,8 @@ public sealed class RavoVideoRewardTipContent : Behaviour
     private static readonly Offer BoostElevator = BoostOffer(RewardAdsType.FAST_ELEVATOR, "rv_rewardads_elevator");
     private static readonly Offer BoostWorker = BoostOffer(RewardAdsType.FAST_WORKER, "rv_rewardads_worker");
 
+    private static readonly Offer[] Offers = [Bus, Vip, BoostCustomer, BoostElevator, BoostWorker];
+
     // Every tip made here, shown or asleep. A tip that goes away sleeps until the next offer wakes it, and one is made
     // ahead, so an offer raised in the middle of play (the VIP customer at a checkout) builds nothing.
     private readonly List<Slot> _tips = new();
@@ -43,6 +45,8 @@ public sealed class RavoVideoRewardTipContent : Behaviour
         Users.OnRewardWidgetAdsShow += ShowTip;
         _listening = true;
         MakeTip()?.Tip.GameObject.SetActive(false);
+        // Offers are raised in the middle of play: their icons are loaded with the area.
+        foreach (var offer in Offers) RavoWorldSprites.LoadAhead(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, offer.Sprite));
     }
 
     protected override void OnDestroy()

@@ -69,6 +69,15 @@ public static class RavoWorldSprites
         if (nativeSize) image.SetNativeSize();
     }
 
+    /// <summary>
+    /// Has the window load a picture that an image swaps in later (a fill level, a face, an offer's icon) while its
+    /// view starts under the loading screen, so the frame that first shows it loads nothing.
+    /// </summary>
+    public static void LoadAhead(Sprite? sprite)
+    {
+        if (sprite?.Texture is { } texture && Runtime.HasCurrent) Runtime.Current.Services.Get<IRenderer>()?.LoadAhead(texture);
+    }
+
     /// <summary>Puts a continent sprite on an image.</summary>
     public static void SetArea(Image? image, string name, bool nativeSize = false) => Set(image, AreaSprite(name), nativeSize);
 
