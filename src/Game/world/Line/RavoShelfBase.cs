@@ -10,8 +10,5 @@ public abstract class RavoShelfBase : Behaviour
     protected virtual IReadOnlyList<string> StatusPictures => [];
 
     /// <summary>Loads the fill levels' pictures ahead: the pile's first change then shows its picture at once.</summary>
-    public void LoadStatusPicturesAhead()
-    {
-        foreach (var name in StatusPictures) RavoWorldSprites.LoadAhead(RavoWorldSprites.CitySprite(name));
-    }
+    public void LoadStatusPicturesAhead() => RavoWorldSprites.LoadCityAhead(StatusPictures);
 }

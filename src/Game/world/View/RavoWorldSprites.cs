@@ -78,6 +78,12 @@ public static class RavoWorldSprites
         if (sprite?.Texture is { } texture && Runtime.HasCurrent) Runtime.Current.Services.Get<IRenderer>()?.LoadAhead(texture);
     }
 
+    /// <summary>Loads market pictures ahead, as <see cref="LoadAhead"/> does.</summary>
+    public static void LoadCityAhead(IReadOnlyList<string> names)
+    {
+        foreach (var name in names) LoadAhead(CitySprite(name));
+    }
+
     /// <summary>Puts a continent sprite on an image.</summary>
     public static void SetArea(Image? image, string name, bool nativeSize = false) => Set(image, AreaSprite(name), nativeSize);
 

@@ -6,7 +6,7 @@ namespace Game.Tests.World.View;
 public sealed class PicturesAheadTests
 {
     [Fact]
-    public void TheMarketLoadsItsFillLevelsFacesAndOfferIconsBeforeTheLoadingScreenGoes()
+    public void TheMarketLoadsItsFillLevelsCabinLoadsFacesAndOfferIconsBeforeTheLoadingScreenGoes()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.Host.Runtime.Services.Set<IRenderer>(g.Host.Renderer);
@@ -14,6 +14,7 @@ public sealed class PicturesAheadTests
         var asked = g.Host.Renderer.LoadedAhead.Select(t => Path.GetFileNameWithoutExtension(t.Path)).ToList();
         string[] expected =
         [
+            "rv_elevator_load_1", "rv_elevator_load_2", "rv_elevator_load_3", "rv_elevator_load_4",
             "rv_market_counter1", "rv_market_counter2", "rv_market_counter3", "rv_market_counter4",
             "rv_customer_angry", "rv_customer_guide",
             "rv_rewardads_bus", "rv_rewardads_vip", "rv_rewardads_customer", "rv_rewardads_elevator", "rv_rewardads_worker",
