@@ -26,8 +26,6 @@ public sealed class RavoVideoRewardTipContent : Behaviour
     private static readonly Offer BoostElevator = BoostOffer(RewardAdsType.FAST_ELEVATOR, "rv_rewardads_elevator");
     private static readonly Offer BoostWorker = BoostOffer(RewardAdsType.FAST_WORKER, "rv_rewardads_worker");
 
-    private static readonly Offer[] Offers = [Bus, Vip, BoostCustomer, BoostElevator, BoostWorker];
-
     // Every tip made here, shown or asleep. A tip that goes away sleeps until the next offer wakes it, and one is made
     // ahead, so an offer raised in the middle of play (the VIP customer at a checkout) builds nothing.
     private readonly List<Slot> _tips = new();
@@ -45,8 +43,9 @@ public sealed class RavoVideoRewardTipContent : Behaviour
         Users.OnRewardWidgetAdsShow += ShowTip;
         _listening = true;
         MakeTip()?.Tip.GameObject.SetActive(false);
-        // Offers are raised in the middle of play: their icons are loaded with the area.
-        foreach (var offer in Offers) RavoWorldSprites.LoadAhead(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, offer.Sprite));
+        // A sale calls the VIP customer in the middle of play: its icon is loaded with the area. The other offers' icons
+        // load when first shown; loaded here too, they would take a second picture page at the start.
+        RavoWorldSprites.LoadAhead(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, Vip.Sprite));
     }
 
     protected override void OnDestroy()

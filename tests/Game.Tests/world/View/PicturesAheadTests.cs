@@ -6,7 +6,7 @@ namespace Game.Tests.World.View;
 public sealed class PicturesAheadTests
 {
     [Fact]
-    public void TheMarketLoadsItsFillLevelsCabinLoadsFacesAndOfferIconsBeforeTheLoadingScreenGoes()
+    public void TheMarketLoadsItsFillLevelsCabinLoadsFacesAndTheVipIconBeforeTheLoadingScreenGoes()
     {
         using var g = new GameBoot().AsTutorialDone();
         g.Host.Runtime.Services.Set<IRenderer>(g.Host.Renderer);
@@ -17,7 +17,7 @@ public sealed class PicturesAheadTests
             "rv_elevator_load_1", "rv_elevator_load_2", "rv_elevator_load_3", "rv_elevator_load_4",
             "rv_market_counter1", "rv_market_counter2", "rv_market_counter3", "rv_market_counter4",
             "rv_customer_angry", "rv_customer_guide",
-            "rv_rewardads_bus", "rv_rewardads_vip", "rv_rewardads_customer", "rv_rewardads_elevator", "rv_rewardads_worker",
+            "rv_rewardads_vip",
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), asked.Order(StringComparer.Ordinal));
     }
