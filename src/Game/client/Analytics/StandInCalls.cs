@@ -45,6 +45,7 @@ public sealed class StandInCalls
     public void Add(string call)
     {
         lock (_entries) _entries[Next()] = new Entry { Whole = call };
+        // Values may carry the player's ids, so the calls go to the debug log only, and their line is made only for it.
         if (Log.DebugMode) Log.Debug(_service + ": " + call);
     }
 
