@@ -96,6 +96,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _picture.Draw(_batch, _paintsWhole);
     }
 
+    /// <summary>Decodes the picture on a worker and puts it on its page between frames, as one first drawn hidden is.</summary>
+    public void LoadAhead(Engine.Rendering.Texture texture) => RaylibTextureLoader.Loaded(texture);
+
     /// <summary>The part of the window to show for the frame drawn in place: what it filled, or all of it (always, with <paramref name="whole"/>).</summary>
     internal ScreenBox Shown(bool whole) =>
         whole ? new ScreenBox(0, 0, _batch.WindowWidth, _batch.WindowHeight) : _picture.Changed(_batch.WindowWidth, _batch.WindowHeight);

@@ -15,4 +15,12 @@ public interface IRenderer
     void PopClip();
 
     void EndFrame();
+
+    /// <summary>
+    /// Starts loading a texture's pixels before anything draws it, in the background where the backend can, so the
+    /// frame that first shows a picture swapped in later finds it loaded. A backend that loads nothing ahead ignores it.
+    /// </summary>
+    void LoadAhead(Texture texture)
+    {
+    }
 }

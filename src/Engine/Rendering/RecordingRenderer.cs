@@ -9,6 +9,9 @@ public sealed class RecordingRenderer : IRenderer
 
     public int ClipDepth { get; private set; }
 
+    /// <summary>The textures asked to be loaded ahead, in the order asked (kept across frames).</summary>
+    public List<Texture> LoadedAhead { get; } = new();
+
     public void BeginFrame(int screenWidth, int screenHeight, Color clear)
     {
         Quads.Clear();
@@ -27,4 +30,6 @@ public sealed class RecordingRenderer : IRenderer
     public void EndFrame()
     {
     }
+
+    public void LoadAhead(Texture texture) => LoadedAhead.Add(texture);
 }

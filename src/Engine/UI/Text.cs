@@ -131,6 +131,15 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// Lays the text out now, as its next draw would. A label made hidden (under a loading screen) then finds its line
+    /// buffers made when it first shows, and later texts of one word reuse them.
+    /// </summary>
+    public void LayOutAhead()
+    {
+        if (!Chars.IsEmpty) LayoutLines(Metrics(), WrapWidth());
+    }
+
     private float WrapWidth() => _wordWrap ? Math.Max(RectTransform.Width, 0f) : float.PositiveInfinity;
 
     private IFontMetrics Metrics() => CanvasSystem.For(GameObject.Runtime).Metrics;

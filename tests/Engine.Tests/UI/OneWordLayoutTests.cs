@@ -84,6 +84,29 @@ public class OneWordLayoutTests
     }
 
     [Fact]
+    public void ALabelLaidOutAheadWhileHiddenDrawsLaterAmountsInTheLinesMadeThen()
+    {
+        var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var rect = Ui.Rect(canvas.Transform, "t", new Vector2(540, 960), new Vector2(400, 100));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.FontSize = 30;
+        text.Value = "0";
+        rect.GameObject.SetActive(false);
+        host.Step();
+        text.LayOutAhead();
+        var metrics = CanvasSystem.For(host.Runtime).Metrics;
+        var ahead = text.LayoutLines(metrics, float.PositiveInfinity);
+        Assert.Equal("0", Assert.Single(ahead[0].Runs).Text);
+
+        rect.GameObject.SetActive(true);
+        text.Value = "125";
+        host.Step();
+        Assert.Equal("125", Assert.Single(host.Renderer.Texts).Text);
+        Assert.Same(ahead, text.LayoutLines(metrics, float.PositiveInfinity));
+    }
+
+    [Fact]
     public void ALabelSwitchesBetweenCharactersAndStringsAndLaysOutOnlyWhatChanged()
     {
         var host = new HeadlessHost();

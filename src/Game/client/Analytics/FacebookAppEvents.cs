@@ -43,17 +43,13 @@ public static class FacebookAppEvents
 
     /// <summary>Records an app event with its parameters and, when given, a value to sum.</summary>
     public static void LogAppEvent(string logEvent, float? valueToSum, IReadOnlyDictionary<string, object> parameters) =>
-        S.Calls.Add("LogAppEvent " + logEvent + " " + Sum(valueToSum) + " " + Write(parameters));
+        S.Calls.Add("LogAppEvent", logEvent, Sum(valueToSum), parameters);
 
     /// <summary>Records a purchase of an amount in a currency with its parameters.</summary>
     public static void LogPurchase(float logPurchase, string currency, IReadOnlyDictionary<string, object> parameters) =>
-        S.Calls.Add("LogPurchase " + StandInCalls.Num(logPurchase) + " " + currency + " " + Write(parameters));
+        S.Calls.Add("LogPurchase", StandInCalls.Num(logPurchase), currency, parameters);
 
     private static string Sum(float? value) => value is { } v ? StandInCalls.Num(v) : "-";
-
-    private static string Write(IReadOnlyDictionary<string, object> parameters) =>
-        StandInCalls.Pairs(parameters.Select(p => KeyValuePair.Create(p.Key,
-            Convert.ToString(p.Value, CultureInfo.InvariantCulture) ?? "")));
 
     private sealed class State
     {

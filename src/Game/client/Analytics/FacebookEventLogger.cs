@@ -54,7 +54,8 @@ public sealed class FacebookEventLogger : RavoController.IEventLogger
     public void LogEvent(string eventName, string key, string value)
     {
         if (!FacebookAppEvents.IsInitialized) return;
-        FacebookAppEvents.LogAppEvent(eventName, null, new Dictionary<string, object> { [key] = value });
+        using var pair = OnePairDictionary<object>.Lend(key, value);
+        FacebookAppEvents.LogAppEvent(eventName, null, pair.Dict);
     }
 
     public void LogEvent(string eventName, Dictionary<string, string>? dict)

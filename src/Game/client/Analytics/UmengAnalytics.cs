@@ -24,11 +24,11 @@ public static class UmengAnalytics
 
     /// <summary>An event, with attributes or without.</summary>
     public static void Event(string eventId, Dictionary<string, string>? attributes) =>
-        S.Calls.Add("Event " + eventId + " " + StandInCalls.Pairs(attributes));
+        S.Calls.Add("Event", eventId, null, attributes);
 
     /// <summary>A counted event, with attributes or without.</summary>
     public static void EventValue(string eventId, Dictionary<string, string>? attributes, int value) =>
-        S.Calls.Add("EventValue " + eventId + " " + StandInCalls.Pairs(attributes) + " " + value.ToString(CultureInfo.InvariantCulture));
+        S.Calls.Add("EventValue", eventId, null, attributes, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SetUserLevel(int level) => S.Calls.Add("SetUserLevel " + level.ToString(CultureInfo.InvariantCulture));
 

@@ -24,16 +24,24 @@ public sealed class UmengEventLogger : RavoController.IEventLogger
         s.Adapter.ConfigUmeng(s.AppKey, s.Channel, logEnabled);
     }
 
-    public void LogEvent(string eventName, string key, string value) =>
-        S.Adapter?.LogEvent(eventName, new Dictionary<string, string> { [key] = value });
+    public void LogEvent(string eventName, string key, string value)
+    {
+        if (S.Adapter is not { } adapter) return;
+        using var pair = OnePairDictionary<string>.Lend(key, value);
+        adapter.LogEvent(eventName, pair.Dict);
+    }
 
     public void LogEvent(string eventName, Dictionary<string, string>? dict)
     {
         if (dict != null) S.Adapter?.LogEvent(eventName, dict);
     }
 
-    public void calEvent(string eventName, string key, string value, int number) =>
-        S.Adapter?.CalEvent(eventName, new Dictionary<string, string> { [key] = value }, number);
+    public void calEvent(string eventName, string key, string value, int number)
+    {
+        if (S.Adapter is not { } adapter) return;
+        using var pair = OnePairDictionary<string>.Lend(key, value);
+        adapter.CalEvent(eventName, pair.Dict, number);
+    }
 
     public void calEvent(string eventName, Dictionary<string, string>? dict, int number)
     {

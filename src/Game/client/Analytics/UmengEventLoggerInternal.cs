@@ -39,6 +39,13 @@ public sealed class UmengEventLoggerInternal : IUmengEventLoggerInternal
     }
 
     // The SDK takes no attribute set that is empty or has an empty key.
-    private static bool IsValid(Dictionary<string, string>? dict) =>
-        dict is { Count: > 0 } && dict.Keys.All(k => !string.IsNullOrEmpty(k));
+    private static bool IsValid(Dictionary<string, string>? dict)
+    {
+        if (dict is not { Count: > 0 }) return false;
+        foreach (var key in dict.Keys)
+        {
+            if (string.IsNullOrEmpty(key)) return false;
+        }
+        return true;
+    }
 }

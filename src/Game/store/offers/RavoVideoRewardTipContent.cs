@@ -43,6 +43,9 @@ public sealed class RavoVideoRewardTipContent : Behaviour
         Users.OnRewardWidgetAdsShow += ShowTip;
         _listening = true;
         MakeTip()?.Tip.GameObject.SetActive(false);
+        // A sale calls the VIP customer in the middle of play: its icon is loaded with the area. The other offers' icons
+        // load when first shown; loaded here too, they would take a second picture page at the start.
+        RavoWorldSprites.LoadAhead(SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_RewardAdsView, Vip.Sprite));
     }
 
     protected override void OnDestroy()

@@ -147,6 +147,19 @@ public sealed class RavoCustomer : RavoBaseProducer
                        + (CUSTOMER_GET_OUT_POSTION.X - CUSTOMER_MOVE_FRONT_POSTION.X);
         RavoWorldSprites.Set(m_ImgCashIcon, RavoWorldSprites.CashIcon());
         m_TraAngryIcon?.TweenShakeScale(1f, 0.3f, 8, 90f).SetLoops(-1).SetEase(Ease.Linear);
+        // Customers are made under the loading screen; their amount first shows at the checkout, in the middle of play.
+        m_CurrentAmountText?.LayOutAhead();
+    }
+
+    private const string FaceAtlas = "UIBase";
+    private const string AngryFace = "rv_customer_angry";
+    private const string GuideFace = "rv_customer_guide";
+
+    /// <summary>Loads the faces of the bubble ahead, so the first customer to show one loads nothing.</summary>
+    public static void LoadFacesAhead()
+    {
+        RavoWorldSprites.LoadAhead(RavoWorldSprites.UiSprite(FaceAtlas, AngryFace));
+        RavoWorldSprites.LoadAhead(RavoWorldSprites.UiSprite(FaceAtlas, GuideFace));
     }
 
     private float Width => m_RectTransform?.Width ?? 0f;
@@ -246,7 +259,7 @@ public sealed class RavoCustomer : RavoBaseProducer
         if (fresh)
         {
             var guided = C.GetUserCommonData().GuideOnceDataModel.GetGuidState("RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER") == GuideState.Complete;
-            RavoWorldSprites.Set(m_ImgEmojiIcon, RavoWorldSprites.UiSprite("UIBase", guided ? "rv_customer_angry" : "rv_customer_guide"));
+            RavoWorldSprites.Set(m_ImgEmojiIcon, RavoWorldSprites.UiSprite(FaceAtlas, guided ? AngryFace : GuideFace));
             ChooseAvatar();
             if (_CustomerView != null)
             {

@@ -23,9 +23,14 @@ public sealed class RavoElevatorObject : Behaviour
 
     private static readonly string[] LoadNames = ["rv_elevator_load_0", "rv_elevator_load_1", "rv_elevator_load_2", "rv_elevator_load_3", "rv_elevator_load_4"];
 
+    // The first is the empty cabin's, which hides the goods picture instead.
+    private static readonly string[] FilledLoadNames = LoadNames[1..];
+
     protected override void Awake()
     {
         RavoWorldSprites.SetCity(m_ImgFrame, "rv_elevator_img");
+        // The cabin fills in the middle of play: its goods pictures are loaded with the elevator.
+        RavoWorldSprites.LoadCityAhead(FilledLoadNames);
         foreach (var s in mImgPointsShadow) RavoWorldSprites.SetCity(s, "rv_elevator_point_shadow");
         RavoUserDataController.Instance.OnStartAdsBoostEffect += OnStartAdsBoostEffect;
         RavoUserDataController.Instance.OnFinishAdsBoostEffect += OnFinishAdsBoostEffect;

@@ -5,4 +5,10 @@ public abstract class RavoShelfBase : Behaviour
 {
     /// <summary>Shows a fill level.</summary>
     public abstract void SetStatus(ShelfStatus status);
+
+    /// <summary>The market pictures of its fill levels (none of its own by default).</summary>
+    protected virtual IReadOnlyList<string> StatusPictures => [];
+
+    /// <summary>Loads the fill levels' pictures ahead: the pile's first change then shows its picture at once.</summary>
+    public void LoadStatusPicturesAhead() => RavoWorldSprites.LoadCityAhead(StatusPictures);
 }

@@ -11,6 +11,11 @@ public sealed class RavoShelfMarket1 : RavoShelfBase
 
     private static readonly string[] CounterNames = ["rv_market_counter0", "rv_market_counter1", "rv_market_counter2", "rv_market_counter3", "rv_market_counter4"];
 
+    // The first counter is the empty one's, which hides the overlay instead.
+    private static readonly string[] FilledNames = CounterNames[1..];
+
+    protected override IReadOnlyList<string> StatusPictures => FilledNames;
+
     protected override void Awake() => RavoWorldSprites.SetCity(m_ImgBG, "rv_market_counter");
 
     /// <summary>Shows a fill level.</summary>

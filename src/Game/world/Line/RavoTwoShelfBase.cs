@@ -24,6 +24,10 @@ public abstract class RavoTwoShelfBase : RavoShelfBase
     /// <summary>Goods on the second shelf.</summary>
     public Image? m_ImgStatus2;
 
+    private static readonly string[] GoodsNames = ["rv_shelf_good1", "rv_shelf_good2", "rv_shelf_good3", "rv_shelf_good4"];
+
+    protected override IReadOnlyList<string> StatusPictures => GoodsNames;
+
     protected override void Awake()
     {
         RavoWorldSprites.SetCity(m_ImgBG1, "rv_shelf_desk");

@@ -179,6 +179,9 @@ public sealed class RavoCustomerView : Behaviour
     {
         var shelf = RavoWorldTemplates.CityTemplate("Shelf")?.Instantiate(m_RTFShelfContainer);
         mShelfBase = shelf?.GetComponent<RavoShelfBase>();
+        // The pile's fill and the customers' faces change in the middle of play: their pictures are loaded now.
+        mShelfBase?.LoadStatusPicturesAhead();
+        RavoCustomer.LoadFacesAhead();
         var row = SavedRow();
         if (row != null)
         {

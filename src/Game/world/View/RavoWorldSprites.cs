@@ -69,6 +69,21 @@ public static class RavoWorldSprites
         if (nativeSize) image.SetNativeSize();
     }
 
+    /// <summary>
+    /// Has the window load a picture that an image swaps in later (a fill level, a face, an offer's icon) while its
+    /// view starts under the loading screen, so the frame that first shows it loads nothing.
+    /// </summary>
+    public static void LoadAhead(Sprite? sprite)
+    {
+        if (sprite?.Texture is { } texture && Runtime.HasCurrent) Runtime.Current.Services.Get<IRenderer>()?.LoadAhead(texture);
+    }
+
+    /// <summary>Loads market pictures ahead, as <see cref="LoadAhead"/> does.</summary>
+    public static void LoadCityAhead(IReadOnlyList<string> names)
+    {
+        foreach (var name in names) LoadAhead(CitySprite(name));
+    }
+
     /// <summary>Puts a continent sprite on an image.</summary>
     public static void SetArea(Image? image, string name, bool nativeSize = false) => Set(image, AreaSprite(name), nativeSize);
 

@@ -69,6 +69,43 @@ public sealed class AnalyticsSinkTests
         Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" }, pairs);
     }
 
+    // The services' calls are kept as what they were given and written out when read: each written as it was sent.
+    public static TheoryData<Action, string> RecordedCalls => new()
+    {
+        { () => FacebookAppEvents.LogPurchase(1.5f, "USD", new Dictionary<string, object> { ["mygame_packagename"] = 2.25 }), "LogPurchase 1.5 USD {mygame_packagename: 2.25}" },
+        { () => FacebookAppEvents.LogAppEvent("e", 3f, new SortedList<string, object> { ["a"] = "x", ["b"] = 1 }), "LogAppEvent e 3 {a: x, b: 1}" },
+        { () => UmengAnalytics.Event("e", Enumerable.Range(1, 6).ToDictionary(i => "k" + i, i => "v" + i)), "Event e {k1: v1, k2: v2, k3: v3, k4: v4, k5: v5, k6: v6}" },
+        { () => UmengAnalytics.EventValue("e", null, 7), "EventValue e none 7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordedCalls))]
+    public void AStandInWritesEachCallAsItWasGiven(Action call, string recorded)
+    {
+        using var w = new GameWorld(debugLog: true);
+        call();
+        Assert.Equal(recorded, Assert.Single(FacebookAppEvents.Calls.Recent.Concat(UmengAnalytics.Calls.Recent)));
+        Assert.Contains(w.Logs.Lines, l => l.EndsWith(": " + recorded, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EventsOfOneKeyAndValueEachSendOnlyTheirOwnPair()
+    {
+        using var w = new GameWorld();
+        FacebookEventLogger.ConfigFB("local-standin-app", null);
+        UmengEventLogger.ConfigUmeng("key", "group_1", false);
+        w.Step();
+        UmengAnalytics.Calls.Clear();
+        foreach (var (key, value) in new[] { ("a", "1"), ("b", "2") })
+        {
+            new FacebookEventLogger().LogEvent("e", key, value);
+            new UmengEventLogger().LogEvent("e", key, value);
+            new UmengEventLogger().calEvent("e", key, value, 3);
+        }
+        Assert.Equal(new[] { "LogAppEvent e - {a: 1}", "LogAppEvent e - {b: 2}" }, FacebookAppEvents.Calls.Recent.TakeLast(2));
+        Assert.Equal(new[] { "Event e {a: 1}", "EventValue e {a: 1} 3", "Event e {b: 2}", "EventValue e {b: 2} 3" }, UmengAnalytics.Calls.Recent);
+    }
+
     [Fact]
     public void AStandInKeepsOnlyItsLastCalls()
     {
@@ -76,5 +113,9 @@ public sealed class AnalyticsSinkTests
         for (var i = 0; i < StandInCalls.Capacity + 5; i++) calls.Add(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(StandInCalls.Capacity, calls.Recent.Count);
         Assert.Equal("5", calls.Recent[0]);
+        for (var i = 0; i < StandInCalls.Capacity; i++) calls.Add("Event", "e" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), null, i % 2 == 0 ? null : new Dictionary<string, string> { ["k"] = "v" });
+        Assert.Equal(StandInCalls.Capacity, calls.Recent.Count);
+        Assert.Equal(new[] { "Event e0 none", "Event e1 {k: v}" }, calls.Recent.Take(2));
+        Assert.Equal("Event e299 {k: v}", calls.Recent[^1]);
     }
 }
