@@ -82,7 +82,7 @@ public static class NuboAppLaunchControl
         if (video != null)
         {
             video.internalEventPercentage = config.misc_config?.ad_sdk_event_percentage ?? 0;
-            // The facade and the networks' adapters are only made here (nothing starts until they are configured).
+            // Made in this frame, so the one that configures them has less to do: made, they start nothing.
             _ = NuboVideoAdHelper.Instance;
             _ = NuboAdTurkBuilder.Instance;
             yield return null;

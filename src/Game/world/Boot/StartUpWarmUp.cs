@@ -126,7 +126,7 @@ public static class StartUpWarmUp
     // manager's events with more than one listener (each kind's multicast call is compiled at run time).
     private static void MediationBookkeeping(NuboMonetizationAdsInitializationModel model, List<NuboMonetizationAdsPlacementIdModel> entries)
     {
-        _ = new NuboUnityAdsPlatform.NuboAdTurkBuilder();
+        var adapters = new NuboUnityAdsPlatform.NuboAdTurkBuilder();
         const NuboMonetizationAdsFormat format = NuboMonetizationAdsFormat.video;
         var global = nameof(NuboMonetizationAdsPlacementKey.global);
         var dispatcher = new NuboMonetizationAdsWorkDispatcher(new NuboMonetizationAdsRequestStrategyByConfigOrder(), () => 0);
@@ -142,6 +142,9 @@ public static class StartUpWarmUp
                 && !cache.IsCapReached(format, global, entry.placementId);
             _ = cache.GetCachedCountInPlatform(format, entry.platform) + state.GetCountsWithPlatformAndState(format, entry.platform, PlacementIDState.Requesting);
             _ = state.getFailedRetryInterval(format, entry.platform) + state.getMaxContinoursFailTimes(format, entry.platform) + state.getMaxTotalFailTimes(format, entry.platform);
+            // Not configured here, so each adapter answers from its own tables and starts no network.
+            if (adapters.GetAdTurk(entry.platform) is { } adapter)
+                _ = adapter.CanExplicitLoadMonetizationAds(format, entry.placementId) || adapter.GetMaxConcurrentNumber(format) + adapter.GetMaxRequestConcurrentNumber(format) > 0;
         }
         _ = cache.HasCacheAtPlacementKey(format, global);
         _ = NuboMonetizationAdsRequestStrategyByConfigOrder.ScanText(entries);
