@@ -1,3 +1,4 @@
+using Game.Tests.Ads;
 using NuboClient;
 using NuboMonetizationAds;
 using NuboUnityNetwork;
@@ -97,6 +98,48 @@ public sealed class AdStartTests
         Assert.Equal("i", interstitial.SDKs.ironsource!.app_id);
         Assert.Equal(120, interstitial.management_config.cap_reset_interval);
         Assert.Equal(NuboJson.Write(config.video_config), ZuEventTracker.Instance.AdConfig);
+    }
+
+    [Fact]
+    public void TheLoadingScreensAdStartTakesThePiecesInTheirOrderAFrameApartAndOnce()
+    {
+        using var w = new GameWorld();
+        var turks = FakeTurk.Install(NuboMonetizationAdsPlatform.vungle, NuboMonetizationAdsPlatform.ironsource);
+        var config = NuboConfigCache.BuiltIn();
+        config.video_config = new NuboVideoAdsConfig
+        {
+            sdk_config = new NuboVideoPlatformSDKConfig { vungle = new NuboVideoSingleSDKConfig { app_id = "v" } },
+            placement_config = new NuboVideoPlacementConfig { global = ["vungle#v1"] },
+        };
+        config.interstitial_ads_config = new NuboInterstitialAdsConfig
+        {
+            sdk_config = new NuboInterstitialPlatformSDKConfig { ironsource = new NuboInterstitialSingleSDKConfig { app_id = "i" } },
+            placement_config = new NuboInterstitialPlacementConfig { global = ["ironsource#i1"] },
+        };
+        NuboConfigCache.Instance.ReloadConfig(config);
+        string Done() => string.Join(" ", new[]
+        {
+            ZuEventTracker.Instance.AdConfig == NuboJson.Write(config.video_config) ? "tracker" : "",
+            Configured(NuboMonetizationAdsFormat.video) != null ? "video" : "",
+            string.Join(",", turks[NuboMonetizationAdsPlatform.vungle].Loads),
+            Configured(NuboMonetizationAdsFormat.interstitials) != null ? "interstitials" : "",
+            string.Join(",", turks[NuboMonetizationAdsPlatform.ironsource].Loads),
+        }.Where(s => s.Length > 0));
+
+        var steps = NuboAppLaunchControl.StartAdsInSteps();
+        var afterEach = new List<string>();
+        while (steps.MoveNext())
+        {
+            Assert.Null(steps.Current);
+            afterEach.Add(Done());
+        }
+        afterEach.Add(Done());
+
+        Assert.Equal(new[] { "tracker", "tracker video", "tracker video v1", "tracker video v1 interstitials i1" }, afterEach);
+        Assert.True(NuboAppLaunchControl.AdsStarted);
+        Assert.False(NuboAppLaunchControl.StartAdsInSteps().MoveNext());
+        NuboAppLaunchControl.startAds();
+        Assert.Equal(new[] { "v1" }, turks[NuboMonetizationAdsPlatform.vungle].Loads);
     }
 
     [Fact]

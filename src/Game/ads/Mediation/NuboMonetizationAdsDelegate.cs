@@ -33,9 +33,12 @@ public abstract class NuboMonetizationAdsDelegate<T> : NuboUnityAdsHelper.Single
     /// <summary>Hands the format's configuration to the mediation (none: its saved copy) and starts requesting.</summary>
     public void StartWithConfigure(NuboMonetizationAdsInitializationModel? model)
     {
-        Manager.ConfigMonetizationAds(Format, model);
-        Manager.StartRequest(Format);
+        Configure(model);
+        StartRequest();
     }
+
+    /// <summary>The first half of <see cref="StartWithConfigure"/>: the configuration handed over, nothing requested yet.</summary>
+    internal void Configure(NuboMonetizationAdsInitializationModel? model) => Manager.ConfigMonetizationAds(Format, model);
 
     /// <summary>One request pass of the format, for a caller that knows an ad went without the network's report.</summary>
     public void StartRequest() => Manager.StartRequest(Format);

@@ -1,4 +1,6 @@
+using System.Collections;
 using NuboMonetizationAds;
+using NuboUnityAdsPlatform;
 using NuboUnityNetwork;
 using ZuEventSystem;
 
@@ -58,8 +60,21 @@ public static class NuboAppLaunchControl
     /// <summary>Starts rewarded-video and interstitial mediation from the configuration in force, once per run.</summary>
     public static void startAds()
     {
+        var steps = StartAdsInSteps();
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="startAds"/> in its order with a frame between its pieces, for a routine to run (a plain yield waits a
+    /// frame): the tracker's copy of the video section and the video model, the video mediation configured, its first
+    /// requests, then the interstitials. At once, the start held the loading bar still for the time of two frames.
+    /// </summary>
+    public static IEnumerator StartAdsInSteps()
+    {
         var l = L;
-        if (l.AdsStarted) return;
+        if (l.AdsStarted) yield break;
         l.AdsStarted = true;
         var config = NuboConfigCache.Instance.RemoteConfig;
         ZuEventTracker.Instance.ConfigAdConfig(NuboJson.Write(config.video_config));
@@ -67,7 +82,14 @@ public static class NuboAppLaunchControl
         if (video != null)
         {
             video.internalEventPercentage = config.misc_config?.ad_sdk_event_percentage ?? 0;
-            NuboVideoAdHelper.Instance.StartWithConfigure(video);
+            // Made in this frame, so the one that configures them has less to do: made, they start nothing.
+            _ = NuboVideoAdHelper.Instance;
+            _ = NuboAdTurkBuilder.Instance;
+            yield return null;
+            NuboVideoAdHelper.Instance.Configure(video);
+            yield return null;
+            NuboVideoAdHelper.Instance.StartRequest();
+            yield return null;
         }
         // The interstitial section is read in the video section's shape: what both know carries over.
         var interstitial = NuboVideoAdConfigConvert.toInitializationModel(NuboVideoAdConfigConvert.ReRead<NuboVideoAdsConfig>(config.interstitial_ads_config));

@@ -156,7 +156,7 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     {
         UpdateLoadingProgress(0.92f, 4f, false);
         yield return null;
-        NuboAppLaunchControl.startAds();
+        yield return NuboAppLaunchControl.StartAdsInSteps();
         InitFacebookEventLogger(() => EventLogger.LogEvent(EventLoggerId.PLAY_GAME, "action", "start"));
         yield return null;
         InitSound();

@@ -118,6 +118,54 @@ public static class StartUpWarmUp
         // waterfall entries, which name the networks, are the part an empty model leaves out.
         var model = new NuboMonetizationAdsInitializationModel { SDKs = models ?? new(), placementModels = [new NuboMonetizationAdsPlacementModel("", entries)] };
         Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(model));
+        MediationBookkeeping(model, entries);
+    }
+
+    // What the ads' start makes and asks first, on objects of this thread's own that reach no network, tracker or
+    // setting: the networks' adapters, a format's ready-ad cache, caps and request records over the waterfall, and the
+    // manager's events with more than one listener (each kind's multicast call is compiled at run time).
+    private static void MediationBookkeeping(NuboMonetizationAdsInitializationModel model, List<NuboMonetizationAdsPlacementIdModel> entries)
+    {
+        var adapters = new NuboUnityAdsPlatform.NuboAdTurkBuilder();
+        const NuboMonetizationAdsFormat format = NuboMonetizationAdsFormat.video;
+        var global = nameof(NuboMonetizationAdsPlacementKey.global);
+        var dispatcher = new NuboMonetizationAdsWorkDispatcher(new NuboMonetizationAdsRequestStrategyByConfigOrder(), () => 0);
+        var cache = dispatcher.MonetizationCache;
+        var state = dispatcher.RequestState;
+        cache.Config(format, model.placementModels, model.management_config.cap_reset_interval);
+        state.Config(format, model.SDKs);
+        dispatcher.RequestStrategy.ConfigComponents(new Dictionary<NuboMonetizationAdsFormat, NuboMonetizationAdsInitializationModel?> { [format] = model }, state, cache);
+        foreach (var entry in entries)
+        {
+            _ = state.State(format, entry.platform, entry.placementId) == PlacementIDState.Idle
+                && !cache.HasCacheAtPlacementId(format, entry.platform, entry.placementId)
+                && !cache.IsCapReached(format, global, entry.placementId);
+            _ = cache.GetCachedCountInPlatform(format, entry.platform) + state.GetCountsWithPlatformAndState(format, entry.platform, PlacementIDState.Requesting);
+            _ = state.getFailedRetryInterval(format, entry.platform) + state.getMaxContinoursFailTimes(format, entry.platform) + state.getMaxTotalFailTimes(format, entry.platform);
+            // Not configured here, so each adapter answers from its own tables and starts no network.
+            if (adapters.GetAdTurk(entry.platform) is { } adapter)
+                _ = adapter.CanExplicitLoadMonetizationAds(format, entry.placementId) || adapter.GetMaxConcurrentNumber(format) + adapter.GetMaxRequestConcurrentNumber(format) > 0;
+        }
+        _ = cache.HasCacheAtPlacementKey(format, global);
+        _ = NuboMonetizationAdsRequestStrategyByConfigOrder.ScanText(entries);
+        MonetizationAds_DidUpdateStatus? status = null;
+        MonetizationAds_WillStartPlaying? willStart = null;
+        MonetizationAds_DidImpression? impression = null;
+        MonetizationAds_DidClick? click = null;
+        MonetizationAds_DidFinished? finished = null;
+        for (var i = 0; i < 2; i++)
+        {
+            status += (_, _, _) => { };
+            willStart += (_, _, _, _, _) => { };
+            impression += (_, _, _, _) => { };
+            click += (_, _, _, _) => { };
+            finished += (_, _, _, _, _) => { };
+        }
+        status!(format, NuboMonetizationAdsPlacementKey.global, NuboMonetizationAdsStatus.Loading);
+        willStart!(format, default, NuboMonetizationAdsPlacementKey.global, "", null);
+        impression!(format, default, NuboMonetizationAdsPlacementKey.global, "");
+        click!(format, default, NuboMonetizationAdsPlacementKey.global, "");
+        finished!(format, default, NuboMonetizationAdsPlacementKey.global, "", false);
     }
 
     // What the mediation keeps by network and by format when it starts: its sets, dictionaries and queries over the
