@@ -114,6 +114,35 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.True(seat.GameObject.ActiveSelf);
     }
 
+    // The checkout's and the elevator's slots each follow their own station's manager, and stop when they go. Without
+    // the continent's figures a drawn manager shows as the portrait, which hides the empty seat's "+".
+    [Theory]
+    [InlineData(ManagerType.Elevator, RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash)]
+    [InlineData(ManagerType.Customer, RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash)]
+    public void AStationSlotRedrawsWhenItsManagerIsAssignedOrTakenOff(ManagerType type, string revealKey)
+    {
+        _u.W.A.GuideOnceDataModel.SetGuidState(revealKey, GuideState.Guiding);
+        var slot = UpgradeWorldWidgets.BuildManagerButton(GameObject.CreateUI("Station").Transform, type, 1, System.Numerics.Vector2.Zero);
+        _u.Frames(1);
+        var plus = slot.m_BtnUpgrade!.Transform.GetChild(0).GameObject;
+        Assert.True(plus.ActiveSelf);
+        _u.W.HireAndAssign(type == ManagerType.Customer ? ManagerType.Elevator : ManagerType.Customer);
+        Assert.True(plus.ActiveSelf);
+        var m = _u.W.HireAndAssign(type);
+        Assert.False(plus.ActiveSelf);
+        Take(type, m);
+        Assert.True(plus.ActiveSelf);
+        GameObject.DestroyImmediate(slot.GameObject);
+        // Gone: a later change reaches no slot.
+        Take(type, _u.W.HireAndAssign(type));
+    }
+
+    private void Take(ManagerType type, RavoManagerData m)
+    {
+        if (type == ManagerType.Customer) _u.C.ChangeCustomerManager(false, m);
+        else _u.C.ChangeElevatorManager(false, m);
+    }
+
     [Theory]
     [InlineData(true, 150)]
     [InlineData(false, 300)]
