@@ -201,6 +201,23 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.False(view.m_BtnActiveAll.Interactable);
     }
 
+    // The checkout's and the elevator's sections each take their own station's manager and show its rate.
+    [Fact]
+    public void TheStationSectionsShowTheirOwnManagerAndRate()
+    {
+        _u.SetCash(1e9);
+        _u.W.UnlockFloor();
+        var cashier = _u.W.HireAndAssign(ManagerType.Customer);
+        var lift = _u.W.HireAndAssign(ManagerType.Elevator);
+        var view = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MARKETOVERVIEW, true)!;
+        var checkout = view.GetComponentInChildren<RavoCustomerOverview>()!;
+        var elevator = view.GetComponentInChildren<RavoElevatorOverview>()!;
+        Assert.Same(cashier, checkout.mManagerData);
+        Assert.Same(lift, elevator.mManagerData);
+        Assert.Equal(GameUtil.NumberUnit.MinifyFormat(checkout.mCustomerData!.GetTotalCustom(cashier)) + "/s", checkout.m_TxtTotal!.Value);
+        Assert.Equal(GameUtil.NumberUnit.MinifyFormat(elevator.mElevatorData!.GetTotalTrans(lift)) + "/s", elevator.m_TxtTotal!.Value);
+    }
+
     [Fact]
     public void WithNoManagerActivateAllIsOffAndFloorCardsStillShowTheirShare()
     {
