@@ -182,13 +182,18 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.True(sell.IsAlive);
     }
 
-    [Fact]
-    public void ActivateAllStartsOnlyReadyManagers()
+    // A market with a floor, and a manager on the checkout and on the elevator.
+    private (RavoManagerData Checkout, RavoManagerData Elevator) StationManagers()
     {
         _u.SetCash(1e9);
         _u.W.UnlockFloor();
-        var ready = _u.W.HireAndAssign(ManagerType.Customer);
-        var cooling = _u.W.HireAndAssign(ManagerType.Elevator);
+        return (_u.W.HireAndAssign(ManagerType.Customer), _u.W.HireAndAssign(ManagerType.Elevator));
+    }
+
+    [Fact]
+    public void ActivateAllStartsOnlyReadyManagers()
+    {
+        var (ready, cooling) = StationManagers();
         UpgradeServices.StartSkill(cooling);
         _u.W.Run(cooling.SkillEffectTime + 2);
         Assert.True(cooling.SkillEffectTime < 0);
@@ -205,10 +210,7 @@ public sealed class SkillAndOverviewTests : IDisposable
     [Fact]
     public void TheStationSectionsShowTheirOwnManagerAndRate()
     {
-        _u.SetCash(1e9);
-        _u.W.UnlockFloor();
-        var cashier = _u.W.HireAndAssign(ManagerType.Customer);
-        var lift = _u.W.HireAndAssign(ManagerType.Elevator);
+        var (cashier, lift) = StationManagers();
         var view = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MARKETOVERVIEW, true)!;
         var checkout = view.GetComponentInChildren<RavoCustomerOverview>()!;
         var elevator = view.GetComponentInChildren<RavoElevatorOverview>()!;
