@@ -2,7 +2,7 @@ namespace RavoController;
 
 /// <summary>
 /// What the bus and VIP popups share: one video at a time for the "vip_customer" place, whose reward counts only while
-/// the popup still stands, and the log lines of either choice.
+/// the popup still stands and is logged before it is granted.
 /// </summary>
 public abstract class RavoVideoOfferView : Behaviour
 {
