@@ -43,6 +43,11 @@ public sealed class CommandLine
                 if (i + 1 >= args.Count) throw new FormatException(arg + " needs a value");
                 return args[++i];
             }
+            string NonEmpty(string what)
+            {
+                var value = Value();
+                return value.Length > 0 ? value : throw new FormatException(arg + " needs " + what);
+            }
             try
             {
                 switch (arg)
@@ -52,8 +57,7 @@ public sealed class CommandLine
                         cl.ShowHelp = true;
                         break;
                     case "--data-dir":
-                        cl.DataDir = Value();
-                        if (cl.DataDir.Length == 0) throw new FormatException("--data-dir needs a folder");
+                        cl.DataDir = NonEmpty("a folder");
                         break;
                     case "--window":
                         var size = Value();
@@ -69,8 +73,7 @@ public sealed class CommandLine
                         cl.Frames = frames;
                         break;
                     case "--screenshot":
-                        cl.Screenshot = Value();
-                        if (cl.Screenshot.Length == 0) throw new FormatException("--screenshot needs a file name");
+                        cl.Screenshot = NonEmpty("a file name");
                         break;
                     case "--font":
                         cl.Font = Value();

@@ -40,6 +40,15 @@ public class CommandLineTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    [Theory]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--screenshot", "--screenshot needs a file name")]
+    public void AnEmptyPathSaysWhatTheOptionNeeds(string option, string reason)
+    {
+        Assert.Null(CommandLine.Parse(new[] { option, "", "--frames", "1" }, out var error));
+        Assert.Equal(reason, error);
+    }
+
     [Fact]
     public void AnOptionWithoutItsValueIsRejected()
     {

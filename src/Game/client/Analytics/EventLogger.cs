@@ -81,30 +81,21 @@ public static class EventLogger
         Fan(nameof(calEvent), s => s.calEvent(eventName, dict, number));
     }
 
-    public static void SetUserLevel(int level)
-    {
-        Track("SetUserLevel: level->{0}", level);
-        Fan(nameof(SetUserLevel), s => s.SetUserLevel(level));
-    }
+    public static void SetUserLevel(int level) => Level(nameof(SetUserLevel), level, static (s, l) => s.SetUserLevel(l));
 
     /// <summary>Reports the start of a game level (a tutorial step, or market + "-" + floor).</summary>
-    public static void OnStartGameLevel(string level)
-    {
-        Track("OnStartGameLevel: level->{0}", level);
-        Fan(nameof(OnStartGameLevel), s => s.OnStartGameLevel(level));
-    }
+    public static void OnStartGameLevel(string level) => Level(nameof(OnStartGameLevel), level, static (s, l) => s.OnStartGameLevel(l));
 
     /// <summary>Reports the finish of a game level.</summary>
-    public static void OnFinishGameLevel(string level)
-    {
-        Track("OnFinishGameLevel: level->{0}", level);
-        Fan(nameof(OnFinishGameLevel), s => s.OnFinishGameLevel(level));
-    }
+    public static void OnFinishGameLevel(string level) => Level(nameof(OnFinishGameLevel), level, static (s, l) => s.OnFinishGameLevel(l));
 
-    public static void OnFailGameLevel(string level)
+    public static void OnFailGameLevel(string level) => Level(nameof(OnFailGameLevel), level, static (s, l) => s.OnFailGameLevel(l));
+
+    // The level events write one line, "<operation>: level-><level>", then reach every sink.
+    private static void Level<T>(string operation, T level, Action<IEventLogger, T> call)
     {
-        Track("OnFailGameLevel: level->{0}", level);
-        Fan(nameof(OnFailGameLevel), s => s.OnFailGameLevel(level));
+        Track(operation + ": level->{0}", level);
+        Fan(operation, level, call);
     }
 
     /// <summary>Reports an item bought with diamonds.</summary>

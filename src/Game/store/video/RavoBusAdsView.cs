@@ -4,7 +4,7 @@ namespace RavoController;
 /// The bus offer: a busload of N extra customers (20 to 40, drawn at opening) for a rewarded video, or 2N for diamonds.
 /// However the popup goes (a choice, the back button, or taken away with the market), the offer ends and its cooldown starts.
 /// </summary>
-public sealed class RavoBusAdsView : Behaviour
+public sealed class RavoBusAdsView : RavoVideoOfferView
 {
     /// <summary>Fewest and most customers a video brings.</summary>
     public const int MinCustomers = 20, MaxCustomers = 40;
@@ -19,11 +19,6 @@ public sealed class RavoBusAdsView : Behaviour
 
     /// <summary>The diamond price of the place "bus".</summary>
     public int mDiamondCost;
-
-    private bool _closed;
-    private bool _watching;
-
-    private static RavoUserDataController Users => RavoUserDataController.Instance;
 
     protected override void Awake()
     {
@@ -46,25 +41,20 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>A video for N customers; without the reward the popup stays.</summary>
     public void OnWatchClick()
     {
-        if (_closed || _watching) return;
-        _watching = true;
-        RavoAdsShowController.Instance.ShowVideo("vip_customer", (reward, _) =>
+        if (Busy) return;
+        WatchVideo("play_ad_bus", "ad_bus", () =>
         {
-            _watching = false;
-            if (!reward || _closed || !IsAlive) return;
-            RavoZuBehaviorTrackHelper.TrackZuAction("play_ad_bus", "watch");
-            EventLogger.LogEvent("ad_bus", "action", "watch");
             var n = mBusCustomerNum;
             Close();
             Users.AddBusCustomers(n);
             KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUS_COMING, false, 1f, 0f);
-        }, Transform);
+        });
     }
 
     /// <summary>2N customers for diamonds; too few opens the store at its diamonds and the popup stays.</summary>
     public void OnDiamondClick()
     {
-        if (_closed || _watching) return;
+        if (Busy) return;
         if (!RavoOfferStore.TryPay(mDiamondCost)) return;
         RavoZuBehaviorTrackHelper.TrackBaseEvent("diamond_bus");
         EventLogger.LogEvent("ad_bus", "action", "diamond");
@@ -76,7 +66,7 @@ public sealed class RavoBusAdsView : Behaviour
     /// <summary>Closes the popup; the offer ends and its cooldown starts now.</summary>
     public void Close()
     {
-        if (_closed) return;
+        if (Closed) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
         End();
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_BUS_ADS_VIEW);
@@ -84,8 +74,8 @@ public sealed class RavoBusAdsView : Behaviour
 
     private void End()
     {
-        if (_closed) return;
-        _closed = true;
+        if (Closed) return;
+        Closed = true;
         var ads = Users.GetUserCommonData().AdsShowDataModel;
         ads.isBusAdsShown = false;
         ads.BusAdsShowLastTime = TimeUtils.GetCurrentUTSeconds();
@@ -93,9 +83,4 @@ public sealed class RavoBusAdsView : Behaviour
 
     // Taken away with the market: the offer still ends, or no bus would come again until a restart.
     protected override void OnDestroy() => End();
-
-    private static void Set(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
 }

@@ -4,7 +4,7 @@ namespace RavoController;
 /// The VIP customer offer: a 10-s tap game for a rewarded video or a 30-s one for diamonds, every tap worth a fifth of
 /// one customer's purchase. Closed without playing (or taken away with the market) the offer ends and its cooldown starts.
 /// </summary>
-public sealed class RavoVipAdsView : Behaviour
+public sealed class RavoVipAdsView : RavoVideoOfferView
 {
     /// <summary>The diamond price of the place "vip_customer".</summary>
     public int mDiamondCost;
@@ -15,11 +15,6 @@ public sealed class RavoVipAdsView : Behaviour
     public Button? m_WatchAdBtn, m_DiamondBtn, m_BackBtn;
     /// <summary>The continent's cash icon.</summary>
     public Image? m_cashIconImg;
-
-    private bool _closed;
-    private bool _watching;
-
-    private static RavoUserDataController Users => RavoUserDataController.Instance;
 
     protected override void Start()
     {
@@ -38,23 +33,15 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>A video for the 10-s game; without the reward the popup stays.</summary>
     public void OnWatchClick()
     {
-        if (_closed || _watching) return;
+        if (Busy) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
-        _watching = true;
-        RavoAdsShowController.Instance.ShowVideo("vip_customer", (reward, _) =>
-        {
-            _watching = false;
-            if (!reward || _closed || !IsAlive) return;
-            RavoZuBehaviorTrackHelper.TrackZuAction("play_ad_vip", "watch");
-            EventLogger.LogEvent("ad_vip", "action", "watch");
-            StartGame(RavoUserDataController.VipCustomerDuration);
-        }, Transform);
+        WatchVideo("play_ad_vip", "ad_vip", () => StartGame(RavoUserDataController.VipCustomerDuration));
     }
 
     /// <summary>Diamonds for the 30-s game; too few opens the store at its diamonds and the popup stays.</summary>
     public void OnDiamondClick()
     {
-        if (_closed || _watching) return;
+        if (Busy) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         if (!RavoOfferStore.TryPay(mDiamondCost)) return;
         RavoZuBehaviorTrackHelper.TrackBaseEvent("diamond_vip");
@@ -65,7 +52,7 @@ public sealed class RavoVipAdsView : Behaviour
     // The game owns the offer from here: its stop starts the cooldown.
     private void StartGame(int duration)
     {
-        _closed = true;
+        Closed = true;
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_VIP_ADS_VIEW);
         var game = RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_VIP_TAP_REWARD_VIEW)?.GetComponent<RavoVipTapRewardView>();
         if (game != null) game.Init(duration);
@@ -75,10 +62,10 @@ public sealed class RavoVipAdsView : Behaviour
     /// <summary>Closes without playing: the offer ends and its cooldown starts.</summary>
     public void OnBackClick()
     {
-        if (_closed) return;
+        if (Closed) return;
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, false, 1f, 0f);
         KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_POPUP_CLOSE, false, 1f, 0f);
-        _closed = true;
+        Closed = true;
         RavoVipTapRewardView.EndOffer();
         RavoWindowManager.CloseView(RavoViewPrefabName.RAVO_VIP_ADS_VIEW);
     }
@@ -86,13 +73,8 @@ public sealed class RavoVipAdsView : Behaviour
     // Taken away with the market before a choice: the offer ends as if closed, or no VIP would come again until a restart.
     protected override void OnDestroy()
     {
-        if (_closed) return;
-        _closed = true;
+        if (Closed) return;
+        Closed = true;
         RavoVipTapRewardView.EndOffer();
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
     }
 }

@@ -1,20 +1,13 @@
 namespace RavoView;
 
 /// <summary>The checkout section of the market overview: its throughput and its manager card.</summary>
-public sealed class RavoCustomerOverview : RavoStationOverview
+public sealed class RavoCustomerOverview() : RavoStationOverview(ManagerType.Customer)
 {
     /// <summary>The market's checkout row.</summary>
     public RavoCustomerData? mCustomerData;
 
     /// <inheritdoc />
-    protected override ManagerType Station => ManagerType.Customer;
-
-    /// <inheritdoc />
-    protected override RavoManagerData? TakeRow(RavoUserDataModel market)
-    {
-        mCustomerData = market.CustomerDataModel.CustomerData;
-        return market.ManagerDataModel.AssignCustomerManagerData;
-    }
+    protected override void TakeRow(RavoUserDataModel market) => mCustomerData = market.CustomerDataModel.CustomerData;
 
     /// <inheritdoc />
     protected override double? Throughput() => mCustomerData?.GetTotalCustom(mManagerData);

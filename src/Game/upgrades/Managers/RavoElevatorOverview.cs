@@ -1,20 +1,13 @@
 namespace RavoView;
 
 /// <summary>The elevator section of the market overview: its throughput and its manager card.</summary>
-public sealed class RavoElevatorOverview : RavoStationOverview
+public sealed class RavoElevatorOverview() : RavoStationOverview(ManagerType.Elevator)
 {
     /// <summary>The market's elevator row.</summary>
     public RavoElevatorData? mElevatorData;
 
     /// <inheritdoc />
-    protected override ManagerType Station => ManagerType.Elevator;
-
-    /// <inheritdoc />
-    protected override RavoManagerData? TakeRow(RavoUserDataModel market)
-    {
-        mElevatorData = market.ElevatorDataModel.ElevatorData;
-        return market.ManagerDataModel.AssignElevatorManagerData;
-    }
+    protected override void TakeRow(RavoUserDataModel market) => mElevatorData = market.ElevatorDataModel.ElevatorData;
 
     /// <inheritdoc />
     protected override double? Throughput() => mElevatorData?.GetTotalTrans(mManagerData);

@@ -9,8 +9,26 @@ public abstract class RavoStationManagerButton : RavoManagerButton
     /// <summary>Set when the slot was hidden at creation.</summary>
     public bool isDisAble;
 
+    /// <summary>The slot's station, the guide key whose start reveals it, the analytics value of a tap, and the reward-task type whose arrow points here.</summary>
+    protected RavoStationManagerButton(ManagerType slotType, string revealKey, string clickValue, RewardTaskType taskType)
+    {
+        SlotType = slotType;
+        RevealKey = revealKey;
+        ClickValue = clickValue;
+        TaskType = taskType;
+    }
+
+    /// <inheritdoc />
+    public sealed override ManagerType SlotType { get; }
+
+    /// <inheritdoc />
+    protected sealed override string RevealKey { get; }
+
+    /// <inheritdoc />
+    protected sealed override string ClickValue { get; }
+
     /// <summary>The reward-task type whose arrow points here.</summary>
-    protected abstract RewardTaskType TaskType { get; }
+    protected RewardTaskType TaskType { get; }
 
     /// <summary>Creation: figure lookup, task arrow and the first draw.</summary>
     protected override void Awake()
@@ -46,11 +64,24 @@ public abstract class RavoStationManagerButton : RavoManagerButton
         RavoGuideTriggers.Report(GuideMoment.StationManagerSlotShown, (int)SlotType);
     }
 
-    /// <summary>Subscribes or drops the station's manager-changed event.</summary>
-    protected abstract void Subscribe(bool on);
+    // Subscribes or drops the station's manager-changed event.
+    private void Subscribe(bool on)
+    {
+        var c = RavoUserDataController.Instance;
+        if (SlotType == ManagerType.Customer)
+        {
+            c.OnCustomerManagerChanged -= OnManagerChanged;
+            if (on) c.OnCustomerManagerChanged += OnManagerChanged;
+        }
+        else
+        {
+            c.OnElevatorManagerChanged -= OnManagerChanged;
+            if (on) c.OnElevatorManagerChanged += OnManagerChanged;
+        }
+    }
 
-    /// <summary>Any change of the station's manager redraws the slot.</summary>
-    protected void OnManagerChanged(int insertIndex, int removeIndex) => InitManagerImage();
+    // Any change of the station's manager redraws the slot.
+    private void OnManagerChanged(int insertIndex, int removeIndex) => InitManagerImage();
 
     /// <inheritdoc />
     public override void InitManagerImage()

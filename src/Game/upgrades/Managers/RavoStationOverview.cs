@@ -13,11 +13,14 @@ public abstract class RavoStationOverview : Behaviour
     /// <summary>The assigned manager of the station or null.</summary>
     public RavoManagerData? mManagerData;
 
-    /// <summary>The station shown.</summary>
-    protected abstract ManagerType Station { get; }
+    /// <summary>The station the section shows.</summary>
+    protected RavoStationOverview(ManagerType station) => Station = station;
 
-    /// <summary>Takes the station's row from the market's records and gives its assigned manager.</summary>
-    protected abstract RavoManagerData? TakeRow(RavoUserDataModel market);
+    /// <summary>The station shown.</summary>
+    protected ManagerType Station { get; }
+
+    /// <summary>Takes the station's row from the market's records.</summary>
+    protected abstract void TakeRow(RavoUserDataModel market);
 
     /// <summary>The station's throughput per second, or null while its row is missing.</summary>
     protected abstract double? Throughput();
@@ -25,7 +28,8 @@ public abstract class RavoStationOverview : Behaviour
     /// <summary>Creation: takes the row and the manager, follows the manager's skill, draws.</summary>
     protected override void Awake()
     {
-        mManagerData = TakeRow(RavoUserDataController.Instance.GetUserData());
+        TakeRow(RavoUserDataController.Instance.GetUserData());
+        mManagerData = UpgradePricing.AssignedManager(Station, 1);
         if (mManagerData != null) mManagerData.OnSkillEffectChange += InitView;
         InitView();
         InitManagerItem();

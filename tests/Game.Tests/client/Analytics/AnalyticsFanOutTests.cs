@@ -121,6 +121,27 @@ public sealed class AnalyticsFanOutTests
         Assert.Contains("EventLogger: Throwing failed in LogEvent: InvalidOperationException: down", errors);
     }
 
+    // Every level event writes its own line and reaches the sinks after one that throws.
+    [Theory]
+    [InlineData("user", "[EventLogger_GameTrack]-SetUserLevel: level->7", "Recording user level")]
+    [InlineData("start", "[EventLogger_GameTrack]-OnStartGameLevel: level->7", "Recording start 7")]
+    [InlineData("finish", "[EventLogger_GameTrack]-OnFinishGameLevel: level->7", "Recording finish 7")]
+    [InlineData("fail", "[EventLogger_GameTrack]-OnFailGameLevel: level->7", "Recording fail 7")]
+    public void EachLevelEventWritesItsLineAndReachesTheSinks(string which, string line, string seen)
+    {
+        using var w = ThrowingThenRecording();
+        Action report = which switch
+        {
+            "user" => () => EventLogger.SetUserLevel(7),
+            "start" => () => EventLogger.OnStartGameLevel("7"),
+            "finish" => () => EventLogger.OnFinishGameLevel("7"),
+            _ => () => EventLogger.OnFailGameLevel("7"),
+        };
+        report();
+        Assert.Contains(line, w.Logs.Lines);
+        Assert.Equal(new[] { seen }, Recording.Seen);
+    }
+
     [Fact]
     public void ASecondAddOfOneSinkChangesNothing()
     {

@@ -114,6 +114,35 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.True(seat.GameObject.ActiveSelf);
     }
 
+    // The checkout's and the elevator's slots each follow their own station's manager, and stop when they go. Without
+    // the continent's figures a drawn manager shows as the portrait, which hides the empty seat's "+".
+    [Theory]
+    [InlineData(ManagerType.Elevator, RavoGuideItemKey.RAVO_GUIDE_KEY_THIRD_100_Cash)]
+    [InlineData(ManagerType.Customer, RavoGuideItemKey.RAVO_GUIDE_KEY_FOURTH_100_Cash)]
+    public void AStationSlotRedrawsWhenItsManagerIsAssignedOrTakenOff(ManagerType type, string revealKey)
+    {
+        _u.W.A.GuideOnceDataModel.SetGuidState(revealKey, GuideState.Guiding);
+        var slot = UpgradeWorldWidgets.BuildManagerButton(GameObject.CreateUI("Station").Transform, type, 1, System.Numerics.Vector2.Zero);
+        _u.Frames(1);
+        var plus = slot.m_BtnUpgrade!.Transform.GetChild(0).GameObject;
+        Assert.True(plus.ActiveSelf);
+        _u.W.HireAndAssign(type == ManagerType.Customer ? ManagerType.Elevator : ManagerType.Customer);
+        Assert.True(plus.ActiveSelf);
+        var m = _u.W.HireAndAssign(type);
+        Assert.False(plus.ActiveSelf);
+        Take(type, m);
+        Assert.True(plus.ActiveSelf);
+        GameObject.DestroyImmediate(slot.GameObject);
+        // Gone: a later change reaches no slot.
+        Take(type, _u.W.HireAndAssign(type));
+    }
+
+    private void Take(ManagerType type, RavoManagerData m)
+    {
+        if (type == ManagerType.Customer) _u.C.ChangeCustomerManager(false, m);
+        else _u.C.ChangeElevatorManager(false, m);
+    }
+
     [Theory]
     [InlineData(true, 150)]
     [InlineData(false, 300)]
@@ -153,13 +182,18 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.True(sell.IsAlive);
     }
 
-    [Fact]
-    public void ActivateAllStartsOnlyReadyManagers()
+    // A market with a floor, and a manager on the checkout and on the elevator.
+    private (RavoManagerData Checkout, RavoManagerData Elevator) StationManagers()
     {
         _u.SetCash(1e9);
         _u.W.UnlockFloor();
-        var ready = _u.W.HireAndAssign(ManagerType.Customer);
-        var cooling = _u.W.HireAndAssign(ManagerType.Elevator);
+        return (_u.W.HireAndAssign(ManagerType.Customer), _u.W.HireAndAssign(ManagerType.Elevator));
+    }
+
+    [Fact]
+    public void ActivateAllStartsOnlyReadyManagers()
+    {
+        var (ready, cooling) = StationManagers();
         UpgradeServices.StartSkill(cooling);
         _u.W.Run(cooling.SkillEffectTime + 2);
         Assert.True(cooling.SkillEffectTime < 0);
@@ -170,6 +204,20 @@ public sealed class SkillAndOverviewTests : IDisposable
         Assert.True(ready.SkillEffectTime > 0);
         Assert.Equal(coolingLeft, cooling.SkillEffectTime);
         Assert.False(view.m_BtnActiveAll.Interactable);
+    }
+
+    // The checkout's and the elevator's sections each take their own station's manager and show its rate.
+    [Fact]
+    public void TheStationSectionsShowTheirOwnManagerAndRate()
+    {
+        var (cashier, lift) = StationManagers();
+        var view = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MARKETOVERVIEW, true)!;
+        var checkout = view.GetComponentInChildren<RavoCustomerOverview>()!;
+        var elevator = view.GetComponentInChildren<RavoElevatorOverview>()!;
+        Assert.Same(cashier, checkout.mManagerData);
+        Assert.Same(lift, elevator.mManagerData);
+        Assert.Equal(GameUtil.NumberUnit.MinifyFormat(checkout.mCustomerData!.GetTotalCustom(cashier)) + "/s", checkout.m_TxtTotal!.Value);
+        Assert.Equal(GameUtil.NumberUnit.MinifyFormat(elevator.mElevatorData!.GetTotalTrans(lift)) + "/s", elevator.m_TxtTotal!.Value);
     }
 
     [Fact]
