@@ -67,6 +67,7 @@ public sealed class DesktopHost : IDisposable
         _present = new RaylibPresent(_options.Msaa);
         _renderer.DrawsInPlace = _present.DrawsInPlace;
         RaylibTextureLoader.MakeFirstPage();
+        RaylibOutlineShader.Prepare();
         Runtime.Services.Set<IFontMetrics>(_fonts);
         Runtime.Services.Set<IRenderer>(_renderer);
         _audio = new RaylibAudio();
@@ -130,6 +131,7 @@ public sealed class DesktopHost : IDisposable
     public void Update(float? dt = null)
     {
         var renderer = _renderer!;
+        renderer.BeginWork();
         var screen = Runtime.Screen;
         renderer.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.Width, screen.Height);
         QueueInput(renderer);
@@ -154,9 +156,14 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Draws what is batched, shows the frame and polls the window's events (waiting for the frame cap, if any). The
-    /// first frame shown also shows the window; the time until then is the start-up's, not a frame's.
+    /// first frame shown also shows the window; the time until then is the start-up's, not a frame's. A collection the
+    /// game asked for runs on a worker meanwhile (<see cref="Runtime.StartMemoryRelease"/>).
     /// </summary>
-    public void Present() => _present!.Present(_renderer!, _frameCap);
+    public void Present()
+    {
+        Runtime.StartMemoryRelease();
+        _present!.Present(_renderer!, _frameCap);
+    }
 
     /// <summary>Saves what the window shows now (call between <see cref="Draw"/> and <see cref="Present"/>) as a PNG.</summary>
     public static bool SaveScreenshot(string path)

@@ -20,6 +20,9 @@ internal sealed class RaylibBatch
     // The window library's gap between lines of one text.
     private const float LineSpacing = 2f;
 
+    // Frames a shader is drawn only under hidden quads before it is compiled ahead (see PrepareHiddenShaders).
+    private const int FramesHiddenBeforePrepared = 30;
+
     // Glyph runs held back at most; more, and they are drawn before the next is held.
     private const int MaxRuns = 128;
 
@@ -34,6 +37,9 @@ internal sealed class RaylibBatch
     private readonly RaylibDrawOrder _order;
     private readonly ScreenBox[] _blocked = new ScreenBox[MaxRuns];
     private readonly bool[] _runDone = new bool[MaxRuns];
+    private readonly Dictionary<(string? Effect, uint Texture), HiddenShader> _hiddenShaders = new();
+    private long _frame;
+    private long _preparedAt;
     private ScreenBox _runsBox;
     private int _emitClip;
     private bool _emitOutline;
@@ -319,8 +325,54 @@ internal sealed class RaylibBatch
         _order.Clear();
         if (_emitOutline) RaylibOutlineShader.End();
         if (_emitClip != 0) Raylib.EndScissorMode();
+        PrepareHiddenShaders();
         Rlgl.SetTexture(0);
         _cutTo = null;
+    }
+
+    // The software renderer turns a shader into machine code for the texture and target it first draws with, in that
+    // draw call, for some milliseconds: a screen built under the loading screen would have every effect and outline
+    // compiled in the frame that uncovers it. An effect or outline atlas that hidden quads have used for a while (the
+    // frames that build such a screen are busy enough) is drawn as a quad of no area, which fills no pixel: one a frame.
+    private void PrepareHiddenShaders()
+    {
+        _frame++;
+        var items = Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.PieceCount != 0 || item.Pending != null) continue;
+            var outline = item.FontTexture != 0 && item.OutlineRadius > 0f;
+            if (!outline && item.Material == null) continue;
+            var key = (outline ? null : item.Material!.Effect, outline ? item.FontTexture : item.Place?.TextureId ?? _white);
+            ref var hidden = ref CollectionsMarshal.GetValueRefOrAddDefault(_hiddenShaders, key, out _);
+            if (hidden.Prepared || hidden.LastFrame == _frame) continue;
+            hidden.LastFrame = _frame;
+            if (++hidden.Frames < FramesHiddenBeforePrepared || _preparedAt == _frame) continue;
+            hidden.Prepared = true;
+            _preparedAt = _frame;
+            if (outline) PrepareOutline(item);
+            else PrepareEffect(item, key.Item2);
+        }
+    }
+
+    private void PrepareOutline(in RaylibBatchItem item)
+    {
+        if (!RaylibOutlineShader.Begin()) return;
+        Rlgl.SetTexture(item.FontTexture);
+        Vertices(item.TL, item.TL, item.TL, item.TL, item.UvTL, item.UvTL, item.UvTL, item.UvTL, item.Color, item.OutlineRadius);
+        RaylibOutlineShader.End();
+        _lastTexture = 0;
+    }
+
+    private void PrepareEffect(in RaylibBatchItem item, uint texture)
+    {
+        if (!RaylibMaterials.Begin(item.Material!, item.Source, _effectTime)) return;
+        Rlgl.SetTexture(texture);
+        var uv = item.Place?.Map(item.UvTL) ?? item.UvTL;
+        Vertices(item.TL, item.TL, item.TL, item.TL, uv, uv, uv, uv, item.Color, 0f);
+        RaylibMaterials.End();
+        _lastTexture = 0;
     }
 
     // What an item may touch: its bounds inside its clip, grown by a pixel for the edge pixels it shares.
@@ -581,6 +633,14 @@ internal sealed class RaylibBatch
     }
 
     private static RColor ToColor(Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    // How long hidden quads have drawn with a shader, and whether it was compiled ahead.
+    private struct HiddenShader
+    {
+        public long LastFrame;
+        public int Frames;
+        public bool Prepared;
+    }
 
     // Consecutive glyphs of one pass (outline or face) held back: their places in the run list and what they may touch.
     private readonly record struct GlyphRun(int Start, int End, bool Outline, ScreenBox Box);

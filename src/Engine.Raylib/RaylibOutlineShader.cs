@@ -65,6 +65,36 @@ public static class RaylibOutlineShader
         return _shader != null;
     }
 
+    /// <summary>
+    /// Compiles the shader and draws with it once over an atlas like the fonts' (grey and alpha, filtered, a power of
+    /// two in size), as a quad of no area that fills no pixel: the software renderer makes a shader's machine code for
+    /// what it first draws with, some milliseconds that would otherwise fall in the frame that first shows an outline.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (!Available()) return;
+        var image = Raylib.GenImageColor(2, 2, new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var atlas = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (atlas.Id == 0) return;
+        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        Begin();
+        Rlgl.SetTexture(atlas.Id);
+        Rlgl.Begin(7); // quads
+        Rlgl.Normal3f(1f, 1f, 0f);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.TexCoord2f(0.5f, 0.5f);
+            Rlgl.Vertex2f(0f, 0f);
+        }
+        Rlgl.End();
+        End();
+        Rlgl.SetTexture(0);
+        Raylib.UnloadTexture(atlas);
+    }
+
     /// <summary>Switches to the outline shader; false when it is not available.</summary>
     public static bool Begin()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -19,6 +20,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibBatch _batch;
     private readonly RaylibKeptPicture _picture = new();
     private bool _paintsWhole; // this frame's quads cover the window
+    private long _workBegan;
 
     public RaylibRenderer(RaylibFonts fonts) => _batch = new RaylibBatch(fonts);
 
@@ -74,9 +76,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>True when <see cref="BeginFrame"/> with this clear colour paints every window pixel, so the window needs no clearing.</summary>
     public bool PaintsWholeWindow(Engine.Color clear) => Letterbox is { A: >= 1f } && clear.A >= 1f;
 
+    /// <summary>Marks the start of a frame's work (before the engine's update): pictures go on their pages in what is left of a light frame.</summary>
+    public void BeginWork() => _workBegan = Stopwatch.GetTimestamp();
+
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
-        RaylibTextureLoader.UploadDecoded();
+        RaylibTextureLoader.UploadDecoded(Stopwatch.GetElapsedTime(_workBegan));
         var effectTime = EffectClock();
         _paintsWhole = PaintsWholeWindow(clear);
         _batch.Begin(screenWidth, screenHeight, clear, _paintsWhole ? Letterbox : null, effectTime);

@@ -16,8 +16,13 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public static class RaylibTextureLoader
 {
-    // What a frame may spend putting decoded pictures on their pages.
+    // What a frame may spend putting decoded pictures on their pages, and what its work may come to with them: a frame
+    // busy already (a screen placed, its views started) leaves them to the lighter frames after it, though never for
+    // more than a few frames.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan FrameWork = TimeSpan.FromMilliseconds(5);
+    private const int MostFramesPassed = 8;
+    private static int _framesPassed;
 
     private static readonly List<RaylibTexturePage> Pages = new();
     private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
@@ -77,14 +82,19 @@ public static class RaylibTextureLoader
     }
 
     /// <summary>
-    /// Puts pictures decoded on workers on their pages in the order they were asked for, for a few milliseconds at most;
-    /// on the window's thread, between frames. One still decoding holds back those asked for after it.
+    /// Puts pictures decoded on workers on their pages in the order they were asked for, for a few milliseconds at most,
+    /// and only in what is left of a light frame (<paramref name="spent"/>: what the frame's work took so far); on the
+    /// window's thread, between frames. One still decoding holds back those asked for after it.
     /// </summary>
-    public static void UploadDecoded()
+    public static void UploadDecoded(TimeSpan spent)
     {
         if (Asked.Count == 0) return;
+        var budget = FrameWork - spent < UploadBudget ? FrameWork - spent : UploadBudget;
+        if (budget <= TimeSpan.Zero && ++_framesPassed < MostFramesPassed) return;
+        _framesPassed = 0;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < UploadBudget && Asked.TryPeek(out var t))
+        var first = true;
+        while ((first || clock.Elapsed < budget) && Asked.TryPeek(out var t))
         {
             // Taken meanwhile by Place (drawn where it shows), or still decoding.
             if (!Decoding.TryGetValue(t, out var decoded))
@@ -95,9 +105,14 @@ public static class RaylibTextureLoader
             if (decoded == null) return;
             Asked.Dequeue();
             if (Decoding.TryRemove(t, out decoded) && decoded != null && t.BackendHandle == null)
+            {
                 Upload(t, decoded);
+                first = false;
+            }
             else
+            {
                 decoded?.Dispose();
+            }
         }
     }
 

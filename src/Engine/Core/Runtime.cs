@@ -19,6 +19,7 @@ public sealed class Runtime
     private readonly Dictionary<FramePhase, List<Action>> _systems = new();
     private readonly Dictionary<Type, List<Action<Behaviour>>> _startWatchers = new();
     private int _maxFixedStepsPerFrame = 50;
+    private int? _memoryReleaseAskedAt; // the frame that asked for a collection not started yet
 
     public Runtime(IWallClock? wallClock = null, int screenWidth = 1080, int screenHeight = 1920)
     {
@@ -98,7 +99,10 @@ public sealed class Runtime
         list.Add(b => started((T)b));
     }
 
-    /// <summary>Raised by <see cref="ReleaseMemory"/> after its collection, for a host to give back what its native libraries hold free.</summary>
+    /// <summary>
+    /// Raised after the collection <see cref="ReleaseMemory"/> asked for, on the worker thread that ran it, for a host to
+    /// give back what its native libraries hold free.
+    /// </summary>
     public event Action? MemoryReleased;
 
     /// <summary>
@@ -109,13 +113,33 @@ public sealed class Runtime
     public bool GivesBackMemory { get; set; }
 
     /// <summary>
-    /// Gives back to the system what loading left unused: a full, compacting collection that returns the collector's
-    /// free memory too, then whatever the host's native heaps hold free. It holds the frame up for some milliseconds,
-    /// so it belongs where a player expects a pause, such as the end of a loading screen.
+    /// Asks to give back to the system what loading left unused: a full, compacting collection that returns the
+    /// collector's free memory too, then whatever the host's native heaps hold free. It takes some milliseconds, more
+    /// than a frame can spare beside its own work, so it does not run here: the host starts it on a worker as a later
+    /// frame waits for its turn (<see cref="StartMemoryRelease"/>).
     /// </summary>
     public void ReleaseMemory()
     {
         if (!GivesBackMemory) return;
+        _memoryReleaseAskedAt ??= Clock.FrameCount;
+    }
+
+    /// <summary>
+    /// For the host, once a frame is drawn and before it waits to show it: starts on a worker the collection asked for in
+    /// an earlier frame, if any, and returns whether it did. The frame that asked (the loading screen going, the market
+    /// drawn uncovered for the first time) is left its own wait. The main thread waits for the collection only where it
+    /// outlasts the frame's wait, as it stops only at its next step in the game's own code.
+    /// </summary>
+    public bool StartMemoryRelease()
+    {
+        if (_memoryReleaseAskedAt is not { } asked || Clock.FrameCount <= asked) return false;
+        _memoryReleaseAskedAt = null;
+        ThreadPool.QueueUserWorkItem(static runtime => runtime.CollectAndRelease(), this, preferLocal: false);
+        return true;
+    }
+
+    private void CollectAndRelease()
+    {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         MemoryReleased?.Invoke();
     }
