@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace GameUtil;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace GameUtil;
 /// </summary>
 internal sealed class BundleArt
 {
+    // The bundles' own atlases the start-up warm-up read on its thread, by manifest file, with the text each was read
+    // from. The game's own open of that bundle takes its atlas once when the manifest still holds that very text; a
+    // picture header read ahead stands for the picture, as the packaged art does not change under a running game.
+    private static readonly ConcurrentDictionary<string, (string Text, SpriteAtlas Atlas)> AtlasesReadAhead = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, SpriteData> _atlases = new(StringComparer.Ordinal);
     // By the name callers give (without the bundle's number): a badge looks its sprite up at every sale, and making the
     // key anew each time made a string to collect.
@@ -46,7 +53,15 @@ internal sealed class BundleArt
     /// atlas "Atlas" + <paramref name="atlasKey"/> kept under <paramref name="atlasKey"/>, from the store of the running
     /// game unless <paramref name="store"/> names another.
     /// </summary>
-    public void Open(int index, string bundleName, string atlasKey, ResourceStore? store = null)
+    public void Open(int index, string bundleName, string atlasKey, ResourceStore? store = null) => Open(index, bundleName, atlasKey, store, keepForGame: false);
+
+    /// <summary>
+    /// Opens the bundle as <see cref="Open(int, string, string, ResourceStore?)"/> does, in a store of the caller's own and
+    /// on any thread, and keeps the bundle's own atlas for the game's open of the same bundle to take.
+    /// </summary>
+    public void ReadAhead(int index, string bundleName, string atlasKey, ResourceStore store) => Open(index, bundleName, atlasKey, store, keepForGame: true);
+
+    private void Open(int index, string bundleName, string atlasKey, ResourceStore? store, bool keepForGame)
     {
         store ??= ResourceStore.Current;
         if (Bundle != null)
@@ -66,9 +81,10 @@ internal sealed class BundleArt
         Bundle = bundle;
         Index = index;
 
-        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, store);
+        var own = OwnManifest(bundle, store, keepForGame);
+        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, own, store);
         if (atlas != null) _atlases[atlasKey] = SpriteData.FromAtlas(atlas, atlasKey);
-        ReadSprites(bundle, _sprites, store);
+        ReadSprites(bundle, _sprites, own);
         if (_readSkeletons) ReadSkeletons(bundle, _skeletons);
     }
 
@@ -116,27 +132,29 @@ internal sealed class BundleArt
     /// The bundle's atlas: the atlas folder of that name inside it, or else the bundle folder's own manifest (the
     /// generated art keeps one manifest per bundle). Null, with an error line, when it has neither.
     /// </summary>
-    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName, ResourceStore store)
+    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName, SpriteAtlas? own, ResourceStore store)
     {
-        if (bundle.Contains(atlasName))
+        // Only a folder with a manifest is an atlas: asked for by that one path, not by listing the whole bundle.
+        if (File.Exists(Path.Combine(BundleFolder(bundle, store), atlasName, SpriteAtlas.ManifestName)))
         {
             var inner = bundle.LoadAsset<SpriteAtlas>(atlasName);
             if (inner != null) return inner;
         }
-        var own = OwnManifest(bundle, store);
         if (own != null) return own;
         Log.Error("bundle " + bundle.Path + " has no atlas " + atlasName);
         return null;
     }
 
-    /// <summary>Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders and so win.</summary>
-    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into, ResourceStore store)
+    /// <summary>
+    /// Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders
+    /// and so win. A loose picture the bundle's own manifest names is not read at all: its sprite would be replaced.
+    /// </summary>
+    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into, SpriteAtlas? own)
     {
-        foreach (var s in bundle.LoadAllAssets<Sprite>()) into[s.Name] = s;
+        foreach (var s in bundle.LoadAllAssets<Sprite>(name => own == null || !own.Contains(name))) into[s.Name] = s;
         foreach (var atlas in bundle.LoadAllAssets<SpriteAtlas>())
             foreach (var s in atlas.GetSprites())
                 into[s.Name] = s;
-        var own = OwnManifest(bundle, store);
         if (own != null)
             foreach (var s in own.GetSprites())
                 into[s.Name] = s;
@@ -148,9 +166,38 @@ internal sealed class BundleArt
         foreach (var d in bundle.LoadAllAssets<SkeletonData>()) into[d.Name] = d;
     }
 
-    private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store)
+    private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store, bool keepForGame)
     {
-        var manifest = Path.Combine(store.Root, bundle.Path.Replace('/', Path.DirectorySeparatorChar), SpriteAtlas.ManifestName);
-        return File.Exists(manifest) ? store.Load<SpriteAtlas>(bundle.Path) : null;
+        var manifest = Path.Combine(BundleFolder(bundle, store), SpriteAtlas.ManifestName);
+        if (!File.Exists(manifest)) return null;
+        if (!keepForGame) return TakeReadAhead(manifest) ?? store.Load<SpriteAtlas>(bundle.Path);
+        // Kept only when the text read before and after the atlas was is the same: it was read from that text.
+        var before = TextOf(manifest);
+        var atlas = store.Load<SpriteAtlas>(bundle.Path);
+        if (atlas != null && before != null && string.Equals(before, TextOf(manifest), StringComparison.Ordinal))
+            AtlasesReadAhead[manifest] = (before, atlas);
+        return atlas;
     }
+
+    private static SpriteAtlas? TakeReadAhead(string manifest)
+    {
+        if (!AtlasesReadAhead.TryRemove(manifest, out var ahead)) return null;
+        return string.Equals(ahead.Text, TextOf(manifest), StringComparison.Ordinal) ? ahead.Atlas : null;
+    }
+
+    private static string? TextOf(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store's own read says what is wrong.
+            return null;
+        }
+    }
+
+    private static string BundleFolder(AssetBundle bundle, ResourceStore store) =>
+        Path.Combine(store.Root, bundle.Path.Replace('/', Path.DirectorySeparatorChar));
 }

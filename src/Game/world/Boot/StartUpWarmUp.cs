@@ -18,7 +18,8 @@ namespace RavoView;
 /// tables) and the first market's art (its continent's bundle and its own), runs the mediation's, the market views'
 /// and the purchases' first collections, tweens and queries over the game's own types, compiles the save file's code for
 /// the values the player's records hold, and throws the results away, all but the shop configuration, which the
-/// purchases' first step takes when it finds the same text.
+/// purchases' first step takes when it finds the same text, and the first market's bundle atlases, which the game's open
+/// of those bundles takes when their manifests hold the same text.
 /// The JSON reader describes each type once per set of options and runs the framework's code for the game's own types
 /// (its enums in lists, dictionaries and converters), code that exists only once it is compiled at run time: no image
 /// compiled ahead of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running
@@ -86,16 +87,17 @@ public static class StartUpWarmUp
 
     // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
     // market's art is read by the same code, so the first market's warms the start of any player; a new player's
-    // start also finds its files in the system's cache.
+    // start also finds its files in the system's cache, and takes the two bundles' atlases (a picture header read for
+    // each of their few hundred sprites) as read here.
     private static void FirstMarketArt(string assetsDirectory)
     {
         if (!Directory.Exists(Path.Combine(assetsDirectory, AssetUtils.PACKAGED_FILES_PATH))) return;
         var store = new ResourceStore(assetsDirectory, _ => { });
         const int market = 1, continent = 0;
         new BundleArt("area", "continent bundle", skeletons: true)
-            .Open(continent, RavoAreaResLoadHelper.BundleNameBase + continent, RavoAreaResLoadHelper.Atl_GameView + continent, store);
+            .ReadAhead(continent, RavoAreaResLoadHelper.BundleNameBase + continent, RavoAreaResLoadHelper.Atl_GameView + continent, store);
         new BundleArt("city", "market bundle", skeletons: false)
-            .Open(market, RavoCityResLoadHelper.BundleNameBase + market, RavoCityResLoadHelper.Atl_City + market, store);
+            .ReadAhead(market, RavoCityResLoadHelper.BundleNameBase + market, RavoCityResLoadHelper.Atl_City + market, store);
     }
 
     private static void Read<T>(string? text) where T : class
