@@ -59,6 +59,16 @@ public sealed class ResourceStore
         return Remember(key, asset) as T;
     }
 
+    /// <summary>
+    /// Holds an asset read elsewhere (ahead, by a store of another thread) as the one loaded from <paramref name="path"/>,
+    /// unless the store already holds one for it; gives the one it holds from then on, as a load of the path would.
+    /// </summary>
+    public T Adopt<T>(string path, T asset) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        return (T)Remember((typeof(T), path), asset)!;
+    }
+
     /// <summary>Starts a load whose file work may run off the main thread; it completes on the main thread, also while time is stopped.</summary>
     public ResourceRequest LoadAsync<T>(string path) where T : class
     {

@@ -170,7 +170,8 @@ internal sealed class BundleArt
     {
         var manifest = Path.Combine(BundleFolder(bundle, store), SpriteAtlas.ManifestName);
         if (!File.Exists(manifest)) return null;
-        if (!keepForGame) return TakeReadAhead(manifest) ?? store.Load<SpriteAtlas>(bundle.Path);
+        if (!keepForGame)
+            return TakeReadAhead(manifest) is { } ahead ? store.Adopt(bundle.Path, ahead) : store.Load<SpriteAtlas>(bundle.Path);
         // Kept only when the text read before and after the atlas was is the same: it was read from that text.
         var before = TextOf(manifest);
         var atlas = store.Load<SpriteAtlas>(bundle.Path);

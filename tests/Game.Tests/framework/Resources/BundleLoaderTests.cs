@@ -266,6 +266,8 @@ public sealed class BundleLoaderTests
         Assert.Equal(!manifestChanged, ReferenceEquals(ahead.Sprites["rv_worker_head"], head));
         Assert.Equal(manifestChanged ? 2 : 1, area.mBigImageSpriteList.Count);
         Assert.Same(head, area.LoadSprite("GameView", "rv_worker_head"));
+        // The views that look the continent's sprites up in the store find the same ones.
+        Assert.Same(head, w.Store.Load<SpriteAtlas>("bundles/area0")!.GetSprite("rv_worker_head"));
         // Taken once: the continent opened again later is read afresh.
         area.Init(6);
         area.Init(1);
