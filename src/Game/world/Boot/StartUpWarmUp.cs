@@ -51,6 +51,7 @@ public static class StartUpWarmUp
         RuntimeHelpers.RunClassConstructor(typeof(RavoController.RavoPurchaseManager).TypeHandle);
         _ = new List<RavoController.SimulatedTransaction>().Where(t => t.PaidAt > 0).Select(t => t.PaidAt).DefaultIfEmpty(0).Max();
         PlayerRecords();
+        RecordCollections();
     }
 
     // The frame that takes in the player's records reads and writes the save file's values of the game's value types, a
@@ -72,6 +73,41 @@ public static class StartUpWarmUp
         foreach (var _ in markets) { }
         _ = markets.Count;
         _ = new List<KeyValuePair<TypeOfProp, int>>();
+    }
+
+    // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, and the
+    // account's checks walk their keys: for the value types the records hold, each a copy of the framework's code of its
+    // own. A returning player's records frame compiled them on the main thread. Made here on throwaway collections.
+    private static void RecordCollections()
+    {
+        Map(0, 0d);
+        Map(0, 0);
+        Map(0, (RavoBaseData?)null);
+        Map(default(TypeOfProp), 0);
+        Map(default(TypeOfProp), (Dictionary<int, int>?)null);
+        Map(default(RewardTaskType), 0d);
+        Map("", default(GuideState));
+        List(0d);
+        List(0);
+    }
+
+    private static void Map<TKey, TValue>(TKey key, TValue value) where TKey : notnull
+    {
+        // Made as the reader makes them: called in place, the constructor would only be inlined here.
+        var read = (System.Collections.IDictionary)Activator.CreateInstance(typeof(Dictionary<TKey, TValue>), 1)!;
+        if (!read.Contains(key)) read.Add(key, value);
+        var map = (Dictionary<TKey, TValue>)read;
+        _ = map.ContainsKey(key);
+        foreach (var _ in map.Keys) { }
+        _ = map.Keys.ToList();
+        _ = map.Keys.Where(k => !k.Equals(key)).ToList();
+    }
+
+    private static void List<T>(T item)
+    {
+        var read = (System.Collections.IList)Activator.CreateInstance(typeof(List<T>), 1)!;
+        read.Add(item);
+        foreach (var _ in (List<T>)read) { }
     }
 
     // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
