@@ -103,7 +103,7 @@ public sealed class ResourceStore
     }
 
     /// <summary>Full path of a folder below the store, or null when the path is refused.</summary>
-    internal string? FolderOf(string path) => AssetPath.IsSafe(path) ? Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar)) : null;
+    public string? FolderOf(string path) => AssetPath.IsSafe(path) ? Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar)) : null;
 
     /// <summary>Claims a bundle folder; false when it is already open.</summary>
     internal bool TryOpenBundle(string path)

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace GameUtil;
 
 /// <summary>
@@ -8,11 +6,6 @@ namespace GameUtil;
 /// </summary>
 internal sealed class BundleArt
 {
-    // The bundles' own atlases the start-up warm-up read on its thread, by manifest file, with the text each was read
-    // from. The game's own open of that bundle takes its atlas once when the manifest still holds that very text; a
-    // picture header read ahead stands for the picture, as the packaged art does not change under a running game.
-    private static readonly ConcurrentDictionary<string, (string Text, SpriteAtlas Atlas)> AtlasesReadAhead = new(StringComparer.Ordinal);
-
     private readonly Dictionary<string, SpriteData> _atlases = new(StringComparer.Ordinal);
     // By the name callers give (without the bundle's number): a badge looks its sprite up at every sale, and making the
     // key anew each time made a string to collect.
@@ -170,33 +163,7 @@ internal sealed class BundleArt
     {
         var manifest = Path.Combine(BundleFolder(bundle, store), SpriteAtlas.ManifestName);
         if (!File.Exists(manifest)) return null;
-        if (!keepForGame)
-            return TakeReadAhead(manifest) is { } ahead ? store.Adopt(bundle.Path, ahead) : store.Load<SpriteAtlas>(bundle.Path);
-        // Kept only when the text read before and after the atlas was is the same: it was read from that text.
-        var before = TextOf(manifest);
-        var atlas = store.Load<SpriteAtlas>(bundle.Path);
-        if (atlas != null && before != null && string.Equals(before, TextOf(manifest), StringComparison.Ordinal))
-            AtlasesReadAhead[manifest] = (before, atlas);
-        return atlas;
-    }
-
-    private static SpriteAtlas? TakeReadAhead(string manifest)
-    {
-        if (!AtlasesReadAhead.TryRemove(manifest, out var ahead)) return null;
-        return string.Equals(ahead.Text, TextOf(manifest), StringComparison.Ordinal) ? ahead.Atlas : null;
-    }
-
-    private static string? TextOf(string file)
-    {
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The store's own read says what is wrong.
-            return null;
-        }
+        return keepForGame ? AtlasReadAhead.Read(store, bundle.Path) : AtlasReadAhead.Load(store, bundle.Path);
     }
 
     private static string BundleFolder(AssetBundle bundle, ResourceStore store) =>

@@ -15,16 +15,16 @@ namespace RavoView;
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
-/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's, the market views'
-/// and the purchases' first collections, tweens and queries over the game's own types, compiles the save file's code for
-/// the values the player's records hold, and throws the results away, all but the shop configuration, which the
-/// purchases' first step takes when it finds the same text, and the first market's bundle atlases, which the game's open
-/// of those bundles takes when their manifests hold the same text.
+/// tables), the interface atlases and the first market's art (its continent's bundle and its own), runs the mediation's,
+/// the market views' and the purchases' first collections, tweens and queries over the game's own types, compiles the
+/// save file's code for the values the player's records hold, and throws the results away, all but the shop
+/// configuration, which the purchases' first step takes when it finds the same text, and the atlases, which the game's
+/// loads of them take when their manifests hold the same text.
 /// The JSON reader describes each type once per set of options and runs the framework's code for the game's own types
 /// (its enums in lists, dictionaries and converters), code that exists only once it is compiled at run time: no image
 /// compiled ahead of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running
-/// game but the purchases' kinds by name, the table they build once from the store's enums, and the shop configuration it
-/// hands over, and logs nothing.
+/// game but the purchases' kinds by name, the table they build once from the store's enums, the money texts' powers of
+/// ten, and the shop configuration and atlases it hands over, and logs nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -36,12 +36,14 @@ public static class StartUpWarmUp
     public static void Run(string assetsDirectory)
     {
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
+        NumberTexts();
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
         // Kept for the purchases' first step, which takes it when it reads the same text.
         Try(() => RavoLocalConfigController.ParseShopConfigAhead(packaged));
         RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+        InterfaceAtlases(assetsDirectory);
         FirstMarketArt(assetsDirectory);
         Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
         // The bottom bar's first look at the props the player holds, a query over the props' enum.
@@ -74,6 +76,10 @@ public static class StartUpWarmUp
         _ = markets.Count;
         _ = new List<KeyValuePair<TypeOfProp, int>>();
     }
+
+    // The money texts' powers of ten, read from their decimal text once for the whole run: several hundred numbers,
+    // which the frame that starts loading the tables read on the main thread.
+    private static void NumberTexts() => RuntimeHelpers.RunClassConstructor(typeof(NumberUnit).TypeHandle);
 
     // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, and the
     // account's checks walk their keys: for the value types the records hold, each a copy of the framework's code of its
@@ -119,6 +125,17 @@ public static class StartUpWarmUp
             foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
                 if (!method.IsAbstract && !method.ContainsGenericParameters)
                     Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+    }
+
+    // The interface atlases the loading screen reads a few a frame while the tables come in, each a manifest and a picture
+    // header for each of its sprites: read here in a store of this thread's own, and taken by the game's reads of the same
+    // manifests.
+    private static void InterfaceAtlases(string assetsDirectory)
+    {
+        var store = new ResourceStore(assetsDirectory, _ => { });
+        foreach (var name in SpriteLoadHelper.PreloadedAtlases)
+            if (File.Exists(Path.Combine(store.FolderOf(SpriteLoadHelper.AtlasPathPrefix + name) ?? "", SpriteAtlas.ManifestName)))
+                AtlasReadAhead.Read(store, SpriteLoadHelper.AtlasPathPrefix + name);
     }
 
     // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
