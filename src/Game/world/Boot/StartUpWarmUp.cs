@@ -37,6 +37,8 @@ public static class StartUpWarmUp
     {
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
         NumberTexts();
+        LocalTime();
+        Fractions();
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
         // Kept for the purchases' first step, which takes it when it reads the same text.
@@ -80,6 +82,14 @@ public static class StartUpWarmUp
     // The money texts' powers of ten, read from their decimal text once for the whole run: several hundred numbers,
     // which the frame that starts loading the tables read on the main thread.
     private static void NumberTexts() => RuntimeHelpers.RunClassConstructor(typeof(NumberUnit).TypeHandle);
+
+    // The system's time zone, read once for the whole run: the records' frame asks first whether the player's last day
+    // is over, in local time.
+    private static void LocalTime() => _ = TimeZoneInfo.Local.GetUtcOffset(DateTime.UnixEpoch);
+
+    // The framework's comparer of fractions, a copy of its code of its own, which the game view's first build compiled
+    // on the main thread as it compares sizes and positions.
+    private static void Fractions() => _ = EqualityComparer<float>.Default.Equals(0f, 1f);
 
     // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, and the
     // account's checks walk their keys: for the value types the records hold, each a copy of the framework's code of its
