@@ -56,6 +56,7 @@ public static class StartUpWarmUp
         _ = new List<RavoController.SimulatedTransaction>().Where(t => t.PaidAt > 0).Select(t => t.PaidAt).DefaultIfEmpty(0).Max();
         PlayerRecords();
         RecordCollections();
+        RecordShapes();
     }
 
     // The frame that takes in the player's records reads and writes the save file's values of the game's value types, a
@@ -106,6 +107,16 @@ public static class StartUpWarmUp
         List(0d);
         List(0);
     }
+
+    // How the save file stores each of the records' values, worked out by reflection over their types the first time one
+    // is read or written: the records' frame of a returning player read them all.
+    private static void RecordShapes() => SaveFile.Describe(
+        typeof(Dictionary<int, RavoBaseData>), typeof(Dictionary<int, double>), typeof(Dictionary<TypeOfProp, Dictionary<int, int>>),
+        typeof(Dictionary<TypeOfProp, int>), typeof(Dictionary<RewardTaskType, double>), typeof(List<double>), typeof(List<int>),
+        typeof(List<RavoWorkerData>), typeof(List<int[]>), typeof(List<RavoMergeData?>), typeof(List<Dictionary<int, int>>),
+        typeof(List<RavoExplorItemModel>), typeof(List<string>), typeof(Dictionary<string, RavoStoreDelivery>),
+        typeof(List<RavoManagerData>), typeof(Dictionary<int, RavoManagerData?>), typeof(RavoExplorItemModel), typeof(RavoGuideData),
+        typeof(RavoGuideOnceData), typeof(RavoManagerData), typeof(Dictionary<int, int>));
 
     private static void Map<TKey, TValue>(TKey key, TValue value) where TKey : notnull
     {
