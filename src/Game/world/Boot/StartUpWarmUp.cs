@@ -155,8 +155,12 @@ public static class StartUpWarmUp
     {
         var store = new ResourceStore(assetsDirectory, _ => { });
         foreach (var name in SpriteLoadHelper.PreloadedAtlases)
-            if (File.Exists(Path.Combine(store.FolderOf(SpriteLoadHelper.AtlasPathPrefix + name) ?? "", SpriteAtlas.ManifestName)))
-                AtlasReadAhead.Read(store, SpriteLoadHelper.AtlasPathPrefix + name);
+        {
+            // Only what is there: the store would log a missing one, and this thread logs nothing.
+            var path = SpriteLoadHelper.AtlasPathPrefix + name;
+            if (store.FolderOf(path) is { } folder && File.Exists(Path.Combine(folder, SpriteAtlas.ManifestName)))
+                AtlasReadAhead.Read(store, path);
+        }
     }
 
     // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
