@@ -71,12 +71,15 @@ public sealed class AssetBundle
     }
 
     /// <summary>Every asset of a type in the bundle, in name order.</summary>
-    public T[] LoadAllAssets<T>() where T : class
+    public T[] LoadAllAssets<T>() where T : class => LoadAllAssets<T>(static _ => true);
+
+    /// <summary>Every asset of a type in the bundle whose name <paramref name="wanted"/> accepts, in name order; the others are not read.</summary>
+    public T[] LoadAllAssets<T>(Func<string, bool> wanted) where T : class
     {
         if (!IsLoaded) return [];
         var result = new List<T>();
         foreach (var name in NamesOf(typeof(T)))
-            if (LoadQuiet(typeof(T), name) is T t)
+            if (wanted(name) && LoadQuiet(typeof(T), name) is T t)
                 result.Add(t);
         return result.ToArray();
     }

@@ -59,6 +59,16 @@ public sealed class ResourceStore
         return Remember(key, asset) as T;
     }
 
+    /// <summary>
+    /// Holds an asset read elsewhere (ahead, by a store of another thread) as the one loaded from <paramref name="path"/>,
+    /// unless the store already holds one for it; gives the one it holds from then on, as a load of the path would.
+    /// </summary>
+    public T Adopt<T>(string path, T asset) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        return (T)Remember((typeof(T), path), asset)!;
+    }
+
     /// <summary>Starts a load whose file work may run off the main thread; it completes on the main thread, also while time is stopped.</summary>
     public ResourceRequest LoadAsync<T>(string path) where T : class
     {
@@ -93,7 +103,7 @@ public sealed class ResourceStore
     }
 
     /// <summary>Full path of a folder below the store, or null when the path is refused.</summary>
-    internal string? FolderOf(string path) => AssetPath.IsSafe(path) ? Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar)) : null;
+    public string? FolderOf(string path) => AssetPath.IsSafe(path) ? Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar)) : null;
 
     /// <summary>Claims a bundle folder; false when it is already open.</summary>
     internal bool TryOpenBundle(string path)

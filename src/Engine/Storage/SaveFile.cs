@@ -35,6 +35,25 @@ public sealed class SaveFile
         StoredFileOpening.LoadOrStartEmpty(LoadFromStorage, _entries.Clear, "Save file");
     }
 
+    /// <summary>
+    /// Works out, on any thread, how values of the types and of everything they hold are stored, once for the whole run,
+    /// so the first read or write of one finds it ready. Reads and writes no file.
+    /// </summary>
+    public static void Describe(params Type[] types)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.Count > 0)
+        {
+            var type = pending.Pop();
+            if (!seen.Add(type)) continue;
+            var shape = TypeShape.Of(type);
+            if (shape.ElementType != null) pending.Push(shape.ElementType);
+            if (shape.ValueType != null) pending.Push(shape.ValueType);
+            foreach (var member in shape.Members) pending.Push(member.Type);
+        }
+    }
+
     /// <summary>Where the file lives.</summary>
     public string Path { get; }
 

@@ -64,6 +64,20 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnAdoptedAssetIsTheOneLoadsGiveUnlessOneIsHeldAlready()
+    {
+        _assets.Text("Configs/a.json", "{}");
+        _assets.Text("Configs/b.json", "{}");
+        var readElsewhere = new ResourceStore(_assets.Root, work => work()).Load<TextAsset>("Configs/a")!;
+        var held = _store.Load<TextAsset>("Configs/b")!;
+
+        Assert.Same(readElsewhere, _store.Adopt("Configs/a", readElsewhere));
+        Assert.Same(readElsewhere, _store.Load<TextAsset>("Configs/a"));
+        Assert.Same(held, _store.Adopt("Configs/b", new TextAsset("b", [])));
+        Assert.Same(held, _store.Load<TextAsset>("Configs/b"));
+    }
+
+    [Fact]
     public void MissingAssetGivesNullAndLogsOnce()
     {
         Assert.Null(_store.Load<TextAsset>("CSVTable/Nothing"));

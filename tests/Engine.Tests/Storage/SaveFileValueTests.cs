@@ -111,6 +111,23 @@ public class SaveFileValueTests
     }
 
     [Fact]
+    public void TypesDescribedAheadOnAnotherThreadStoreAndLoadAsBefore()
+    {
+        using var folder = new TempFolder();
+        var worker = new Thread(() => SaveFile.Describe(typeof(Market), typeof(List<Market>), typeof(SelfLoop), typeof(NoDefaultConstructor)));
+        worker.Start();
+        worker.Join();
+        Assert.Empty(folder.EntryNames());
+
+        var path = folder.File("save.bin");
+        var file = new SaveFile(path, () => Stamp);
+        file.Save("market", SampleMarket());
+        Assert.True(file.Sync());
+        var market = new SaveFile(path, () => Stamp).Load<Market?>("market", null);
+        Assert.Equal(Canonical.Of(SampleMarket()), Canonical.Of(market));
+    }
+
+    [Fact]
     public void EveryKindSideBySideInOneFile()
     {
         using var folder = new TempFolder();

@@ -46,7 +46,15 @@ internal sealed class BundleArt
     /// atlas "Atlas" + <paramref name="atlasKey"/> kept under <paramref name="atlasKey"/>, from the store of the running
     /// game unless <paramref name="store"/> names another.
     /// </summary>
-    public void Open(int index, string bundleName, string atlasKey, ResourceStore? store = null)
+    public void Open(int index, string bundleName, string atlasKey, ResourceStore? store = null) => Open(index, bundleName, atlasKey, store, keepForGame: false);
+
+    /// <summary>
+    /// Opens the bundle as <see cref="Open(int, string, string, ResourceStore?)"/> does, in a store of the caller's own and
+    /// on any thread, and keeps the bundle's own atlas for the game's open of the same bundle to take.
+    /// </summary>
+    public void ReadAhead(int index, string bundleName, string atlasKey, ResourceStore store) => Open(index, bundleName, atlasKey, store, keepForGame: true);
+
+    private void Open(int index, string bundleName, string atlasKey, ResourceStore? store, bool keepForGame)
     {
         store ??= ResourceStore.Current;
         if (Bundle != null)
@@ -66,9 +74,10 @@ internal sealed class BundleArt
         Bundle = bundle;
         Index = index;
 
-        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, store);
+        var own = OwnManifest(bundle, store, keepForGame);
+        var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, own, store);
         if (atlas != null) _atlases[atlasKey] = SpriteData.FromAtlas(atlas, atlasKey);
-        ReadSprites(bundle, _sprites, store);
+        ReadSprites(bundle, _sprites, own);
         if (_readSkeletons) ReadSkeletons(bundle, _skeletons);
     }
 
@@ -116,27 +125,29 @@ internal sealed class BundleArt
     /// The bundle's atlas: the atlas folder of that name inside it, or else the bundle folder's own manifest (the
     /// generated art keeps one manifest per bundle). Null, with an error line, when it has neither.
     /// </summary>
-    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName, ResourceStore store)
+    private static SpriteAtlas? ReadAtlas(AssetBundle bundle, string atlasName, SpriteAtlas? own, ResourceStore store)
     {
-        if (bundle.Contains(atlasName))
+        // Only a folder with a manifest is an atlas: asked for by that one path, not by listing the whole bundle.
+        if (File.Exists(Path.Combine(BundleFolder(bundle, store), atlasName, SpriteAtlas.ManifestName)))
         {
             var inner = bundle.LoadAsset<SpriteAtlas>(atlasName);
             if (inner != null) return inner;
         }
-        var own = OwnManifest(bundle, store);
         if (own != null) return own;
         Log.Error("bundle " + bundle.Path + " has no atlas " + atlasName);
         return null;
     }
 
-    /// <summary>Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders and so win.</summary>
-    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into, ResourceStore store)
+    /// <summary>
+    /// Every sprite of the bundle by name: loose pictures, then the sprites of its atlases, which carry pivots and borders
+    /// and so win. A loose picture the bundle's own manifest names is not read at all: its sprite would be replaced.
+    /// </summary>
+    private static void ReadSprites(AssetBundle bundle, Dictionary<string, Sprite> into, SpriteAtlas? own)
     {
-        foreach (var s in bundle.LoadAllAssets<Sprite>()) into[s.Name] = s;
+        foreach (var s in bundle.LoadAllAssets<Sprite>(name => own == null || !own.Contains(name))) into[s.Name] = s;
         foreach (var atlas in bundle.LoadAllAssets<SpriteAtlas>())
             foreach (var s in atlas.GetSprites())
                 into[s.Name] = s;
-        var own = OwnManifest(bundle, store);
         if (own != null)
             foreach (var s in own.GetSprites())
                 into[s.Name] = s;
@@ -148,9 +159,13 @@ internal sealed class BundleArt
         foreach (var d in bundle.LoadAllAssets<SkeletonData>()) into[d.Name] = d;
     }
 
-    private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store)
+    private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store, bool keepForGame)
     {
-        var manifest = Path.Combine(store.Root, bundle.Path.Replace('/', Path.DirectorySeparatorChar), SpriteAtlas.ManifestName);
-        return File.Exists(manifest) ? store.Load<SpriteAtlas>(bundle.Path) : null;
+        var manifest = Path.Combine(BundleFolder(bundle, store), SpriteAtlas.ManifestName);
+        if (!File.Exists(manifest)) return null;
+        return keepForGame ? AtlasReadAhead.Read(store, bundle.Path) : AtlasReadAhead.Load(store, bundle.Path);
     }
+
+    private static string BundleFolder(AssetBundle bundle, ResourceStore store) =>
+        Path.Combine(store.Root, bundle.Path.Replace('/', Path.DirectorySeparatorChar));
 }

@@ -120,7 +120,7 @@ public static class SpriteLoadHelper
     private static SpriteData? Register(string name)
     {
         // The store logs a missing atlas itself, once per path.
-        var atlas = ResourceStore.Current.Load<SpriteAtlas>(AtlasPathPrefix + name);
+        var atlas = AtlasReadAhead.Load(ResourceStore.Current, AtlasPathPrefix + name);
         if (atlas == null)
         {
             MissingAtlases.Add(name);

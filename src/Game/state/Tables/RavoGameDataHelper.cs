@@ -121,15 +121,12 @@ public sealed class RavoGameDataHelper
         SkillEffectDataList = new Dictionary<int, RavoSkillEffectData>();
         LocalizationList = new Dictionary<string, string>();
 
-        // The flag one poll sets is acted on by the next, so completion is noticed one poll after all are done.
-        var allDone = false;
-        while (!allDone)
-        {
-            allDone = requests.All(r => r.IsDone);
-            yield return new WaitRealSeconds(PollSeconds);
-        }
-
+        // Completion is acted on one poll after the poll that finds every table in. The rows go into the holder in that
+        // first poll: the caller's next step takes in the player's records, and the two in one frame held the loading bar
+        // still too long.
+        while (!requests.All(r => r.IsDone)) yield return new WaitRealSeconds(PollSeconds);
         Fill(requests);
+        yield return new WaitRealSeconds(PollSeconds);
         afterDone?.Invoke();
     }
 

@@ -15,15 +15,16 @@ namespace RavoView;
 /// Reads, on a thread of its own while the window opens and the loading screen waits, the packaged configurations the
 /// start-up then reads on the main thread (the set-up asset, the remote configuration with its ad sections re-read as
 /// the start of the ads re-reads them, the shop configuration, the mediation's model, the expedition and calendar
-/// tables) and the first market's art (its continent's bundle and its own), runs the mediation's, the market views'
-/// and the purchases' first collections, tweens and queries over the game's own types, compiles the save file's code for
-/// the values the player's records hold, and throws the results away, all but the shop configuration, which the
-/// purchases' first step takes when it finds the same text.
+/// tables), the interface atlases and the first market's art (its continent's bundle and its own), runs the mediation's,
+/// the market views' and the purchases' first collections, tweens and queries over the game's own types, compiles the
+/// save file's code for the values the player's records hold, and throws the results away, all but the shop
+/// configuration, which the purchases' first step takes when it finds the same text, and the atlases, which the game's
+/// loads of them take when their manifests hold the same text.
 /// The JSON reader describes each type once per set of options and runs the framework's code for the game's own types
 /// (its enums in lists, dictionaries and converters), code that exists only once it is compiled at run time: no image
 /// compiled ahead of time can hold it. Done here, the main thread finds both ready. It touches nothing of the running
-/// game but the purchases' kinds by name, the table they build once from the store's enums, and the shop configuration it
-/// hands over, and logs nothing.
+/// game but the purchases' kinds by name, the table they build once from the store's enums, the money texts' powers of
+/// ten, and the shop configuration and atlases it hands over, and logs nothing.
 /// </summary>
 public static class StartUpWarmUp
 {
@@ -35,12 +36,16 @@ public static class StartUpWarmUp
     public static void Run(string assetsDirectory)
     {
         var packaged = Game.GameSeams.FilesBelow(assetsDirectory);
+        NumberTexts();
+        LocalTime();
+        Fractions();
         Try(() => Read<GameSetupRawConfig>(packaged(GameSetupRawConfig.AssetPath + ".json")));
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
         // Kept for the purchases' first step, which takes it when it reads the same text.
         Try(() => RavoLocalConfigController.ParseShopConfigAhead(packaged));
         RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
         RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+        InterfaceAtlases(assetsDirectory);
         FirstMarketArt(assetsDirectory);
         Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));
         // The bottom bar's first look at the props the player holds, a query over the props' enum.
@@ -50,6 +55,8 @@ public static class StartUpWarmUp
         RuntimeHelpers.RunClassConstructor(typeof(RavoController.RavoPurchaseManager).TypeHandle);
         _ = new List<RavoController.SimulatedTransaction>().Where(t => t.PaidAt > 0).Select(t => t.PaidAt).DefaultIfEmpty(0).Max();
         PlayerRecords();
+        RecordCollections();
+        RecordShapes();
     }
 
     // The frame that takes in the player's records reads and writes the save file's values of the game's value types, a
@@ -73,6 +80,63 @@ public static class StartUpWarmUp
         _ = new List<KeyValuePair<TypeOfProp, int>>();
     }
 
+    // The money texts' powers of ten, read from their decimal text once for the whole run: several hundred numbers,
+    // which the frame that starts loading the tables read on the main thread.
+    private static void NumberTexts() => RuntimeHelpers.RunClassConstructor(typeof(NumberUnit).TypeHandle);
+
+    // The system's time zone, read once for the whole run: the records' frame asks first whether the player's last day
+    // is over, in local time.
+    private static void LocalTime() => _ = TimeZoneInfo.Local.GetUtcOffset(DateTime.UnixEpoch);
+
+    // The framework's comparer of fractions, a copy of its code of its own, which the game view's first build compiled
+    // on the main thread as it compares sizes and positions.
+    private static void Fractions() => _ = EqualityComparer<float>.Default.Equals(0f, 1f);
+
+    // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, and the
+    // account's checks walk their keys: for the value types the records hold, each a copy of the framework's code of its
+    // own. A returning player's records frame compiled them on the main thread. Made here on throwaway collections.
+    private static void RecordCollections()
+    {
+        Map(0, 0d);
+        Map(0, 0);
+        Map(0, (RavoBaseData?)null);
+        Map(default(TypeOfProp), 0);
+        Map(default(TypeOfProp), (Dictionary<int, int>?)null);
+        Map(default(RewardTaskType), 0d);
+        Map("", default(GuideState));
+        List(0d);
+        List(0);
+    }
+
+    // How the save file stores each of the records' values, worked out by reflection over their types the first time one
+    // is read or written: the records' frame of a returning player read them all.
+    private static void RecordShapes() => SaveFile.Describe(
+        typeof(Dictionary<int, RavoBaseData>), typeof(Dictionary<int, double>), typeof(Dictionary<TypeOfProp, Dictionary<int, int>>),
+        typeof(Dictionary<TypeOfProp, int>), typeof(Dictionary<RewardTaskType, double>), typeof(List<double>), typeof(List<int>),
+        typeof(List<RavoWorkerData>), typeof(List<int[]>), typeof(List<RavoMergeData?>), typeof(List<Dictionary<int, int>>),
+        typeof(List<RavoExplorItemModel>), typeof(List<string>), typeof(Dictionary<string, RavoStoreDelivery>),
+        typeof(List<RavoManagerData>), typeof(Dictionary<int, RavoManagerData?>), typeof(RavoExplorItemModel), typeof(RavoGuideData),
+        typeof(RavoGuideOnceData), typeof(RavoManagerData), typeof(Dictionary<int, int>));
+
+    private static void Map<TKey, TValue>(TKey key, TValue value) where TKey : notnull
+    {
+        // Made as the reader makes them: called in place, the constructor would only be inlined here.
+        var read = (System.Collections.IDictionary)Activator.CreateInstance(typeof(Dictionary<TKey, TValue>), 1)!;
+        if (!read.Contains(key)) read.Add(key, value);
+        var map = (Dictionary<TKey, TValue>)read;
+        _ = map.ContainsKey(key);
+        foreach (var _ in map.Keys) { }
+        _ = map.Keys.ToList();
+        _ = map.Keys.Where(k => !k.Equals(key)).ToList();
+    }
+
+    private static void List<T>(T item)
+    {
+        var read = (System.Collections.IList)Activator.CreateInstance(typeof(List<T>), 1)!;
+        read.Add(item);
+        foreach (var _ in (List<T>)read) { }
+    }
+
     // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
     // shakes the market's views start in their first frame.
     private static void Compile(params Type[] types)
@@ -84,18 +148,34 @@ public static class StartUpWarmUp
                     Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
     }
 
+    // The interface atlases the loading screen reads a few a frame while the tables come in, each a manifest and a picture
+    // header for each of its sprites: read here in a store of this thread's own, and taken by the game's reads of the same
+    // manifests.
+    private static void InterfaceAtlases(string assetsDirectory)
+    {
+        var store = new ResourceStore(assetsDirectory, _ => { });
+        foreach (var name in SpriteLoadHelper.PreloadedAtlases)
+        {
+            // Only what is there: the store would log a missing one, and this thread logs nothing.
+            var path = SpriteLoadHelper.AtlasPathPrefix + name;
+            if (store.FolderOf(path) is { } folder && File.Exists(Path.Combine(folder, SpriteAtlas.ManifestName)))
+                AtlasReadAhead.Read(store, path);
+        }
+    }
+
     // The bundles are opened in a store of this thread's own, so the game's store caches nothing from here. Every
     // market's art is read by the same code, so the first market's warms the start of any player; a new player's
-    // start also finds its files in the system's cache.
+    // start also finds its files in the system's cache, and takes the two bundles' atlases (a picture header read for
+    // each of their few hundred sprites) as read here.
     private static void FirstMarketArt(string assetsDirectory)
     {
         if (!Directory.Exists(Path.Combine(assetsDirectory, AssetUtils.PACKAGED_FILES_PATH))) return;
         var store = new ResourceStore(assetsDirectory, _ => { });
         const int market = 1, continent = 0;
         new BundleArt("area", "continent bundle", skeletons: true)
-            .Open(continent, RavoAreaResLoadHelper.BundleNameBase + continent, RavoAreaResLoadHelper.Atl_GameView + continent, store);
+            .ReadAhead(continent, RavoAreaResLoadHelper.BundleNameBase + continent, RavoAreaResLoadHelper.Atl_GameView + continent, store);
         new BundleArt("city", "market bundle", skeletons: false)
-            .Open(market, RavoCityResLoadHelper.BundleNameBase + market, RavoCityResLoadHelper.Atl_City + market, store);
+            .ReadAhead(market, RavoCityResLoadHelper.BundleNameBase + market, RavoCityResLoadHelper.Atl_City + market, store);
     }
 
     private static void Read<T>(string? text) where T : class

@@ -230,4 +230,48 @@ public sealed class BundleLoaderTests
         Assert.NotNull(city.LoadSprite("City", "rv_market_counter"));
         Assert.Equal(0, w.Problems);
     }
+
+    [Fact]
+    public void LoosePicturesBesideTheBundlesOwnManifestStayItsSprites()
+    {
+        using var w = new AssetWorld();
+        w.Atlas("bundles/area0", "rv_worker_head");
+        w.Png("bundles/area0/rv_floor_bg.png", 1080, 300);
+        var area = RavoAreaResLoadHelper.Instance;
+
+        area.Init(1);
+
+        Assert.Equal(new[] { "rv_floor_bg", "rv_worker_head" }, area.mBigImageSpriteList.Keys.Order());
+        Assert.Equal(1080, area.GetBigImageSprite("rv_floor_bg")!.Size.X);
+        Assert.Same(area.LoadSprite("GameView", "rv_worker_head"), area.GetBigImageSprite("rv_worker_head"));
+        Assert.Equal(0, w.Problems);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameTakesTheAtlasReadAheadOnceAndOnlyFromTheSameManifest(bool manifestChanged)
+    {
+        using var w = new AssetWorld();
+        w.Atlas("bundles/area0", "rv_worker_head");
+        w.Atlas("bundles/area1", "rv_worker_head");
+        var ahead = new BundleArt("area", "continent bundle", skeletons: true);
+        ahead.ReadAhead(0, "area0", "GameView0", new ResourceStore(w.Root, work => work()));
+        if (manifestChanged) w.Atlas("bundles/area0", "rv_worker_head", "rv_worker_body");
+        var area = RavoAreaResLoadHelper.Instance;
+
+        area.Init(1);
+
+        var head = area.GetBigImageSprite("rv_worker_head");
+        Assert.Equal(!manifestChanged, ReferenceEquals(ahead.Sprites["rv_worker_head"], head));
+        Assert.Equal(manifestChanged ? 2 : 1, area.mBigImageSpriteList.Count);
+        Assert.Same(head, area.LoadSprite("GameView", "rv_worker_head"));
+        // The views that look the continent's sprites up in the store find the same ones.
+        Assert.Same(head, w.Store.Load<SpriteAtlas>("bundles/area0")!.GetSprite("rv_worker_head"));
+        // Taken once: the continent opened again later is read afresh.
+        area.Init(6);
+        area.Init(1);
+        Assert.NotSame(head, area.GetBigImageSprite("rv_worker_head"));
+        Assert.Equal(0, w.Problems);
+    }
 }

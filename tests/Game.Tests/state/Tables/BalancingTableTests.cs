@@ -44,6 +44,27 @@ public sealed class BalancingTableTests
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, helper.CustomerIndexList);
     }
 
+    [Fact]
+    public void TheRowsAreInThePollThatFindsEveryTableInAndTheCallbackComesAtTheNext()
+    {
+        using var w = new GameWorld();
+        var helper = new RavoGameDataHelper();
+        helper.Init();
+        int? filledAt = null, calledAt = null;
+        w.Data.StartRoutine(helper.AsyncLoadData(() => calledAt = w.Host.Frames));
+        while (calledAt == null && w.Host.Frames < 600)
+        {
+            w.Host.Step();
+            if (filledAt == null && helper.LocalizationList.Count > 0) filledAt = w.Host.Frames;
+        }
+
+        Assert.NotNull(calledAt);
+        Assert.NotNull(filledAt);
+        // One poll apart at 60 frames a second: the rows came a frame of their own before the caller goes on.
+        Assert.InRange(calledAt!.Value - filledAt!.Value, 10, 14);
+        Assert.NotEmpty(helper.WorkerDataList);
+    }
+
     public static TheoryData<string> ShippedTables() => new(RavoGameDataHelper.AssetNames);
 
     [Theory]
