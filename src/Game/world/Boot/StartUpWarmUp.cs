@@ -57,7 +57,29 @@ public static class StartUpWarmUp
         PlayerRecords();
         RecordCollections();
         RecordShapes();
+        GameViewStart();
     }
+
+    // The game view's first frame awake. Its views join the player's events as they start, and an event's second
+    // listener makes the runtime build, for that kind of event, the code that calls several listeners: code no image
+    // compiled ahead of time holds, four of them built on the main thread in that frame. The scroll view's first move
+    // and the tweens' shakes, over the framework's vectors, are not in the images either. Made here on throwaway
+    // listeners.
+    private static void GameViewStart()
+    {
+        Several<Action<long>>(_ => { });
+        Several<Action<TypeOfProp>>(_ => { });
+        Several<Action<RewardAdsType>>(_ => { });
+        Several<Action<RewardAdsType, int>>((_, _) => { });
+        Several<Action<int, int>>((_, _) => { });
+        Several<Action<double, double>>((_, _) => { });
+        Several<Action<int, RewardTaskType>>((_, _) => { });
+        Several<Action<bool, float>>((_, _) => { });
+        Several<Action<int, SkillType, int>>((_, _, _) => { });
+        Compile([typeof(Engine.UI.ScrollRect), .. typeof(TweenExtensions).GetNestedTypes(BindingFlags.NonPublic)]);
+    }
+
+    private static void Several<T>(T listener) where T : Delegate => _ = Delegate.Combine(listener, listener);
 
     // The frame that takes in the player's records reads and writes the save file's values of the game's value types, a
     // copy of the save file's code for each of them, and checks the tables' and the rewards' kinds against their enums.
