@@ -9,10 +9,29 @@ public sealed class Template
     private GameObject? _readyHolder;
     private GameObject? _ready;
 
+    // A tree built ahead part by part (PrepareStep), asleep under its holder until its last part is built.
+    private readonly Func<Transform?, IEnumerable<GameObject?>>? _parts;
+    private GameObject? _partsHolder;
+    private IEnumerator<GameObject?>? _nextParts;
+
     internal Template(string path, Func<Transform?, GameObject> build)
     {
         Path = path;
         _build = build;
+    }
+
+    // The builder yields null after each part and the tree's root after the last.
+    internal Template(string path, Func<Transform?, IEnumerable<GameObject?>> parts)
+        : this(path, parent => BuildAllParts(parts(parent)))
+    {
+        _parts = parts;
+    }
+
+    private static GameObject BuildAllParts(IEnumerable<GameObject?> parts)
+    {
+        GameObject? root = null;
+        foreach (var part in parts) root = part;
+        return root!;
     }
 
     /// <summary>The path the template is registered under.</summary>
@@ -30,6 +49,7 @@ public sealed class Template
     public bool Prepare()
     {
         if (IsPrepared) return true;
+        if (IsBuildingParts) return FinishParts();
         var holder = new GameObject("(ready " + Path + ")", null, rect: true, active: false);
         var root = Build(holder);
         if (root == null)
@@ -49,6 +69,7 @@ public sealed class Template
     /// </summary>
     public GameObject? Instantiate(Transform? parent)
     {
+        if (IsBuildingParts) FinishParts();
         if (IsPrepared) return Place(_readyHolder!, _ready!, parent);
         // The builder works under an inactive holder, so nothing it creates wakes before all fields are set.
         var staging = new GameObject("(building " + Path + ")", null, rect: true, active: false);
@@ -56,6 +77,64 @@ public sealed class Template
         if (root != null) return Place(staging, root, parent);
         GameObject.DestroyImmediate(staging);
         return null;
+    }
+
+    /// <summary>
+    /// Builds the next part of a tree built ahead, asleep like one of <see cref="Prepare"/>, so a large tree can be built
+    /// over several frames (<see cref="IsPrepared"/> once the whole tree waits); the next <see cref="Instantiate"/> finishes
+    /// a tree still partly built. A template registered whole builds it in one step. False when the builder fails.
+    /// </summary>
+    public bool PrepareStep()
+    {
+        if (_parts == null || IsPrepared) return Prepare();
+        if (!IsBuildingParts)
+        {
+            _nextParts = null;
+            _partsHolder = new GameObject("(ready " + Path + ")", null, rect: true, active: false);
+        }
+        return BuildPart() ?? true;
+    }
+
+    private bool IsBuildingParts => _partsHolder != null && _partsHolder.IsAlive && Runtime.HasCurrent && _partsHolder.Runtime == Runtime.Current;
+
+    private bool FinishParts()
+    {
+        while (true)
+            if (BuildPart() is { } done) return done;
+    }
+
+    // One part: null while parts remain, then whether the whole tree was built and now waits.
+    private bool? BuildPart()
+    {
+        var holder = _partsHolder!;
+        GameObject? root = null;
+        var failed = false;
+        try
+        {
+            _nextParts ??= _parts!(holder.Transform).GetEnumerator();
+            if (_nextParts.MoveNext())
+            {
+                if (_nextParts.Current == null) return null;
+                root = _nextParts.Current;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "template " + Path);
+            failed = true;
+        }
+        _nextParts?.Dispose();
+        _nextParts = null;
+        _partsHolder = null;
+        if (root == null || !root.IsAlive || root == holder)
+        {
+            if (!failed) Log.Error((root == holder ? "template returned its holder: " : "template built nothing: ") + Path);
+            GameObject.DestroyImmediate(holder);
+            return false;
+        }
+        _readyHolder = holder;
+        _ready = root;
+        return true;
     }
 
     private GameObject? Place(GameObject holder, GameObject root, Transform? parent)

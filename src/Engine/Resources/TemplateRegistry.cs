@@ -14,6 +14,17 @@ public sealed class TemplateRegistry
         lock (_gate) _byPath[path] = new Template(path, build);
     }
 
+    /// <summary>
+    /// Registers (or replaces) a builder in parts: it yields null after each part and the tree's root after the last, so
+    /// <see cref="Template.PrepareStep"/> can build the tree ahead over several frames.
+    /// </summary>
+    public void RegisterInParts(string path, Func<Transform?, IEnumerable<GameObject?>> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (!AssetPath.Check(path)) return;
+        lock (_gate) _byPath[path] = new Template(path, parts);
+    }
+
     /// <summary>Whether a builder is registered under the path.</summary>
     public bool IsRegistered(string path)
     {

@@ -11,6 +11,9 @@ public static class Templates
     /// <summary>Registers (or replaces) the builder of a path; the builder creates its root under the transform it is given.</summary>
     public static void Register(string path, Func<Transform?, GameObject> build) => Registry.Register(path, build);
 
+    /// <summary>Registers (or replaces) a builder in parts, which yields null after each part and the root after the last.</summary>
+    public static void RegisterInParts(string path, Func<Transform?, IEnumerable<GameObject?>> parts) => Registry.RegisterInParts(path, parts);
+
     /// <summary>Whether a builder is registered under the path.</summary>
     public static bool IsRegistered(string path) => Registry.IsRegistered(path);
 

@@ -103,6 +103,69 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(2, builds);
     }
 
+    // A view in three parts; the list names the parts built so far.
+    private static IEnumerable<GameObject?> BuildViewInParts(Transform? parent, List<string> built, bool failSecond = false)
+    {
+        var root = GameObject.CreateUI("RavoGameView", parent);
+        built.Add("root");
+        yield return null;
+        if (failSecond) throw new InvalidOperationException("boom");
+        var view = root.AddComponent<WiredView>();
+        built.Add("view");
+        yield return null;
+        view.Button = GameObject.CreateUI("m_BtnClose", root.Transform);
+        built.Add("button");
+        yield return root;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ATreeInPartsIsBuiltAPartAStepAsleepAndInstantiateTakesItFinished(int steps)
+    {
+        var built = new List<string>();
+        Templates.RegisterInParts("GameView/RavoGameView", parent => BuildViewInParts(parent, built));
+        var template = Templates.Get("GameView/RavoGameView")!;
+        var layer = GameObject.CreateUI("Layer40");
+        var rootsBefore = _host.Runtime.Roots.Count;
+
+        for (var i = 0; i < steps; i++)
+        {
+            Assert.True(template.PrepareStep());
+            Assert.Equal(Math.Min(i + 1, 3), built.Count); // one tree waits at a time
+            Assert.Equal(i >= 2, template.IsPrepared);
+        }
+        Assert.Null(GameObject.FindObjectOfType<WiredView>());
+        var waiting = GameObject.FindObjectOfType<WiredView>(includeInactive: true);
+
+        var made = template.Instantiate(layer.Transform)!;
+        Assert.Equal(["root", "view", "button"], built);
+        var view = made.GetComponent<WiredView>()!;
+        if (waiting != null) Assert.Same(waiting, view);
+        Assert.True(view.SawButtonInAwake);
+        Assert.Equal(1, view.Awakes);
+        Assert.True(made.ActiveInHierarchy);
+        Assert.Same(layer.Transform, made.Transform.Parent);
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count); // the holder it waited under is gone
+        Assert.False(template.IsPrepared);
+    }
+
+    [Fact]
+    public void AFailingPartLeavesNothingBehind()
+    {
+        var built = new List<string>();
+        Templates.RegisterInParts("Bad/RavoBad", parent => BuildViewInParts(parent, built, failSecond: true));
+        var template = Templates.Get("Bad/RavoBad")!;
+        var rootsBefore = _host.Runtime.Roots.Count;
+        Assert.True(template.PrepareStep());
+        Assert.False(template.PrepareStep());
+        Assert.False(template.IsPrepared);
+        Assert.Equal(rootsBefore, _host.Runtime.Roots.Count);
+        Assert.Equal(1, _log.Count("boom"));
+    }
+
     [Fact]
     public void AFailingPrepareLeavesNothingBehind()
     {

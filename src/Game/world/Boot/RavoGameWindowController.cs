@@ -12,8 +12,19 @@ public sealed class RavoGameWindowController : MonoSingleton<RavoGameWindowContr
     /// <summary>The live game view, or null between teardown and rebuild.</summary>
     public GameObject? m_GameViewObj;
 
-    /// <summary>Builds the game view ahead, asleep, for the next <see cref="InitGameView"/> to take.</summary>
-    public void PrepareGameView() => GameViewTemplate()?.Prepare();
+    /// <summary>
+    /// Builds the next part of the game view ahead, asleep, for the next <see cref="InitGameView"/> to take; true while
+    /// parts are left. With its last part the first floor view and its first worker figure are built ahead too, so the
+    /// frame that makes the first floors takes them instead of building them.
+    /// </summary>
+    public bool PrepareGameView()
+    {
+        if (GameViewTemplate() is not { } template || !template.PrepareStep()) return false;
+        if (!template.IsPrepared) return true;
+        RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath)?.Prepare();
+        RavoWorldTemplates.AreaTemplate("Worker0")?.Prepare();
+        return false;
+    }
 
     /// <summary>Instantiates the game-view template under this object.</summary>
     public void InitGameView()

@@ -212,14 +212,16 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         StartRoutine(PrepareGameViews());
     }
 
-    // The game view and its heads-up views are built while the bar fills, one a frame and asleep, so the frame that
-    // shows them only places them: built in that frame, they held the bar still for a twentieth of a second and more.
-    // Once the game view is shown nothing more is built ahead, or a later rebuild would take a tree of this market.
+    // The game view (a part a frame) and its heads-up views (one a frame) are built while the bar fills, asleep, so the
+    // frame that shows them only places them: built in that frame, they held the bar still for a twentieth of a second
+    // and more. Once the game view is shown nothing more is built ahead, or a later rebuild would take a tree of this
+    // market.
     private IEnumerator PrepareGameViews()
     {
         yield return null;
+        var games = RavoGameWindowController.Instance;
+        while (!FinishInit && games.PrepareGameView()) yield return null;
         if (FinishInit) yield break;
-        RavoGameWindowController.Instance.PrepareGameView();
         foreach (var path in PreparedViews)
         {
             yield return null;

@@ -20,7 +20,7 @@ public static class RavoGameViewTemplates
     /// <summary>Registers the game view, the main view and the bottom bar.</summary>
     public static void Register()
     {
-        Templates.Register(GameViewPath, BuildGameView);
+        Templates.RegisterInParts(GameViewPath, BuildGameView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAINVIEW, BuildMainView);
         Templates.Register(WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAINBOTTOMVIEW, BuildBottomBar);
     }
@@ -50,7 +50,9 @@ public static class RavoGameViewTemplates
         content.SizeDelta = new Vector2(content.SizeDelta.X, MarketHeight + section.SizeDelta.Y);
     }
 
-    private static GameObject BuildGameView(Transform? parent)
+    // Built in three parts (the scroll and the world's pieces, the top view, the buttons and the quest box), so a start-up
+    // that builds it ahead under the loading screen spreads it over three frames.
+    private static IEnumerable<GameObject?> BuildGameView(Transform? parent)
     {
         var root = new GameObject("RavoGameView", parent, rect: true, active: false);
         root.RectTransform.Stretch();
@@ -101,7 +103,9 @@ public static class RavoGameViewTemplates
         group.SizeDelta = new Vector2(1080, 6 * 444);
 
         var world = RavoGameWorldPieces.Build(content, market, MarketHeight);
+        yield return null;
         BuildTopView(market);
+        yield return null;
         var column = bottom.GameObject.AddComponent<RavoGameBottomView>();
         column._WorkerViewsTransform = group;
         column.m_WorkerViewPrefabObj = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath);
@@ -142,7 +146,7 @@ public static class RavoGameViewTemplates
         keeper.m_Frame = frame;
         keeper.m_Quest = view.m_QuestView.GameObject.RectTransform;
         StoreTemplates.AddAirshipCreator(frame);
-        return ViewKit.Activate(root);
+        yield return ViewKit.Activate(root);
     }
 
     private static void BuildTopView(RectTransform market)

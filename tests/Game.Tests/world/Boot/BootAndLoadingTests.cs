@@ -54,6 +54,53 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheGameViewIsBuiltAheadAPartAFrameAndTheFirstFloorViewAndFigureWithItsLast()
+    {
+        using var g = new GameBoot();
+        var gameView = Templates.Get(RavoGameViewTemplates.GameViewPath)!;
+        var floor = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.WorkerViewPath)!;
+        var figure = RavoWorldTemplates.AreaTemplate("Worker0")!;
+        for (var i = 0; i < 200 && GameObject.FindObjectOfType<RavoElevatorView>(includeInactive: true) == null; i++) g.Step();
+
+        // The world's pieces in one frame, the top view in the next, the rest with the first floor view and its figure
+        // in the third, all asleep.
+        Assert.Null(GameObject.FindObjectOfType<RavoGameTopView>(includeInactive: true));
+        Assert.False(gameView.IsPrepared);
+        g.Step();
+        Assert.NotNull(GameObject.FindObjectOfType<RavoGameTopView>(includeInactive: true));
+        Assert.Null(GameObject.FindObjectOfType<RavoGameView>(includeInactive: true));
+        Assert.False(floor.IsPrepared);
+        g.Step();
+        Assert.True(gameView.IsPrepared);
+        Assert.True(floor.IsPrepared);
+        Assert.True(figure.IsPrepared);
+        Assert.Null(GameObject.FindObjectOfType<RavoGameView>());
+        Assert.Null(GameObject.FindObjectOfType<RavoWorkerView>());
+        var firstFloor = GameObject.FindObjectOfType<RavoWorkerView>(includeInactive: true)!;
+
+        // The floor column's first floor is the one built ahead; the rest are built as they come.
+        g.RunToMarket();
+        Assert.Equal("Floor1", firstFloor.GameObject.Name);
+        Assert.True(firstFloor.GameObject.ActiveInHierarchy);
+        Assert.Same(RavoGameView.Instance.m_WorkerGroup, firstFloor.Transform.Parent);
+        Assert.False(floor.IsPrepared);
+    }
+
+    [Fact]
+    public void AGameViewStillPartlyBuiltWhenTheMarketIsShownIsFinishedThere()
+    {
+        using var g = new GameBoot();
+        for (var i = 0; i < 200 && GameObject.FindObjectOfType<RavoElevatorView>(includeInactive: true) == null; i++) g.Step();
+        var partly = GameObject.FindObjectOfType<RavoElevatorView>(includeInactive: true)!;
+
+        RavoGameWindowController.Instance.InitGameView();
+        Assert.True(partly.GameObject.ActiveInHierarchy);
+        Assert.True(partly.Transform.IsChildOf(RavoGameWindowController.Instance.m_GameViewObj!.Transform));
+        Assert.NotNull(RavoGameWindowController.Instance.m_GameViewObj!.GetComponent<RavoGameView>());
+        Assert.False(Templates.Get(RavoGameViewTemplates.GameViewPath)!.IsPrepared);
+    }
+
+    [Fact]
     public void TheFloorViewsAreMadeAFewAFrameAfterTheGameViewWakesAndTheElevatorWithTheLast()
     {
         using var g = new GameBoot();
