@@ -67,7 +67,8 @@ public sealed class SaveFile
             {
                 SaveRehearsal.RoundTrip(type);
             }
-            catch (Exception e) when (e is SaveTypeException or SaveFormatException or InvalidCastException or ArgumentException or MissingMethodException)
+            catch (Exception e) when (e is SaveTypeException or SaveFormatException or InvalidCastException or ArgumentException or MissingMethodException
+                                           or System.Reflection.TargetInvocationException)
             {
                 // The real read of it meets the same and reports it there.
             }

@@ -127,7 +127,7 @@ public class SaveFileValueTests
         Assert.Equal(Canonical.Of(SampleMarket()), Canonical.Of(market));
     }
 
-    // Stored and read back ahead on made-up values, the types (and ones that cannot be stored, or hold themselves) are
+    // Stored and read back ahead on made-up values, the types (and ones that cannot be stored, hold themselves or fail to be made) are
     // written to the very same bytes afterwards, and nothing touches the disk meanwhile.
     [Fact]
     public void TypesRehearsedAheadOnAnotherThreadWriteTheSameFile()
@@ -139,7 +139,7 @@ public class SaveFileValueTests
         [
             typeof(Market), typeof(List<Market?>), typeof(Dictionary<Kind, Floor>), typeof(Small?), typeof(Wide), typeof(int[]),
             typeof(DateTime), typeof(List<string>), typeof(SelfLoop), typeof(NoDefaultConstructor), typeof(NoSaveFields),
-            typeof(DuplicateNames), typeof(int[,]), typeof(HashSet<int>), typeof(object),
+            typeof(DuplicateNames), typeof(ThrowingConstructor), typeof(int[,]), typeof(HashSet<int>), typeof(object),
         ];
         var worker = new Thread(() => SaveFile.Rehearse(types));
         worker.Start();
