@@ -54,6 +54,27 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>
+    /// Stores and reads back, on any thread and in memory only, a made-up value of each type (its records made by their
+    /// parameterless constructors), so the first real read of one runs code that is compiled and reflection that is set
+    /// up. Reads and writes no file and reports nothing: a type that does not store says so when it is really used.
+    /// </summary>
+    public static void Rehearse(params Type[] types)
+    {
+        foreach (var type in types)
+        {
+            try
+            {
+                SaveRehearsal.RoundTrip(type);
+            }
+            catch (Exception e) when (e is SaveTypeException or SaveFormatException or InvalidCastException or ArgumentException or MissingMethodException
+                                           or System.Reflection.TargetInvocationException)
+            {
+                // The real read of it meets the same and reports it there.
+            }
+        }
+    }
+
     /// <summary>Where the file lives.</summary>
     public string Path { get; }
 

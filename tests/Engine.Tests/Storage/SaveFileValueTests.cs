@@ -127,6 +127,40 @@ public class SaveFileValueTests
         Assert.Equal(Canonical.Of(SampleMarket()), Canonical.Of(market));
     }
 
+    // Stored and read back ahead on made-up values, the types (and ones that cannot be stored, hold themselves or fail to be made) are
+    // written to the very same bytes afterwards, and nothing touches the disk meanwhile.
+    [Fact]
+    public void TypesRehearsedAheadOnAnotherThreadWriteTheSameFile()
+    {
+        using var folder = new TempFolder();
+        var before = WriteEveryKind(folder.File("before.bin"));
+
+        Type[] types =
+        [
+            typeof(Market), typeof(List<Market?>), typeof(Dictionary<Kind, Floor>), typeof(Small?), typeof(Wide), typeof(int[]),
+            typeof(DateTime), typeof(List<string>), typeof(SelfLoop), typeof(NoDefaultConstructor), typeof(NoSaveFields),
+            typeof(DuplicateNames), typeof(ThrowingConstructor), typeof(int[,]), typeof(HashSet<int>), typeof(object),
+        ];
+        var worker = new Thread(() => SaveFile.Rehearse(types));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(["before.bin"], folder.FileNames());
+
+        var after = WriteEveryKind(folder.File("after.bin"));
+        Assert.Equal(File.ReadAllBytes(before), File.ReadAllBytes(after));
+        var market = new SaveFile(after, () => Stamp).Load<Market?>("market", null);
+        Assert.Equal(Canonical.Of(SampleMarket()), Canonical.Of(market));
+
+        static string WriteEveryKind(string path)
+        {
+            var file = new SaveFile(path, () => Stamp);
+            foreach (var c in AllCases) c.Save(file, c.Name);
+            file.Save("market", SampleMarket());
+            Assert.True(file.Sync());
+            return path;
+        }
+    }
+
     [Fact]
     public void EveryKindSideBySideInOneFile()
     {

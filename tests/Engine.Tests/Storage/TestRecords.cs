@@ -92,6 +92,13 @@ internal sealed class DuplicateNames
     [SaveField("x")] public int B = 2;
 }
 
+internal sealed class ThrowingConstructor
+{
+    public ThrowingConstructor() => throw new InvalidOperationException("not now");
+
+    [SaveField("v")] public int Value = 1;
+}
+
 internal sealed class SelfLoop
 {
     [SaveField("next")] public SelfLoop? Next;

@@ -58,6 +58,7 @@ public static class StartUpWarmUp
         RecordCollections();
         RecordShapes();
         GameViewStart();
+        RecordRoundTrips();
     }
 
     // The game view's first frame awake. Its views join the player's events as they start, and an event's second
@@ -86,13 +87,7 @@ public static class StartUpWarmUp
     // Compiled here, on no save file: nothing is read or written.
     private static void PlayerRecords()
     {
-        Type[] stored = [typeof(int), typeof(long), typeof(bool), typeof(float), typeof(double), typeof(ManagerType), typeof(RewardTaskState)];
-        foreach (var name in new[] { nameof(SaveFile.Load), nameof(SaveFile.Save) })
-        {
-            var method = typeof(SaveFile).GetMethod(name)!;
-            foreach (var type in stored)
-                Try(() => RuntimeHelpers.PrepareMethod(method.MakeGenericMethod(type).MethodHandle));
-        }
+        PrepareStoredAccess(StoredValues);
         _ = Enum.IsDefined(default(SkillType));
         _ = Enum.IsDefined(default(ManagerEffectName));
         _ = Enum.IsDefined(default(TypeOfProp));
@@ -130,15 +125,80 @@ public static class StartUpWarmUp
         List(0);
     }
 
-    // How the save file stores each of the records' values, worked out by reflection over their types the first time one
-    // is read or written: the records' frame of a returning player read them all.
-    private static void RecordShapes() => SaveFile.Describe(
+    // The value types the player's records store one by one.
+    private static readonly Type[] StoredValues =
+        [typeof(int), typeof(long), typeof(bool), typeof(float), typeof(double), typeof(ManagerType), typeof(RewardTaskState)];
+
+    // The lists, maps and records the player's records store.
+    private static readonly Type[] StoredRecords =
+    [
         typeof(Dictionary<int, RavoBaseData>), typeof(Dictionary<int, double>), typeof(Dictionary<TypeOfProp, Dictionary<int, int>>),
         typeof(Dictionary<TypeOfProp, int>), typeof(Dictionary<RewardTaskType, double>), typeof(List<double>), typeof(List<int>),
         typeof(List<RavoWorkerData>), typeof(List<int[]>), typeof(List<RavoMergeData?>), typeof(List<Dictionary<int, int>>),
         typeof(List<RavoExplorItemModel>), typeof(List<string>), typeof(Dictionary<string, RavoStoreDelivery>),
         typeof(List<RavoManagerData>), typeof(Dictionary<int, RavoManagerData?>), typeof(RavoExplorItemModel), typeof(RavoGuideData),
-        typeof(RavoGuideOnceData), typeof(RavoManagerData), typeof(Dictionary<int, int>));
+        typeof(RavoGuideOnceData), typeof(RavoManagerData), typeof(Dictionary<int, int>),
+        typeof(RavoIapBuffData), typeof(RavoInviteBuffData), typeof(List<RavoCardBuffData>), typeof(Dictionary<int, RavoSkillBuffData>),
+        typeof(List<RavoToolBuffData>),
+    ];
+
+    // The player's records, made in the records' frame: their code and the compiler's classes for their lambdas.
+    private static readonly Type[] PlayerRecordTypes =
+    [
+        typeof(RavoSaveableData), typeof(RavoMainData), typeof(RavoUserCommonDataModel), typeof(RavoUserPropModel), typeof(RavoStoreIapModel),
+        typeof(RavoGuideOnceDataModel), typeof(RavoAdsShowDataModel), typeof(RavoExplorDataModel), typeof(RavoSkillPointModel),
+        typeof(RavoDailyRewardModel), typeof(RavoSubscribeModel), typeof(RavoCashDataModel), typeof(RavoCustomerDataModel),
+        typeof(RavoElevatorDataModel), typeof(RavoWorkerDataModel), typeof(RavoManagerDataModel), typeof(RavoGuideDataModel),
+        typeof(RavoRewardTaskDataModel), typeof(RavoBuffCommonDataModle), typeof(RavoUserDataHelper), typeof(RavoBuffDataHelper),
+        typeof(RavoBuffDataController), typeof(RavoRewardTaskController),
+    ];
+
+    // How the save file stores each of the records' values, worked out by reflection over their types the first time one
+    // is read or written: the records' frame of a returning player read them all.
+    private static void RecordShapes() => SaveFile.Describe(StoredRecords);
+
+    // A returning player's records frame then decoded them by reflection for the first time: each record made by its
+    // constructor, its members set, its collections and enums made, each a first call the runtime sets up. Stored and
+    // read back here on made-up values in memory; the records' own constructors, which read the player's save file, are
+    // not run, only those of the rows and entries they hold, which set their fields and nothing else.
+    private static void RecordRoundTrips()
+    {
+        SaveFile.Rehearse(StoredValues);
+        SaveFile.Rehearse(StoredRecords);
+        PrepareStoredAccess(StoredRecords);
+        var loadOr = typeof(RavoSaveableData).GetMethod("LoadOr", BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var type in StoredRecords)
+        {
+            Try(() => RuntimeHelpers.PrepareMethod(loadOr.MakeGenericMethod(type).MethodHandle));
+            // The records' defaults, each a function of its own type.
+            _ = typeof(Func<>).MakeGenericType(type).TypeHandle;
+        }
+        foreach (var type in PlayerRecordTypes)
+        {
+            Compile(type);
+            // The compiler's classes for the records' lambdas and iterators: their code, and the cached lambdas made.
+            foreach (var inner in type.GetNestedTypes(BindingFlags.NonPublic))
+                if (inner.Name.StartsWith('<') && !inner.ContainsGenericParameters)
+                {
+                    Compile(inner);
+                    RuntimeHelpers.RunClassConstructor(inner.TypeHandle);
+                }
+        }
+        // The kinds of handler the records' frame hangs on the player's events, one for each event.
+        foreach (var e in typeof(RavoUserDataController).GetEvents()) _ = e.EventHandlerType!.TypeHandle;
+    }
+
+    // The save file's reads and writes of the types, each a copy of the save file's code, through the runtime's method
+    // preparation: no save file is opened, read or written.
+    private static void PrepareStoredAccess(Type[] types)
+    {
+        foreach (var name in new[] { nameof(SaveFile.Load), nameof(SaveFile.Save) })
+        {
+            var method = typeof(SaveFile).GetMethod(name)!;
+            foreach (var type in types)
+                Try(() => RuntimeHelpers.PrepareMethod(method.MakeGenericMethod(type).MethodHandle));
+        }
+    }
 
     private static void Map<TKey, TValue>(TKey key, TValue value) where TKey : notnull
     {
