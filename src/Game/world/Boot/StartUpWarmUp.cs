@@ -58,6 +58,61 @@ public static class StartUpWarmUp
         RecordCollections();
         RecordShapes();
         GameViewStart();
+        GameViewPlaced();
+        RecordsWritten();
+    }
+
+    // The save file's writer walks the records' dictionaries and lists through their untyped interfaces, each kind's
+    // enumerator a copy of the framework's code of its own, which the first save after loading compiled. Walked here on
+    // throwaway collections of one item, and on an empty list, as a new player's records hold them.
+    private static void RecordsWritten()
+    {
+        Entries(0, 0d);
+        Entries(0, 0);
+        Entries(0, (RavoBaseData?)null);
+        Entries(default(TypeOfProp), 0);
+        Entries(default(TypeOfProp), (Dictionary<int, int>?)null);
+        Entries(default(RewardTaskType), 0d);
+        Entries("", default(GuideState));
+        Items(0d);
+        Items(0);
+    }
+
+    private static void Entries<TKey, TValue>(TKey key, TValue value) where TKey : notnull
+    {
+        var map = (System.Collections.IDictionary)Activator.CreateInstance(typeof(Dictionary<TKey, TValue>), 1)!;
+        map.Add(key, value);
+        foreach (System.Collections.DictionaryEntry pair in map) _ = (pair.Key, pair.Value);
+    }
+
+    private static void Items<T>(T item)
+    {
+        var items = (System.Collections.IList)Activator.CreateInstance(typeof(List<T>), 1)!;
+        foreach (var _ in items) { }
+        items.Add(item);
+        foreach (var _ in items) { }
+    }
+
+    // The frames that place the game view and wake its first floor: the renderer's key of a hidden shader (an effect's
+    // name and a texture) and fractional numbers compared through the framework's default comparers, the drawn-area
+    // grid's first fill, the timelines' first list and an enum written into a text, each a copy of the framework's code of its own. The comparers are
+    // taken by reflection, as the dictionaries take them, so that no call here is bound to the known type and skips the
+    // code the game runs.
+    private static void GameViewPlaced()
+    {
+        Compared(("", 0u));
+        Compared(0d);
+        Array.Fill(new bool[64], true);
+        if (typeof(Tween).Assembly.GetType("Engine.Tweening.Timeline+Item") is { } item)
+            RuntimeHelpers.RunClassConstructor(typeof(List<>).MakeGenericType(item).TypeHandle);
+        // An enum's name written into a text, as the views' labels and names write them.
+        _ = ((ISpanFormattable)ManagerType.Customer).TryFormat(stackalloc char[32], out _, default, null);
+    }
+
+    private static void Compared<T>(T value)
+    {
+        var comparer = (IEqualityComparer<T>)typeof(EqualityComparer<T>).GetProperty(nameof(EqualityComparer<T>.Default))!.GetValue(null)!;
+        _ = comparer.Equals(value, value) && comparer.GetHashCode(value!) != 0;
     }
 
     // The game view's first frame awake. Its views join the player's events as they start, and an event's second
