@@ -60,7 +60,17 @@ public static class StartUpWarmUp
         GameViewStart();
         GameViewPlaced();
         RecordsWritten();
+        FirstParts();
     }
+
+    // The first station widgets, floor conveyor and figure the game view's start wakes: the first of each kind made
+    // the main thread resolve and load their code and types, the checkout's widgets five times the elevator's that
+    // follow. Readied here without making any of them.
+    private static void FirstParts() => Compile(
+        typeof(Engine.Animation.SkeletonGraphic), typeof(Engine.Animation.Skeleton), typeof(Engine.Animation.AnimationState), typeof(Engine.Animation.Slot),
+        typeof(Engine.Animation.TrackEntry), typeof(RavoConveyorAnimation), typeof(Engine.Rendering.Material), typeof(RavoWorldSprites),
+        typeof(UpgradeWorldWidgets), typeof(UpgradeKit), typeof(ViewKit), typeof(CustomerUpgradeButton), typeof(RavoAdStationUpgradeButton),
+        typeof(RavoUpgradeButton), typeof(CustomerManagerButton), typeof(RavoManagerButton), typeof(RavoManagerSkillButton), typeof(ZNBtnFlashAnimation));
 
     // The save file's writer walks the records' dictionaries and lists through their untyped interfaces, each kind's
     // enumerator a copy of the framework's code of its own, which the first save after loading compiled. Walked here on
