@@ -105,9 +105,9 @@ public static class StartUpWarmUp
 
     // The frames that place the game view and wake its first floor: the renderer's key of a hidden shader (an effect's
     // name and a texture) and fractional numbers compared through the framework's default comparers, the drawn-area
-    // grid's first fill, the timelines' first list and an enum written into a text, each a copy of the framework's code of its own. The comparers are
-    // taken by reflection, as the dictionaries take them, so that no call here is bound to the known type and skips the
-    // code the game runs.
+    // grid's first fill, the timelines' first list and an enum written into a text, each a copy of the framework's code
+    // of its own. The comparers are taken by reflection, as the dictionaries take them, so that no call here is bound to
+    // the known type and skips the code the game runs.
     private static void GameViewPlaced()
     {
         Compared(("", 0u));
