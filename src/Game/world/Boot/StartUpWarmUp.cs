@@ -59,6 +59,39 @@ public static class StartUpWarmUp
         RecordShapes();
         GameViewStart();
         RecordRoundTrips();
+        GameViewPlaced();
+        FirstParts();
+    }
+
+    // The first station widgets, floor conveyor and figure the game view's start wakes: the first of each kind made
+    // the main thread resolve and load their code and types, the checkout's widgets five times the elevator's that
+    // follow. Readied here without making any of them.
+    private static void FirstParts() => Compile(
+        typeof(Engine.Animation.SkeletonGraphic), typeof(Engine.Animation.Skeleton), typeof(Engine.Animation.AnimationState), typeof(Engine.Animation.Slot),
+        typeof(Engine.Animation.TrackEntry), typeof(RavoConveyorAnimation), typeof(Engine.Rendering.Material), typeof(RavoWorldSprites),
+        typeof(UpgradeWorldWidgets), typeof(UpgradeKit), typeof(ViewKit), typeof(CustomerUpgradeButton), typeof(RavoAdStationUpgradeButton),
+        typeof(RavoUpgradeButton), typeof(CustomerManagerButton), typeof(RavoManagerButton), typeof(RavoManagerSkillButton), typeof(ZNBtnFlashAnimation));
+
+    // The frames that place the game view and wake its first floor: the renderer's key of a hidden shader (an effect's
+    // name and a texture) and fractional numbers compared through the framework's default comparers, the drawn-area
+    // grid's first fill, the timelines' first list and an enum written into a text, each a copy of the framework's code
+    // of its own. The comparers are taken by reflection, as the dictionaries take them, so that no call here is bound to
+    // the known type and skips the code the game runs.
+    private static void GameViewPlaced()
+    {
+        Compared(("", 0u));
+        Compared(0d);
+        Array.Fill(new bool[64], true);
+        if (typeof(Tween).Assembly.GetType("Engine.Tweening.Timeline+Item") is { } item)
+            RuntimeHelpers.RunClassConstructor(typeof(List<>).MakeGenericType(item).TypeHandle);
+        // An enum's name written into a text, as the views' labels and names write them.
+        _ = ((ISpanFormattable)ManagerType.Customer).TryFormat(stackalloc char[32], out _, default, null);
+    }
+
+    private static void Compared<T>(T value)
+    {
+        var comparer = (IEqualityComparer<T>)typeof(EqualityComparer<T>).GetProperty(nameof(EqualityComparer<T>.Default))!.GetValue(null)!;
+        _ = comparer.Equals(value, value) && comparer.GetHashCode(value!) != 0;
     }
 
     // The game view's first frame awake. Its views join the player's events as they start, and an event's second
@@ -109,9 +142,11 @@ public static class StartUpWarmUp
     // on the main thread as it compares sizes and positions.
     private static void Fractions() => _ = EqualityComparer<float>.Default.Equals(0f, 1f);
 
-    // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, and the
-    // account's checks walk their keys: for the value types the records hold, each a copy of the framework's code of its
-    // own. A returning player's records frame compiled them on the main thread. Made here on throwaway collections.
+    // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, the account's
+    // checks walk their keys, and the writer walks them through the untyped interfaces again (an empty list too, as a
+    // new player's records hold them): for the value types the records hold, each a copy of the framework's code of its
+    // own. A returning player's records frame and the first save after loading compiled them on the main thread. Made
+    // and walked here on throwaway collections.
     private static void RecordCollections()
     {
         Map(0, 0d);
@@ -210,13 +245,16 @@ public static class StartUpWarmUp
         foreach (var _ in map.Keys) { }
         _ = map.Keys.ToList();
         _ = map.Keys.Where(k => !k.Equals(key)).ToList();
+        foreach (System.Collections.DictionaryEntry pair in read) _ = (pair.Key, pair.Value);
     }
 
     private static void List<T>(T item)
     {
         var read = (System.Collections.IList)Activator.CreateInstance(typeof(List<T>), 1)!;
+        foreach (var _ in read) { }
         read.Add(item);
         foreach (var _ in (List<T>)read) { }
+        foreach (var _ in read) { }
     }
 
     // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
