@@ -33,9 +33,7 @@ public static class GameBenchmark
         using var host = options.OpenWindow("game");
         if (host == null) return;
         GameApp.Start(host.Runtime, new GameOptions { DataDirectory = data, AssetsDirectory = BenchGame.AssetsRoot });
-        var covered = new PictureCheck.Tally();
-        var uncovering = new PictureCheck.Moments();
-        if (!LoadChecked(host, covered, uncovering, options.ScreenshotDir)) return;
+        if (!Load(host)) return;
         if (GameUtil.RavoWindowManager.HasPopupView()) Console.WriteLine("game: a popup stands over the market after the start");
         var game = GameObject.FindObjectsOfType<RavoGameView>().FirstOrDefault();
         var scroll = game?.m_GameScrollRect;
@@ -112,8 +110,6 @@ public static class GameBenchmark
         Console.WriteLine(Format($"game / on-screen reference: still {still.Ratio:F2}, scrolling {scrolling.Ratio:F2}, popup opening {popup.Ratio:F2}"));
 
         CheckPicture(host, scroll, clicks, options.ScreenshotDir);
-        Console.WriteLine($"under the loading screen, the frame with nothing under its cover drawn against the same frame with all of it: {covered.Moments} moments, {covered}");
-        Console.WriteLine($"as the loading screen goes, kept picture against the same frame filled whole: {uncovering}");
         if (options.ScreenshotDir != null)
         {
             scroll.VerticalNormalizedPosition = 1f;
@@ -187,49 +183,6 @@ public static class GameBenchmark
     {
         var clock = Stopwatch.StartNew();
         while (!Loaded() && clock.Elapsed.TotalSeconds < 60) Frame(host);
-        if (Loaded()) return true;
-        Console.WriteLine("game: the loading screen did not finish");
-        return false;
-    }
-
-    // Through the loading screen as Load goes, checking what its cover leaves undrawn: every tenth frame while the market
-    // stands built under it, the frame with nothing under the cover drawn against the same frame with all of it drawn; then the
-    // first frames after it goes against the same frames filled whole.
-    private static bool LoadChecked(DesktopHost host, PictureCheck.Tally covered, PictureCheck.Moments uncovering, string? folder)
-    {
-        var renderer = host.Renderer!;
-        var clock = Stopwatch.StartNew();
-        int under = 0, after = 0;
-        while (after < 3 && clock.Elapsed.TotalSeconds < 60)
-        {
-            host.Update(Dt);
-            if (Loaded())
-            {
-                uncovering.Check(host, folder, "uncovered-" + after++);
-            }
-            else if (RavoLoadingView.Instance.FinishInit && ++under % 10 == 0 && renderer.KeepsPicture)
-            {
-                var moment = Raylib_cs.Raylib.GetTime();
-                renderer.EffectClock = () => moment;
-                renderer.CoveredDrawn = false;
-                host.Draw();
-                var drawn = PictureCheck.Grab();
-                renderer.ForgetPicture();
-                renderer.CoveredDrawn = true;
-                host.Draw();
-                var all = PictureCheck.Grab();
-                renderer.CoveredDrawn = null;
-                renderer.EffectClock = Raylib_cs.Raylib.GetTime;
-                covered.Add(drawn, all, folder, "covered-" + under);
-                PictureCheck.Free(drawn);
-                PictureCheck.Free(all);
-            }
-            else
-            {
-                host.Draw();
-            }
-            host.Present();
-        }
         if (Loaded()) return true;
         Console.WriteLine("game: the loading screen did not finish");
         return false;

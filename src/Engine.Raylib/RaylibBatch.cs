@@ -132,41 +132,10 @@ internal sealed class RaylibBatch
 
     public void AddQuad(in Quad q)
     {
-        var item = Item(q);
-        if (item.Pending != null) _pending++;
-        _items.Add(item);
-    }
-
-    /// <summary>
-    /// True when the quad, drawn unclipped, paints every window pixel opaque: it holds the whole window (each sample of
-    /// a multisampled pixel too), and at the middle of every pixel, where it is coloured, the filter reads only opaque
-    /// texels, so whatever was drawn before it is painted over whole.
-    /// </summary>
-    public bool CoversWindow(in Quad q)
-    {
-        var item = Item(q);
-        if (item.Pending != null || item.Color.A != 255 || item.Material != null || !item.AxisAligned()) return false;
-        if (!item.Bounds().Contains(new ScreenBox(0, 0, _windowWidth, _windowHeight))) return false;
-        float first = 0.5f, lastX = _windowWidth - 0.5f, lastY = _windowHeight - 0.5f;
-        var coverage = item.Place?.Coverage;
-        if (coverage == null || coverage.FullyOpaque) return true; // a plain colour, or a sprite opaque to its edges
-        float w = coverage.Width, h = coverage.Height;
-        var u0 = MathF.Floor(MathF.Min(item.UvTL.X, item.UvTR.X) * w);
-        var u1 = MathF.Ceiling(MathF.Max(item.UvTL.X, item.UvTR.X) * w);
-        var v0 = MathF.Floor(MathF.Min(item.UvTL.Y, item.UvBL.Y) * h);
-        var v1 = MathF.Ceiling(MathF.Max(item.UvTL.Y, item.UvBL.Y) * h);
-        if (!coverage.IsOpaque((int)u0, (int)v0, (int)u1, (int)v1)) return false;
-        // A bilinear sample reads the texels within half a texel of where it falls.
-        float sa = item.UvAt(new Vector2(first, first)).X * w, sb = item.UvAt(new Vector2(lastX, first)).X * w;
-        float ta = item.UvAt(new Vector2(first, first)).Y * h, tb = item.UvAt(new Vector2(first, lastY)).Y * h;
-        return MathF.Min(sa, sb) >= u0 + 0.5f && MathF.Max(sa, sb) <= u1 - 0.5f && MathF.Min(ta, tb) >= v0 + 0.5f && MathF.Max(ta, tb) <= v1 - 0.5f;
-    }
-
-    private RaylibBatchItem Item(in Quad q)
-    {
         var place = q.Texture != null ? RaylibTextureLoader.Loaded(q.Texture) : null;
         var pending = place == null && q.Texture is { LoadFailed: false } ? q.Texture : null;
-        return new RaylibBatchItem
+        if (pending != null) _pending++;
+        _items.Add(new RaylibBatchItem
         {
             TL = ToPixel(q.TL), BL = ToPixel(q.BL), BR = ToPixel(q.BR), TR = ToPixel(q.TR),
             UvTL = q.UvTL, UvBL = q.UvBL, UvBR = q.UvBR, UvTR = q.UvTR,
@@ -176,7 +145,7 @@ internal sealed class RaylibBatch
             Material = q.Material,
             Source = q.Material != null ? q : default,
             Clip = _clip,
-        };
+        });
     }
 
     public void AddText(in TextRun run)

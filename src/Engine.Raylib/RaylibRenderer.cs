@@ -17,11 +17,6 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // What lies under an opaque cover is still drawn, hidden, in a light frame (its pictures are asked for, its effects
-    // prepared from it), but not in a frame whose work is this far along already, and never left out longer than this.
-    private static readonly TimeSpan CoveredWork = TimeSpan.FromMilliseconds(3);
-    private const int MostFramesCoveredLeftOut = 8;
-
     private readonly RaylibBatch _batch;
     private readonly RaylibKeptPicture _picture = new();
     private bool _paintsWhole; // this frame's quads cover the window
@@ -99,17 +94,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Engine.Rect screenRect) => _batch.PushClip(screenRect);
 
     public void PopClip() => _batch.PopClip();
-
-    public bool CoversWindow(in Quad quad) => _batch.CoversWindow(quad);
-
-    /// <summary>
-    /// Whether what an opaque cover hides is drawn: null (the default) in the light frames and at least every few frames,
-    /// true in every frame, false in none while the cover stands (to see that leaving it out changes no pixel).
-    /// </summary>
-    public bool? CoveredDrawn { get; set; }
-
-    public bool DrawsCovered(int framesLeftOut) =>
-        CoveredDrawn ?? (framesLeftOut >= MostFramesCoveredLeftOut || Stopwatch.GetElapsedTime(_workBegan) < CoveredWork);
 
     public void EndFrame()
     {

@@ -18,9 +18,6 @@ public sealed class Canvas : Behaviour
 
     internal int CreationOrder { get; } = Interlocked.Increment(ref _creationCounter);
 
-    /// <summary>Frames in a row this canvas, wholly under an opaque cover, was not drawn.</summary>
-    internal int CoveredLeftOut { get; set; }
-
     /// <summary>True for a canvas that is not inside another one, or that sorts on its own.</summary>
     public bool IsRootCanvas => OverrideSorting || Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
 

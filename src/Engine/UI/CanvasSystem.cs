@@ -18,9 +18,7 @@ public sealed class CanvasSystem
     private readonly List<Canvas> _canvases = new();
     private readonly PointerEventData _data = new();
     private readonly List<Canvas> _drawOrder = new(); // reused by every frame's draw
-    private readonly CoverProbe _probe = new();
     private DrawContext? _context;
-    private Graphic? _cover; // drawn last frame where nothing clipped it, and one of its quads covered the window
     private List<GameObject> _hoverChain = new();
     private bool _held;
     private bool _movedPastSlop;
@@ -105,75 +103,13 @@ public sealed class CanvasSystem
         context.Alpha = 1f;
         FillSorted(_drawOrder);
         var screen = new Rect(0, 0, _runtime.Screen.Width, _runtime.Screen.Height);
-        // What an opaque picture covering the whole window hides (the game built under the loading screen) changes no
-        // pixel: each canvas below it is left out but in the frames the renderer still wants it drawn, hidden.
-        var covered = CoveringCanvas(context, screen);
-        _cover = null;
-        for (var i = 0; i < _drawOrder.Count; i++)
+        foreach (var canvas in _drawOrder)
         {
-            var canvas = _drawOrder[i];
-            if (i < covered && !renderer.DrawsCovered(canvas.CoveredLeftOut))
-            {
-                canvas.CoveredLeftOut++;
-                continue;
-            }
-            canvas.CoveredLeftOut = 0;
             context.Clip = null;
             context.Visible = screen;
             DrawTree(canvas.GameObject, context, InheritedAlpha(canvas.GameObject), isCanvasRoot: true);
         }
         _drawOrder.Clear();
-    }
-
-    // The place in this frame's order of the canvas holding last frame's cover, when the cover still covers the window
-    // now: still shown whole (no mask or cull area above it, no canvas of its own between), through its groups' alpha;
-    // else -1.
-    private int CoveringCanvas(DrawContext context, Rect screen)
-    {
-        var cover = _cover;
-        if (cover == null || !cover.IsAlive || !cover.IsActiveAndEnabled || !cover.GameObject.ActiveInHierarchy) return -1;
-        Canvas? root = null;
-        for (var t = cover.Transform; t != null && root == null; t = t.Parent)
-        {
-            var go = t.GameObject;
-            if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true } || go.GetComponent<CullArea>() is { IsActiveAndEnabled: true }) return -1;
-            if (go.GetComponent<Canvas>() is { IsActiveAndEnabled: true } c && c.IsRootCanvas) root = c;
-        }
-        var index = root == null ? -1 : _drawOrder.IndexOf(root);
-        if (index < 0) return -1;
-        var alpha = InheritedAlpha(root!.GameObject);
-        for (var t = root.Transform; ; t = ChildTowards(t, cover.Transform))
-        {
-            var group = t.GameObject.GetComponent<CanvasGroup>();
-            if (group != null && group.IsActiveAndEnabled) alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
-            if (t == cover.Transform) break;
-        }
-        context.Clip = null;
-        context.Visible = screen;
-        context.Alpha = alpha;
-        var renderer = context.Renderer;
-        context.Renderer = _probe.Begin(renderer, passOn: false);
-        try
-        {
-            cover.Draw(context);
-        }
-        catch (Exception)
-        {
-            return -1; // drawn for real below, where what went wrong is logged
-        }
-        finally
-        {
-            context.Renderer = renderer;
-        }
-        return _probe.Covered ? index : -1;
-    }
-
-    // The child of an ancestor on the way down to one of its descendants.
-    private static Transform ChildTowards(Transform ancestor, Transform descendant)
-    {
-        var t = descendant;
-        while (t.Parent != ancestor) t = t.Parent!;
-        return t;
     }
 
     private static float InheritedAlpha(GameObject go)
@@ -189,7 +125,7 @@ public sealed class CanvasSystem
         return alpha;
     }
 
-    private void DrawTree(GameObject go, DrawContext context, float alpha, bool isCanvasRoot)
+    private static void DrawTree(GameObject go, DrawContext context, float alpha, bool isCanvasRoot)
     {
         if (!go.ActiveInHierarchy) return;
         if (!isCanvasRoot && go.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true }) return; // drawn as its own root
@@ -215,15 +151,10 @@ public sealed class CanvasSystem
         {
             foreach (var c in go.ComponentList)
             {
-                if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
-                var bounds = g.DrawBounds(context);
-                if (!bounds.Overlaps(context.Visible)) continue;
+                if (c is not Graphic g || !g.IsActiveAndEnabled || !g.DrawBounds(context).Overlaps(context.Visible)) continue;
                 try
                 {
-                    if (context.Clip == null && bounds.XMin <= 0f && bounds.YMin <= 0f && bounds.XMax >= context.Visible.XMax && bounds.YMax >= context.Visible.YMax)
-                        DrawProbed(g, context);
-                    else
-                        g.Draw(context);
+                    g.Draw(context);
                 }
                 catch (Exception e)
                 {
@@ -242,22 +173,6 @@ public sealed class CanvasSystem
             context.Clip = outerClip;
             context.Visible = outerVisible;
         }
-    }
-
-    // A graphic as large as the screen is drawn through the probe, which notes whether it covered the window.
-    private void DrawProbed(Graphic g, DrawContext context)
-    {
-        var renderer = context.Renderer;
-        context.Renderer = _probe.Begin(renderer, passOn: true);
-        try
-        {
-            g.Draw(context);
-        }
-        finally
-        {
-            context.Renderer = renderer;
-        }
-        if (_probe.Covered) _cover = g;
     }
 
     // A group that ignores its parents can show again below an invisible one.
