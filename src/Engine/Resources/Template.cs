@@ -51,15 +51,7 @@ public sealed class Template
         if (IsPrepared) return true;
         if (IsBuildingParts) return FinishParts();
         var holder = new GameObject("(ready " + Path + ")", null, rect: true, active: false);
-        var root = Build(holder);
-        if (root == null)
-        {
-            GameObject.DestroyImmediate(holder);
-            return false;
-        }
-        _readyHolder = holder;
-        _ready = root;
-        return true;
+        return Keep(holder, Build(holder));
     }
 
     /// <summary>
@@ -108,27 +100,28 @@ public sealed class Template
     {
         var holder = _partsHolder!;
         GameObject? root = null;
-        var failed = false;
         try
         {
             _nextParts ??= _parts!(holder.Transform).GetEnumerator();
-            if (_nextParts.MoveNext())
-            {
-                if (_nextParts.Current == null) return null;
-                root = _nextParts.Current;
-            }
+            var more = _nextParts.MoveNext();
+            if (more && _nextParts.Current == null) return null;
+            root = Checked(more ? _nextParts.Current : null, holder);
         }
         catch (Exception e)
         {
             Log.Exception(e, "template " + Path);
-            failed = true;
         }
         _nextParts?.Dispose();
         _nextParts = null;
         _partsHolder = null;
-        if (root == null || !root.IsAlive || root == holder)
+        return Keep(holder, root);
+    }
+
+    // A tree built ahead waits under its holder; a failed one takes its holder with it.
+    private bool Keep(GameObject holder, GameObject? root)
+    {
+        if (root == null)
         {
-            if (!failed) Log.Error((root == holder ? "template returned its holder: " : "template built nothing: ") + Path);
             GameObject.DestroyImmediate(holder);
             return false;
         }
@@ -161,23 +154,28 @@ public sealed class Template
     {
         try
         {
-            var root = _build(holder.Transform);
-            if (root == null || !root.IsAlive)
-            {
-                Log.Error("template built nothing: " + Path);
-                return null;
-            }
-            if (root == holder)
-            {
-                Log.Error("template returned its holder: " + Path);
-                return null;
-            }
-            return root;
+            return Checked(_build(holder.Transform), holder);
         }
         catch (Exception e)
         {
             Log.Exception(e, "template " + Path);
             return null;
         }
+    }
+
+    // The root a builder gave, or null, said in the log, when it gave none or its holder.
+    private GameObject? Checked(GameObject? root, GameObject holder)
+    {
+        if (root == null || !root.IsAlive)
+        {
+            Log.Error("template built nothing: " + Path);
+            return null;
+        }
+        if (root == holder)
+        {
+            Log.Error("template returned its holder: " + Path);
+            return null;
+        }
+        return root;
     }
 }

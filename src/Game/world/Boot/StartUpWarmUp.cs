@@ -140,7 +140,7 @@ public static class StartUpWarmUp
 
     // The framework's comparer of fractions, a copy of its code of its own, which the game view's first build compiled
     // on the main thread as it compares sizes and positions.
-    private static void Fractions() => _ = EqualityComparer<float>.Default.Equals(0f, 1f);
+    private static void Fractions() => Compared(0f);
 
     // The save file's reader makes the records' dictionaries and lists through their untyped interfaces, the account's
     // checks walk their keys, and the writer walks them through the untyped interfaces again (an empty list too, as a
@@ -257,8 +257,8 @@ public static class StartUpWarmUp
         foreach (var _ in read) { }
     }
 
-    // Engine types over the framework's vectors, which the images compiled ahead of time do not hold: the tweens and
-    // shakes the market's views start in their first frame.
+    // Every method and constructor the types declare, through the runtime's method preparation: code the images compiled
+    // ahead of time do not hold is compiled, and the rest is resolved and loaded, without running any of it.
     private static void Compile(params Type[] types)
     {
         const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
