@@ -61,7 +61,35 @@ public static class StartUpWarmUp
         RecordRoundTrips();
         GameViewPlaced();
         FirstParts();
+        GameViewWakes();
     }
+
+    // The two frames after the game view is placed: the views' starts (the market floor with its shelf and first
+    // customers, the buttons and the bottom bar), then the first floor views, the first with its lock panel and, for a
+    // new player, the first forced guide on the overlay. The first call of each of their methods made the main thread
+    // find its code in the images and load the types it names, a third of those frames. Readied here with their lambdas'
+    // and routines' classes, without making any of them.
+    private static void GameViewWakes() => Compile(WithNested(
+        typeof(RavoGameView), typeof(RavoCustomerView), typeof(RavoCustomer), typeof(RavoGameTopView), typeof(RavoGameBottomView),
+        typeof(RavoMainBottomView), typeof(RavoMainView), typeof(RavoVideoRewardTipContent), typeof(RavoVideoRewardTipWidget),
+        typeof(RavoShelfBase), typeof(RavoTwoShelfBase), typeof(RavoShelfMarket1), typeof(RavoStationManagerButton),
+        typeof(ElevatorUpgradeButton), typeof(ElevatorManagerButton), typeof(RavoAirshipAdCreator), typeof(RavoAdsBoostContent),
+        typeof(RavoMarketSign), typeof(RavoTextFitter), typeof(UpgradePricing), typeof(RavoGameData.RavoStationRates),
+        typeof(RavoGameData.RavoMapNames), typeof(Messenger), typeof(RavoGoodsStoragePlace), typeof(RavoWorldTemplates),
+        typeof(RavoWorkerView), typeof(RavoWorkerLockView), typeof(RavoWorker), typeof(RavoGoodsManager),
+        typeof(RavoMainGuideView), typeof(RavoGuiderView), typeof(RavoGuideBubblePlacement), typeof(RavoGuideTargets),
+        typeof(RoundRectGuidanceController), typeof(RavoGuideModule), typeof(RavoController.RavoGuideEventController),
+        typeof(RavoController.RavoGuideGate), typeof(RavoController.EventLogger), typeof(RavoController.RavoGameDataCalculater),
+        typeof(SafeAreaUtil), typeof(DelayInvokeUtils), typeof(DoubleComparer), typeof(Sequence), typeof(Tween).Assembly.GetType("Engine.Tweening.Timeline")!,
+        typeof(Engine.Animation.PoseTable), typeof(Engine.Animation.Skeleton), typeof(RavoWorldBuilders), typeof(UpgradeWorldAttach),
+        typeof(RavoWindowManager), typeof(Engine.Transform), typeof(Engine.UI.Text), typeof(Engine.UI.Selectable), typeof(Tween),
+        typeof(TweenExtensions), typeof(Engine.UI.UIEvent<Vector2>), typeof(HashSet<Engine.KeyCode>),
+        typeof(Dictionary<string, float>), typeof(Dictionary<string, float>.Enumerator), typeof(Dictionary<string, Vector4>),
+        typeof(Dictionary<string, Vector4>.Enumerator), typeof(Dictionary<string, Engine.Color>),
+        typeof(Dictionary<string, Engine.Color>.Enumerator), typeof(Dictionary<string, Delegate>)));
+
+    private static Type[] WithNested(params Type[] types) =>
+        [.. types.SelectMany(t => t.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Where(n => !n.ContainsGenericParameters).Prepend(t))];
 
     // The first station widgets, floor conveyor and figure the game view's start wakes: the first of each kind made
     // the main thread resolve and load their code and types, the checkout's widgets five times the elevator's that
