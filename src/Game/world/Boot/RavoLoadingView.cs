@@ -229,7 +229,10 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             WindowManager.PrepareView(path);
         }
         yield return null;
-        if (!FinishInit) RavoGuideTriggers.Report(GuideMoment.GameViewPreparing);
+        if (FinishInit) yield break;
+        // The windows the views go in, without them until then, so the frame that shows the market only finds them.
+        RavoWindowManager.Init();
+        RavoGuideTriggers.Report(GuideMoment.GameViewPreparing);
     }
 
     private static readonly string[] PreparedViews =
