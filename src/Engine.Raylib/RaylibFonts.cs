@@ -126,7 +126,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     public void UploadAhead(TimeSpan spent)
     {
         if (spent > AheadRoom) return;
-        if (_unasked.Count > 0 && Volatile.Read(ref _aheadDropped))
+        if (Volatile.Read(ref _aheadDropped))
         {
             foreach (var key in _unasked)
             {
@@ -134,6 +134,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
                 if (_cache.Remove(key, out var unused)) Raylib.UnloadFont(unused.Font);
                 return;
             }
+            return;
         }
         Rasterised? made = null;
         var at = default((int Size, bool Bold));
