@@ -36,6 +36,9 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private readonly Dictionary<(int Size, bool Bold), AheadFace> _ahead = new();
     private readonly object _aheadGate = new();
     private bool _aheadDropped;
+    // Faces put on the graphics card ahead (UploadAhead) that nothing has asked for yet.
+    private readonly HashSet<(int Size, bool Bold)> _unasked = new();
+    private static readonly TimeSpan AheadRoom = TimeSpan.FromMilliseconds(2);
 
     /// <summary>Finds the font: the given path (a setting), then the usual system locations, else the built-in font.</summary>
     public RaylibFonts(string? configuredPath)
@@ -99,7 +102,11 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     {
         var size = Bucket(pixelSize);
         var useBold = bold && _boldPath != null;
-        if (_cache.TryGetValue((size, useBold), out var face)) return face;
+        if (_cache.TryGetValue((size, useBold), out var face))
+        {
+            if (_unasked.Count > 0) _unasked.Remove((size, useBold));
+            return face;
+        }
         var path = useBold ? _boldPath : _regularPath;
         var font = path == null ? Raylib.GetFontDefault() : TakeAhead(size, useBold) is { } ready ? Upload(ready) : Load(path, size);
         if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
@@ -107,6 +114,48 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         face = new RaylibFontFace(font);
         _cache[(size, useBold)] = face;
         return face;
+    }
+
+    /// <summary>
+    /// On the main thread, between frames: puts one face rasterised ahead on the graphics card, the smallest first, when
+    /// the frame's work so far (<paramref name="spent"/>) leaves it room. Putting an atlas on the card costs a software
+    /// renderer about a millisecond; done here while the loading screen waits, the frame that first draws a screen full
+    /// of new text finds its sizes there. Once the faces rasterised ahead are dropped, the ones put on the card that
+    /// nothing asked for are freed again, one a frame.
+    /// </summary>
+    public void UploadAhead(TimeSpan spent)
+    {
+        if (spent > AheadRoom) return;
+        if (Volatile.Read(ref _aheadDropped))
+        {
+            foreach (var key in _unasked)
+            {
+                _unasked.Remove(key);
+                if (_cache.Remove(key, out var unused)) Raylib.UnloadFont(unused.Font);
+                return;
+            }
+            return;
+        }
+        Rasterised? made = null;
+        var at = default((int Size, bool Bold));
+        lock (_aheadGate)
+        {
+            if (_aheadDropped) return;
+            foreach (var (key, entry) in _ahead)
+            {
+                if (entry.Taken || entry.Made == null) continue;
+                (at, made) = (key, entry.Made);
+                entry.Made = null;
+                entry.Taken = true;
+                break;
+            }
+        }
+        if (made == null) return;
+        var font = Upload(made);
+        if (font.Texture.Id == 0) return; // asked for later, the size is made again
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _cache[at] = new RaylibFontFace(font);
+        _unasked.Add(at);
     }
 
     /// <summary>Atlas room around each glyph, in pixels of the atlas: enough for an outline of an eighth of the size.</summary>
@@ -128,7 +177,10 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         new Thread(() => RasteriseAhead(path, useBold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
     }
 
-    /// <summary>Frees the faces rasterised ahead that nothing asked for, and makes no more.</summary>
+    /// <summary>
+    /// Frees the faces rasterised ahead that nothing asked for, and makes no more; any thread (those already on the
+    /// graphics card are freed by <see cref="UploadAhead"/>).
+    /// </summary>
     public void DropAhead()
     {
         lock (_aheadGate)

@@ -24,6 +24,10 @@ public static class RaylibTextureLoader
     private const int MostFramesPassed = 8;
     private static int _framesPassed;
 
+    // What the last picture of its own took to put on the card, per pixel; before the first, what a software renderer
+    // takes (6 ns a pixel).
+    private static double _ownTicksPerPixel = Stopwatch.Frequency * 6e-9;
+
     private static readonly List<RaylibTexturePage> Pages = new();
     private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
 
@@ -89,9 +93,10 @@ public static class RaylibTextureLoader
     public static void UploadDecoded(TimeSpan spent)
     {
         if (Asked.Count == 0) return;
-        var budget = FrameWork - spent < UploadBudget ? FrameWork - spent : UploadBudget;
-        if (budget <= TimeSpan.Zero && ++_framesPassed < MostFramesPassed) return;
-        _framesPassed = 0;
+        var left = FrameWork - spent;
+        var budget = left < UploadBudget ? left : UploadBudget;
+        var overdue = ++_framesPassed >= MostFramesPassed;
+        if (budget <= TimeSpan.Zero && !overdue) return;
         var clock = Stopwatch.StartNew();
         var first = true;
         while ((first || clock.Elapsed < budget) && Asked.TryPeek(out var t))
@@ -102,12 +107,22 @@ public static class RaylibTextureLoader
                 Asked.Dequeue();
                 continue;
             }
-            if (decoded == null) return;
+            if (decoded == null)
+            {
+                _framesPassed = 0;
+                return;
+            }
+            if (!GoesOn(OwnCost(decoded), clock.Elapsed, left, budget, first, overdue)) return;
             Asked.Dequeue();
             if (Decoding.TryRemove(t, out decoded) && decoded != null && t.BackendHandle == null)
             {
+                var began = Stopwatch.GetTimestamp();
+                var own = decoded.Own;
+                var pixels = (long)decoded.Image.Width * decoded.Image.Height;
                 Upload(t, decoded);
+                if (own && pixels > 0) _ownTicksPerPixel = (double)(Stopwatch.GetTimestamp() - began) / pixels;
                 first = false;
+                _framesPassed = 0;
             }
             else
             {
@@ -115,6 +130,24 @@ public static class RaylibTextureLoader
             }
         }
     }
+
+    /// <summary>
+    /// Whether the next decoded picture goes on the card in this frame, expected to cost <paramref name="cost"/>: the
+    /// first of a frame when the frame's work with it stays within what a light frame's may come to (<paramref
+    /// name="left"/>) or the frame has waited for a lighter one long enough (<paramref name="overdue"/>), a later one
+    /// when what the frame's uploads took (<paramref name="taken"/>) with it stays within the budget. A picture of its
+    /// own costs a software renderer its whole memory anew (3-4 ms for one as wide as the screen), so one that would not
+    /// fit waits for a lighter frame, and those asked for after it with it.
+    /// </summary>
+    internal static bool GoesOn(TimeSpan cost, TimeSpan taken, TimeSpan left, TimeSpan budget, bool first, bool overdue) =>
+        first ? overdue || cost <= left : taken + cost <= budget;
+
+    // What putting a decoded picture on the card is expected to cost: a picture of its own at the rate the last one took;
+    // one for a page is copied into memory the page holds already, which is cheap.
+    private static TimeSpan OwnCost(Decoded decoded) =>
+        !decoded.Own ? TimeSpan.Zero : OwnCostOf((long)decoded.Image.Width * decoded.Image.Height);
+
+    private static TimeSpan OwnCostOf(long pixels) => TimeSpan.FromTicks((long)(pixels * _ownTicksPerPixel * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
 
     /// <summary>
     /// Makes the first shared page now, when none is made yet. An empty page is a texture as large as a page, which a
@@ -237,6 +270,9 @@ public static class RaylibTextureLoader
         public uint* Framed { get; private set; } = framed;
 
         public TextureCoverage? Coverage { get; } = coverage;
+
+        /// <summary>Too big for a page: it gets a texture of its own.</summary>
+        public bool Own => Framed == null && Coverage != null;
 
         public void Dispose()
         {

@@ -145,4 +145,10 @@ public enum GuideMoment
     MapUnlockMarketStepShown,
     /// <summary>The second market was tapped in the unlock-market guide, before it is bought.</summary>
     MapUnlockMarketStepDone,
+
+    /// <summary>
+    /// The first game view is being built ahead under the loading screen: the overlays <see cref="GameViewBuilt"/> will
+    /// show may be built ahead too, asleep, so that moment only places them.
+    /// </summary>
+    GameViewPreparing,
 }

@@ -40,6 +40,9 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 ShowUnforceGuide();
                 ShowForceGuide();
                 return;
+            case GuideMoment.GameViewPreparing:
+                PrepareGuideOverlays();
+                return;
             case GuideMoment.ViewClosed:
                 ShowGuide(null, false);
                 RetryAbandonedLater();

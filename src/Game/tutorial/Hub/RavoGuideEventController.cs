@@ -193,6 +193,22 @@ public sealed partial class RavoGuideEventController : Singleton<RavoGuideEventC
     /// <summary>True while the forced-step overlay is a live view; every step operation needs it.</summary>
     public bool HasForceGuide() => RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW) != null;
 
+    /// <summary>
+    /// Builds ahead, asleep, the overlays <see cref="ShowUnforceGuide"/> and <see cref="ShowForceGuide"/> would open now,
+    /// so opening them only places them (each takes a few milliseconds to build).
+    /// </summary>
+    public void PrepareGuideOverlays()
+    {
+        if (Is(K.RAVO_GUIDE_KEY_FIRST_CLICK_CUSTOMER, GuideState.Complete)) PrepareOverlay(RavoViewPrefabName.RAVO_MAIN_UNFORCE_GUIDEVIEW);
+        if (!OverlayKeys.All(k => Is(k, GuideState.Complete))) PrepareOverlay(RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW);
+    }
+
+    private static void PrepareOverlay(string path)
+    {
+        RavoGuideTemplates.EnsureRegistered();
+        WindowManager.PrepareView(path);
+    }
+
     /// <summary>Opens the hint overlay below the other views of layer 99 once the first customer has been served.</summary>
     public void ShowUnforceGuide()
     {

@@ -212,10 +212,10 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         StartRoutine(PrepareGameViews());
     }
 
-    // The game view (a part a frame) and its heads-up views (one a frame) are built while the bar fills, asleep, so the
-    // frame that shows them only places them: built in that frame, they held the bar still for a twentieth of a second
-    // and more. Once the game view is shown nothing more is built ahead, or a later rebuild would take a tree of this
-    // market.
+    // The game view (a part a frame), its heads-up views (one a frame) and the tutorial's overlays are built while the
+    // bar fills, asleep, so the frame that shows them only places them: built in that frame, they held the bar still for
+    // a twentieth of a second and more. Once the game view is shown nothing more is built ahead, or a later rebuild
+    // would take a tree of this market.
     private IEnumerator PrepareGameViews()
     {
         yield return null;
@@ -228,6 +228,11 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             if (FinishInit) yield break;
             WindowManager.PrepareView(path);
         }
+        yield return null;
+        if (FinishInit) yield break;
+        // The windows the views go in, without them until then, so the frame that shows the market only finds them.
+        RavoWindowManager.Init();
+        RavoGuideTriggers.Report(GuideMoment.GameViewPreparing);
     }
 
     private static readonly string[] PreparedViews =

@@ -54,6 +54,35 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheTutorialsOverlayAndTheWindowsAreMadeAheadAfterTheGameViewsAndUsedAsMade()
+    {
+        using var g = new GameBoot();
+        var path = WindowManager.ViewRoot + RavoViewPrefabName.RAVO_MAIN_GUIDEVIEW;
+        for (var i = 0; i < 300 && Templates.Get(path)?.IsPrepared != true; i++)
+        {
+            Assert.Null(WindowManager.FindWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_UI_TOP));
+            g.Step();
+        }
+
+        // A new player's forced-guide overlay waits, asleep, before the frame that shows the market.
+        Assert.False(RavoLoadingView.Instance.FinishInit);
+        Assert.True(Templates.Get(path)!.IsPrepared);
+        Assert.True(WindowManager.GetPrefab(RavoViewPrefabName.RAVO_SCREEN_WAVEVIEW)!.IsPrepared);
+        Assert.Null(RavoMainGuideView.Live);
+        var waiting = GameObject.FindObjectOfType<RavoMainGuideView>(includeInactive: true)!;
+        // With it the windows the views go in, without them.
+        var window = WindowManager.FindWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_UI_TOP);
+        Assert.NotNull(window);
+        Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW));
+
+        g.RunToMarket();
+        Assert.Same(window, RavoWindowManager.GetWindow(RavoWindowOrderInLayerDataHelper.WOIL_GAME_UI_TOP));
+        Assert.Same(waiting, RavoMainGuideView.Live);
+        Assert.True(waiting.GameObject.ActiveInHierarchy);
+        Assert.False(Templates.Get(path)!.IsPrepared);
+    }
+
+    [Fact]
     public void TheGameViewIsBuiltAheadAPartAFrameAndTheFirstFloorViewAndFigureWithItsLast()
     {
         using var g = new GameBoot();

@@ -1,0 +1,29 @@
+using Engine.RaylibBackend;
+
+namespace Engine.Tests.RaylibBackend;
+
+public class RaylibTextureLoaderTests
+{
+    public static TheoryData<string, double, double, double, double, bool, bool, bool> Cases => new()
+    {
+        // what, the picture's expected cost, what the frame's uploads took, what the frame's work leaves, the budget
+        // (all in ms), first of the frame, waited long enough, goes on now
+        { "a picture for a page is the first of a light frame", 0, 0, 4, 3, true, false, true },
+        { "a picture of its own fits the light frame", 2.5, 0, 4, 3, true, false, true },
+        { "a picture of its own too big for what the frame leaves waits", 3.5, 0, 3, 3, true, false, false },
+        { "the same goes on once it has waited long enough", 3.5, 0, -1, 0, true, true, true },
+        { "a picture of its own after others past the budget waits", 2, 1.5, 4, 3, false, false, false },
+        { "one that fits the budget after others goes on", 1, 1.5, 4, 3, false, false, true },
+        { "waiting long enough does not let a later one past the budget", 2, 1.5, 4, 3, false, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void APictureGoesOnTheCardOnlyWhereItFitsTheFrame(string what, double cost, double taken, double left, double budget,
+        bool first, bool overdue, bool goesOn)
+    {
+        Assert.True(goesOn == RaylibTextureLoader.GoesOn(Ms(cost), Ms(taken), Ms(left), Ms(budget), first, overdue), what);
+    }
+
+    private static TimeSpan Ms(double ms) => TimeSpan.FromMilliseconds(ms);
+}
