@@ -36,6 +36,12 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private readonly Dictionary<(int Size, bool Bold), AheadFace> _ahead = new();
     private readonly object _aheadGate = new();
     private bool _aheadDropped;
+    // Faces asked for with MakeAhead that are not on the graphics card yet; the window's thread's own.
+    private readonly List<(int Size, bool Bold)> _uploadAhead = new();
+
+    // What a frame's work may have taken so far for a face asked for ahead to go on the graphics card before its
+    // drawing: the largest (the measuring face) takes 2.5-3 ms on a software renderer.
+    private static readonly TimeSpan LightFrameWork = TimeSpan.FromMilliseconds(1);
 
     /// <summary>Finds the font: the given path (a setting), then the usual system locations, else the built-in font.</summary>
     public RaylibFonts(string? configuredPath)
@@ -102,10 +108,15 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         if (_cache.TryGetValue((size, useBold), out var face)) return face;
         var path = useBold ? _boldPath : _regularPath;
         var font = path == null ? Raylib.GetFontDefault() : TakeAhead(size, useBold) is { } ready ? Upload(ready) : Load(path, size);
+        return Keep(size, useBold, path != null, font);
+    }
+
+    private RaylibFontFace Keep(int size, bool bold, bool fromFile, Font font)
+    {
         if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
-        else if (path != null) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        face = new RaylibFontFace(font);
-        _cache[(size, useBold)] = face;
+        else if (fromFile) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var face = new RaylibFontFace(font);
+        _cache[(size, bold)] = face;
         return face;
     }
 
@@ -125,8 +136,70 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         if (path == null) return;
         var sizes = new List<int>();
         for (var size = Bucket(1); size <= Bucket(largestPixelSize); size = Bucket(size + 1)) sizes.Add(size);
-        new Thread(() => RasteriseAhead(path, useBold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
+        StartAhead(path, useBold, sizes);
     }
+
+    /// <summary>The window's pixels per unit of the design screen, for text asked for ahead in design units.</summary>
+    public float DesignScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Rasterises, on a thread of its own and below the main thread, the faces text of this design size and weight is
+    /// measured and drawn with (the measuring face first, then the face at the window's scale), and puts them on the
+    /// graphics card in light frames (<see cref="UploadAhead"/>), so the frame that first shows such text makes neither.
+    /// On the window's thread.
+    /// </summary>
+    public void MakeAhead(float fontSize, bool bold)
+    {
+        var useBold = bold && _boldPath != null;
+        var path = useBold ? _boldPath : _regularPath;
+        if (path == null) return;
+        var sizes = new List<int>(2);
+        foreach (var size in new[] { MeasureSize, Bucket(fontSize * DesignScale) })
+        {
+            if (sizes.Contains(size) || _cache.ContainsKey((size, useBold))) continue;
+            sizes.Add(size);
+            _uploadAhead.Add((size, useBold));
+        }
+        if (sizes.Count > 0) StartAhead(path, useBold, sizes);
+    }
+
+    /// <summary>
+    /// Puts one face asked for with <see cref="MakeAhead"/> and rasterised meanwhile on the graphics card, when what the
+    /// frame's work took so far (<paramref name="spent"/>) leaves room for it; on the window's thread, between frames.
+    /// A face still being rasterised waits; one the frame's text asked for first was made then.
+    /// </summary>
+    public void UploadAhead(TimeSpan spent)
+    {
+        if (_uploadAhead.Count == 0 || spent > LightFrameWork) return;
+        for (var i = 0; i < _uploadAhead.Count; i++)
+        {
+            var key = _uploadAhead[i];
+            if (_cache.ContainsKey(key))
+            {
+                _uploadAhead.RemoveAt(i--);
+                continue;
+            }
+            Rasterised? made;
+            lock (_aheadGate)
+            {
+                if (_aheadDropped)
+                {
+                    _uploadAhead.Clear();
+                    return;
+                }
+                if (!_ahead.TryGetValue(key, out var entry) || entry.Made == null) continue;
+                entry.Taken = true;
+                made = entry.Made;
+                entry.Made = null;
+            }
+            _uploadAhead.RemoveAt(i);
+            Keep(key.Size, key.Bold, true, Upload(made));
+            return;
+        }
+    }
+
+    private void StartAhead(string path, bool bold, List<int> sizes) =>
+        new Thread(() => RasteriseAhead(path, bold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
 
     /// <summary>Frees the faces rasterised ahead that nothing asked for, and makes no more.</summary>
     public void DropAhead()

@@ -18,11 +18,16 @@ namespace Engine.RaylibBackend;
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly RaylibBatch _batch;
+    private readonly RaylibFonts _fonts;
     private readonly RaylibKeptPicture _picture = new();
     private bool _paintsWhole; // this frame's quads cover the window
     private long _workBegan;
 
-    public RaylibRenderer(RaylibFonts fonts) => _batch = new RaylibBatch(fonts);
+    public RaylibRenderer(RaylibFonts fonts)
+    {
+        _fonts = fonts;
+        _batch = new RaylibBatch(fonts);
+    }
 
     /// <summary>What the frame drawn last submitted (counted until <see cref="BeginFrame"/> starts the next).</summary>
     public RaylibFrameStats Stats => _batch.Stats;
@@ -76,12 +81,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>True when <see cref="BeginFrame"/> with this clear colour paints every window pixel, so the window needs no clearing.</summary>
     public bool PaintsWholeWindow(Engine.Color clear) => Letterbox is { A: >= 1f } && clear.A >= 1f;
 
-    /// <summary>Marks the start of a frame's work (before the engine's update): pictures go on their pages in what is left of a light frame.</summary>
+    /// <summary>Marks the start of a frame's work (before the engine's update): pictures go on their pages, and faces asked for ahead on the graphics card, in what is left of a light frame.</summary>
     public void BeginWork() => _workBegan = Stopwatch.GetTimestamp();
 
     public void BeginFrame(int screenWidth, int screenHeight, Engine.Color clear)
     {
         RaylibTextureLoader.UploadDecoded(Stopwatch.GetElapsedTime(_workBegan));
+        _fonts.UploadAhead(Stopwatch.GetElapsedTime(_workBegan));
         var effectTime = EffectClock();
         _paintsWhole = PaintsWholeWindow(clear);
         _batch.Begin(screenWidth, screenHeight, clear, _paintsWhole ? Letterbox : null, effectTime);
