@@ -61,6 +61,7 @@ public sealed class DesktopHost : IDisposable
         // Text up to 64 design units high at the window's scale, in bold, the weight the game's texts ask for.
         var scale = MathF.Min(_options.WindowWidth / (float)Runtime.Screen.Width, _options.WindowHeight / (float)Runtime.Screen.Height);
         _fonts.PrepareAhead((int)MathF.Ceiling(64f * scale), bold: true);
+        _fonts.DesignScale = scale;
         Runtime.MemoryReleased += _fonts.DropAhead;
         // The kept picture is not multisampled.
         _renderer = new RaylibRenderer(_fonts) { KeepsPicture = !_options.Msaa, Letterbox = _options.LetterboxColor };

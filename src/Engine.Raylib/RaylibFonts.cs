@@ -109,10 +109,15 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         }
         var path = useBold ? _boldPath : _regularPath;
         var font = path == null ? Raylib.GetFontDefault() : TakeAhead(size, useBold) is { } ready ? Upload(ready) : Load(path, size);
+        return Keep(size, useBold, path != null, font);
+    }
+
+    private RaylibFontFace Keep(int size, bool bold, bool fromFile, Font font)
+    {
         if (font.Texture.Id == 0) font = Raylib.GetFontDefault();
-        else if (path != null) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        face = new RaylibFontFace(font);
-        _cache[(size, useBold)] = face;
+        else if (fromFile) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var face = new RaylibFontFace(font);
+        _cache[(size, bold)] = face;
         return face;
     }
 
@@ -174,8 +179,34 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         if (path == null) return;
         var sizes = new List<int>();
         for (var size = Bucket(1); size <= Bucket(largestPixelSize); size = Bucket(size + 1)) sizes.Add(size);
-        new Thread(() => RasteriseAhead(path, useBold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
+        StartAhead(path, useBold, sizes);
     }
+
+    /// <summary>The window's pixels per unit of the design screen, for text asked for ahead in design units.</summary>
+    public float DesignScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Rasterises, on a thread of its own and below the main thread, the faces text of this design size and weight is
+    /// measured and drawn with (the measuring face first, then the face at the window's scale), and puts them on the
+    /// graphics card in light frames (<see cref="UploadAhead"/>), so the frame that first shows such text makes neither.
+    /// On the window's thread.
+    /// </summary>
+    public void MakeAhead(float fontSize, bool bold)
+    {
+        var useBold = bold && _boldPath != null;
+        var path = useBold ? _boldPath : _regularPath;
+        if (path == null) return;
+        var sizes = new List<int>(2);
+        foreach (var size in new[] { MeasureSize, Bucket(fontSize * DesignScale) })
+        {
+            if (sizes.Contains(size) || _cache.ContainsKey((size, useBold))) continue;
+            sizes.Add(size);
+        }
+        if (sizes.Count > 0) StartAhead(path, useBold, sizes);
+    }
+
+    private void StartAhead(string path, bool bold, List<int> sizes) =>
+        new Thread(() => RasteriseAhead(path, bold, sizes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "font rasteriser" }.Start();
 
     /// <summary>
     /// Frees the faces rasterised ahead that nothing asked for, and makes no more; any thread (those already on the

@@ -9,4 +9,12 @@ public interface IFontMetrics
     float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => MeasureWidth(text.ToString(), fontSize, bold);
 
     float LineHeight(float fontSize);
+
+    /// <summary>
+    /// Text of this size (in design units) and weight is to be measured and drawn soon: a backend that rasterises its
+    /// font may make what that needs ahead, off the main thread. Nothing by default.
+    /// </summary>
+    void MakeAhead(float fontSize, bool bold)
+    {
+    }
 }

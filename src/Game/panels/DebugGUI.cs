@@ -12,8 +12,11 @@ public sealed class DebugGUI : Behaviour
     /// <summary>Drawing order of the console, above every window of the game.</summary>
     public const int SortingOrder = 1000;
 
+    /// <summary>The font size the console starts with.</summary>
+    public const int DefaultFontSize = 30;
+
     /// <summary>Font size of the console's buttons, toggles and lines.</summary>
-    public int FontSize = 30;
+    public int FontSize = DefaultFontSize;
 
     /// <summary>The window's place and size.</summary>
     public Rect mWindowRect;
@@ -47,6 +50,13 @@ public sealed class DebugGUI : Behaviour
     private int _shownVersion = -1;
     private int _version;
 
+    // The console made ahead that waits to be put in place, and whether it is being made.
+    private sealed class Ahead
+    {
+        public DebugGUI? Console;
+        public bool Making;
+    }
+
     /// <summary>One log line: its level and its text.</summary>
     public sealed record Entry(LogLevel Level, string Content);
 
@@ -71,10 +81,42 @@ public sealed class DebugGUI : Behaviour
     /// <summary>The lines the window lists now: those whose filter is on, oldest first.</summary>
     public IReadOnlyList<Entry> ShownEntries => Entries.Where(Shows).ToList();
 
-    /// <summary>Puts a console into the game's scene for the whole run, in debug builds only; null in a release build.</summary>
+    /// <summary>
+    /// Where debug tools exist, makes the console ahead, hidden and not yet taking lines, for <see cref="Attach"/> to put
+    /// in place, and has the font's faces for its text made off the main thread: built where it first shows, with its
+    /// faces made then (no other text of the start is in the regular weight), it took that frame 11-13 ms.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (!RavoDebugView.IsAvailable) return;
+        var ahead = Game.GameRoot.Scoped<Ahead>();
+        if (ahead.Console is { IsAlive: true }) return;
+        CanvasSystem.For(Runtime.Current).Metrics.MakeAhead(DefaultFontSize, bold: false);
+        ahead.Making = true;
+        try
+        {
+            ahead.Console = Make();
+        }
+        finally
+        {
+            ahead.Making = false;
+        }
+    }
+
+    /// <summary>Puts a console into the game's scene for the whole run (the one made ahead, if any), in debug builds only; null in a release build.</summary>
     public static DebugGUI? Attach()
     {
         if (!RavoDebugView.IsAvailable) return null;
+        var ahead = Game.GameRoot.Scoped<Ahead>();
+        var made = ahead.Console;
+        ahead.Console = null;
+        if (made is not { IsAlive: true }) return Make();
+        made.Begin();
+        return made;
+    }
+
+    private static DebugGUI Make()
+    {
         var host = new GameObject(nameof(DebugGUI));
         GameObject.KeepOnSceneLoad(host);
         return host.AddComponent<DebugGUI>();
@@ -90,6 +132,14 @@ public sealed class DebugGUI : Behaviour
         var screen = Runtime.Current.Screen;
         mWindowRect = new Rect(0, 0, screen.Width, screen.Height);
         Build();
+        if (!Game.GameRoot.Scoped<Ahead>().Making) Begin();
+    }
+
+    // Shows the console's canvas and takes the log's lines from now on.
+    private void Begin()
+    {
+        if (_canvas?.GetComponent<Canvas>() is { } canvas) canvas.Enabled = true;
+        if (_listening) return;
         Log.AddSink(Received);
         _listening = true;
     }
@@ -199,7 +249,10 @@ public sealed class DebugGUI : Behaviour
         var root = GameObject.CreateUI("DebugGUICanvas");
         _canvas = root;
         GameObject.KeepOnSceneLoad(root);
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = SortingOrder;
+        // Drawn from the moment the console is put in place.
+        canvas.Enabled = false;
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(mWindowRect.Width, mWindowRect.Height);
         scaler.Apply();

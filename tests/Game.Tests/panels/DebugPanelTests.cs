@@ -64,6 +64,57 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void TheConsoleMadeAheadStaysUnseenAndTakesNoLinesUntilItIsPutInPlaceThenLooksAsOneMadeThere()
+    {
+        using var plain = new GameWorld();
+        Game.GameRoot.Current.Seams.DebugPanels = true;
+        DebugGUI.Attach();
+        plain.Host.Step();
+        var placed = plain.Host.Renderer.Texts.Single(t => t.Text == "Console");
+
+        using var w = new GameWorld();
+        var faces = new AskedFaces();
+        w.Host.Runtime.Services.Set<Engine.Rendering.IFontMetrics>(faces);
+        Game.GameRoot.Current.Seams.DebugPanels = false;
+        DebugGUI.Prepare();
+        Assert.Null(GameObject.Find("DebugGUICanvas"));
+        Assert.Empty(faces.Asked);
+
+        Game.GameRoot.Current.Seams.DebugPanels = true;
+        DebugGUI.Prepare();
+        DebugGUI.Prepare();
+        w.Host.Step();
+        Assert.Equal(new[] { ((float)DebugGUI.DefaultFontSize, false) }, faces.Asked);
+        Assert.DoesNotContain(w.Host.Renderer.Texts, t => t.Text == "Console");
+        Log.Error("before the console is in place");
+
+        var console = DebugGUI.Attach()!;
+        Assert.Same(console, GameObject.FindObjectsOfType<DebugGUI>().Single());
+        Assert.Empty(console.Entries);
+        Assert.False(console.IsVisible);
+        Log.Info("in place");
+        Assert.Equal("in place", console.Entries.Single().Content);
+        w.Host.Step();
+        var shown = w.Host.Renderer.Texts.Single(t => t.Text == "Console");
+        Assert.Equal((placed.Matrix, placed.LocalTopLeft, placed.FontSize, placed.Bold), (shown.Matrix, shown.LocalTopLeft, shown.FontSize, shown.Bold));
+        Assert.Single(GameObject.FindObjectsOfType<Canvas>(), c => c.GameObject.Name == "DebugGUICanvas");
+    }
+
+    // Measures as the headless host does and notes the text asked for ahead.
+    private sealed class AskedFaces : Engine.Rendering.IFontMetrics
+    {
+        private readonly Engine.Rendering.ApproximateFontMetrics _measure = new();
+
+        public List<(float Size, bool Bold)> Asked { get; } = new();
+
+        public float MeasureWidth(string text, float fontSize, bool bold) => _measure.MeasureWidth(text, fontSize, bold);
+
+        public float LineHeight(float fontSize) => _measure.LineHeight(fontSize);
+
+        public void MakeAhead(float fontSize, bool bold) => Asked.Add((fontSize, bold));
+    }
+
+    [Fact]
     public void TheConsoleKeepsOnlyTheNewestLinesAndTakesLinesFromOtherThreads()
     {
         using var w = new GameWorld();

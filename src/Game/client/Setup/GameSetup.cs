@@ -102,6 +102,7 @@ public static class GameSetup
 #if DEBUG
         NuboClientDebug.AttachDebug(s.InDebugMode);
 #endif
+        RavoView.DebugGUI.Prepare();
     }
 
     private static void configClient(Setup s, GameSetupConfig config)
