@@ -5,7 +5,7 @@ namespace GameUtil;
 /// <summary>
 /// Skeletal animations the start-up warm-up read on its own thread, by file, with the text each was parsed from. The
 /// game's open of the bundle takes such an animation once, when its file still holds that very text; otherwise the
-/// bundle reads it as always. The data is read only once made, so the game holds it as if it had read it itself.
+/// bundle reads it as always. The data never changes once made, so the game holds it as if it had read it itself.
 /// </summary>
 internal static class SkeletonReadAhead
 {
