@@ -64,6 +64,16 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
     /// </summary>
     public void InitIap()
     {
+        ChooseIapConfigs();
+        StartIapService();
+    }
+
+    /// <summary>
+    /// The first part of <see cref="InitIap"/>: the configurations chosen and the subscriptions found by sku. The loading
+    /// screen runs it a frame before <see cref="StartIapService"/>: the two in one frame held the bar still too long.
+    /// </summary>
+    public void ChooseIapConfigs()
+    {
         IsPurchasing = false;
         _purchaseResult = null;
         GetIapConfig();
@@ -71,6 +81,11 @@ public sealed class RavoPurchaseManager : Singleton<RavoPurchaseManager>
         _subscribeDic.Clear();
         foreach (var p in Products())
             if (p.iap_type == SubscriptionIapType && p.sku != null) _subscribeDic[p.sku] = p;
+    }
+
+    /// <summary>The rest of <see cref="InitIap"/>, after <see cref="ChooseIapConfigs"/>: the service, what was paid but never confirmed, the subscription, the deliveries' upload.</summary>
+    public void StartIapService()
+    {
         var grantable = Products().Where(p => KindOf(p) != GrantKind.None).ToList();
         Service.Initialize(grantable.Select(p => p.product_id!), grantable.Where(p => KindOf(p) == GrantKind.Subscription).Select(p => p.product_id!));
         var recovered = Service.Unconfirmed().Where(Grant).ToList();

@@ -78,7 +78,7 @@ internal sealed class BundleArt
         var atlas = ReadAtlas(bundle, "Atlas" + atlasKey, own, store);
         if (atlas != null) _atlases[atlasKey] = SpriteData.FromAtlas(atlas, atlasKey);
         ReadSprites(bundle, _sprites, own);
-        if (_readSkeletons) ReadSkeletons(bundle, _skeletons);
+        if (_readSkeletons) ReadSkeletons(bundle, _skeletons, store, keepForGame);
     }
 
     /// <summary>The sprite of the atlas <paramref name="atlName"/> + bundle number; null, logged, when that atlas is not loaded or lacks the sprite.</summary>
@@ -154,9 +154,10 @@ internal sealed class BundleArt
     }
 
     /// <summary>Every skeletal-animation asset of the bundle by name.</summary>
-    private static void ReadSkeletons(AssetBundle bundle, Dictionary<string, SkeletonData> into)
+    private static void ReadSkeletons(AssetBundle bundle, Dictionary<string, SkeletonData> into, ResourceStore store, bool keepForGame)
     {
-        foreach (var d in bundle.LoadAllAssets<SkeletonData>()) into[d.Name] = d;
+        var folder = BundleFolder(bundle, store);
+        foreach (var d in keepForGame ? SkeletonReadAhead.Read(bundle, folder) : SkeletonReadAhead.Load(bundle, folder)) into[d.Name] = d;
     }
 
     private static SpriteAtlas? OwnManifest(AssetBundle bundle, ResourceStore store, bool keepForGame)

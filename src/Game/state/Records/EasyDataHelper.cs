@@ -8,6 +8,9 @@ public sealed class EasyDataHelper : Singleton<EasyDataHelper>
     /// <summary>Where the save file of this run lives: the game's data folder unless the root's seams name another before first use.</summary>
     public static string SavePath => Game.GameRoot.Current.Seams.SavePath ?? DataFolder.SaveFilePath;
 
+    /// <summary>True once the save file has been read into memory.</summary>
+    internal bool IsFileRead => _saveDatafile != null;
+
     /// <summary>The in-memory save file, created (and read from storage) on first use.</summary>
     public SaveFile GetES3Helper() => _saveDatafile ??= new SaveFile(SavePath);
 

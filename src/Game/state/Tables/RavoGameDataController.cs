@@ -57,6 +57,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         _hasTables = true;
         mGameData.Init();
         var atlases = StartRoutine(PreloadAtlases());
+        StartRoutine(ReadSaveFile());
         StartRoutine(StartUp(atlases, afterInit));
     }
 
@@ -68,6 +69,15 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
             yield return null;
             SpriteLoadHelper.Preload(atlases);
         }
+    }
+
+    // The save file read into memory in the next frame, while the tables are read: the records' frame, the heaviest of
+    // the start-up and two frames later at the soonest, then finds it there. Nothing writes the file before the records
+    // are in.
+    private static IEnumerator ReadSaveFile()
+    {
+        yield return null;
+        EasyDataHelper.Instance.GetES3Helper();
     }
 
     // One part of the start-up a frame, so that the loading screen never stands still for long: the tables (read on

@@ -183,8 +183,10 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
     private IEnumerator AfterInitSteps()
     {
         yield return null;
-        Step("InitIap", () => RavoPurchaseManager.Instance.InitIap());
+        Step("InitIap", () => RavoPurchaseManager.Instance.ChooseIapConfigs());
         yield return null;
+        // The purchases' start ends in the frame of the light step after it.
+        RavoPurchaseManager.Instance.StartIapService();
         Step("PropsSystem", () => RavoPropsSystemController.Instance.Init());
         yield return null;
         Step("GameDay", () => RavoGameDayManager.Instance.Init());

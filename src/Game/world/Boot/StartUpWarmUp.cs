@@ -156,6 +156,9 @@ public static class StartUpWarmUp
         foreach (var _ in markets) { }
         _ = markets.Count;
         _ = new List<KeyValuePair<TypeOfProp, int>>();
+        // The reward tasks join the player's events in that frame, two kinds of them as a second listener.
+        Several<Action<int>>(_ => { });
+        Several<Action<int, int, int>>((_, _, _) => { });
     }
 
     // The money texts' powers of ten, read from their decimal text once for the whole run: several hundred numbers,

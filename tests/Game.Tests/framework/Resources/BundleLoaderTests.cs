@@ -274,4 +274,33 @@ public sealed class BundleLoaderTests
         Assert.NotSame(head, area.GetBigImageSprite("rv_worker_head"));
         Assert.Equal(0, w.Problems);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameTakesTheSkeletonsReadAheadOnceAndOnlyFromTheSameFile(bool fileChanged)
+    {
+        using var w = new AssetWorld();
+        w.Atlas("bundles/area0", "rv_worker_head");
+        w.Atlas("bundles/area1", "rv_worker_head");
+        w.Skeleton("bundles/area0/manager0_SkeletonData");
+        w.Skeleton("bundles/area0/customer0_SkeletonData");
+        var ahead = new BundleArt("area", "continent bundle", skeletons: true);
+        ahead.ReadAhead(0, "area0", "GameView0", new ResourceStore(w.Root, work => work()));
+        if (fileChanged) w.Text("bundles/area0/manager0_SkeletonData.skeleton.json", """{ "animations": [ { "name": "walk", "duration": 2 } ] }""");
+        var area = RavoAreaResLoadHelper.Instance;
+
+        area.Init(1);
+
+        var manager = area.GetSkeletonDataAsset("manager0_SkeletonData")!;
+        Assert.Equal(!fileChanged, ReferenceEquals(ahead.Skeletons["manager0_SkeletonData"], manager));
+        Assert.Equal(fileChanged ? "walk" : "idle", manager.Animations[0].Name);
+        Assert.Same(ahead.Skeletons["customer0_SkeletonData"], area.GetSkeletonDataAsset("customer0_SkeletonData"));
+        Assert.Equal(new[] { "customer0_SkeletonData", "manager0_SkeletonData" }, area.mPeopleSpineAssetList.Keys);
+        // Taken once: the continent opened again later is read afresh.
+        area.Init(6);
+        area.Init(1);
+        Assert.NotSame(manager, area.GetSkeletonDataAsset("manager0_SkeletonData"));
+        Assert.Equal(0, w.Problems);
+    }
 }

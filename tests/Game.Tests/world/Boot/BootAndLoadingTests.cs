@@ -152,6 +152,34 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheSaveFileIsReadWhileTheTablesComeInBeforeTheRecordsFrame()
+    {
+        using var g = new GameBoot();
+        for (var i = 0; i < 200 && !RavoModel.EasyDataHelper.Instance.IsFileRead; i++) g.Step();
+        Assert.True(RavoModel.EasyDataHelper.Instance.IsFileRead);
+        Assert.False(g.C.GetUserDataHelper().IsAccountLoaded);
+        g.RunToMarket();
+        Assert.True(g.C.GetUserDataHelper().IsAccountLoaded);
+    }
+
+    [Fact]
+    public void ThePurchasesChooseTheirConfigurationsAFrameBeforeTheirServiceStartsWithTheNextStep()
+    {
+        using var g = new GameBoot();
+        for (var i = 0; i < 200 && !g.Lines.Contains("after-load: InitIap"); i++) g.Step();
+        var purchases = RavoController.RavoPurchaseManager.Instance;
+        Assert.NotNull(purchases.IapConfig);
+        Assert.NotNull(purchases.ShopConfig);
+        Assert.DoesNotContain("after-load: PropsSystem", g.Lines);
+        g.Step();
+        Assert.Contains("after-load: PropsSystem", g.Lines);
+        g.RunToMarket();
+        // Started whole: the service sells what the game grants.
+        var ids = purchases.IapConfig!.iap_list!.OfType<NuboIAPInfo>().Select(p => p.product_id).OfType<string>().ToList();
+        Assert.Contains(ids, id => purchases.Service.Buy(id) && purchases.Service.Asking == id);
+    }
+
+    [Fact]
     public void TheEndOfTheStartUpIsLoggedOnceWithItsLongestFrame()
     {
         using var g = new GameBoot();
