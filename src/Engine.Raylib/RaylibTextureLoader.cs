@@ -11,22 +11,23 @@ namespace Engine.RaylibBackend;
 /// pages (<see cref="Place"/>), so a frame of many sprites is a few draw calls; <see cref="Get"/> gives a texture of
 /// the file's own, as the window library loads it. A texture first drawn where nothing of it shows (a market built
 /// behind the loading screen) is read and decoded on a worker thread (<see cref="Loaded"/>) and put on its page a few
-/// at a time between frames (<see cref="UploadDecoded"/>), so the frame that first draws a screen full of new
-/// pictures does not stand still while they are decoded.
+/// at a time between frames (<see cref="UploadDecoded"/>), a big one in bands of rows over several frames, so the frame
+/// that first draws a screen full of new pictures does not stand still while they are decoded or copied.
 /// </summary>
 public static class RaylibTextureLoader
 {
     // What a frame may spend putting decoded pictures on their pages, and what its work may come to with them: a frame
     // busy already (a screen placed, its views started) leaves them to the lighter frames after it, though never for
     // more than a few frames.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private static readonly TimeSpan FrameWork = TimeSpan.FromMilliseconds(5);
     private const int MostFramesPassed = 8;
     private static int _framesPassed;
 
-    // What the last picture of its own took to put on the card, per pixel; before the first, what a software renderer
-    // takes (6 ns a pixel).
-    private static double _ownTicksPerPixel = Stopwatch.Frequency * 6e-9;
+    // What the last texture of its own took to make empty, and the last band of rows to copy onto the card, per pixel;
+    // before the first, what a software renderer takes (4.5 and 4 ns a pixel).
+    private static double _makeTicksPerPixel = Stopwatch.Frequency * 4.5e-9;
+    private static double _copyTicksPerPixel = Stopwatch.Frequency * 4e-9;
 
     private static readonly List<RaylibTexturePage> Pages = new();
     private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
@@ -112,22 +113,27 @@ public static class RaylibTextureLoader
                 _framesPassed = 0;
                 return;
             }
-            if (!GoesOn(OwnCost(decoded), clock.Elapsed, left, budget, first, overdue)) return;
+            if (t.BackendHandle != null || decoded.Coverage == null)
+            {
+                Asked.Dequeue();
+                if (t.BackendHandle == null) Upload(t, decoded); // a failed decode: logged and marked as such
+                else decoded.Dispose();
+                Decoding.TryRemove(t, out _);
+                continue;
+            }
+            var taken = clock.Elapsed;
+            if (!decoded.Started)
+            {
+                if (!GoesOn(MakeCost(decoded), taken, left, budget, first, overdue)) return;
+                Start(decoded, t);
+            }
+            var rows = RowsFitting((overdue ? UploadBudget : budget) - clock.Elapsed, decoded.RowWidth, decoded.RowsLeft, _copyTicksPerPixel);
+            if (rows > 0) Fill(decoded, rows);
+            first = false;
+            _framesPassed = 0;
+            if (decoded.RowsLeft > 0) return;
             Asked.Dequeue();
-            if (Decoding.TryRemove(t, out decoded) && decoded != null && t.BackendHandle == null)
-            {
-                var began = Stopwatch.GetTimestamp();
-                var own = decoded.Own;
-                var pixels = (long)decoded.Image.Width * decoded.Image.Height;
-                Upload(t, decoded);
-                if (own && pixels > 0) _ownTicksPerPixel = (double)(Stopwatch.GetTimestamp() - began) / pixels;
-                first = false;
-                _framesPassed = 0;
-            }
-            else
-            {
-                decoded?.Dispose();
-            }
+            if (Decoding.TryRemove(t, out _)) Upload(t, decoded);
         }
     }
 
@@ -142,12 +148,22 @@ public static class RaylibTextureLoader
     internal static bool GoesOn(TimeSpan cost, TimeSpan taken, TimeSpan left, TimeSpan budget, bool first, bool overdue) =>
         first ? overdue || cost <= left : taken + cost <= budget;
 
-    // What putting a decoded picture on the card is expected to cost: a picture of its own at the rate the last one took;
-    // one for a page is copied into memory the page holds already, which is cheap.
-    private static TimeSpan OwnCost(Decoded decoded) =>
-        !decoded.Own ? TimeSpan.Zero : OwnCostOf((long)decoded.Image.Width * decoded.Image.Height);
+    /// <summary>
+    /// How many rows of <paramref name="width"/> pixels a band copied onto the card in <paramref name="room"/> may have
+    /// at <paramref name="ticksPerPixel"/> (stopwatch ticks), of the <paramref name="left"/> still to copy: at least one,
+    /// so a picture always moves on, and at most what is left.
+    /// </summary>
+    internal static int RowsFitting(TimeSpan room, int width, int left, double ticksPerPixel)
+    {
+        var ticks = room.TotalSeconds * Stopwatch.Frequency;
+        var rows = width <= 0 || ticks <= 0 ? 1 : ticks / (ticksPerPixel * width);
+        return (int)Math.Clamp(Math.Floor(rows), Math.Min(1, left), left);
+    }
 
-    private static TimeSpan OwnCostOf(long pixels) => TimeSpan.FromTicks((long)(pixels * _ownTicksPerPixel * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+    // What making a picture's texture of its own is expected to cost, at the rate the last one took (a software renderer
+    // clears its whole memory); one for a page goes into memory the page holds already.
+    private static TimeSpan MakeCost(Decoded decoded) => !decoded.Own ? TimeSpan.Zero
+        : TimeSpan.FromTicks((long)((double)decoded.Image.Width * decoded.Image.Height * _makeTicksPerPixel * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
 
     /// <summary>
     /// Makes the first shared page now, when none is made yet. An empty page is a texture as large as a page, which a
@@ -207,14 +223,15 @@ public static class RaylibTextureLoader
         return new Decoded(new Image { Width = size.Width, Height = size.Height }, framed, coverage);
     }
 
-    // On the window's thread: the decoded picture onto a page (or a texture of its own), then freed.
-    private static unsafe RaylibTexturePlace? Upload(Engine.Rendering.Texture t, Decoded decoded)
+    // On the window's thread: the decoded picture onto a page (or a texture of its own), what of it is not copied yet
+    // copied now, then freed.
+    private static RaylibTexturePlace? Upload(Engine.Rendering.Texture t, Decoded decoded)
     {
         try
         {
-            var place = decoded.Coverage == null ? null
-                : decoded.Framed != null ? Share(decoded.Framed, decoded.Image.Width, decoded.Image.Height, decoded.Coverage) ?? Own(decoded, t)
-                : Own(decoded, t);
+            if (decoded.Coverage != null && !decoded.Started) Start(decoded, t);
+            if (decoded.RowsLeft > 0) Fill(decoded, decoded.RowsLeft);
+            var place = decoded.TakePlace();
             if (place == null)
             {
                 t.LoadFailed = true;
@@ -231,38 +248,73 @@ public static class RaylibTextureLoader
         }
     }
 
-    private static unsafe RaylibTexturePlace? Share(uint* framed, int width, int height, TextureCoverage coverage)
+    // Where the decoded picture goes: a room on a page (a fresh page when the others are full), else a texture of its own,
+    // made empty; its rows are copied in by Fill. Rooms are taken in the order pictures start, so the pages fill the same
+    // way whether a picture is copied at once or in bands.
+    private static unsafe void Start(Decoded decoded, Engine.Rendering.Texture t)
+    {
+        decoded.Started = true;
+        if (decoded.Framed != null && Reserve(decoded)) return;
+        if (decoded.Image.Data == null)
+        {
+            // A picture that would have gone onto a full page is read again for a texture of its own, at once.
+            if (Own(t) is { Id: not 0 } whole) decoded.Give(whole);
+            return;
+        }
+        var began = Stopwatch.GetTimestamp();
+        var id = Rlgl.LoadTexture(null, decoded.Image.Width, decoded.Image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return;
+        var tex = new Texture2D { Id = id, Width = decoded.Image.Width, Height = decoded.Image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _makeTicksPerPixel = (double)(Stopwatch.GetTimestamp() - began) / ((long)tex.Width * tex.Height);
+        decoded.MadeOwn(tex);
+    }
+
+    private static bool Reserve(Decoded decoded)
     {
         foreach (var page in Pages)
-            if (page.TryAdd(framed, width, height, out var offset, out var scale))
-                return new RaylibTexturePlace(page.Texture.Id, offset, scale, coverage, page);
+            if (decoded.Reserve(page))
+                return true;
         var fresh = RaylibTexturePage.Create();
-        if (fresh == null) return null;
+        if (fresh == null) return false;
         Pages.Add(fresh);
-        return fresh.TryAdd(framed, width, height, out var o, out var s) ? new RaylibTexturePlace(fresh.Texture.Id, o, s, coverage, fresh) : null;
+        return decoded.Reserve(fresh);
     }
 
-    private static unsafe RaylibTexturePlace? Own(Decoded decoded, Engine.Rendering.Texture t)
+    // The next band of rows onto the card.
+    private static void Fill(Decoded decoded, int rows)
     {
-        // A picture that would have gone onto a full page is read again for a texture of its own.
-        var image = decoded.Image.Data != null ? decoded.Image : Raylib.LoadImage(t.Path);
-        try
-        {
-            if (image.Data == null) return null;
-            var tex = Raylib.LoadTextureFromImage(image);
-            if (tex.Id == 0) return null;
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            return new RaylibTexturePlace(tex.Id, Vector2.Zero, Vector2.One, decoded.Coverage!, null) { Standalone = tex };
-        }
-        finally
-        {
-            if (image.Data != null && decoded.Image.Data == null) Raylib.UnloadImage(image);
-        }
+        var began = Stopwatch.GetTimestamp();
+        var pixels = (long)rows * decoded.RowWidth;
+        if (!decoded.Fill(rows)) return;
+        if (pixels >= MeasuredPixels) _copyTicksPerPixel = (double)(Stopwatch.GetTimestamp() - began) / pixels;
     }
 
-    // A decoded picture: the window library's image (too big for a page) or the framed pixels a page takes, and its coverage.
+    // A band smaller than this is timed too coarsely to tell the rate.
+    private const long MeasuredPixels = 16 * 1024;
+
+    private static unsafe Texture2D Own(Engine.Rendering.Texture t)
+    {
+        var image = Raylib.LoadImage(t.Path);
+        if (image.Data == null) return default;
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
+    /// <summary>
+    /// A decoded picture: the window library's image (too big for a page) or the framed pixels a page takes, and its
+    /// coverage; once started, where its rows go (a room on a page or a texture of its own) and how many are copied.
+    /// </summary>
     private sealed unsafe class Decoded(Image image, uint* framed, TextureCoverage? coverage) : IDisposable
     {
+        private Texture2D _target;
+        private RaylibTexturePage? _page;
+        private int _x, _y, _rowsDone, _rows;
+        private Vector2 _uvOffset, _uvScale = Vector2.One;
+        private bool _given;
+
         public static Decoded Failed => new(default, null, null);
 
         public Image Image { get; private set; } = image;
@@ -274,12 +326,65 @@ public static class RaylibTextureLoader
         /// <summary>Too big for a page: it gets a texture of its own.</summary>
         public bool Own => Framed == null && Coverage != null;
 
+        /// <summary>Whether its room or texture is taken.</summary>
+        public bool Started { get; set; }
+
+        /// <summary>The pixels of one of its rows as copied: with the frame's border on a page.</summary>
+        public int RowWidth => _page != null ? Image.Width + 2 * RaylibTexturePage.Border : Image.Width;
+
+        public int RowsLeft => _target.Id == 0 ? 0 : _rows - _rowsDone;
+
+        public bool Reserve(RaylibTexturePage page)
+        {
+            if (!page.TryReserve(Image.Width, Image.Height, out _x, out _y, out _uvOffset, out _uvScale)) return false;
+            _page = page;
+            _target = page.Texture;
+            _rows = Image.Height + 2 * RaylibTexturePage.Border;
+            return true;
+        }
+
+        /// <summary>Its texture of its own, made empty, its rows still to copy.</summary>
+        public void MadeOwn(Texture2D texture)
+        {
+            _target = texture;
+            _rows = texture.Height;
+        }
+
+        /// <summary>Its texture of its own, loaded whole.</summary>
+        public void Give(Texture2D texture)
+        {
+            _target = texture;
+            _rows = _rowsDone = texture.Height;
+        }
+
+        public bool Fill(int rows)
+        {
+            if (rows <= 0 || RowsLeft <= 0) return false;
+            rows = Math.Min(rows, RowsLeft);
+            var from = (_page != null ? Framed : (uint*)Image.Data) + (long)_rowsDone * RowWidth;
+            RaylibTexturePage.Fill(_target, _x, _y + _rowsDone, RowWidth, rows, from);
+            _rowsDone += rows;
+            return true;
+        }
+
+        /// <summary>Where the renderer samples it, once all its rows are copied; null when it could not be put anywhere.</summary>
+        public RaylibTexturePlace? TakePlace()
+        {
+            if (_target.Id == 0 || _rowsDone < _rows || Coverage == null) return null;
+            _given = true;
+            return _page != null ? new RaylibTexturePlace(_target.Id, _uvOffset, _uvScale, Coverage, _page)
+                : new RaylibTexturePlace(_target.Id, Vector2.Zero, Vector2.One, Coverage, null) { Standalone = _target };
+        }
+
         public void Dispose()
         {
             if (Image.Data != null) Raylib.UnloadImage(Image);
             if (Framed != null) RaylibTexturePage.FreeFramed(Framed);
+            // A texture of its own never handed out (the window closing while its rows were copied) goes with it.
+            if (!_given && _page == null && _target.Id != 0) Raylib.UnloadTexture(_target);
             Image = default;
             Framed = null;
+            _target = default;
         }
     }
 }

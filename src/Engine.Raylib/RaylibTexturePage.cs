@@ -77,17 +77,25 @@ internal sealed class RaylibTexturePage
 
     public static unsafe void FreeFramed(uint* framed) => NativeMemory.Free(framed);
 
-    /// <summary>Copies framed pixels (see <see cref="Frame"/>) in; false when the page has no room left for them.</summary>
-    public unsafe bool TryAdd(uint* framed, int width, int height, out Vector2 uvOffset, out Vector2 uvScale)
+    /// <summary>
+    /// Takes a room for framed pixels (see <see cref="Frame"/>) of a picture of that size, at (<paramref name="x"/>,
+    /// <paramref name="y"/>) of the page, its rows to be copied in with <see cref="Fill"/>; false when the page has no
+    /// room left for them.
+    /// </summary>
+    public bool TryReserve(int width, int height, out int x, out int y, out Vector2 uvOffset, out Vector2 uvScale)
     {
         uvOffset = uvScale = default;
+        x = y = 0;
         int w = width + 2 * Border, h = height + 2 * Border;
-        if (w > Size || !TryPlace(w, h, out var x, out var y)) return false;
-        Raylib.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), framed);
+        if (w > Size || !TryPlace(w, h, out x, out y)) return false;
         uvOffset = new Vector2((x + Border) / (float)Size, (y + Border) / (float)Size);
         uvScale = new Vector2(width / (float)Size, height / (float)Size);
         return true;
     }
+
+    /// <summary>Copies <paramref name="rows"/> rows of <paramref name="width"/> pixels into a texture from (<paramref name="x"/>, <paramref name="y"/>) on.</summary>
+    public static unsafe void Fill(Texture2D texture, int x, int y, int width, int rows, uint* pixels) =>
+        Raylib.UpdateTextureRec(texture, new Rectangle(x, y, width, rows), pixels);
 
     // The first shelf with room that is not more than twice as tall as the copy, else a new shelf below the others.
     private bool TryPlace(int w, int h, out int x, out int y)

@@ -25,5 +25,23 @@ public class RaylibTextureLoaderTests
         Assert.True(goesOn == RaylibTextureLoader.GoesOn(Ms(cost), Ms(taken), Ms(left), Ms(budget), first, overdue), what);
     }
 
+    public static TheoryData<string, double, int, int, int> Bands => new()
+    {
+        // what, the room left in the frame (ms), the row's width, rows still to copy, rows copied now; at 4 ns a pixel
+        { "a band as tall as the room lets it be", 2, 1000, 640, 500 },
+        { "the last band is what is left", 2, 1000, 300, 300 },
+        { "a frame with no room left still copies a row", 0, 1000, 640, 1 },
+        { "a frame past its room still copies a row", -1, 1000, 640, 1 },
+        { "nothing left, nothing copied", 2, 1000, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bands))]
+    public void ABigPictureGoesOnTheCardInBandsAsTheFrameHasRoomForThem(string what, double room, int width, int left, int rows)
+    {
+        var ticksPerPixel = System.Diagnostics.Stopwatch.Frequency * 4e-9;
+        Assert.True(rows == RaylibTextureLoader.RowsFitting(Ms(room), width, left, ticksPerPixel), what);
+    }
+
     private static TimeSpan Ms(double ms) => TimeSpan.FromMilliseconds(ms);
 }
