@@ -214,10 +214,10 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
         StartRoutine(PrepareGameViews());
     }
 
-    // The game view (a part a frame), its heads-up views (one a frame) and the tutorial's overlays are built while the
-    // bar fills, asleep, so the frame that shows them only places them: built in that frame, they held the bar still for
-    // a twentieth of a second and more. Once the game view is shown nothing more is built ahead, or a later rebuild
-    // would take a tree of this market.
+    // The game view (a part a frame), its heads-up views (one a frame), the checkout's shelf and a customer, and the
+    // tutorial's overlays are built while the bar fills, asleep, so the frames that show and start them only place them:
+    // built in those frames, they held the bar still for a twentieth of a second and more. Once the game view is shown
+    // nothing more is built ahead, or a later rebuild would take a tree of this market.
     private IEnumerator PrepareGameViews()
     {
         yield return null;
@@ -230,6 +230,8 @@ public sealed class RavoLoadingView : MonoSingleton<RavoLoadingView>
             if (FinishInit) yield break;
             WindowManager.PrepareView(path);
         }
+        // With the last of the views, the lightest of them, so the steps still end before the bar is full.
+        RavoCustomerView.PrepareAhead();
         yield return null;
         if (FinishInit) yield break;
         // The windows the views go in, without them until then, so the frame that shows the market only finds them.

@@ -62,6 +62,20 @@ public static class StartUpWarmUp
         GameViewPlaced();
         FirstParts();
         GameViewWakes();
+        GameViewShown();
+    }
+
+    // The frames that place the game view and start its views: the cash counter's first money text (the amount cut to
+    // its digits, the texts' cache of its own over fractions, its number written), and the bottom bar's tabs kept by
+    // their buttons, the framework's comparer of the buttons made on the first of them: a millisecond and half of one of
+    // first calls on the main thread. The texts' cache is this thread's own; the suffixes are the fixed ones start-up
+    // builds.
+    private static void GameViewShown()
+    {
+        _ = NumberUnit.FloorMinifyFormat(1234.5);
+        _ = NumberUnit.FloorMinifyFormat(12);
+        _ = NumberUnit.MinifyFormat(1234.5);
+        Compared<Engine.UI.Button>(null!);
     }
 
     // The two frames after the game view is placed: the views' starts (the market floor with its shelf and first

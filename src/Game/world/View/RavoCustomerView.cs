@@ -198,6 +198,16 @@ public sealed class RavoCustomerView : Behaviour
         RavoBuffDataController.Instance.OnSkillChanged += OnSkillChanged;
     }
 
+    /// <summary>
+    /// Builds the checkout's shelf and a customer ahead, asleep, so the start of the first checkout only places them: built
+    /// there, they were half of that start.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        RavoWorldTemplates.CityTemplate("Shelf")?.Prepare();
+        RavoWorldTemplates.GameTemplate(RavoWorldTemplates.CustomerPath)?.Prepare();
+    }
+
     private static RavoCustomerData? SavedRow() => C.GetUserData().CustomerDataModel.CustomerData;
 
     private static RavoManagerData? Manager => C.GetUserData().ManagerDataModel.AssignCustomerManagerData;

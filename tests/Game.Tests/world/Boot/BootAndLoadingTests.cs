@@ -54,6 +54,30 @@ public class BootAndLoadingTests
     }
 
     [Fact]
+    public void TheCheckoutsShelfAndACustomerAreBuiltAheadAndTakenByTheCheckoutsStart()
+    {
+        using var g = new GameBoot();
+        static Template? Shelf() => RavoWorldTemplates.CityTemplate("Shelf");
+        var customer = RavoWorldTemplates.GameTemplate(RavoWorldTemplates.CustomerPath)!;
+        for (var i = 0; i < 200 && !(Shelf()?.IsPrepared == true && customer.IsPrepared); i++) g.Step();
+
+        // Both wait, asleep, before the frame that shows the market.
+        Assert.False(RavoLoadingView.Instance.FinishInit);
+        Assert.True(Shelf()!.IsPrepared);
+        Assert.True(customer.IsPrepared);
+        var waitingShelf = GameObject.FindObjectOfType<RavoShelfBase>(includeInactive: true)!;
+        var waitingCustomer = GameObject.FindObjectOfType<RavoCustomer>(includeInactive: true)!;
+        Assert.False(waitingShelf.GameObject.ActiveInHierarchy);
+
+        g.RunToMarket();
+        var checkout = GameObject.FindObjectOfType<RavoCustomerView>()!;
+        Assert.Same(waitingShelf, checkout.mShelfBase);
+        Assert.Same(waitingCustomer, checkout.mCustomersList[0]);
+        Assert.False(Shelf()!.IsPrepared);
+        Assert.False(customer.IsPrepared);
+    }
+
+    [Fact]
     public void TheTutorialsOverlayAndTheWindowsAreMadeAheadAfterTheGameViewsAndUsedAsMade()
     {
         using var g = new GameBoot();
