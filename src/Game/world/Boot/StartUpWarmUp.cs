@@ -406,6 +406,7 @@ public static class StartUpWarmUp
                 && !cache.IsCapReached(format, global, entry.placementId);
             _ = cache.GetCachedCountInPlatform(format, entry.platform) + state.GetCountsWithPlatformAndState(format, entry.platform, PlacementIDState.Requesting);
             _ = state.getFailedRetryInterval(format, entry.platform) + state.getMaxContinoursFailTimes(format, entry.platform) + state.getMaxTotalFailTimes(format, entry.platform);
+            _ = NuboUnityAdsPlatform.NuboAdTurkBuilder.mExtractVideoPlacementId(model, entry.platform);
             // Not configured here, so each adapter answers from its own tables and starts no network.
             if (adapters.GetAdTurk(entry.platform) is { } adapter)
                 _ = adapter.CanExplicitLoadMonetizationAds(format, entry.placementId) || adapter.GetMaxConcurrentNumber(format) + adapter.GetMaxRequestConcurrentNumber(format) > 0;
