@@ -43,7 +43,7 @@ public sealed class NuboAdTurkBuilder : NuboUnityAdsHelper.Singleton<NuboAdTurkB
         foreach (var turk in roster) mTurks[turk.Platform] = turk;
     }
 
-    private static List<string> mExtractVideoPlacementId(NuboMonetizationAdsInitializationModel model, NuboMonetizationAdsPlatform platform)
+    internal static List<string> mExtractVideoPlacementId(NuboMonetizationAdsInitializationModel model, NuboMonetizationAdsPlatform platform)
     {
         var ids = new List<string>();
         foreach (var placement in model.placementModels)

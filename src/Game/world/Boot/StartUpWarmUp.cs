@@ -363,7 +363,26 @@ public static class StartUpWarmUp
         // waterfall entries, which name the networks, are the part an empty model leaves out.
         var model = new NuboMonetizationAdsInitializationModel { SDKs = models ?? new(), placementModels = [new NuboMonetizationAdsPlacementModel("", entries)] };
         Read<NuboMonetizationAdsInitializationModel>(NuboJson.Write(model));
+        // The mediation tidies and numbers a model it takes, and the settings file keeps its text as an escaped string.
+        model.FillMissingParts();
+        model.NumberPlacements();
+        SettingsText(NuboJson.Write(model));
         MediationBookkeeping(model, entries);
+    }
+
+    // Written as the settings file writes its values, into memory only.
+    private static void SettingsText(string text)
+    {
+        using var stream = new MemoryStream();
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteNumber("version", 1);
+        json.WriteStartObject("strings");
+        json.WriteString("key", text);
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        _ = stream.ToArray();
     }
 
     // What the ads' start makes and asks first, on objects of this thread's own that reach no network, tracker or
@@ -387,6 +406,7 @@ public static class StartUpWarmUp
                 && !cache.IsCapReached(format, global, entry.placementId);
             _ = cache.GetCachedCountInPlatform(format, entry.platform) + state.GetCountsWithPlatformAndState(format, entry.platform, PlacementIDState.Requesting);
             _ = state.getFailedRetryInterval(format, entry.platform) + state.getMaxContinoursFailTimes(format, entry.platform) + state.getMaxTotalFailTimes(format, entry.platform);
+            _ = NuboUnityAdsPlatform.NuboAdTurkBuilder.mExtractVideoPlacementId(model, entry.platform);
             // Not configured here, so each adapter answers from its own tables and starts no network.
             if (adapters.GetAdTurk(entry.platform) is { } adapter)
                 _ = adapter.CanExplicitLoadMonetizationAds(format, entry.placementId) || adapter.GetMaxConcurrentNumber(format) + adapter.GetMaxRequestConcurrentNumber(format) > 0;
