@@ -122,7 +122,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     }
 
     /// <summary>
-    /// On the main thread, between frames: puts one face rasterised ahead on the graphics card, the smallest first, when
+    /// On the main thread, between frames: puts one face rasterised ahead on the graphics card, in the order they were asked for, when
     /// the frame's work so far (<paramref name="spent"/>) leaves it room. Putting an atlas on the card costs a software
     /// renderer about a millisecond; done here while the loading screen waits, the frame that first draws a screen full
     /// of new text finds its sizes there. Once the faces rasterised ahead are dropped, the ones put on the card that
@@ -158,8 +158,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         if (made == null) return;
         var font = Upload(made);
         if (font.Texture.Id == 0) return; // asked for later, the size is made again
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _cache[at] = new RaylibFontFace(font);
+        Keep(at.Size, at.Bold, true, font);
         _unasked.Add(at);
     }
 

@@ -145,6 +145,17 @@ public sealed class SettingsStore
         }
     }
 
+    /// <summary>
+    /// Lays out a text value as a save lays out the file, in memory only, on any thread: a warm-up's way to have that code
+    /// ready before the game's first save of such a value. Nothing is read or written.
+    /// </summary>
+    public static void Rehearse(string text)
+    {
+        var store = new SettingsStore("");
+        store.SetString("key", text);
+        _ = store.Serialize();
+    }
+
     private byte[] Serialize()
     {
         using var stream = new MemoryStream();

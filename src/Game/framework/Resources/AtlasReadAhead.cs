@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace GameUtil;
 
 /// <summary>
@@ -10,17 +8,17 @@ namespace GameUtil;
 /// </summary>
 internal static class AtlasReadAhead
 {
-    private static readonly ConcurrentDictionary<string, (string Text, SpriteAtlas Atlas)> Kept = new(StringComparer.Ordinal);
+    private static readonly FilesReadAhead<SpriteAtlas> Kept = new();
 
     /// <summary>Reads the atlas at <paramref name="path"/> through a store of the caller's own, on any thread, and keeps it for the game's load.</summary>
     public static SpriteAtlas? Read(ResourceStore store, string path)
     {
         var manifest = ManifestOf(store, path);
         // Kept only when the text read before and after the atlas was is the same: it was read from that text.
-        var before = manifest == null ? null : TextOf(manifest);
+        var before = manifest == null ? null : FilesReadAhead<SpriteAtlas>.TextOf(manifest);
         var atlas = store.Load<SpriteAtlas>(path);
-        if (atlas != null && before != null && string.Equals(before, TextOf(manifest!), StringComparison.Ordinal))
-            Kept[manifest!] = (before, atlas);
+        if (atlas != null && before != null && string.Equals(before, FilesReadAhead<SpriteAtlas>.TextOf(manifest!), StringComparison.Ordinal))
+            Kept.Keep(manifest!, before, atlas);
         return atlas;
     }
 
@@ -28,25 +26,10 @@ internal static class AtlasReadAhead
     public static SpriteAtlas? Load(ResourceStore store, string path)
     {
         var manifest = ManifestOf(store, path);
-        if (manifest != null && Kept.TryRemove(manifest, out var ahead) &&
-            string.Equals(ahead.Text, TextOf(manifest), StringComparison.Ordinal))
-            return store.Adopt(path, ahead.Atlas);
+        if (manifest != null && Kept.Take(manifest) is { } ahead) return store.Adopt(path, ahead);
         return store.Load<SpriteAtlas>(path);
     }
 
     private static string? ManifestOf(ResourceStore store, string path) =>
         store.FolderOf(path) is { } folder ? Path.Combine(folder, SpriteAtlas.ManifestName) : null;
-
-    private static string? TextOf(string file)
-    {
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The store's own read says what is wrong.
-            return null;
-        }
-    }
 }

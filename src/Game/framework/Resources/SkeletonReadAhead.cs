@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace GameUtil;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace GameUtil;
 /// </summary>
 internal static class SkeletonReadAhead
 {
-    private static readonly ConcurrentDictionary<string, (string Text, SkeletonData Data)> Kept = new(StringComparer.Ordinal);
+    private static readonly FilesReadAhead<SkeletonData> Kept = new();
 
     /// <summary>Reads every skeletal animation of the bundle in <paramref name="folder"/>, on any thread, and keeps each for the game's open.</summary>
     public static IEnumerable<SkeletonData> Read(AssetBundle bundle, string folder)
@@ -24,9 +22,9 @@ internal static class SkeletonReadAhead
         foreach (var name in names)
         {
             var file = FileOf(folder, name);
-            if (TextOf(file) is not { } text) continue;
+            if (FilesReadAhead<SkeletonData>.TextOf(file) is not { } text) continue;
             var data = SkeletonData.Parse(text, name);
-            Kept[file] = (text, data);
+            Kept.Keep(file, text, data);
             yield return data;
         }
     }
@@ -37,26 +35,12 @@ internal static class SkeletonReadAhead
         var taken = new List<SkeletonData>();
         var read = bundle.LoadAllAssets<SkeletonData>(name =>
         {
-            var file = FileOf(folder, name);
-            if (!Kept.TryRemove(file, out var ahead) || !string.Equals(ahead.Text, TextOf(file), StringComparison.Ordinal)) return true;
-            taken.Add(ahead.Data);
+            if (Kept.Take(FileOf(folder, name)) is not { } ahead) return true;
+            taken.Add(ahead);
             return false;
         });
         return taken.Count == 0 ? read : taken.Concat(read).OrderBy(d => d.Name, StringComparer.Ordinal);
     }
 
     private static string FileOf(string folder, string name) => Path.Combine(folder, name + ".skeleton.json");
-
-    private static string? TextOf(string file)
-    {
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The bundle's own read says what is wrong.
-            return null;
-        }
-    }
 }

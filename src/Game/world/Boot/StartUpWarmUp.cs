@@ -366,23 +366,8 @@ public static class StartUpWarmUp
         // The mediation tidies and numbers a model it takes, and the settings file keeps its text as an escaped string.
         model.FillMissingParts();
         model.NumberPlacements();
-        SettingsText(NuboJson.Write(model));
+        SettingsStore.Rehearse(NuboJson.Write(model));
         MediationBookkeeping(model, entries);
-    }
-
-    // Written as the settings file writes its values, into memory only.
-    private static void SettingsText(string text)
-    {
-        using var stream = new MemoryStream();
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        json.WriteStartObject();
-        json.WriteNumber("version", 1);
-        json.WriteStartObject("strings");
-        json.WriteString("key", text);
-        json.WriteEndObject();
-        json.WriteEndObject();
-        json.Flush();
-        _ = stream.ToArray();
     }
 
     // What the ads' start makes and asks first, on objects of this thread's own that reach no network, tracker or
