@@ -63,6 +63,8 @@ internal sealed class RaylibPresent : IDisposable
         {
             // A software renderer fills the first frame's pixels only now, compiling its shaders as it goes.
             _inPlace?.Finish();
+            // What the start-up allocated is collected before the window shows rather than in its first frame.
+            _collections.Offer(TimeSpan.MaxValue);
             ShowWindow();
         }
         if (_inPlace == null)
