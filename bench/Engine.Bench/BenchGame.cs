@@ -22,6 +22,7 @@ internal static class BenchGame
         runtime.Services.Set(new ResourceStore(AssetsRoot));
         if (runtime.Services.Get<IAudioBackend>() == null) runtime.Services.Set<IAudioBackend>(new SilentAudio());
         Game.GameRoot.Current.Seams.TableTexts = Game.GameSeams.FilesBelow(AssetsRoot);
+        Game.GameRoot.Current.Seams.TableFiles = Game.GameSeams.FileStreamsBelow(AssetsRoot);
         SaveFolder = Path.Combine(Path.GetTempPath(), "ravo-bench", Guid.NewGuid().ToString("N"));
         Game.GameRoot.Current.Seams.SavePath = Path.Combine(SaveFolder, "save.dat");
         FrameworkTemplates.Register();

@@ -26,6 +26,7 @@ internal sealed class RaylibPresent : IDisposable
     private readonly X11ExposeWatch? _exposures;
     private readonly PresentSchedule _schedule = new();
     private readonly Stopwatch _frameClock = new();
+    private readonly SpareTimeCollections _collections = new();
 
     /// <summary>Opens the present for the window just made (its GL context current); from now on the frames are timed.</summary>
     public RaylibPresent(bool msaa)
@@ -62,10 +63,13 @@ internal sealed class RaylibPresent : IDisposable
         {
             // A software renderer fills the first frame's pixels only now, compiling its shaders as it goes.
             _inPlace?.Finish();
+            // What the start-up allocated is collected before the window shows rather than in its first frame.
+            _collections.Offer(TimeSpan.MaxValue);
             ShowWindow();
         }
         if (_inPlace == null)
         {
+            OfferCollection(frameCap);
             Raylib.EndDrawing();
             NoteFrameTime();
             return;
@@ -84,6 +88,7 @@ internal sealed class RaylibPresent : IDisposable
             _schedule.CopyRefused();
             renderer.ForgetPicture();
         }
+        OfferCollection(frameCap);
         if (frameCap > 0)
         {
             var rest = 1.0 / frameCap - _frameClock.Elapsed.TotalSeconds;
@@ -91,6 +96,12 @@ internal sealed class RaylibPresent : IDisposable
         }
         NoteFrameTime();
         Raylib.PollInputEvents();
+    }
+
+    // The frame is drawn and, copied in place, shown: what is left of its turn can take a young collection.
+    private void OfferCollection(int frameCap)
+    {
+        if (frameCap > 0) _collections.Offer(TimeSpan.FromSeconds(1.0 / frameCap) - _frameClock.Elapsed);
     }
 
     // Copies a box of the back buffer into the window; false when the window system refused it. Each copy waits on the

@@ -30,10 +30,15 @@ public static class RaylibTextureLoader
     private static double _copyTicksPerPixel = Stopwatch.Frequency * 4e-9;
 
     private static readonly List<RaylibTexturePage> Pages = new();
-    private static readonly ConcurrentDictionary<Engine.Rendering.Texture, Decoded?> Decoding = new();
+    private static readonly ConcurrentDictionary<Engine.Rendering.Texture, DecodeJob> Decoding = new();
 
-    // Pictures decoding on workers, in the order they were first asked for (the window's thread only). They go onto
-    // their pages in that order, not in the order the workers happen to finish: the shelves then fill the same way at
+    // Pictures asked for ahead are decoded by one worker at a time in the order asked: they go onto their pages in that
+    // order anyway, and a screen's worth decoded side by side had a dozen workers take the processor from the window's
+    // thread just as it placed that screen, on a busy machine for several frames.
+    private static readonly InOrderWorker Decoder = new();
+
+    // Pictures decoding on the worker, in the order they were first asked for (the window's thread only). They go onto
+    // their pages in that order, not in the order they happen to be decoded: the shelves then fill the same way at
     // every start, and so does the memory the pages take.
     private static readonly Queue<Engine.Rendering.Texture> Asked = new();
 
@@ -59,13 +64,19 @@ public static class RaylibTextureLoader
     {
         if (t.BackendHandle is RaylibTexturePlace known) return known;
         if (t.LoadFailed) return null;
-        // Decoding on a worker already: wait for it rather than decode twice.
-        if (Decoding.TryGetValue(t, out _))
+        if (Decoding.TryGetValue(t, out var job))
         {
-#pragma warning disable RS0030 // the frame draws this picture now and a worker already decodes it: its rest is shorter than a second decode
-            var wait = SpinWait.SpinUntil(() => Decoding.TryGetValue(t, out var d) && d != null, TimeSpan.FromSeconds(10));
+            // Still waiting for the worker: decoded here, now, and the worker passes it by.
+            if (job.Take())
+            {
+                Decoding.TryRemove(t, out _);
+                return Upload(t, Decode(t));
+            }
+            // Decoding on the worker already: wait for it rather than decode twice.
+#pragma warning disable RS0030 // the frame draws this picture now and the worker already decodes it: its rest is shorter than a second decode
+            var wait = SpinWait.SpinUntil(() => job.Result != null, TimeSpan.FromSeconds(10));
 #pragma warning restore RS0030
-            if (wait && Decoding.TryRemove(t, out var done) && done != null) return Upload(t, done);
+            if (wait && Decoding.TryRemove(t, out _)) return Upload(t, job.Result!);
         }
         return Upload(t, Decode(t));
     }
@@ -78,12 +89,32 @@ public static class RaylibTextureLoader
     {
         if (t.BackendHandle is RaylibTexturePlace known) return known;
         if (t.LoadFailed) return null;
-        if (Decoding.TryAdd(t, null))
+        if (Decoding.ContainsKey(t)) return null; // asked for already
+        var job = new DecodeJob();
+        Decoding[t] = job;
+        Asked.Enqueue(t);
+        Decoder.Post(() =>
         {
-            Asked.Enqueue(t);
-            ThreadPool.QueueUserWorkItem(static texture => Decoding[texture] = Decode(texture), t, preferLocal: false);
-        }
+            if (job.Take()) job.Result = Decode(t);
+        });
         return null;
+    }
+
+    // A picture asked for ahead: decoded by the worker, or by the window's thread where it draws the picture first.
+    private sealed class DecodeJob
+    {
+        private int _taken;
+        private volatile Decoded? _result;
+
+        /// <summary>The decoded picture; null while it is still to decode or decoding.</summary>
+        public Decoded? Result
+        {
+            get => _result;
+            set => _result = value;
+        }
+
+        /// <summary>True for the one thread that is to decode it.</summary>
+        public bool Take() => Interlocked.Exchange(ref _taken, 1) == 0;
     }
 
     /// <summary>
@@ -103,11 +134,12 @@ public static class RaylibTextureLoader
         while ((first || clock.Elapsed < budget) && Asked.TryPeek(out var t))
         {
             // Taken meanwhile by Place (drawn where it shows), or still decoding.
-            if (!Decoding.TryGetValue(t, out var decoded))
+            if (!Decoding.TryGetValue(t, out var job))
             {
                 Asked.Dequeue();
                 continue;
             }
+            var decoded = job.Result;
             if (decoded == null)
             {
                 _framesPassed = 0;
@@ -193,8 +225,11 @@ public static class RaylibTextureLoader
         foreach (var p in Pages) p.Unload();
         Pages.Clear();
         while (Asked.TryDequeue(out var t))
-            if (Decoding.TryRemove(t, out var d))
-                d?.Dispose();
+            if (Decoding.TryRemove(t, out var job))
+            {
+                job.Take(); // the worker passes what it has not reached
+                job.Result?.Dispose();
+            }
         Generation++;
     }
 

@@ -124,6 +124,7 @@ public sealed class GameRoot : IDisposable
         if (options.SetAsideAtStart.Count > 0) EasyDataHelper.Instance.GetES3Helper().Tell(GameDataFolder.SetAsideMessage(options.SetAsideAtStart));
         runtime.Services.Set(new ResourceStore(options.AssetsDirectory));
         Seams.TableTexts = GameSeams.FilesBelow(options.AssetsDirectory);
+        Seams.TableFiles = GameSeams.FileStreamsBelow(options.AssetsDirectory);
         Log.Info(GameInfo.Title + " " + GameInfo.Version + " starting; data folder: " + options.DataDirectory);
         FrameworkTemplates.Register();
         RavoGameViewTemplates.Register();

@@ -19,6 +19,17 @@ public sealed class GameSeams
     /// <summary>The packaged tables' texts by path below assets/; null for the assets beside the program.</summary>
     public Func<string, string?>? TableTexts { get; set; }
 
+    /// <summary>The packaged tables' files by path below assets/, opened to be parsed as they are read; null for <see cref="TableTexts"/>.</summary>
+    public Func<string, Stream?>? TableFiles { get; set; }
+
+    /// <summary>Files below <paramref name="folder"/> opened for reading by their path there; null for a file that is not there.</summary>
+    public static Func<string, Stream?> FileStreamsBelow(string folder) => path =>
+    {
+        var file = Path.Combine(folder, path);
+        // The reader keeps a buffer of its own, so the file's would be a second copy of each piece.
+        return File.Exists(file) ? new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1) : null;
+    };
+
     /// <summary>Texts read from the files below <paramref name="folder"/> by their path there; null for a file that is not there.</summary>
     public static Func<string, string?> FilesBelow(string folder) => path =>
     {

@@ -22,8 +22,8 @@ public sealed class RavoTableRequest
     {
         var request = new RavoTableRequest(assetName);
         // The loader belongs to this run's root, which only the main thread can name; the work takes it along.
-        var loader = RavoTableStore.TextLoader;
-        Runtime.Current.Background.Run(() => RavoTableStore.Read(loader, assetName, container), (read, error) =>
+        var open = RavoTableStore.TableOpener;
+        Runtime.Current.Background.Run(() => RavoTableStore.Read(open, assetName, container), (read, error) =>
         {
             if (error != null) Log.Exception(error, "table " + assetName + " could not be loaded");
             request.Asset = read == null ? null : RavoTableStore.Report(read);

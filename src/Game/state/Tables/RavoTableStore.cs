@@ -12,45 +12,70 @@ public static class RavoTableStore
     /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The root of each run points it at the run's assets.</summary>
     public static Func<string, string?> TextLoader => Game.GameRoot.Current.Seams.TableTexts ?? ReadNextToExecutable;
 
+    /// <summary>
+    /// Opens a packaged table by its path below assets/ for reading as it is parsed; null when it is missing. The run's
+    /// files where its root names them, else its texts (a test's), else the files beside the program.
+    /// </summary>
+    public static Func<string, Stream?> TableOpener
+    {
+        get
+        {
+            var seams = Game.GameRoot.Current.Seams;
+            if (seams.TableFiles != null) return seams.TableFiles;
+            return seams.TableTexts is { } texts ? OpenText(texts) : Game.GameSeams.FileStreamsBelow(Path.Combine(AppContext.BaseDirectory, "assets"));
+        }
+    }
+
     /// <summary>Path below assets/ of a table asset.</summary>
     public static string TablePath(string assetName) => "Tables/" + assetName + ".json";
 
     /// <summary>Loads and parses one table; a missing or unreadable table is logged once by name and gives null.</summary>
-    public static T? Load<T>(string assetName) where T : class => Report(Read(TextLoader, assetName, typeof(T))) as T;
+    public static T? Load<T>(string assetName) where T : class => Report(Read(TableOpener, assetName, typeof(T))) as T;
 
     /// <summary>
-    /// Reads and parses one table into its container type through <paramref name="loader"/>; safe on any thread, as it
-    /// touches nothing of the running game and logs nothing. What went wrong comes back in the result, for
+    /// Reads and parses one table into its container type from what <paramref name="open"/> opens; safe on any thread, as
+    /// it touches nothing of the running game and logs nothing. What went wrong comes back in the result, for
     /// <see cref="Report"/> on the main thread.
     /// </summary>
-    public static TableRead Read(Func<string, string?> loader, string assetName, Type container)
+    public static TableRead Read(Func<string, Stream?> open, string assetName, Type container)
     {
-        string? text;
+        Stream? stream;
         try
         {
-            text = loader(TablePath(assetName));
+            stream = open(TablePath(assetName));
         }
         catch (Exception e)
         {
             return new TableRead(assetName, null, TableProblem.Unreadable, e);
         }
 
-        if (text == null) return new TableRead(assetName, null, TableProblem.Missing, null);
+        if (stream == null) return new TableRead(assetName, null, TableProblem.Missing, null);
         try
         {
-            // The compiler-written reader where there is one; reflection for a type it does not know. Read from UTF-8
-            // of its own: given the text, the reader would first write it into a pooled buffer three times its length,
-            // and for the worker table (2 MB) that 8 MB buffer would stay in the pool for as long as the game runs.
+            // The compiler-written reader where there is one; reflection for a type it does not know. Parsed as it is
+            // read, in pieces: the worker table is 2 MB, and whole, as text and again as UTF-8, it would be three big
+            // objects the collector has to come back for during the loading.
             var info = RavoTableJson.Default.GetTypeInfo(container);
-            var utf8 = Encoding.UTF8.GetBytes(text);
-            var value = info != null ? JsonSerializer.Deserialize(utf8, info) : JsonSerializer.Deserialize(utf8, container, JsonOptions);
+            var value = info != null ? JsonSerializer.Deserialize(stream, info) : JsonSerializer.Deserialize(stream, container, JsonOptions);
             return new TableRead(assetName, value, value == null ? TableProblem.Empty : TableProblem.None, null);
         }
         catch (JsonException e)
         {
             return new TableRead(assetName, null, TableProblem.Bad, e);
         }
+        catch (IOException e)
+        {
+            return new TableRead(assetName, null, TableProblem.Unreadable, e);
+        }
+        finally
+        {
+            stream.Dispose();
+        }
     }
+
+    /// <summary>A table opener over texts by path (a test's tables).</summary>
+    public static Func<string, Stream?> OpenText(Func<string, string?> texts) => path =>
+        texts(path) is { } text ? new MemoryStream(Encoding.UTF8.GetBytes(text), writable: false) : null;
 
     /// <summary>Logs what went wrong with a table read (once per table and kind) and gives its value.</summary>
     public static object? Report(TableRead read)

@@ -43,8 +43,9 @@ public static class StartUpWarmUp
         Try(() => AdSections(packaged(NuboConfigCache.PackagedConfigPath + ".json")));
         // Kept for the purchases' first step, which takes it when it reads the same text.
         Try(() => RavoLocalConfigController.ParseShopConfigAhead(packaged));
-        RavoTableStore.Read(packaged, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
-        RavoTableStore.Read(packaged, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
+        var tables = Game.GameSeams.FileStreamsBelow(assetsDirectory);
+        RavoTableStore.Read(tables, RavoExplorTotalRewardConfig.AssetName, typeof(RavoExplorTotalRewardConfig));
+        RavoTableStore.Read(tables, RavoDailyRewardConfig.AssetName, typeof(RavoDailyRewardConfig));
         InterfaceAtlases(assetsDirectory);
         FirstMarketArt(assetsDirectory);
         Compile(typeof(Tweener<Vector2>), typeof(Tweener<Vector3>), typeof(List<Vector3>));

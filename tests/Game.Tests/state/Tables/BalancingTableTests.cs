@@ -122,6 +122,37 @@ public sealed class BalancingTableTests
     }
 
     [Fact]
+    public void TheGameParsesATableFromItsFileWithoutEverHoldingItWholeAndAFailingReadIsUnreadable()
+    {
+        const string asset = "RavoWorkerUpgradeConfig";
+        var size = new FileInfo(Path.Combine(ShippedAssets.Root, RavoTableStore.TablePath(asset))).Length;
+        var files = Game.GameSeams.FileStreamsBelow(ShippedAssets.Root);
+        RavoTableStore.Read(files, asset, typeof(RavoWorkerDataConfig)); // the reader's own first-use costs
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = RavoTableStore.Read(files, asset, typeof(RavoWorkerDataConfig));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(TableProblem.None, read.Problem);
+        Assert.NotEmpty(Assert.IsType<RavoWorkerDataConfig>(read.Value).WorkerDataConfig.values);
+        // The rows themselves, and no copy of the 2 MB file: its text alone would be twice its size.
+        Assert.InRange(allocated, 1, size);
+
+        var broken = RavoTableStore.Read(_ => new FailingStream(), asset, typeof(RavoWorkerDataConfig));
+        Assert.Equal(TableProblem.Unreadable, broken.Problem);
+        Assert.IsType<IOException>(broken.Error);
+    }
+
+    private sealed class FailingStream : MemoryStream
+    {
+        public FailingStream() : base("{\"WorkerDataConfig\": {"u8.ToArray()) { }
+
+        public override int Read(byte[] buffer, int offset, int count) => Position < Length ? base.Read(buffer, offset, count) : throw new IOException("the disk went away");
+
+        public override int Read(Span<byte> buffer) => Position < Length ? base.Read(buffer) : throw new IOException("the disk went away");
+    }
+
+    [Fact]
     public void PoolsHoldEveryUnownedManagerOnceAndNoOwnedOne()
     {
         using var w = new GameWorld();
