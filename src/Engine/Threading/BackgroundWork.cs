@@ -7,9 +7,7 @@ namespace Engine;
 public sealed class BackgroundWork
 {
     private readonly MainThreadQueue _mainThread;
-    private readonly object _gate = new();
-    private readonly Queue<Action> _jobs = new();
-    private bool _draining;
+    private readonly InOrderWorker _worker = new();
 
     public BackgroundWork(MainThreadQueue mainThread) => _mainThread = mainThread;
 
@@ -32,31 +30,7 @@ public sealed class BackgroundWork
             Complete(work, done);
             return;
         }
-        lock (_gate)
-        {
-            _jobs.Enqueue(() => Complete(work, done));
-            if (_draining) return;
-            _draining = true;
-        }
-        ThreadPool.QueueUserWorkItem(_ => DrainJobs());
-    }
-
-    private void DrainJobs()
-    {
-        while (true)
-        {
-            Action job;
-            lock (_gate)
-            {
-                if (_jobs.Count == 0)
-                {
-                    _draining = false;
-                    return;
-                }
-                job = _jobs.Dequeue();
-            }
-            job();
-        }
+        _worker.Post(() => Complete(work, done));
     }
 
     private void Complete<T>(Func<T> work, Action<T?, Exception?> done)

@@ -10,7 +10,10 @@ public static class RavoTableStore
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
     /// <summary>Reads a packaged text by its path below assets/ ("Tables/RavoFactorConfig.json"); null when it is missing. The root of each run points it at the run's assets.</summary>
-    public static Func<string, string?> TextLoader => Game.GameRoot.Current.Seams.TableTexts ?? ReadNextToExecutable;
+    public static Func<string, string?> TextLoader => Game.GameRoot.Current.Seams.TableTexts ?? Game.GameSeams.FilesBelow(BesideProgram);
+
+    // The assets beside the program, where a run whose root names none reads them.
+    private static string BesideProgram => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>
     /// Opens a packaged table by its path below assets/ for reading as it is parsed; null when it is missing. The run's
@@ -22,7 +25,7 @@ public static class RavoTableStore
         {
             var seams = Game.GameRoot.Current.Seams;
             if (seams.TableFiles != null) return seams.TableFiles;
-            return seams.TableTexts is { } texts ? OpenText(texts) : Game.GameSeams.FileStreamsBelow(Path.Combine(AppContext.BaseDirectory, "assets"));
+            return seams.TableTexts is { } texts ? OpenText(texts) : Game.GameSeams.FileStreamsBelow(BesideProgram);
         }
     }
 
@@ -97,11 +100,5 @@ public static class RavoTableStore
                 break;
         }
         return read.Value;
-    }
-
-    private static string? ReadNextToExecutable(string path)
-    {
-        var full = Path.Combine(AppContext.BaseDirectory, "assets", path);
-        return File.Exists(full) ? File.ReadAllText(full) : null;
     }
 }

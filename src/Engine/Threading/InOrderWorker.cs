@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 
-namespace Engine.RaylibBackend;
+namespace Engine;
 
 /// <summary>
 /// Runs the work handed to it on one pool thread at a time, in the order it was handed in: a burst of it keeps one core
-/// busy rather than every core, so the window's thread keeps its share of the processor on a busy machine.
+/// busy rather than every core, so the main thread keeps its share of the processor on a busy machine. The work runs in
+/// the execution context of the call that started the worker.
 /// </summary>
 internal sealed class InOrderWorker
 {
@@ -15,7 +16,7 @@ internal sealed class InOrderWorker
     public void Post(Action work)
     {
         _work.Enqueue(work);
-        if (Interlocked.CompareExchange(ref _running, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(static w => w.Drain(), this, preferLocal: false);
+        if (Interlocked.CompareExchange(ref _running, 1, 0) == 0) ThreadPool.QueueUserWorkItem(static w => w.Drain(), this, preferLocal: false);
     }
 
     private void Drain()

@@ -1,6 +1,5 @@
-using Engine.RaylibBackend;
 
-namespace Engine.Tests.RaylibBackend;
+namespace Engine.Tests.Core;
 
 public class InOrderWorkerTests
 {
