@@ -202,7 +202,7 @@ public static partial class MetaTemplates
         var line = ViewKit.StaticIcon(other.Transform, "CashBg", new Vector2(0, 130), new Vector2(220, 70), SpriteLoadHelper.Atl_MapView, "rv_map_line_bg");
         Cash(line.Transform, "CashIcon", new Vector2(-75, 0), 50);
         RavoMapCityPrestigeItem.SetCashIcon(line.Transform.Find("CashIcon")?.GameObject.GetComponent<Image>(), (m - 1) / 5);
-        pin.m_CashText = ViewKit.StaticLabel(line.Transform, "TxtCash", new Vector2(25, 0), new Vector2(150, 60), "", 34, Color.White, true);
+        pin.m_CashText = ViewKit.StaticLabel(line.Transform, "TxtCash", new Vector2(25, 0), new Vector2(150, 60), "", 34, ViewKit.Ink, true);
         pin.m_UnlockedOtherGroup = other;
 
         var current = ViewKit.Rect(t, "UnlockedCurrent", Vector2.Zero, new Vector2(320, 320)).GameObject;

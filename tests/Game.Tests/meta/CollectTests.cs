@@ -110,6 +110,35 @@ public sealed class CollectTests
         }
         Directory.Delete(dir, true);
     }
+
+    // The wheel scrolls the list wherever the pointer lies over it: on a line, in a row's empty part, in the gap between rows.
+    [Fact]
+    public void TheWheelScrollsTheRowsWhereverThePointerLiesOverTheList()
+    {
+        var dir = NewDir();
+        using (var g = BootWithVideos(dir, 6))
+        {
+            var rows = OpenCollect(g);
+            var content = rows[0].Transform.Parent!.GameObject.RectTransform;
+            var first = rows[0].GameObject.RectTransform.WorldRect;
+            var second = rows[1].GameObject.RectTransform.WorldRect;
+            var lineRect = rows[1].mCityList[0].GameObject.RectTransform.WorldRect;
+            var line = lineRect.Center;
+            var empty = line with { Y = lineRect.YMin - 60 };
+            var gap = first.Center with { Y = (first.YMin + second.YMax) / 2 };
+            foreach (var (name, at) in new[] { ("a line", line), ("a row's empty part", empty), ("the gap between rows", gap) })
+            {
+                var before = content.AnchoredPosition.Y;
+                g.Host.Scroll(at, -1);
+                g.Step(2);
+                Assert.True(content.AnchoredPosition.Y > before, "the wheel over " + name + " does not scroll the rows");
+                g.Host.Scroll(at, 1);
+                g.Step(2);
+            }
+        }
+        Directory.Delete(dir, true);
+    }
+
     // A kill right after the watched video: what the video paid is in the save file, nothing is paid twice.
     [Theory]
     [InlineData(true)]

@@ -442,6 +442,36 @@ public sealed class MapTests
         Assert.NotNull(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_SKILLTREEVIEW));
     }
 
+    // The idle cash of a market left behind stands on a cream plate (the art fills it with #fff7e0): it must read against it.
+    [Fact]
+    public void AnOwnedMarketsIdleCashReadsOnItsPlate()
+    {
+        using var g = Boot(NewDir(), beforeView: b =>
+        {
+            Own(b, 2);
+            b.A.BaseDataList[2].HasIdleCash = 855;
+        });
+        var pin = OpenMap(g).Pin(2)!;
+        var text = pin.m_CashText!;
+        Assert.True(text.GameObject.ActiveInHierarchy);
+        Assert.Equal("855", text.Value);
+        var plate = text.Transform.Parent!.GameObject.GetComponent<Image>()!;
+        var ratio = Contrast(text.Color, Color.FromBytes(0xff, 0xf7, 0xe0) * plate.Color);
+        Assert.True(ratio >= 4.5, "the idle cash's contrast with its plate is " + ratio.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    // The contrast ratio of two colours, as readability guides measure text against what lies behind it (1 to 21).
+    private static double Contrast(Color a, Color b)
+    {
+        static double Lum(Color c)
+        {
+            static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+            return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        }
+        var (x, y) = (Lum(a), Lum(b));
+        return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
+    }
+
     [Fact]
     public void TheWelcomeBackPopupClosesTheMap()
     {

@@ -117,6 +117,8 @@ internal static class ViewKit
     // A list that scrolls up and down inside its viewport: rows stack from the top, and the content grows to hold them.
     internal static RectTransform ScrollList(RectTransform viewport, float contentWidth, float spacing, out ScrollRect scroll)
     {
+        // A clear picture under the rows catches the wheel and drags in the gaps between them, which would reach the panel behind.
+        if (viewport.GameObject.GetComponent<Graphic>() == null) viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         viewport.GameObject.AddComponent<RectMask>();
