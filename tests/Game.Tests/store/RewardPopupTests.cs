@@ -71,6 +71,24 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal("Rv_market_unlocked5", RavoRewardViewController.MarketUnlockedSprite(10));
     }
 
+    [Fact]
+    public void APopupWithoutAPictureShowsNoBlankSquare()
+    {
+        // An offer has no art of its own, and an offer's bonus props come without one.
+        RavoRewardViewController.ShowDeliveryOfferRewardView("Starter Offer", null, false);
+        _game.Step(2);
+        Assert.False(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+        RavoRewardViewController.ShowGetBonusRewardView(null, TypeOfProp.X2Prop);
+        _game.Step(2);
+        Assert.False(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+
+        var art = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
+        RavoRewardViewController.ShowDeliveryOfferRewardView("Daily Delivery", art, false);
+        _game.Step(2);
+        Assert.True(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+        Assert.Same(art, Popup().m_IconImg!.Sprite);
+    }
+
     [Theory]
     [InlineData("diamond", true)]
     [InlineData("cash", false)]
