@@ -149,7 +149,7 @@ internal static class GameTexts
         ("Reward_Ads_Tip_6", "Time's up!"),
         ("Reward_Ads_Tip_7", "Tap!"),
         ("Reward_Ads_Tip_10", "Claim x50"),
-        ("Store_Tip_1", "You got the first-purchase bonus: {0}!"),
+        ("Store_Tip_1", "You got {0}!"),
         ("Store_Tip_2", "You got {0} diamonds!"),
         ("Store_Tip_3", "Prop used"),
         ("Store_Tip_4", "You got {0} cash!"),

@@ -64,11 +64,32 @@ public sealed class RewardPopupTests : IDisposable
         RavoRewardViewController.ShowGetDiamondRewardView(5, null, false, 0, "");
         Assert.Equal(("Reward", "You got 5 diamonds!"), (Popup().m_TitleText!.Value, Popup().m_DescriptionText!.Value));
         RavoRewardViewController.ShowGetBonusRewardView(null, TypeOfProp.X50Prop);
-        Assert.Equal("You got the first-purchase bonus: X50Prop!", Popup().m_DescriptionText!.Value);
+        Assert.Equal("You got X50Prop!", Popup().m_DescriptionText!.Value);
+        // A delivery or an offer bought is no first-purchase bonus.
+        RavoRewardViewController.ShowDeliveryOfferRewardView("Daily Delivery", null, false);
+        Assert.Equal(("Reward", "You got Daily Delivery!"), (Popup().m_TitleText!.Value, Popup().m_DescriptionText!.Value));
         RavoRewardViewController.ShowDailyRewardView(SingleDailyRewardInfo.Income(2, 7200), null, null, 0);
         Assert.Equal("Get 2x income boost \nfor 2h", Popup().m_DescriptionText!.Value);
         Assert.Equal("Rv_market_unlocked1", RavoRewardViewController.MarketUnlockedSprite(6));
         Assert.Equal("Rv_market_unlocked5", RavoRewardViewController.MarketUnlockedSprite(10));
+    }
+
+    [Fact]
+    public void APopupWithoutAPictureShowsNoBlankSquare()
+    {
+        // An offer has no art of its own, and an offer's bonus props come without one.
+        RavoRewardViewController.ShowDeliveryOfferRewardView("Starter Offer", null, false);
+        _game.Step(2);
+        Assert.False(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+        RavoRewardViewController.ShowGetBonusRewardView(null, TypeOfProp.X2Prop);
+        _game.Step(2);
+        Assert.False(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+
+        var art = SpriteLoadHelper.LoadSprite(SpriteLoadHelper.Atl_StoreView, "rv_store_diamond_icon");
+        RavoRewardViewController.ShowDeliveryOfferRewardView("Daily Delivery", art, false);
+        _game.Step(2);
+        Assert.True(Popup().m_IconImg!.GameObject.ActiveInHierarchy);
+        Assert.Same(art, Popup().m_IconImg!.Sprite);
     }
 
     [Theory]

@@ -29,6 +29,25 @@ public sealed partial class StoreViewTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHudCountersPlusOpensTheStoreAtItsSection(bool diamonds)
+    {
+        Online();
+        var main = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINVIEW);
+        var add = diamonds
+            ? RavoMessageBoxManager.GetInChildren<RavoMainSuperCashView>(main)!.m_GOBG!.GetComponent<Button>()
+            : RavoMessageBoxManager.GetInChildren<RavoMainCashView>(main)!.m_BtnAddCash;
+        Press(add);
+        var store = View<RavoStoreView>(RavoViewPrefabName.RAVO_STOREVIEW)!;
+        var opened = store.m_ContentTra!.AnchoredPosition.Y;
+        if (diamonds) store.MoveToDiamond();
+        else store.MoveToCash();
+        Assert.True(store.m_ContentTra.AnchoredPosition.Y > 0, "the section is not below the top");
+        Assert.Equal(store.m_ContentTra.AnchoredPosition.Y, opened, 0.01f);
+    }
+
+    [Theory]
     [InlineData(true, 550)]
     [InlineData(false, 0)]
     public void APackBoughtThroughItsRowAndTheModalGrantsTheItemsCountOnce(bool buy, int gained)

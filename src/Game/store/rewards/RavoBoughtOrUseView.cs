@@ -53,12 +53,18 @@ public sealed class RavoBoughtOrUseView : Behaviour
         if (m_DescriptionText != null) m_DescriptionText.Value = text;
     }
 
-    /// <summary>Shows a sprite as the icon at its native size.</summary>
+    /// <summary>Shows a sprite as the icon at its native size; without one the icon keeps what it has, and an icon with no picture stays hidden.</summary>
     public void SetImage(Sprite? sprite)
     {
-        if (m_IconImg == null || sprite == null) return;
-        m_IconImg.Sprite = sprite;
-        m_IconImg.SetNativeSize();
+        if (m_IconImg == null) return;
+        if (sprite != null)
+        {
+            m_IconImg.Sprite = sprite;
+            m_IconImg.SetNativeSize();
+        }
+
+        // An image without a sprite would be drawn as a plain white square.
+        m_IconImg.GameObject.SetActive(m_IconImg.Sprite != null);
     }
 
     /// <summary>Makes (for Prop) and grows the burst.</summary>

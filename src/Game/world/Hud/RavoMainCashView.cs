@@ -76,7 +76,7 @@ public sealed class RavoMainCashView : Behaviour
     {
         if (_wired || m_BtnAddCash == null) return;
         _wired = true;
-        m_BtnAddCash.OnClick.AddListener(RavoGameView.OpenStore);
+        m_BtnAddCash.OnClick.AddListener(() => RavoGameView.OpenStore(store => store.MoveToCash()));
     }
 
     /// <summary>The current area's cash icon.</summary>

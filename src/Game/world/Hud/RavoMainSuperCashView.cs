@@ -83,7 +83,7 @@ public sealed class RavoMainSuperCashView : Behaviour
         var button = m_GOBG?.GetComponent<Button>();
         if (_wired || button == null) return;
         _wired = true;
-        button.OnClick.AddListener(RavoGameView.OpenStore);
+        button.OnClick.AddListener(() => RavoGameView.OpenStore(store => store.MoveToDiamond()));
     }
 
     private void WriteText()

@@ -297,11 +297,13 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         else RavoMessageBoxManager.ShowLabelTips("Coming soon");
     }
 
-    // What a tap on a currency counter does: the click, then the store.
-    internal static void OpenStore()
+    // What a tap on a currency counter does: the click, then the store, scrolled to what that counter buys.
+    internal static void OpenStore(Action<RavoStoreView> moveTo)
     {
         Sound();
         OpenOrTip(RavoViewPrefabName.RAVO_STOREVIEW);
+        if (RavoWindowManager.GetView(RavoViewPrefabName.RAVO_STOREVIEW)?.GetComponent<RavoStoreView>() is { } store)
+            store.AfterFinishedInit = () => moveTo(store);
     }
 
     internal static void Sound() => KWSound.PlaySound(RavoAudioNames.RAVO_AUDIONAME_BUTTON, 1f, false, 0f);
