@@ -186,11 +186,13 @@ public static class ManagerTemplates
         item.m_ImgAvator = Face(t, -320, new Vector2(-40, 70), 340, out item.m_TxtName, out item.m_TxtLevel);
         item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
         item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
-        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
+        // The read-only card keeps its template colours: ink, as the list cards draw a skill name, on the pale card.
+        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, ManagerFace.CardInk, false, TextAnchor.MiddleLeft);
         item.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(300, 0), new Vector2(180, 50), "", 36, Color.White, true);
         view.mManagerBaseItem = item;
         UpgradeKit.Label(p, "PriceLabel", new Vector2(-120, -80), new Vector2(300, 60), "Paid", 40, Ink, true);
-        view.m_TxtPrice = UpgradeKit.Label(p, "TxtPrice", new Vector2(110, -80), new Vector2(260, 70), "", 48, Ink, true, TextAnchor.MiddleLeft);
+        // Starts after the cash icon.
+        view.m_TxtPrice = UpgradeKit.Label(p, "TxtPrice", new Vector2(215, -80), new Vector2(260, 70), "", 48, Ink, true, TextAnchor.MiddleLeft);
         view.m_cashIconImg = UpgradeKit.Icon(p, "CashIcon", new Vector2(40, -80), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_BtnSellHalf = ViewKit.Button(p, "BtnSellHalf", new Vector2(-210, -300), new Vector2(380, 150), ViewKit.Green, "rv_btn_green", "Sell 50%", out _);
         var video = ViewKit.Button(p, "BtnSell", new Vector2(210, -300), new Vector2(380, 150), ViewKit.Gold, "rv_btn_yellow", "   Sell 100%", out _);
