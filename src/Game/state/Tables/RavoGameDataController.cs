@@ -104,7 +104,6 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
         users.OnSuperCashChanged -= SaveAfterPremiumChange;
         users.OnSuperCashChanged += SaveAfterPremiumChange;
-        WatchProgress(users, false);
         WatchProgress(users, true);
         if (_autoSave is not { IsRunning: true }) _autoSave = StartRoutine(AutoSave());
         afterInit?.Invoke();
@@ -237,20 +236,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     // a milestone's diamonds are written at once, before the level that pays them: the rest follows a frame later.
     private void WatchProgress(RavoUserDataController users, bool on)
     {
-        if (on)
-        {
-            users.OnCustomerUpgrade += SaveAfterProgress;
-            users.OnElevatorUpgrade += SaveAfterProgress;
-            users.OnWorkerUpgrade += SaveAfterProgress;
-            users.OnWorkerUnlocked += SaveAfterProgress;
-            users.OnWorkerBarrierUnlocked += SaveAfterProgress;
-            users.OnHireManager += SaveAfterProgress;
-            users.OnDeleteManager += SaveAfterProgress;
-            users.OnCustomerManagerChanged += SaveAfterProgress;
-            users.OnElevatorManagerChanged += SaveAfterProgress;
-            users.OnWorkerManagerChanged += SaveAfterProgress;
-            return;
-        }
+        // Each handler is dropped first, so watching twice never saves twice.
         users.OnCustomerUpgrade -= SaveAfterProgress;
         users.OnElevatorUpgrade -= SaveAfterProgress;
         users.OnWorkerUpgrade -= SaveAfterProgress;
@@ -261,6 +247,17 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         users.OnCustomerManagerChanged -= SaveAfterProgress;
         users.OnElevatorManagerChanged -= SaveAfterProgress;
         users.OnWorkerManagerChanged -= SaveAfterProgress;
+        if (!on) return;
+        users.OnCustomerUpgrade += SaveAfterProgress;
+        users.OnElevatorUpgrade += SaveAfterProgress;
+        users.OnWorkerUpgrade += SaveAfterProgress;
+        users.OnWorkerUnlocked += SaveAfterProgress;
+        users.OnWorkerBarrierUnlocked += SaveAfterProgress;
+        users.OnHireManager += SaveAfterProgress;
+        users.OnDeleteManager += SaveAfterProgress;
+        users.OnCustomerManagerChanged += SaveAfterProgress;
+        users.OnElevatorManagerChanged += SaveAfterProgress;
+        users.OnWorkerManagerChanged += SaveAfterProgress;
     }
 
     private void SaveAfterProgress(int a, int b, int c) => SaveAfterProgress();
