@@ -11,6 +11,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <summary>Seconds of real time between two saves while playing, so a crash loses at most this much.</summary>
     public const float AutoSaveSeconds = 60f;
 
+    /// <summary>Least seconds of real time between two saves that progress asks for: a held buy button writes a few times a second, not every frame.</summary>
+    public const float ProgressSaveSeconds = 0.25f;
+
     // Interface atlases read in one frame of the start-up.
     private const int AtlasesPerFrame = 4;
 
@@ -20,6 +23,8 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     // Paused away from the game (not for a video or a purchase): the play period ended at that pause.
     private bool _awayFromPlay;
     private Routine? _autoSave;
+    private Routine? _progressSave;
+    private bool _progressToSave;
 
     /// <summary>Raised on every pause and resume once loading has finished.</summary>
     public event Action<bool>? OnApplicationPauseAction;
@@ -99,6 +104,7 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
         // Diamonds are bought with real money: a change is written at once rather than at the next save point.
         users.OnSuperCashChanged -= SaveAfterPremiumChange;
         users.OnSuperCashChanged += SaveAfterPremiumChange;
+        WatchProgress(users, true);
         if (_autoSave is not { IsRunning: true }) _autoSave = StartRoutine(AutoSave());
         afterInit?.Invoke();
     }
@@ -201,7 +207,9 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (RavoUserDataController.Instance is { } users) users.OnSuperCashChanged -= SaveAfterPremiumChange;
+        if (RavoUserDataController.Instance is not { } users) return;
+        users.OnSuperCashChanged -= SaveAfterPremiumChange;
+        WatchProgress(users, false);
     }
 
     /// <summary>
@@ -222,6 +230,59 @@ public sealed class RavoGameDataController : MonoSingleton<RavoGameDataControlle
     private void SaveAfterPremiumChange()
     {
         if (_userDataReady) SavePoint();
+    }
+
+    // A level bought, a floor unlocked and a manager hired, posted or sold are what a player misses first after a crash, and
+    // a milestone's diamonds are written at once, before the level that pays them: the rest follows a frame later.
+    private void WatchProgress(RavoUserDataController users, bool on)
+    {
+        // Each handler is dropped first, so watching twice never saves twice.
+        users.OnCustomerUpgrade -= SaveAfterProgress;
+        users.OnElevatorUpgrade -= SaveAfterProgress;
+        users.OnWorkerUpgrade -= SaveAfterProgress;
+        users.OnWorkerUnlocked -= SaveAfterProgress;
+        users.OnWorkerBarrierUnlocked -= SaveAfterProgress;
+        users.OnHireManager -= SaveAfterProgress;
+        users.OnDeleteManager -= SaveAfterProgress;
+        users.OnCustomerManagerChanged -= SaveAfterProgress;
+        users.OnElevatorManagerChanged -= SaveAfterProgress;
+        users.OnWorkerManagerChanged -= SaveAfterProgress;
+        if (!on) return;
+        users.OnCustomerUpgrade += SaveAfterProgress;
+        users.OnElevatorUpgrade += SaveAfterProgress;
+        users.OnWorkerUpgrade += SaveAfterProgress;
+        users.OnWorkerUnlocked += SaveAfterProgress;
+        users.OnWorkerBarrierUnlocked += SaveAfterProgress;
+        users.OnHireManager += SaveAfterProgress;
+        users.OnDeleteManager += SaveAfterProgress;
+        users.OnCustomerManagerChanged += SaveAfterProgress;
+        users.OnElevatorManagerChanged += SaveAfterProgress;
+        users.OnWorkerManagerChanged += SaveAfterProgress;
+    }
+
+    private void SaveAfterProgress(int a, int b, int c) => SaveAfterProgress();
+
+    private void SaveAfterProgress(int a, int b) => SaveAfterProgress();
+
+    private void SaveAfterProgress(int a) => SaveAfterProgress();
+
+    private void SaveAfterProgress()
+    {
+        if (!_userDataReady) return;
+        _progressToSave = true;
+        if (_progressSave is not { IsRunning: true }) _progressSave = StartRoutine(SaveProgress());
+    }
+
+    private IEnumerator SaveProgress()
+    {
+        // The next frame, so that one write holds all the change did (the price is taken after the level is raised).
+        yield return null;
+        while (_progressToSave)
+        {
+            _progressToSave = false;
+            SavePoint();
+            yield return new WaitRealSeconds(ProgressSaveSeconds);
+        }
     }
 
     private IEnumerator AutoSave()

@@ -93,8 +93,10 @@ public sealed partial class RavoGuideEventController
         Delay = 0.25f, StartLevel = "map",
     };
 
+    // Its first step points at the map tab, which the fourth floor's first shift brings: floors bought before that shift
+    // would have it point at an empty slot and hold every touch. It waits; the sixth floor set up at the next start asks again.
     private static readonly RavoGuideLink Expedition = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, null, h => h.OnSixthWorkLayerFinishWork, nameof(OnSixthWorkLayerFinishWork))
-    { Triggers = new[] { InFirstMarket(GuideMoment.FloorOpened, 5) }, Delay = 0.25f };
+    { Triggers = new[] { InFirstMarket(GuideMoment.FloorOpened, 5) }, Delay = 0.25f, When = h => h.MapTabShown() };
 
     private static readonly RavoGuideLink TooManyGoods = new(O.RAVO_GUIDE_ONCE_KEY_FIRST_TOO_MANY_GOODS, null, h => h.OnTooManyGoods, nameof(OnTooManyGoods))
     {

@@ -216,7 +216,13 @@ public sealed partial class RavoGuideEventController
     /// <summary>Every cash credit: the unlock-market guide once a second market is affordable.</summary>
     public void CheckShowUnlockNewMarketGuide() => Begin(UnlockMarket);
 
-    /// <summary>True when one market is owned, the tenth floor has worked in this run and the area holds twice the second market's price.</summary>
+    /// <summary>True once the map guide has come up, which shows the bottom bar's map tab.</summary>
+    public bool MapTabShown() => !Is(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, GuideState.NotStart);
+
+    /// <summary>
+    /// True when one market is owned, the tenth floor has worked in this run, the map tab the guide points at is shown and
+    /// the area holds twice the second market's price.
+    /// </summary>
     public bool CanShowUnlockMarketGuide()
     {
         var common = RavoUserDataController.Instance.GetUserCommonData();
@@ -225,7 +231,7 @@ public sealed partial class RavoGuideEventController
             SetState(UnlockMarket.Key, GuideState.Complete);
             return false;
         }
-        if (!HasFinishTenFloorWork) return false;
+        if (!HasFinishTenFloorWork || !MapTabShown()) return false;
         var factor = RavoGameDataController.HasInstance ? RavoGameDataController.Instance.GetRavoFactorData(2, 0) : null;
         return factor != null && common.GetCurrentCash() >= 2 * factor.UnlockCost;
     }

@@ -78,8 +78,8 @@ public static class ManagerTemplates
         card.m_ImgAvator = Face(t, -340, new Vector2(-80, 80), 300, out card.m_TxtName, out card.m_TxtLevel);
         card.m_BtnSkill = SkillButton(t, new Vector2(-170, -60), 110, 100, out card.m_ImgSkill);
         card.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(0, -35), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
-        // Room for a two-line skill name inside the card ("Checkout upgrade cost").
-        card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(30, -78), new Vector2(260, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
+        // Room for a two-line skill name ("Checkout upgrade cost") between the skill icon and the sell button.
+        card.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(-8, -78), new Vector2(184, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
         card.m_TxtSkillTip = UpgradeKit.Label(t, "TxtSkillTip", new Vector2(230, 80), new Vector2(200, 46), "", 28, ManagerFace.CardInk, false);
         card.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(230, 35), new Vector2(200, 50), "", 36, Color.White, true);
         card.m_ImageProgress = Bar(t, new Vector2(230, -5), new Vector2(180, 22));
@@ -132,8 +132,8 @@ public static class ManagerTemplates
         strip.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940, 20), new Vector2(0.5f, 1f));
         strip.RaycastTarget = false;
         view.m_ImgTitle = strip;
-        // Where the first waiting manager's card lands; the card covers the line.
-        var waiting = UpgradeKit.Label(area, "TxtNoneWaiting", Vector2.Zero, new Vector2(860, 120), "Managers you hire wait here until you assign them.", 34, new Color(0.45f, 0.4f, 0.36f), false);
+        // Where the first waiting manager's card lands; shown while the list is empty.
+        var waiting = UpgradeKit.Label(area, RavoManagerView.NoneWaitingName, Vector2.Zero, new Vector2(860, 120), "Managers you hire wait here until you assign them.", 34, new Color(0.45f, 0.4f, 0.36f), false);
         waiting.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -20 - 125), new Vector2(860, 120));
         var tabs = GameObject.CreateUI("TGManagerEffect", area).RectTransform;
         tabs.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(900, 110), new Vector2(0.5f, 1f));
@@ -186,11 +186,13 @@ public static class ManagerTemplates
         item.m_ImgAvator = Face(t, -320, new Vector2(-40, 70), 340, out item.m_TxtName, out item.m_TxtLevel);
         item.m_ImgSkill = UpgradeKit.Icon(t, "ImgSkill", new Vector2(-150, -60), new Vector2(100, 100), SpriteLoadHelper.Atl_ManagerView, "rv_manager_effect_1_disable");
         item.m_TxtSkillValue = UpgradeKit.Label(t, "TxtSkillValue", new Vector2(20, -40), new Vector2(200, 50), "", 38, Color.White, true, TextAnchor.MiddleLeft);
-        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, Color.White, false, TextAnchor.MiddleLeft);
+        // The read-only card keeps its template colours: ink, as the list cards draw a skill name, on the pale card.
+        item.m_TxtSkillName = UpgradeKit.Label(t, "TxtSkillName", new Vector2(60, -78), new Vector2(280, 62), "", 26, ManagerFace.CardInk, false, TextAnchor.MiddleLeft);
         item.m_TxtSkillTime = UpgradeKit.Label(t, "TxtSkillTime", new Vector2(300, 0), new Vector2(180, 50), "", 36, Color.White, true);
         view.mManagerBaseItem = item;
         UpgradeKit.Label(p, "PriceLabel", new Vector2(-120, -80), new Vector2(300, 60), "Paid", 40, Ink, true);
-        view.m_TxtPrice = UpgradeKit.Label(p, "TxtPrice", new Vector2(110, -80), new Vector2(260, 70), "", 48, Ink, true, TextAnchor.MiddleLeft);
+        // Starts after the cash icon.
+        view.m_TxtPrice = UpgradeKit.Label(p, "TxtPrice", new Vector2(215, -80), new Vector2(260, 70), "", 48, Ink, true, TextAnchor.MiddleLeft);
         view.m_cashIconImg = UpgradeKit.Icon(p, "CashIcon", new Vector2(40, -80), new Vector2(64, 64), SpriteLoadHelper.Atl_UIBase, "rv_icon_cash0");
         view.m_BtnSellHalf = ViewKit.Button(p, "BtnSellHalf", new Vector2(-210, -300), new Vector2(380, 150), ViewKit.Green, "rv_btn_green", "Sell 50%", out _);
         var video = ViewKit.Button(p, "BtnSell", new Vector2(210, -300), new Vector2(380, 150), ViewKit.Gold, "rv_btn_yellow", "   Sell 100%", out _);

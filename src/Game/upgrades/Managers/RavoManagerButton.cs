@@ -13,8 +13,8 @@ public abstract class RavoManagerButton : Behaviour
     public Button? m_BtnUpgrade;
     /// <summary>Idle animation of the figure.</summary>
     public string IdleAnim = "idle";
-    /// <summary>Working animation of the figure.</summary>
-    public string WorkingAnim = "work";
+    /// <summary>Working animation of the figure: the manager figures' loop while the skill lasts.</summary>
+    public string WorkingAnim = "gesture";
     /// <summary>"zengyi" when the loaded figure has that animation, else null.</summary>
     public string? WorkingZengyiAnim;
     /// <summary>The manager figure.</summary>

@@ -284,8 +284,14 @@ public sealed class RavoManagerView : Behaviour
             }
             Cards.Add(card);
         }
+        // The line saying where hired managers wait lies under the first card; a list scrolled to a later card would
+        // show it between two cards.
+        GameObject.Transform.FindDeep(NoneWaitingName)?.GameObject.SetActive(Cards.Count == 0);
         TopManager(position);
     }
+
+    /// <summary>Name of the line shown while no hired manager waits in the list.</summary>
+    public const string NoneWaitingName = "TxtNoneWaiting";
 
     /// <summary>Scrolls the list to a highlighted card and clears the highlight.</summary>
     public void TopManager(int index)

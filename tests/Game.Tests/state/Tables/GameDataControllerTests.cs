@@ -112,6 +112,54 @@ public sealed class GameDataControllerTests
         Assert.Equal(20, w.File.Load(RavoUserCommanDataKey.RAVO_USERDATA_KEY_SUPERCASH, -1));
     }
 
+    public static TheoryData<string> Progress => new() { "checkout", "elevator", "floor", "unlock", "hire", "sell" };
+
+    // What a player does in one frame: the change, then the price taken the way the panels take it, after the change.
+    private static void DoProgress(StateWorld w, string change)
+    {
+        switch (change)
+        {
+            case "checkout": w.C.CustomerUpgrade(1); break;
+            case "elevator": w.C.ElevatorUpgrade(1); break;
+            case "floor": w.C.WorkerUpgrade(1, 1); break;
+            case "unlock": w.UnlockFloor(); break;
+            case "hire": w.C.HireManager(ManagerType.Worker, true); break;
+            default: w.C.DeleteManager(w.M.ManagerDataModel.HiredWorkerManagerData[0], true); break;
+        }
+        w.C.ChangeCash(false, 100, -1);
+    }
+
+    private static int Count(StateWorld w, string change) => change switch
+    {
+        "checkout" => w.M.CustomerDataModel.CustomerData!.CustomerLevel,
+        "elevator" => w.M.ElevatorDataModel.ElevatorData!.ElevatorLevel,
+        "floor" => w.M.WorkerDataModle.WorkerDataList[0].WorkerLevel,
+        "unlock" => w.M.WorkerDataModle.WorkerDataList.Count,
+        _ => w.M.ManagerDataModel.HiredWorkerManagerData.Count,
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void ALevelAFloorOrAManagerIsOnStorageAFrameLaterSoAKillJustAfterLosesNothing(string change)
+    {
+        using var w = new StateWorld();
+        w.C.ChangeCash(true, 1e9, -1);
+        if (change == "floor") w.UnlockFloor();
+        if (change == "sell")
+            for (var i = 0; i < 3; i++) w.C.HireManager(ManagerType.Worker, true);
+        w.Restart(0);
+
+        // Twice, on two frames close together, as a held buy button does: the second change is kept as well.
+        DoProgress(w, change);
+        w.Host.Step(1, 1f / 60f);
+        DoProgress(w, change);
+        var expected = (Count(w, change), w.A.GetCurrentCash());
+        w.Step(2);
+
+        w.Kill(0);
+        Assert.Equal(expected, (Count(w, change), w.A.GetCurrentCash()));
+    }
+
     [Theory]
     [InlineData("autosave")]
     [InlineData("pause")]

@@ -87,6 +87,30 @@ public sealed class GuidePathTests
     }
 
     [Fact]
+    public void ASixthFloorBoughtBeforeTheFourthHasWorkedWaitsWithTheExpeditionGuideUntilTheMapTabIsThere()
+    {
+        using var game = Player(5, O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR);
+        var bar = RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAINBOTTOMVIEW)!.GetComponent<RavoMainBottomView>()!;
+        Assert.False(bar.m_MapTog!.GameObject.ActiveSelf);
+        CloseAll(game);
+        BuyFloor(game);
+        // The guide would point at a tab that is not there, and hold every other touch: the game would stand still.
+        var shown = false;
+        for (var t = 0; t < 40; t++)
+        {
+            game.Run(0.25);
+            shown |= RavoMainGuideView.Live?.ShownStep != null;
+        }
+        Assert.False(shown);
+        Assert.Equal(GuideState.NotStart, Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR));
+
+        // The fourth floor's first shift brings the map tab with its guide; the expedition guide comes at the next start.
+        GameObject.FindObjectsOfType<RavoWorkerView>().First(f => f.CurFloorIndex == 3).m_WorkingBtn!.OnClick.Invoke();
+        RunUntil(game, () => Shows(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR), 30);
+        Assert.True(bar.m_MapTog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheThirdFloorBoughtWithCheatCashBringsTheBoostGuideAndItsTab()
     {
         using var game = Player(2, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_THREE, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR);

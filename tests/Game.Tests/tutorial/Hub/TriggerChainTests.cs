@@ -99,12 +99,14 @@ public sealed class TriggerChainTests
     }
 
     [Theory]
-    [InlineData(true, 4000, true)]
-    [InlineData(true, 3999, false)]
-    [InlineData(false, 1_000_000, false)]
-    public void UnlockMarketGuideNeedsTheTenthFloorAndTwiceThePrice(bool tenthFloor, double cash, bool shows)
+    [InlineData(true, 4000, true, true)]
+    [InlineData(true, 3999, true, false)]
+    [InlineData(false, 1_000_000, true, false)]
+    [InlineData(true, 4000, false, false)]
+    public void UnlockMarketGuideNeedsTheTenthFloorTwiceThePriceAndTheMapTab(bool tenthFloor, double cash, bool mapTab, bool shows)
     {
         using var w = new GuideWorld();
+        if (mapTab) w.Set(O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, GuideState.Complete);
         w.OpenOverlay();
         w.Hub.HasFinishTenFloorWork = tenthFloor;
         SetCash(w, cash);

@@ -41,7 +41,8 @@ public sealed class TriggerSeamTests
     // complete: the keys that are Complete before the report; expected: the guide key's state after it, and whether
     // its event came up (through the gate, after the row's delay).
     [Theory]
-    [InlineData(GuideMoment.FloorOpened, 5, 1, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.Guiding, true)]
+    [InlineData(GuideMoment.FloorOpened, 5, 1, O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_FOUR, O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.Guiding, true)]
+    [InlineData(GuideMoment.FloorOpened, 5, 1, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.NotStart, false)]
     [InlineData(GuideMoment.FloorOpened, 5, 2, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.NotStart, false)]
     [InlineData(GuideMoment.FloorOpened, 4, 1, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, GuideState.NotStart, false)]
     [InlineData(GuideMoment.FloorFirstCycle, 1, 1, "", O.RAVO_GUIDE_ONCE_KEY_FIRST_WORKER_UNLOCK_TO_TWO, GuideState.Guiding, true)]

@@ -102,6 +102,37 @@ public sealed class ManagerPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheLineAboutWaitingManagersShowsOnlyWhileNoneWaits()
+    {
+        _u.SetCash(1e6);
+        var v = Open(ManagerType.Customer);
+        var line = v.GameObject.Transform.FindDeep(RavoManagerView.NoneWaitingName)!.GameObject;
+        Hire(v);
+        Assert.True(line.ActiveInHierarchy);
+        // A list scrolled to the newest of several cards would show the line between two of them.
+        Hire(v);
+        Hire(v);
+        Assert.False(line.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ASkillNameKeepsClearOfTheSellAndAssignButtonsOfItsCard()
+    {
+        _u.SetCash(1e6);
+        GrowPool(ManagerType.Customer, 6);
+        var v = Open(ManagerType.Customer);
+        for (var i = 0; i < 6; i++) Hire(v);
+        _u.W.Step(2);
+        foreach (var card in v.Cards)
+        {
+            var name = card.m_TxtSkillName!.RectTransform.WorldRect;
+            foreach (var button in new[] { card.m_BtnDelete!, card.m_BtnAssigned! })
+                Assert.False(ScreenRects.Overlap(name, button.GameObject.RectTransform.WorldRect),
+                    "\"" + card.m_TxtSkillName.Value + "\" runs under " + button.GameObject.Name);
+        }
+    }
+
+    [Fact]
     public void TakingOffAndSwappingFromThePanel()
     {
         _u.SetCash(1e6);

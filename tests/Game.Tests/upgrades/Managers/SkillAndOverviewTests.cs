@@ -167,6 +167,24 @@ public sealed class SkillAndOverviewTests : IDisposable
     }
 
     [Fact]
+    public void TheSellPopupShowsThePricePaidBesideItsCashIconAndTheSkillNameInInk()
+    {
+        _u.SetCash(1e12);
+        for (var i = 0; i < 4; i++) _u.C.HireManager(ManagerType.Customer, false);
+        var m = Mm.HiredCustomerManagerData.OrderByDescending(h => h.buyCost).First();
+        var sell = RavoWindowManager.ShowGamePopupView(RavoViewPrefabName.RAVO_MANAGERSELLVIEW, false)!.GetComponent<RavoManagerSellView>()!;
+        sell.Refresh(m);
+        _u.W.Step();
+        var price = sell.m_TxtPrice!;
+        Assert.Equal(NumberUnit.MinifyFormat(m.buyCost), price.Value);
+        Assert.False(ScreenRects.Overlap(sell.m_cashIconImg!.RectTransform.WorldRect, price.RectTransform.WorldRect),
+            "the cash icon lies on the price " + price.Value);
+        // The card is pale: a white skill name could not be read on it.
+        var ink = sell.mManagerBaseItem!.m_TxtSkillName!.Color;
+        Assert.True(0.2126f * ink.R + 0.7152f * ink.G + 0.0722f * ink.B < 0.5f, "the skill name is drawn in " + ink);
+    }
+
+    [Fact]
     public void AVideoThatDidNotPaySellsNothingAndRecordsNoAdSale()
     {
         _u.SetCash(1e6);
