@@ -415,7 +415,7 @@ public sealed class NewPlayerTests
     }
 
     [Fact]
-    public void AGameClosedWhileTheFirstExpeditionRunsEndsTheExpeditionGuideOnTheRunningExpeditionAtTheNextLaunch()
+    public void AGameClosedWhileTheFirstExpeditionRunsEndsTheExpeditionGuideOnTheRunningExpeditionWhichCollectedCompletesIt()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
         DateTime at;
@@ -434,9 +434,16 @@ public sealed class NewPlayerTests
         Assert.True(RavoExplorManager.HasExploring);
         var next = new Player(again) { GuidesOnly = true };
         // The guide comes again: the map tab and the entrance, which now opens the running expedition, and the word on it.
-        next.PlayUntil(() => next.Hub.GetState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR) == GuideState.Complete, 120);
+        next.PlayUntil(() => next.Seen.Any(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR && s.Answer == Next), 120);
         Assert.Equal(new[] { Tap, Tap, Next }, next.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR).Select(s => s.Answer));
-        next.PlayFor(2);
+
+        // The player stays on the expedition until it has run its time and collects it there: the guide is over.
+        var running = Assert.Single(GameObject.FindObjectsOfType<RavoExplorItem>());
+        while (!running.m_ResponseBtn!.Interactable) next.Frame();
+        next.Tap(running.m_ResponseBtn.GameObject.RectTransform);
+        for (var i = 0; i < 60; i++) next.Frame();
+        Assert.False(RavoExplorManager.HasExploring);
+        Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR));
         Assert.False(next.Hub.IsGuiding);
         Assert.Equal(1f, Time.TimeScale);
     }
