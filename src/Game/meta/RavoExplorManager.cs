@@ -194,6 +194,8 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
         if (d.RefreshExplorTime == 0 || d.RefreshExplorTime != askedAgainst) return false;
         if (RerollWait() > RerollVideoCut) d.RefreshExplorTime -= RerollVideoCut;
         else d.RefreshExplorTime = 0;
+        // A video the player sat through is kept at once, as a reroll is, whatever ends the game next.
+        RavoUserDataController.Instance.Save();
         return true;
     }
 
@@ -209,6 +211,7 @@ public sealed class RavoExplorManager : Singleton<RavoExplorManager>
         d.ExploringTime = Math.Max(1, d.ExploringTime - seconds);
         var cd = ExplorCountDown;
         if (cd != null) cd.SetRemainTime(Math.Max(0, cd.GetRemainTime() - seconds));
+        RavoUserDataController.Instance.Save();
         return true;
     }
 

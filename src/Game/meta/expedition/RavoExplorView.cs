@@ -48,10 +48,12 @@ public sealed class RavoExplorView : Behaviour
         _row.FinishExplorAction = HandOver;
     }
 
-    // After the collect, before the first reward popup: the resting state, or the day's offers in place of this view.
+    // After the collect, before the first reward popup: the resting state, or the day's offers in place of this view. The
+    // expedition guide is over with the collect, as it is when the view is left by its back button.
     private void HandOver()
     {
         RavoExplorManager.Data.ExploringTime = 0;
+        if (mShowGuide) RavoGuideTriggers.Report(GuideMoment.ExplorViewLeft);
         if (_row != null) GameObject.Destroy(_row.GameObject);
         _row = null;
         if (RavoExplorManager.Data.TodayExplorItems.Count == 0)

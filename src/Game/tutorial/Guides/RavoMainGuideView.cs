@@ -364,6 +364,14 @@ public sealed class RavoMainGuideView : MonoSingleton<RavoMainGuideView>
         }
     }
 
+    /// <summary>Shows the list's last step now, passing over those between it and the step on screen.</summary>
+    public void ShowLastStep()
+    {
+        if (mGuideIndex >= mCurrentGuideDataList.Count - 1) return;
+        mGuideIndex = mCurrentGuideDataList.Count - 2;
+        DoCurrentGuide();
+    }
+
     /// <summary>Ends the step on screen: time runs again, the overlay goes and the hub is told guiding stopped.</summary>
     public void OnGuideStepOver() => EndStep(false);
 

@@ -98,7 +98,10 @@ public sealed partial class RavoGuideEventController : IRavoGuideListener
                 return;
             case GuideMoment.ExplorViewShown:
                 // The tap on the offer's start has already brought the word on the running expedition; a second step would skip it unseen.
-                if (RavoView.RavoMainGuideView.Live?.ShownStep == null) NextStep(Expedition.Key, null, null, false);
+                if (RavoView.RavoMainGuideView.Live is not { ShownStep: not null } view) NextStep(Expedition.Key, null, null, false);
+                // An expedition started before the game was last closed opens running from the entrance, with no offer to
+                // start: the guide passes over the start to its word on the running expedition.
+                else if (view.CurrentGuideKey == Expedition.Key) view.ShowLastStep();
                 return;
             case GuideMoment.ExplorViewLeft:
                 if (Is(Expedition.Key, GuideState.Guiding)) GuideStepOver(Expedition.Key);

@@ -62,6 +62,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
 
     private bool _listeningPrestige;
     private Action? _messagePrestige;
+    private CountDownUtil? _explorCountDown;
 
     private static RavoUserDataController Users => RavoUserDataController.Instance;
 
@@ -109,6 +110,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         m_GoPrestigeBtn?.OnClick.AddListener(PrestigeBtnListener);
         m_BottomGoPrestigeBtn?.OnClick.AddListener(PrestigeBtnListener);
         m_DailyRewardBtn?.OnClick.AddListener(() => OpenOrTip(RavoViewPrefabName.RAVO_DAILY_REWARD_VIEW));
+        m_ExplorBtn?.OnClick.AddListener(() => OpenOrTip(RavoExplorManager.EntryViewPath()));
         m_SubscriptionBtn?.OnClick.AddListener(() =>
         {
             if (Time.TimeScale > 0) OpenOrTip(RavoViewPrefabName.RAVO_SUBSCRIPTION);
@@ -142,6 +144,8 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         Users.OnMoveToCurrentTaskShowArrow += OnMoveToCurrentTaskShowArrow;
         Users.OnUpgradeViewChanged += OnUpgradeViewChanged;
         RavoDailyRewardManager.Instance.AfterGetReward += CheckShowDailyRewardIcon;
+        _explorCountDown = RavoExplorManager.Instance.ExplorCountDown;
+        if (_explorCountDown != null) _explorCountDown.OnCountDownFinish += CheckShowExplorIcon;
     }
 
     protected override void OnDestroy()
@@ -156,6 +160,7 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
         if (Users.GetUserCommonData() is { } c) c.SubscribeModel.OnChangeSubscriptionState -= CheckSubscription;
         RavoSubscribeManager.Instance.OnChangeMainEntry -= CheckSubscription;
         RavoDailyRewardManager.Instance.AfterGetReward -= CheckShowDailyRewardIcon;
+        if (_explorCountDown != null) _explorCountDown.OnCountDownFinish -= CheckShowExplorIcon;
         if (_messagePrestige != null) Messenger.RemoveListener(RavoGuideItemKey.RAVO_GUIDE_KEY_UNLOCK_PRESTIGE, _messagePrestige);
     }
 
@@ -187,8 +192,10 @@ public sealed class RavoGameView : MonoSingleton<RavoGameView>
     /// <summary>Sets the unlocked floor count (offered).</summary>
     public void SetCurUnlockFloor(int layer) => curUnlockFloor = layer;
 
-    /// <summary>The expedition button shows only for a finished expedition; expeditions are not running yet.</summary>
-    public void CheckShowExplorIcon() => m_ExplorBtn?.GameObject.SetActive(false);
+    /// <summary>Shows the expedition button while a finished expedition waits to be collected, once the expedition guide is done.</summary>
+    public void CheckShowExplorIcon() =>
+        m_ExplorBtn?.GameObject.SetActive(OnceGuide(RavoGuideOnceItemKey.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR) == GuideState.Complete
+            && RavoExplorManager.Instance.IsExplorFinished);
 
     /// <summary>Shows the daily reward button while the reward is due and the first market has more than 3 floors.</summary>
     public void CheckShowDailyRewardIcon() =>

@@ -310,6 +310,31 @@ public sealed class ExplorManagerTests
     }
 
     [Fact]
+    public void AVideoCutOfTheTripOrOfTheRerollWaitIsKeptByAKillRightAfterIt()
+    {
+        var dir = NewDir();
+        long end, reroll;
+        using (var g = ExplorBoot(dir, GameBoot.Start))
+        {
+            var offer = new RavoExplorItemModel { ExplorTime = 4000, Rewards = new() };
+            D.TodayExplorItems = new List<RavoExplorItemModel> { offer };
+            Assert.True(X.StartExplor(offer));
+            X.ConfirmReroll();
+            Assert.True(X.CutExplorTime(offer));
+            Assert.True(X.CutRerollWait(D.RefreshExplorTime));
+            end = D.ExploringTime;
+            reroll = D.RefreshExplorTime;
+        }
+
+        using (var g = ExplorBoot(dir, GameBoot.Start.AddSeconds(10)))
+        {
+            Assert.Equal(end, D.ExploringTime);
+            Assert.Equal(reroll, D.RefreshExplorTime);
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
     public void TheRerollWaitDropsByAVideoCountsOnceAndAClockSetBackNeverLengthensIt()
     {
         var dir = NewDir();

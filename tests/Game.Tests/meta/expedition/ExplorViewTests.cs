@@ -310,4 +310,38 @@ public sealed class ExplorViewTests
         }
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void TheGameViewsExpeditionButtonShowsForAFinishedExpeditionOpensItAndGoesWithTheCollect()
+    {
+        var dir = NewDir();
+        using (var g = BootWithVideos(dir))
+        {
+            var button = RavoGameView.Instance.m_ExplorBtn!;
+            var offer = new RavoExplorItemModel { ExplorTime = 100, Rewards = new() { new() { RewardType = TypeOfExplorReward.Diamonds, DiamondsCount = 5 } } };
+            var next = new RavoExplorItemModel { ExplorTime = 100, Rewards = new() };
+            D.TodayExplorItems = new List<RavoExplorItemModel> { offer, next };
+            Assert.True(X.StartExplor(offer));
+            Play(g, 50);
+            Assert.False(Shows(button));
+            Play(g, 52);
+            Assert.True(Shows(button));
+
+            // The tap opens the finished expedition; its collect takes the button away.
+            Press(g, button);
+            var view = Open<RavoExplorView>(RavoViewPrefabName.RAVO_EXPLORVIEW)!;
+            Press(g, Assert.Single(Rows(view)).m_ResponseBtn);
+            Assert.False(RavoExplorManager.HasExploring);
+            Assert.False(Shows(button));
+            Assert.True(X.StartExplor(next));
+        }
+
+        // The next one ends while the game is closed: the button is there at the start.
+        using (var g = ExplorBoot(dir, GameBoot.Start.AddSeconds(1000)))
+        {
+            g.Run(1);
+            Assert.True(Shows(RavoGameView.Instance.m_ExplorBtn));
+        }
+        Directory.Delete(dir, true);
+    }
 }

@@ -376,14 +376,7 @@ public sealed class NewPlayerTests
     [Fact]
     public void AtSixFloorsTheExpeditionGuideLeadsThroughTheMapAndItsEntranceIntoTheFirstExpeditionWhichThenPays()
     {
-        using var game = new GameBoot();
-        game.AsTutorialDone();
-        // A player of six floors has not yet met the guides of a second market, nor any of the expeditions.
-        foreach (var key in new[] { O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET })
-            game.A.GuideOnceDataModel.SetGuidState(key, GuideState.NotStart);
-        var floors = game.M.WorkerDataModle.WorkerDataList;
-        while (floors.Count < 5) floors.Add(game.T.WorkerDataList[floors.Count][0]);
-        game.RunToMarket();
+        using var game = FiveFloorsBeforeTheExpeditions(new GameBoot());
         var explor = RavoExplorManager.Data;
         var offer = Assert.Single(explor.TodayExplorItems);
         var p = new Player(game);
@@ -419,6 +412,53 @@ public sealed class NewPlayerTests
         Assert.Equal(3, explor.TodayExplorItems.Count);
         Assert.Null(RavoWindowManager.GetView(RavoViewPrefabName.RAVO_MAPVIEW));
         Assert.DoesNotContain(p.Seen, s => s.Key != O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR);
+    }
+
+    [Fact]
+    public void AGameClosedWhileTheFirstExpeditionRunsEndsTheExpeditionGuideOnTheRunningExpeditionWhichCollectedCompletesIt()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ravo-tests", Guid.NewGuid().ToString("N"));
+        DateTime at;
+        using (var game = FiveFloorsBeforeTheExpeditions(new GameBoot(dataDir: dir, keepDataDir: true)))
+        {
+            // The player follows the guide up to the offer's start, and the game ends with the word on the running expedition unread.
+            var p = new Player(game);
+            p.OpenFloor(5);
+            p.PlayUntil(() => RavoExplorManager.HasExploring, 120);
+            Assert.Equal(GuideState.Guiding, game.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR));
+            at = game.Host.WallClock.UtcNow.AddSeconds(30);
+        }
+
+        using var again = new GameBoot(at, dir);
+        again.RunToMarket();
+        Assert.True(RavoExplorManager.HasExploring);
+        var next = new Player(again) { GuidesOnly = true };
+        // The guide comes again: the map tab and the entrance, which now opens the running expedition, and the word on it.
+        next.PlayUntil(() => next.Seen.Any(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR && s.Answer == Next), 120);
+        Assert.Equal(new[] { Tap, Tap, Next }, next.Seen.Where(s => s.Key == O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR).Select(s => s.Answer));
+
+        // The player stays on the expedition until it has run its time and collects it there: the guide is over.
+        var running = Assert.Single(GameObject.FindObjectsOfType<RavoExplorItem>());
+        while (!running.m_ResponseBtn!.Interactable) next.Frame();
+        next.Tap(running.m_ResponseBtn.GameObject.RectTransform);
+        for (var i = 0; i < 60; i++) next.Frame();
+        Assert.False(RavoExplorManager.HasExploring);
+        Assert.Equal(GuideState.Complete, again.A.GuideOnceDataModel.GetGuidState(O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR));
+        Assert.False(next.Hub.IsGuiding);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    // A player of six floors has not yet met the guides of a second market, nor any of the expeditions: the game of one
+    // who has five floors, shown.
+    private static GameBoot FiveFloorsBeforeTheExpeditions(GameBoot game)
+    {
+        game.AsTutorialDone();
+        foreach (var key in new[] { O.RAVO_GUIDE_ONCE_KEY_FIRST_ENTER_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_FIRST_CHOOCE_EXPLOR, O.RAVO_GUIDE_ONCE_KEY_CAN_UNLOCK_NEW_MARKET, O.RAVO_GUIDE_ONCE_KEY_FIRST_UNLOCK_NEW_MARKET })
+            game.A.GuideOnceDataModel.SetGuidState(key, GuideState.NotStart);
+        var floors = game.M.WorkerDataModle.WorkerDataList;
+        while (floors.Count < 5) floors.Add(game.T.WorkerDataList[floors.Count][0]);
+        game.RunToMarket();
+        return game;
     }
 
     /// <summary>The player: answers the guide on screen, else plays the market.</summary>
