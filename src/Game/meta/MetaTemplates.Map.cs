@@ -33,7 +33,7 @@ public static partial class MetaTemplates
         var root = ViewKit.Root(parent, "RavoMapView");
         var view = root.AddComponent<RavoMapView>();
         var t = root.Transform;
-        ViewKit.Image(t, "Sea", Vector2.Zero, Vector2.Zero, Sea).RectTransform.Stretch(-200, -400, -200, -400);
+        ViewKit.StretchOverWindow(ViewKit.Image(t, "Sea", Vector2.Zero, Vector2.Zero, Sea).RectTransform);
 
         var main = ViewKit.Rect(t, "Main", Vector2.Zero, Vector2.Zero);
         main.Stretch(0, 0, 0, TopBarHeight);
@@ -56,7 +56,7 @@ public static partial class MetaTemplates
         view.m_PrestigeBtn = MapButton(t, "BtnPrestige", new Vector2(250, 130), Text("Map_Tip_3"), SpriteLoadHelper.Atl_PrestigeView, "rv_prestige_icon");
 
         var guide = ViewKit.Image(t, "BtnGuide", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
-        guide.RectTransform.Stretch(-200, -400, -200, -400);
+        ViewKit.StretchOverWindow(guide.RectTransform);
         view.m_GuideBtn = ViewKit.Clickable(guide);
         guide.GameObject.SetActive(false);
         var market = ViewKit.Image(t, "BtnMarketGuide", Vector2.Zero, new Vector2(300, 300), new Color(1f, 1f, 1f, 0f));

@@ -472,6 +472,35 @@ public sealed class MapTests
         return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
     }
 
+    // In a window of another shape than the screen, letterbox bars lie beside or above it. The map's sea and a popup's dim
+    // reach over them whole, so no band of either shows at the screen's edges with the bare bars beyond.
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(0.25f)]
+    public void TheMapsSeaAndAPopupsDimCoverTheLetterboxOfAWideOrTallWindow(float windowShape)
+    {
+        using var g = Boot(NewDir());
+        OpenMap(g);
+        RavoWindowManager.ShowPopupView(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW);
+        g.Step(4);
+        var screen = RavoWindowManager.GetWindow(RavoWindowOrderInLayerDataHelper.WOIL_POPUP).RectTransform.WorldRect;
+        // The screen fits the window whole: along its other side the window reaches past it, in screen units.
+        var halfWidth = MathF.Max(screen.Width, screen.Height * windowShape) / 2f;
+        var halfHeight = MathF.Max(screen.Height, screen.Width / windowShape) / 2f;
+        var backdrops = new[] { Open<RavoMapView>(RavoViewPrefabName.RAVO_MAPVIEW)!.GameObject, Open<RavoMapCollectView>(RavoViewPrefabName.RAVO_MAPVIEW_COLLECTVIEW)!.GameObject }
+            .SelectMany(v => v.GetComponentsInChildren<Image>())
+            .Where(i => i.GameObject.Name is "Sea" or "Mask")
+            .ToList();
+        Assert.Equal(2, backdrops.Count);
+        foreach (var backdrop in backdrops)
+        {
+            var r = backdrop.RectTransform.WorldRect;
+            Assert.True(r.XMin <= screen.Center.X - halfWidth && r.XMax >= screen.Center.X + halfWidth
+                && r.YMin <= screen.Center.Y - halfHeight && r.YMax >= screen.Center.Y + halfHeight,
+                backdrop.GameObject.Name + " covers " + r.Min + " to " + r.Max + ", short of a window " + 2 * halfWidth + " by " + 2 * halfHeight + " round the screen");
+        }
+    }
+
     [Fact]
     public void TheWelcomeBackPopupClosesTheMap()
     {

@@ -95,10 +95,18 @@ internal static class ViewKit
         return BackButton(panel, new Vector2(closeX, y));
     }
 
+    // How far a backdrop reaches past the design screen on every side: over the letterbox bars of any window up to four
+    // times as wide as it is high (their bars are 3,300 units wide), so the bars darken with the screen rather than
+    // showing a band of the backdrop at the screen's edges and the bare bars beyond it.
+    internal const float PastTheScreen = 4000f;
+
+    // Stretches a backdrop over the whole window, letterbox bars included.
+    internal static void StretchOverWindow(RectTransform rect) => rect.Stretch(-PastTheScreen, -PastTheScreen, -PastTheScreen, -PastTheScreen);
+
     internal static Image Dim(Transform parent)
     {
         var img = GameObject.CreateUI("Mask", parent).AddComponent<Image>();
-        img.RectTransform.Stretch(-200, -400, -200, -400);
+        StretchOverWindow(img.RectTransform);
         img.Color = Backdrop;
         return img;
     }
