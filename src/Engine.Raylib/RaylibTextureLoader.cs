@@ -73,12 +73,17 @@ public static class RaylibTextureLoader
                 return Upload(t, Decode(t));
             }
             // Decoding on the worker already: wait for it rather than decode twice.
-#pragma warning disable RS0030 // the frame draws this picture now and the worker already decodes it: its rest is shorter than a second decode
-            var wait = SpinWait.SpinUntil(() => job.Result != null, TimeSpan.FromSeconds(10));
-#pragma warning restore RS0030
-            if (wait && Decoding.TryRemove(t, out _)) return Upload(t, job.Result!);
+            if (Finishes(job) && Decoding.TryRemove(t, out _)) return Upload(t, job.Result!);
         }
         return Upload(t, Decode(t));
+    }
+
+    // The worker's decoding of a picture the frame draws now, waited for (its own method, as in AskAhead).
+    private static bool Finishes(DecodeJob job)
+    {
+#pragma warning disable RS0030 // the frame draws this picture now and the worker already decodes it: its rest is shorter than a second decode
+        return SpinWait.SpinUntil(() => job.Result != null, TimeSpan.FromSeconds(10));
+#pragma warning restore RS0030
     }
 
     /// <summary>
@@ -89,7 +94,14 @@ public static class RaylibTextureLoader
     {
         if (t.BackendHandle is RaylibTexturePlace known) return known;
         if (t.LoadFailed) return null;
-        if (Decoding.ContainsKey(t)) return null; // asked for already
+        if (!Decoding.ContainsKey(t)) AskAhead(t); // not asked for already
+        return null;
+    }
+
+    // Apart from the look-ups above, which run for every quad of every frame: what a lambda captures is allocated as
+    // its method starts, whichever way the method then goes.
+    private static void AskAhead(Engine.Rendering.Texture t)
+    {
         var job = new DecodeJob();
         Decoding[t] = job;
         Asked.Enqueue(t);
@@ -97,7 +109,6 @@ public static class RaylibTextureLoader
         {
             if (job.Take()) job.Result = Decode(t);
         });
-        return null;
     }
 
     // A picture asked for ahead: decoded by the worker, or by the window's thread where it draws the picture first.

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.RaylibBackend;
 
 namespace Engine.Tests.RaylibBackend;
@@ -41,6 +42,28 @@ public class RaylibTextureLoaderTests
     {
         var ticksPerPixel = System.Diagnostics.Stopwatch.Frequency * 4e-9;
         Assert.True(rows == RaylibTextureLoader.RowsFitting(Ms(room), width, left, ticksPerPixel), what);
+    }
+
+    // Asked for every quad of every frame: a picture already on its page, or one that could not be read, costs nothing.
+    [Fact]
+    public void AskingForAPictureAlreadyLoadedOrFailedAllocatesNothing()
+    {
+        var loaded = new Engine.Rendering.Texture("loaded.png", 4, 4)
+        {
+            BackendHandle = new RaylibTexturePlace(1, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, TextureCoverage.FromRgba(new byte[64], 4, 4), null),
+        };
+        var failed = new Engine.Rendering.Texture("failed.png", 4, 4) { LoadFailed = true };
+        RaylibTextureLoader.Loaded(loaded);
+        RaylibTextureLoader.Loaded(failed);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            RaylibTextureLoader.Loaded(loaded);
+            RaylibTextureLoader.Loaded(failed);
+            RaylibTextureLoader.Place(loaded);
+            RaylibTextureLoader.Place(failed);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static TimeSpan Ms(double ms) => TimeSpan.FromMilliseconds(ms);
